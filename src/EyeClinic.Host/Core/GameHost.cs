@@ -1,0 +1,451 @@
+using EyeClinic.Host.App;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Audio;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Pointer;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.Scenes;
+using EyeClinic.Host.Storage;
+using EyeClinic.Host.Timing;
+using EyeClinic.Host.Tweening;
+
+namespace EyeClinic.Host;
+
+/// <summary>
+/// One running game: its objects, clock and services. <see cref="Step"/> runs one frame in this order:
+/// input and pointer events; the physics steps due; Start for new behaviours, then Update; timed sequences
+/// and delayed calls that are due; tweens and animations; destroys and a pending scene load.
+/// Nothing here is static, so tests can run hosts side by side.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<IFrameTicker> _tickers = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<GameObject> _deferred = new();
+    private readonly HashSet<string> _missingMessages = new();
+    private int _buildDepth;
+    private bool _behavioursDirty, _tickersDirty;
+
+    /// <summary>Called when a host is created, so the game's class-level instance fields start empty.</summary>
+    public static event Action? Created;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Time = new HostTime();
+        Trace = new Trace(Time);
+        Time.TimeScaleChanged = v => Trace.Emit("timescale", ("value", v));
+        Random = new HostRandom(options.Seed);
+        Input = new InputState { DevKeys = options.DevKeys };
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Camera = new Camera(Screen);
+        Sequences = new SequenceRunner(this);
+        Invokes = new InvokeRunner(this);
+        Scenes = new SceneManager(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Pointer = new PointerSystem(this);
+        Audio = new AudioSystem(this);
+        Settings = options.Settings ?? SettingsStore.InMemory();
+        Settings.Attach(Trace);
+        Sprites = new SpriteLibrary(this, options.SpriteSource);
+        App = new AppServices(this, options.AllowedAddresses);
+        Created?.Invoke();
+    }
+
+    public HostTime Time { get; }
+    public Trace Trace { get; }
+    public HostRandom Random { get; }
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+    public Camera Camera { get; }
+    public SequenceRunner Sequences { get; }
+    public InvokeRunner Invokes { get; }
+    public SceneManager Scenes { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public PointerSystem Pointer { get; }
+    public AudioSystem Audio { get; }
+    public SettingsStore Settings { get; }
+    public SpriteLibrary Sprites { get; }
+    public AppServices App { get; }
+
+    /// <summary>
+    /// Set while something covers the game (an ad card): the game's frames stop, as on a phone whose game an ad covers.
+    /// The cover itself is stepped by whoever set it.
+    /// </summary>
+    public Func<bool>? Suspended { get; set; }
+
+    /// <summary>Echo log lines to standard error as well (the trace always gets them).</summary>
+    public bool EchoLog { get; set; }
+
+    /// <summary>Off: the game's own debug log output is muted (it is still traced).</summary>
+    public bool LogEnabled { get; set; } = true;
+
+    /// <summary>The root objects, in hierarchy order.</summary>
+    public List<GameObject> Roots => _roots;
+
+    // ---------------------------------------------------------------- frame
+
+    /// <summary>Runs one frame of delta real seconds (capped at 0.1 s).</summary>
+    public void Step(float delta)
+    {
+        if (Suspended?.Invoke() == true) return;
+        Time.Advance(delta);
+        Input.BeginFrame();
+        Pointer.Process();
+        Physics.Simulate(Time.timeD);
+        RunStartAndUpdate();
+        Sequences.Resume();
+        Invokes.Run();
+        Tweens.Step();
+        RunTickers();
+        EndOfFrame();
+    }
+
+    private void RunStartAndUpdate()
+    {
+        int n = _behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _behaviours[i];
+            if (b._started || !b.isActiveAndEnabled) continue;
+            b._started = true;
+            try { b.Start(); } catch (Exception ex) { ReportError(ex); }
+        }
+        n = _behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _behaviours[i];
+            if (!b._started || !b.isActiveAndEnabled) continue;
+            try { b.Update(); } catch (Exception ex) { ReportError(ex); }
+        }
+        if (_behavioursDirty)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _behavioursDirty = false;
+        }
+    }
+
+    private void RunTickers()
+    {
+        int n = _tickers.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var t = _tickers[i];
+            if (t is Component c && c.IsDestroyed) continue;
+            try { t.Tick(Time); } catch (Exception ex) { ReportError(ex); }
+        }
+        if (_tickersDirty)
+        {
+            _tickers.RemoveAll(static t => t is Component c && c.IsDestroyed);
+            _tickersDirty = false;
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var list = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var go in list) DestroyImmediate(go);
+        }
+        Scenes.ApplyPending();
+    }
+
+    // ---------------------------------------------------------------- objects
+
+    /// <summary>Makes an active object under parent (a root when null).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null) => CreateObject(name, parent, new Transform());
+
+    /// <summary>Makes an active object with a transform of a given kind (a rectangle for screen-space objects).</summary>
+    public GameObject CreateObject(string name, Transform? parent, Transform transform)
+    {
+        var go = new GameObject(this, name, transform);
+        if (parent != null) { transform._parent = parent; parent._children.Add(transform); }
+        else _roots.Add(go);
+        transform.OnAttached();
+        go._lastActiveInHierarchy = go.activeInHierarchy;
+        return go;
+    }
+
+    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is IFrameTicker t) _tickers.Add(t);
+        if (c is not Behaviour b) return;
+        _behaviours.Add(b);
+        if (_buildDepth > 0) { if (!_deferred.Contains(b.gameObject)) _deferred.Add(b.gameObject); return; }
+        if (b.gameObject.activeInHierarchy) Activate(b);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (!b._awoken)
+        {
+            b._awoken = true;
+            try { b.Awake(); } catch (Exception ex) { ReportError(ex); }
+        }
+        if (b.IsDestroyed || !b.enabled || b._enabledCalled || !b.gameObject.activeInHierarchy) return;
+        b._enabledCalled = true;
+        try { b.OnEnable(); } catch (Exception ex) { ReportError(ex); }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        if (!b._enabledCalled) return;
+        b._enabledCalled = false;
+        try { b.OnDisable(); } catch (Exception ex) { ReportError(ex); }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (_buildDepth > 0) return;
+        if (b.enabled && b.gameObject.activeInHierarchy) Activate(b);
+        else if (!b.enabled) Deactivate(b);
+    }
+
+    /// <summary>
+    /// Runs build with activation held back: the behaviours made inside get Awake and OnEnable afterwards,
+    /// in hierarchy order, once all fields are set.
+    /// </summary>
+    public void Build(Action build)
+    {
+        _buildDepth++;
+        try { build(); }
+        catch (Exception ex) { ReportError(ex); }
+        finally { _buildDepth--; }
+        if (_buildDepth > 0) return;
+        var made = _deferred.ToArray();
+        _deferred.Clear();
+        var set = new HashSet<GameObject>(made);
+        foreach (var root in _roots.ToArray()) ActivateDeferred(root, set);
+        foreach (var go in made) if (!go.IsDestroyed && set.Contains(go)) ActivateDeferred(go, set);
+    }
+
+    private void ActivateDeferred(GameObject go, HashSet<GameObject> set)
+    {
+        if (go.IsDestroyed) return;
+        if (set.Remove(go) && go.activeInHierarchy)
+        {
+            foreach (var c in go._components.ToArray())
+                if (c is Behaviour b && !b.IsDestroyed) Activate(b);
+            go._lastActiveInHierarchy = go.activeInHierarchy;
+        }
+        if (set.Count == 0) return;
+        foreach (var child in go.transform._children.ToArray()) ActivateDeferred(child.gameObject, set);
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject go, bool active) => PropagateActive(go, active);
+
+    private void PropagateActive(GameObject go, bool active)
+    {
+        if (go.IsDestroyed) return;
+        if (go.activeInHierarchy != active) return; // its own flag keeps it as it was
+        if (go._lastActiveInHierarchy == active) return;
+        go._lastActiveInHierarchy = active;
+        if (!active) Sequences.StopAllOn(go);
+        foreach (var c in go._components.ToArray())
+        {
+            c.OnActiveChanged(active);
+            if (c is not Behaviour b) continue;
+            if (_buildDepth > 0 && !b._awoken) continue;
+            if (active) Activate(b); else Deactivate(b);
+        }
+        foreach (var child in go.transform._children.ToArray()) PropagateActive(child.gameObject, active);
+    }
+
+    /// <summary>Destroys go and everything under it at the end of the frame.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null || go.IsDestroyed || go._destroyPending) return;
+        go._destroyPending = true;
+        _destroyQueue.Add(go);
+    }
+
+    /// <summary>Destroys a component at the end of the frame (a behaviour gets OnDisable and OnDestroy).</summary>
+    public void Destroy(Component c)
+    {
+        if (c is Transform) { Destroy(c.gameObject); return; }
+        DestroyComponentNow(c);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            Deactivate(b);
+            try { b.OnDestroy(); } catch (Exception ex) { ReportError(ex); }
+        }
+        c.OnDetached();
+        c.gameObject._components.Remove(c);
+    }
+
+    /// <summary>Destroys go and everything under it now: OnDisable, then OnDestroy, children first.</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        bool wasActive = go.activeInHierarchy;
+        DestroyTree(go, wasActive);
+        var t = go.transform;
+        if (t._parent != null) { t._parent._children.Remove(t); t._parent = null; }
+        else _roots.Remove(go);
+    }
+
+    private void DestroyTree(GameObject go, bool parentActive)
+    {
+        bool active = parentActive && go.activeSelf;
+        foreach (var child in go.transform._children.ToArray()) DestroyTree(child.gameObject, active);
+        Sequences.StopAllOn(go);
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is not Behaviour b) continue;
+            if (active) Deactivate(b);
+            if (b._awoken) { try { b.OnDestroy(); } catch (Exception ex) { ReportError(ex); } }
+        }
+        go.IsDestroyed = true;
+        foreach (var c in go._components) c.OnDetached();
+        Tweens.OnObjectDestroyed(go);
+        _behavioursDirty = true;
+        _tickersDirty = true;
+    }
+
+    /// <summary>Marks a root object (or the root of go) to survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.transform;
+        while (root._parent != null) root = root._parent;
+        root.gameObject.SurvivesLoads = true;
+    }
+
+    /// <summary>
+    /// Clones template and everything under it, under parent (a root when null), with the same local values.
+    /// References the copied behaviours hold to objects inside the template are pointed at their copies.
+    /// </summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false)
+    {
+        GameObject? copy = null;
+        Build(() => copy = ObjectCloner.Clone(this, template, parent, worldPositionStays));
+        return copy!;
+    }
+
+    /// <summary>The first active behaviour or component of type T, in hierarchy order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var r = root.GetComponentInChildren<T>();
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    /// <summary>Every active component of type T, in hierarchy order.</summary>
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var r = new List<T>();
+        foreach (var root in _roots) r.AddRange(root.GetComponentsInChildren<T>());
+        return r;
+    }
+
+    /// <summary>An active object by name, or by a path of names from a root ("A/B/C").</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.Split('/', 2);
+            foreach (var root in _roots)
+            {
+                if (root.name != parts[0] || !root.activeInHierarchy) continue;
+                var t = root.transform.Find(parts[1]);
+                if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
+            }
+            return null;
+        }
+        foreach (var root in _roots)
+        {
+            var r = FindByName(root, nameOrPath);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(GameObject go, string name)
+    {
+        if (!go.activeInHierarchy) return null;
+        if (go.name == name) return go;
+        foreach (var c in go.transform._children)
+        {
+            var r = FindByName(c.gameObject, name);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with that tag.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in AllObjects()) if (go.activeInHierarchy && go.tag == tag) return go;
+        return null;
+    }
+
+    /// <summary>Every object, active or not, in hierarchy order.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<Transform>();
+        for (int i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i].transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t.gameObject;
+            for (int i = t._children.Count - 1; i >= 0; i--) stack.Push(t._children[i]);
+        }
+    }
+
+    // ---------------------------------------------------------------- messages, logs, errors
+
+    /// <summary>Calls methodName on every behaviour of go that has it; a name nothing has is logged once.</summary>
+    public void SendMessage(GameObject go, string methodName)
+    {
+        bool any = false;
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is not Behaviour b) continue;
+            var m = MethodCache.Find(b.GetType(), methodName);
+            if (m == null) continue;
+            any = true;
+            try { m.Invoke(b, null); }
+            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
+        }
+        if (!any && _missingMessages.Add(methodName))
+            Log($"SendMessage {methodName} has no receiver on '{go.name}'");
+    }
+
+    /// <summary>Writes a debug log line to the trace.</summary>
+    public void Log(string text)
+    {
+        Trace.Emit("log", ("text", text));
+        if (EchoLog && LogEnabled) Console.Error.WriteLine(text);
+    }
+
+    /// <summary>Records an exception that escaped the game's code; the frame goes on.</summary>
+    public void ReportError(Exception ex)
+    {
+        var where = ex.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
+        Trace.Emit("error", ("text", $"{ex.GetType().Name}: {ex.Message} {where}".Trim()));
+        if (EchoLog) Console.Error.WriteLine(ex);
+    }
+
+    internal void ResetSceneState()
+    {
+        Camera.ResetToDefaults();
+        Physics.ResetContacts();
+    }
+}

@@ -1,0 +1,17 @@
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.Storage;
+
+namespace EyeClinic.Host;
+
+/// <summary>How a host is set up: screen size, seed, developer keys, settings and where sprites come from.</summary>
+public sealed class HostOptions
+{
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    public int? Seed { get; init; }
+    public bool DevKeys { get; init; }
+    public SettingsStore? Settings { get; init; }
+    public ISpriteSource? SpriteSource { get; init; }
+    /// <summary>The only outside addresses the game may open.</summary>
+    public IReadOnlyCollection<string>? AllowedAddresses { get; init; }
+}

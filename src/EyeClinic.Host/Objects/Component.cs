@@ -1,0 +1,51 @@
+namespace EyeClinic.Host.Objects;
+
+/// <summary>
+/// Anything attached to a <see cref="GameObject"/>: the transform, renderers, colliders, audio sources and behaviours.
+/// A component belongs to exactly one object for its whole life.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
+
+    /// <summary>The transform of the object this component is attached to.</summary>
+    public Transform transform => gameObject.transform;
+
+    /// <summary>The host that runs this component's object.</summary>
+    public GameHost Host => gameObject.Host;
+
+    /// <summary>The name of the component's object.</summary>
+    public string name => gameObject.name;
+
+    /// <summary>The tag of the component's object.</summary>
+    public string tag => gameObject.tag;
+
+    /// <summary>True once the object was destroyed; a destroyed component does nothing more.</summary>
+    public bool IsDestroyed => _gameObject?.IsDestroyed ?? false;
+
+    internal void Attach(GameObject go) => _gameObject = go;
+
+    /// <summary>The first component of type T on the same object.</summary>
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    /// <summary>
+    /// A shallow copy for cloning. References into the cloned hierarchy are remapped by the cloner afterwards;
+    /// components that own lists or host state override <see cref="OnCloned"/> to make them their own.
+    /// </summary>
+    internal Component CloneShallow() => (Component)MemberwiseClone();
+
+    /// <summary>Called on the copy right after <see cref="CloneShallow"/>, before references are remapped.</summary>
+    protected internal virtual void OnCloned() { }
+
+    /// <summary>Called once when the component joins a host's object (created or cloned).</summary>
+    protected internal virtual void OnAttached() { }
+
+    /// <summary>Called once when the component's object is destroyed, after behaviours' OnDestroy.</summary>
+    protected internal virtual void OnDetached() { }
+
+    /// <summary>Called when the object's active-in-hierarchy state changes.</summary>
+    protected internal virtual void OnActiveChanged(bool active) { }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace EyeClinic.Host.Resources;
+
+/// <summary>
+/// A picture known by its resource path. Its size in pixels is known without painting it; the pixels are
+/// made on first use by whoever draws (the desktop program), through <see cref="Pixels"/>.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string path, int width, int height, Func<SpritePixels>? paint = null, float pixelsPerUnit = 100f, Vector2? pivot = null)
+    {
+        Path = path;
+        name = path.Contains('/') ? path[(path.LastIndexOf('/') + 1)..] : path;
+        Width = width; Height = height;
+        _paint = paint;
+        PixelsPerUnit = pixelsPerUnit;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+    }
+
+    private readonly Func<SpritePixels>? _paint;
+    private SpritePixels? _pixels;
+    private readonly object _lock = new();
+
+    /// <summary>The resource path, e.g. "Gameplay-2/tweezer".</summary>
+    public string Path { get; }
+
+    /// <summary>The last part of the path; the chart buttons compare sprites by it.</summary>
+    public string name { get; }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Pixels per world unit for sprite renderers (100: a 100-pixel sprite is one unit wide).</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Where the sprite's origin lies, 0..1 of its size from the bottom-left.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>True when this is the stand-in for a path nothing paints.</summary>
+    public bool IsPlaceholder { get; init; }
+
+    /// <summary>Size in world units for a sprite renderer at scale 1.</summary>
+    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    /// <summary>True once painted (or loaded).</summary>
+    public bool IsPainted => _pixels != null;
+
+    /// <summary>The pixels, painted on first call and kept. Safe to call from a background thread.</summary>
+    public SpritePixels Pixels()
+    {
+        if (_pixels != null) return _pixels;
+        lock (_lock)
+        {
+            _pixels ??= _paint?.Invoke() ?? SpritePixels.Blank(Width, Height);
+            return _pixels;
+        }
+    }
+
+    public override string ToString() => Path;
+}

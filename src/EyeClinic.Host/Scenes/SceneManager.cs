@@ -1,0 +1,103 @@
+using EyeClinic.Host.Objects;
+
+namespace EyeClinic.Host.Scenes;
+
+/// <summary>
+/// Scenes by name and build index. A load takes effect at the end of the frame: every object that does not
+/// survive loads is disabled and destroyed, then the new scene's builder makes its objects.
+/// </summary>
+public sealed class SceneManager
+{
+    private sealed record Entry(string Name, int BuildIndex, Action<SceneBuilder> Build);
+
+    private readonly GameHost _host;
+    private readonly Dictionary<string, Entry> _byName = new();
+    private readonly SortedDictionary<int, Entry> _byIndex = new();
+    private Entry? _pending;
+
+    internal SceneManager(GameHost host) { _host = host; }
+
+    /// <summary>The scene now loaded; empty before the first load.</summary>
+    public string CurrentName { get; private set; } = "";
+
+    /// <summary>The build index of the scene now loaded, -1 before the first load.</summary>
+    public int CurrentBuildIndex { get; private set; } = -1;
+
+    /// <summary>How many scenes have loaded so far.</summary>
+    public int LoadCount { get; private set; }
+
+    /// <summary>Raised after a scene's objects were made.</summary>
+    public event Action<string>? Loaded;
+
+    /// <summary>Registers a scene. The scene of build index 0 is the one the game starts in.</summary>
+    public void Register(string name, int buildIndex, Action<SceneBuilder> build)
+    {
+        var e = new Entry(name, buildIndex, build);
+        _byName[name] = e;
+        _byIndex[buildIndex] = e;
+    }
+
+    /// <summary>True if a scene of that name is registered.</summary>
+    public bool Exists(string name) => _byName.ContainsKey(name);
+
+    /// <summary>The registered scene names in build order.</summary>
+    public IEnumerable<string> Names => _byIndex.Values.Select(e => e.Name);
+
+    /// <summary>The name of the scene at a build index, or null.</summary>
+    public string? NameOf(int buildIndex) => _byIndex.TryGetValue(buildIndex, out var e) ? e.Name : null;
+
+    /// <summary>Asks for scene name at the end of this frame. An unknown name is logged and changes nothing.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_byName.TryGetValue(name, out var e))
+        {
+            _host.Log($"Scene '{name}' couldn't be loaded because it has not been added to the build settings");
+            return;
+        }
+        _pending = e;
+    }
+
+    /// <summary>Asks for the scene of a build index at the end of this frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (!_byIndex.TryGetValue(buildIndex, out var e))
+        {
+            _host.Log($"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings");
+            return;
+        }
+        _pending = e;
+    }
+
+    /// <summary>True while a load is waiting for the end of the frame.</summary>
+    public bool IsLoadPending => _pending != null;
+
+    internal void ApplyPending()
+    {
+        if (_pending == null) return;
+        var e = _pending;
+        _pending = null;
+        LoadNow(e);
+    }
+
+    /// <summary>Loads a scene at once (used at launch and by tests between frames).</summary>
+    public void LoadImmediately(string name)
+    {
+        if (!_byName.TryGetValue(name, out var e)) throw new ArgumentException($"unknown scene '{name}'", nameof(name));
+        _pending = null;
+        LoadNow(e);
+    }
+
+    private void LoadNow(Entry e)
+    {
+        foreach (var root in _host.Roots.ToArray())
+            if (!root.SurvivesLoads) _host.DestroyImmediate(root);
+        _host.ResetSceneState();
+        CurrentName = e.Name;
+        CurrentBuildIndex = e.BuildIndex;
+        LoadCount++;
+        _host.Trace.Emit("scene", ("name", e.Name));
+        var builder = new SceneBuilder(_host, e.Name);
+        _host.Build(() => e.Build(builder));
+        Loaded?.Invoke(e.Name);
+    }
+}

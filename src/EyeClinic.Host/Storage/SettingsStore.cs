@@ -1,0 +1,194 @@
+using System.Text;
+using System.Text.Json;
+using EyeClinic.Host.Core;
+
+namespace EyeClinic.Host.Storage;
+
+/// <summary>
+/// Persistent integers and texts by key, kept in one JSON object (numbers for integers, strings for texts).
+/// Every change is written at once: a temporary file beside the real one, flushed, then renamed over it, with
+/// the previous good file kept as ".bak". A file that cannot be read is moved aside, the backup is tried, else
+/// the store starts empty; the problem is reported once through <see cref="StartupProblem"/>.
+/// </summary>
+public sealed class SettingsStore
+{
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private Trace? _trace;
+    private bool _writeFailureReported;
+
+    private SettingsStore(string? path) { _path = path; }
+
+    /// <summary>The file, or null for a store that lives only in memory.</summary>
+    public string? FilePath => _path;
+
+    /// <summary>What went wrong while reading the file at start-up, or null when all was well.</summary>
+    public string? StartupProblem { get; private set; }
+
+    /// <summary>The last problem writing the file, or null.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>A store that keeps nothing between runs (tests).</summary>
+    public static SettingsStore InMemory() => new(null);
+
+    /// <summary>The default file: $XDG_CONFIG_HOME or ~/.config (%APPDATA% on Windows), then eyeclinic/settings.json.</summary>
+    public static string DefaultPath()
+    {
+        string? baseDir;
+        if (OperatingSystem.IsWindows()) baseDir = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        else
+        {
+            baseDir = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+            if (string.IsNullOrEmpty(baseDir))
+                baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        }
+        return Path.Combine(baseDir, "eyeclinic", "settings.json");
+    }
+
+    /// <summary>Opens the store at path, recovering from a damaged file as described on the class.</summary>
+    public static SettingsStore Open(string path)
+    {
+        var s = new SettingsStore(Path.GetFullPath(path));
+        s.Load();
+        return s;
+    }
+
+    internal void Attach(Trace trace) => _trace = trace;
+
+    private string BackupPath => _path + ".bak";
+
+    private void Load()
+    {
+        if (_path == null || !File.Exists(_path))
+        {
+            if (_path != null && File.Exists(BackupPath) && TryRead(BackupPath, out _))
+                StartupProblem = $"settings file {_path} was missing; restored the backup";
+            return;
+        }
+        if (TryRead(_path, out var why)) return;
+        string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss");
+        try { File.Move(_path, aside, overwrite: true); } catch (IOException) { aside = "(could not move it)"; } catch (UnauthorizedAccessException) { aside = "(could not move it)"; }
+        _ints.Clear(); _strings.Clear();
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out _))
+            StartupProblem = $"settings file {_path} could not be read ({why}); kept it as {aside} and restored the backup";
+        else
+        {
+            _ints.Clear(); _strings.Clear();
+            StartupProblem = $"settings file {_path} could not be read ({why}); kept it as {aside} and started from defaults";
+        }
+        Save();
+    }
+
+    private bool TryRead(string file, out string why)
+    {
+        why = "";
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) { why = "not a JSON object"; return false; }
+            var ints = new Dictionary<string, int>();
+            var strings = new Dictionary<string, string>();
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                switch (p.Value.ValueKind)
+                {
+                    case JsonValueKind.Number when p.Value.TryGetInt32(out int i): ints[p.Name] = i; break;
+                    case JsonValueKind.String: strings[p.Name] = p.Value.GetString() ?? ""; break;
+                    default: why = $"value of '{p.Name}' is neither a whole number nor a text"; return false;
+                }
+            }
+            foreach (var kv in ints) _ints[kv.Key] = kv.Value;
+            foreach (var kv in strings) _strings[kv.Key] = kv.Value;
+            return true;
+        }
+        catch (JsonException ex) { why = "not valid JSON: " + ex.Message.Split('.')[0]; return false; }
+        catch (IOException ex) { why = ex.Message; return false; }
+        catch (UnauthorizedAccessException ex) { why = ex.Message; return false; }
+    }
+
+    /// <summary>The integer stored under key; 0 when the key was never written (or holds a text).</summary>
+    public int GetInt(string key) => _ints.TryGetValue(key, out var v) ? v : 0;
+
+    /// <summary>The text stored under key; the empty text when the key was never written.</summary>
+    public string GetString(string key) => _strings.TryGetValue(key, out var v) ? v : "";
+
+    /// <summary>True if key holds an integer or a text.</summary>
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+
+    /// <summary>Stores an integer and writes the file at once.</summary>
+    public void SetInt(string key, int value)
+    {
+        _strings.Remove(key);
+        _ints[key] = value;
+        _trace?.Emit("setting", ("key", key), ("value", value));
+        Save();
+    }
+
+    /// <summary>Stores a text and writes the file at once.</summary>
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        _ints.Remove(key);
+        _strings[key] = value;
+        _trace?.Emit("setting", ("key", key), ("value", value));
+        Save();
+    }
+
+    /// <summary>Every key and its value, integers as int, texts as string.</summary>
+    public IEnumerable<KeyValuePair<string, object>> All()
+    {
+        foreach (var kv in _ints) yield return new(kv.Key, kv.Value);
+        foreach (var kv in _strings) yield return new(kv.Key, kv.Value);
+    }
+
+    private byte[] Serialize()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var kv in _ints.OrderBy(k => k.Key, StringComparer.Ordinal)) w.WriteNumber(kv.Key, kv.Value);
+            foreach (var kv in _strings.OrderBy(k => k.Key, StringComparer.Ordinal)) w.WriteString(kv.Key, kv.Value);
+            w.WriteEndObject();
+        }
+        ms.Write(Encoding.UTF8.GetBytes("\n"));
+        return ms.ToArray();
+    }
+
+    private void Save()
+    {
+        if (_path == null) return;
+        string tmp = _path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(Serialize());
+                fs.Flush(flushToDisk: true);
+            }
+            if (File.Exists(_path) && TryParses(_path)) File.Copy(_path, BackupPath, overwrite: true);
+            File.Move(tmp, _path, overwrite: true);
+            WriteProblem = null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            WriteProblem = $"settings could not be saved to {_path}: {ex.Message}";
+            if (!_writeFailureReported)
+            {
+                _writeFailureReported = true;
+                _trace?.Emit("log", ("text", WriteProblem));
+                Console.Error.WriteLine("eyeclinic: " + WriteProblem);
+            }
+            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static bool TryParses(string file)
+    {
+        try { using var d = JsonDocument.Parse(File.ReadAllBytes(file)); return d.RootElement.ValueKind == JsonValueKind.Object; }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException) { return false; }
+    }
+}

@@ -1,0 +1,49 @@
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+
+namespace EyeClinic.Host.UI;
+
+/// <summary>
+/// A clickable image: its click bindings run when a press is released over it while it is interactable.
+/// Its image is tinted while pressed and while not interactable.
+/// </summary>
+public sealed class Button : Component
+{
+    private List<Binding> _onClick = new();
+
+    public bool interactable = true;
+    public Color normalColor = Color.white;
+    public Color pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
+    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>True while the pointer is held down on it.</summary>
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>The click bindings, in order.</summary>
+    public IReadOnlyList<Binding> onClick => _onClick;
+
+    /// <summary>Binds a click to target's operation method (with an optional argument).</summary>
+    public Button OnClick(Behaviour target, string method, object? argument = null)
+    {
+        _onClick.Add(new Binding(target, method, argument));
+        return this;
+    }
+
+    /// <summary>Removes every click binding.</summary>
+    public void ClearClicks() => _onClick.Clear();
+
+    /// <summary>The tint the button's image is drawn with now.</summary>
+    public Color CurrentTint => !interactable ? disabledColor : IsPressed ? pressedColor : normalColor;
+
+    /// <summary>Runs the click bindings, as a release over the pressed button does.</summary>
+    public void Click()
+    {
+        if (!interactable) return;
+        foreach (var b in _onClick.ToArray()) b.Invoke();
+    }
+
+    protected internal override void OnCloned()
+    {
+        _onClick = new List<Binding>(_onClick);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using EyeClinic.Host.Objects;
+
+namespace EyeClinic.Host.UI;
+
+/// <summary>
+/// The root of screen-space objects. It is scaled to the window from a reference resolution (1920 × 1080 unless
+/// a scene says otherwise), matching width and height half and half, and sits in world space in front of the
+/// camera, so a dragged UI tool and a world collider meet in one space. Canvases draw over the world in
+/// <see cref="sortingOrder"/>; inside one canvas later siblings draw on top.
+/// </summary>
+public sealed class Canvas : Component, IFrameTicker
+{
+    public Vector2 referenceResolution = new(1920, 1080);
+    /// <summary>0 matches the width, 1 the height; in between blends them (as phones of other shapes need).</summary>
+    public float matchWidthOrHeight = 0.5f;
+    public int sortingOrder;
+    /// <summary>Distance in front of the camera.</summary>
+    public float planeDistance = 10f;
+
+    /// <summary>True when the canvas is not under another canvas.</summary>
+    public bool IsRoot => transform.parent == null || transform.parent.gameObject.GetComponentInParent<Canvas>() == null;
+
+    /// <summary>Canvas units to screen pixels.</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            var s = Host.Screen;
+            float lw = MathF.Log2(s.width / referenceResolution.X), lh = MathF.Log2(s.height / referenceResolution.Y);
+            return MathF.Pow(2, lw + (lh - lw) * matchWidthOrHeight);
+        }
+    }
+
+    /// <summary>The canvas's size in canvas units: the screen divided by the scale factor.</summary>
+    public Vector2 CanvasSize
+    {
+        get
+        {
+            float f = scaleFactor;
+            return new Vector2(Host.Screen.width / f, Host.Screen.height / f);
+        }
+    }
+
+    internal Vector3 RootPosition
+    {
+        get
+        {
+            var c = Host.Camera.position;
+            return new Vector3(c.X, c.Y, c.Z + planeDistance);
+        }
+    }
+
+    /// <summary>World units per canvas unit.</summary>
+    public float WorldScale => scaleFactor * Host.Camera.UnitsPerPixel;
+
+    protected internal override void OnAttached()
+    {
+        if (transform is RectTransform rt) rt.OwnCanvas = this;
+        Refresh();
+    }
+
+    void IFrameTicker.Tick(Core.HostTime time) => Refresh();
+
+    /// <summary>Re-reads the screen and camera (each frame, and when made).</summary>
+    public void Refresh()
+    {
+        if (!IsRoot) return;
+        float w = WorldScale;
+        var want = new Vector3(w, w, 1);
+        if (transform.localScale != want) transform.localScale = want;
+    }
+}

@@ -1,0 +1,41 @@
+using EyeClinic.Host.Objects;
+
+namespace EyeClinic.Host.UI;
+
+/// <summary>
+/// The pointer events of a screen-space object bound to operations, several per event, called in the order
+/// they were bound. An event goes to the nearest object up the parent chain that has a binding for it.
+/// </summary>
+public sealed class EventBindings : Component
+{
+    private Dictionary<PointerEventKind, List<Binding>> _map = new();
+
+    /// <summary>Binds kind to target's operation method (with an optional argument).</summary>
+    public EventBindings On(PointerEventKind kind, Behaviour target, string method, object? argument = null)
+    {
+        if (!_map.TryGetValue(kind, out var list)) _map[kind] = list = new List<Binding>();
+        list.Add(new Binding(target, method, argument));
+        return this;
+    }
+
+    /// <summary>True if something is bound to kind here.</summary>
+    public bool Has(PointerEventKind kind) => _map.TryGetValue(kind, out var l) && l.Count > 0;
+
+    /// <summary>The bindings of kind, in order.</summary>
+    public IReadOnlyList<Binding> Get(PointerEventKind kind) => _map.TryGetValue(kind, out var l) ? l : Array.Empty<Binding>();
+
+    /// <summary>Calls every binding of kind in order.</summary>
+    public void Fire(PointerEventKind kind)
+    {
+        if (!_map.TryGetValue(kind, out var l)) return;
+        foreach (var b in l.ToArray()) b.Invoke();
+    }
+
+    protected internal override void OnCloned()
+    {
+        // bindings point at behaviours of the template; a clone keeps them, as a copied scene object would
+        var copy = new Dictionary<PointerEventKind, List<Binding>>();
+        foreach (var kv in _map) copy[kv.Key] = new List<Binding>(kv.Value);
+        _map = copy;
+    }
+}
