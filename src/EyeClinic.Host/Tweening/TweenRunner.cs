@@ -9,7 +9,13 @@ public sealed class TweenRunner
 
     internal TweenRunner(GameHost host) { _host = host; }
 
-    internal void Step() { _ = _host; }
+    internal void Start(GameObject go, TweenKind kind, TweenForm form, TweenArgs args) { _ = (_host, go, kind, form, args); }
+
+    internal void Stop(GameObject go) { _ = go; }
+
+    internal bool IsTweening(GameObject go) { _ = go; return false; }
+
+    internal void Step() { }
 
     internal void OnObjectDestroyed(GameObject go) { _ = go; }
 }
