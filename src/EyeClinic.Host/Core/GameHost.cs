@@ -30,8 +30,6 @@ public sealed class GameHost
     private int _buildDepth;
     private bool _behavioursDirty, _tickersDirty;
 
-    /// <summary>Called when a host is created, so the game's class-level instance fields start empty.</summary>
-    public static event Action? Created;
 
     public GameHost(HostOptions? options = null)
     {
@@ -49,12 +47,11 @@ public sealed class GameHost
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
-        Audio = new AudioSystem(this);
+        Audio = new AudioSystem(this, options.ClipSource);
         Settings = options.Settings ?? SettingsStore.InMemory();
         Settings.Attach(Trace);
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
-        Created?.Invoke();
     }
 
     public HostTime Time { get; }
