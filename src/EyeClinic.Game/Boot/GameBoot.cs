@@ -25,6 +25,9 @@ public static class GameBoot
             ?? throw new InvalidOperationException($"{p.t.Name} has no Create method"))
         .ToArray();
 
+    /// <summary>The names of the game's scenes in build order.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = SceneBuilders.Select(s => s.attr.Name).ToArray();
+
     /// <summary>A new host with the game's scenes registered and its class-level state reset.</summary>
     public static GameHost CreateHost(HostOptions? options = null)
     {

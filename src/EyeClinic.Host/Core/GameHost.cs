@@ -425,6 +425,23 @@ public sealed class GameHost
             Log($"SendMessage {methodName} has no receiver on '{go.name}'");
     }
 
+    /// <summary>Calls methodName(argument) on every behaviour of go that has it; a name nothing has is logged once.</summary>
+    public void SendMessage(GameObject go, string methodName, object argument)
+    {
+        bool any = false;
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is not Behaviour b) continue;
+            var m = MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
+            if (m == null) continue;
+            any = true;
+            try { m.Invoke(b, new[] { argument }); }
+            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
+        }
+        if (!any && _missingMessages.Add(methodName))
+            Log($"SendMessage {methodName} has no receiver on '{go.name}'");
+    }
+
     /// <summary>Writes a debug log line to the trace.</summary>
     public void Log(string text)
     {
