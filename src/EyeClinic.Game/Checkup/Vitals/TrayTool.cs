@@ -83,6 +83,8 @@ public abstract class TrayTool : Behaviour
     protected bool PickUp()
     {
         if (!canMove) return false;
+        // a glide back to the tray that is still running would pull the tool out from under the finger
+        Tween.Stop(gameObject);
         transform.SetParent(moveableParent?.transform, true);
         transform.position = PointerWorld();
         SetLook(heldSprite, moveRectSize);
