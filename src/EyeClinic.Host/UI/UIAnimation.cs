@@ -7,8 +7,9 @@ namespace EyeClinic.Host.UI;
 /// The shared clock of the small UI animations: after <see cref="startDelay"/> it runs a linear factor from 0 to 1
 /// over <see cref="duration"/>, in real time unless <see cref="ignoreTimeScale"/> is off, and applies it to the
 /// object. It runs while enabled and its object is active; switching it off stops it where it is and switching it
-/// on again goes on from there. A frame in which it is started counts towards it, so an animation started in a
-/// sequence has reached its end by the time a wait of the same length resumes.
+/// on again goes on from there. The frame in which it is started counts towards it, so an animation started in a
+/// sequence has reached its end when a wait of the same length resumes (sequences run before animations in a
+/// frame); one started between frames counts from the next frame.
 /// </summary>
 public abstract class UIAnimation : Component, IFrameTicker
 {
@@ -56,14 +57,13 @@ public abstract class UIAnimation : Component, IFrameTicker
         double run = _elapsed - Math.Max(0, startDelay);
         if (run < 0) return;
 
-        // frame deltas are floats: a run within a microsecond of its end counts as ended
         double d = Math.Max(0, duration);
-        double legs = d <= 0 ? double.PositiveInfinity : (run + 1e-6) / d;
         switch (style)
         {
             case UIAnimationStyle.Once:
-                if (legs >= 1) { Finish(); return; }
-                Set((float)legs);
+                // frame deltas are floats: a run within a microsecond of its end counts as ended
+                if (run >= d - 1e-6) { Finish(); return; }
+                Set((float)(run / d));
                 break;
             case UIAnimationStyle.Loop:
                 Set(d <= 0 ? 1 : (float)((run / d) % 1.0));
