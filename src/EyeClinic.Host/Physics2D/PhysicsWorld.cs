@@ -83,7 +83,8 @@ public sealed class PhysicsWorld
 
     private void Send(Collider2D self, Collider2D other, int kind)
     {
-        if (self.IsDestroyed) return;
+        // a removed collider's object still hears the end, as when it is switched off
+        if (self.gameObject.IsDestroyed) return;
         // a copy, since a callback may add or remove components
         var comps = self.gameObject.Components.ToArray();
         for (int i = 0; i < comps.Length; i++)
