@@ -9,12 +9,12 @@ internal sealed class ContactLog : Behaviour
     public List<string> Lines = new();
     public bool ThrowOnEnter;
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    public override void OnTriggerEnter2D(Collider2D other)
     {
         Lines.Add($"{name} enter {other.name}/{other.tag}");
         if (ThrowOnEnter) throw new InvalidOperationException("enter");
     }
 
-    protected internal override void OnTriggerStay2D(Collider2D other) => Lines.Add($"{name} stay {other.name}/{other.tag}");
-    protected internal override void OnTriggerExit2D(Collider2D other) => Lines.Add($"{name} exit {other.name}/{other.tag}");
+    public override void OnTriggerStay2D(Collider2D other) => Lines.Add($"{name} stay {other.name}/{other.tag}");
+    public override void OnTriggerExit2D(Collider2D other) => Lines.Add($"{name} exit {other.name}/{other.tag}");
 }

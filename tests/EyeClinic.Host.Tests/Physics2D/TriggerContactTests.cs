@@ -157,6 +157,6 @@ public class TriggerContactTests
 
     private sealed class SwitchOffOnEnter : Behaviour
     {
-        protected internal override void OnTriggerEnter2D(Collider2D other) => GetComponent<BoxCollider2D>()!.enabled = false;
+        public override void OnTriggerEnter2D(Collider2D other) => GetComponent<BoxCollider2D>()!.enabled = false;
     }
 }

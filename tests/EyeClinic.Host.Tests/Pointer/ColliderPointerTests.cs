@@ -129,8 +129,8 @@ public class ColliderPointerTests
     private sealed class Thrower : Behaviour
     {
         public int Calls;
-        protected internal override void OnMouseDown() { Calls++; throw new InvalidOperationException("down"); }
-        protected internal override void OnMouseUp() { Calls++; throw new InvalidOperationException("up"); }
+        public override void OnMouseDown() { Calls++; throw new InvalidOperationException("down"); }
+        public override void OnMouseUp() { Calls++; throw new InvalidOperationException("up"); }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal sealed class Recorder : Behaviour
 
     public void Boom() => throw new InvalidOperationException("boom from " + name);
 
-    protected internal override void OnMouseDown() => Calls.Add(name + ".MouseDown");
-    protected internal override void OnMouseDrag() => Calls.Add(name + ".MouseDrag");
-    protected internal override void OnMouseUp() => Calls.Add(name + ".MouseUp");
+    public override void OnMouseDown() => Calls.Add(name + ".MouseDown");
+    public override void OnMouseDrag() => Calls.Add(name + ".MouseDrag");
+    public override void OnMouseUp() => Calls.Add(name + ".MouseUp");
 }

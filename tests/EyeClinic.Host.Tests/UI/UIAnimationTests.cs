@@ -139,7 +139,7 @@ public class UIAnimationTests
         public readonly List<float> Seen = new();
 
         // started inside a frame, as the game's own sequences are
-        protected internal override void Start() => StartSequence(Hop());
+        public override void Start() => StartSequence(Hop());
 
         public IEnumerator<Wait> Hop()
         {
