@@ -9,7 +9,9 @@ namespace EyeClinic.Host.UI;
 /// </summary>
 public sealed class UIPositionAnimation : UIAnimation
 {
+    /// <summary>Local position at the start.</summary>
     public Vector3 from;
+    /// <summary>Local position at the end.</summary>
     public Vector3 to;
 
     /// <summary>Sets the move and restarts it: from, to, duration and delay in real seconds.</summary>

@@ -12,6 +12,7 @@ public sealed class UIRotationAnimation : UIAnimation
     /// <summary>End angle in degrees; positive turns anticlockwise.</summary>
     public float to = 360f;
 
+    /// <summary>A full anticlockwise turn each second.</summary>
     public UIRotationAnimation()
     {
         style = UIAnimationStyle.Loop;

@@ -9,9 +9,12 @@ namespace EyeClinic.Host.UI;
 /// </summary>
 public sealed class UIScalePulse : UIAnimation
 {
+    /// <summary>Local scale at the rest end of the pulse.</summary>
     public Vector3 from = Vector3.One;
+    /// <summary>Local scale at the swollen end of the pulse.</summary>
     public Vector3 to = new(1.1f, 1.1f, 1f);
 
+    /// <summary>A pulse out and back each second.</summary>
     public UIScalePulse()
     {
         style = UIAnimationStyle.PingPong;
