@@ -135,7 +135,7 @@ public static class DirectionScene
         SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
         SceneKit.Image(b, "Card", popup, card, new Vector2(0, 40), new Vector2(900, 640));
         var btn = SceneKit.Button(b, "Button", popup, button, new Vector2(0, -330), director, operation, size: new Vector2(260, 260));
-        btn.gameObject.AddComponent<UIScalePulse>().peakScale = new Vector3(1.12f, 1.12f, 1f);
+        btn.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;
     }

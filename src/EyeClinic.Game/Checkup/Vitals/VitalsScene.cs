@@ -138,7 +138,7 @@ public static class VitalsScene
     {
         var dock = SceneKit.Rect(b, "ThermMachineDock", root, FigurePosition + MachineGroupPosition + new Vector2(0, 60), new Vector2(10, 10));
         var machine = SceneKit.Image(b, "ThermMachine", dock, "Checkup/Vitals/therm-machine", Vector2.Zero, new Vector2(380, 300)).gameObject;
-        text = SceneKit.Label(b, "ThermMachineText", machine.transform, "", new Vector2(0, 20), 96, Ink, new Vector2(300, 130));
+        text = SceneKit.Label(b, "ThermMachineText", machine.transform, "0", new Vector2(0, 20), 96, Ink, new Vector2(300, 130));
         machine.SetActive(false);
         return machine;
     }
