@@ -30,8 +30,6 @@ public sealed class GameHost
     private int _buildDepth;
     private bool _behavioursDirty, _tickersDirty;
 
-    /// <summary>Called when a host is created, so the game's class-level instance fields start empty.</summary>
-    public static event Action? Created;
 
     public GameHost(HostOptions? options = null)
     {
@@ -49,12 +47,11 @@ public sealed class GameHost
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
-        Audio = new AudioSystem(this);
+        Audio = new AudioSystem(this, options.ClipSource);
         Settings = options.Settings ?? SettingsStore.InMemory();
         Settings.Attach(Trace);
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
-        Created?.Invoke();
     }
 
     public HostTime Time { get; }
@@ -289,6 +286,10 @@ public sealed class GameHost
         }
         c.OnDetached();
         c.gameObject._components.Remove(c);
+        // a removed component counts as destroyed, so the frame loop drops it from its lists
+        c._removed = true;
+        _behavioursDirty = true;
+        _tickersDirty = true;
     }
 
     /// <summary>Destroys go and everything under it now: OnDisable, then OnDestroy, children first.</summary>
@@ -425,6 +426,23 @@ public sealed class GameHost
             if (m == null) continue;
             any = true;
             try { m.Invoke(b, null); }
+            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
+        }
+        if (!any && _missingMessages.Add(methodName))
+            Log($"SendMessage {methodName} has no receiver on '{go.name}'");
+    }
+
+    /// <summary>Calls methodName(argument) on every behaviour of go that has it; a name nothing has is logged once.</summary>
+    public void SendMessage(GameObject go, string methodName, object argument)
+    {
+        bool any = false;
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is not Behaviour b) continue;
+            var m = MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
+            if (m == null) continue;
+            any = true;
+            try { m.Invoke(b, new[] { argument }); }
             catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
         }
         if (!any && _missingMessages.Add(methodName))
