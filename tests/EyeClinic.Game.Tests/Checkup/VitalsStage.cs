@@ -111,6 +111,12 @@ internal sealed class VitalsStage
     public void PumpCuff(int times, double gap = 0.4)
     {
         DragOnto(Cuff, "BpCollider");
+        Pump(times, gap);
+    }
+
+    /// <summary>Pumps the cuff where it is times times, a pump every gap seconds.</summary>
+    public void Pump(int times, double gap = 0.4)
+    {
         for (int i = 0; i < times; i++)
         {
             double start = Now;

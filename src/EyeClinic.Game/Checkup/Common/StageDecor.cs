@@ -10,7 +10,7 @@ namespace EyeClinic.Game.Checkup.Common;
 public static class StageDecor
 {
     /// <summary>The star picture of hints and trails.</summary>
-    public const string StarSprite = "Checkup/Common/star";
+    public const string StarSprite = "UI/star";
 
     /// <summary>A friendly eye poster on the wall that blinks every 1.5 s, the first time after delay seconds.</summary>
     public static GameObject BlinkingPoster(SceneBuilder b, Transform parent, Vector2 at, float delay)
