@@ -88,6 +88,26 @@ public class HeartbeatToolTests
     }
 
     [Fact]
+    public void Trace_ScrollsHalfATextureASecondWithTheGameClock_UntilThreeSecondsAfterTheContact()
+    {
+        var s = new VitalsStage(1);
+        var probe = s.Heartbeat;
+        var trace = probe.heartbeatMachine!.GetComponentInChildren<EyeClinic.Host.Drawing.ScrollingTextureRenderer>(includeInactive: true)!;
+
+        s.DragOnto(probe, "HeartbeatCollider");
+        double touched = s.FirstCueTime("PLAY_HeartbeatsSound");
+        s.G.RunUntil(() => s.Now >= touched + 2.9);
+        Near.Equal((float)(s.Host.Time.time * -0.5), trace.textureOffset.X, 1e-4f, "offset follows the clock");
+        Assert.Equal(0f, trace.textureOffset.Y);
+
+        s.G.RunUntil(() => s.Now >= touched + 3.05);
+        var stopped = trace.textureOffset;
+        s.G.Run(0.5);
+        Assert.Equal(stopped, trace.textureOffset);
+        Near.Equal((float)((touched + 3) * -0.5), stopped.X, 0.5f / 60 + 1e-4f, "stopped at 3 s");
+    }
+
+    [Fact]
     public void Result_IsOneOfTheThreePictures_DrawnWithEqualChance()
     {
         var counts = new Dictionary<string, int>();

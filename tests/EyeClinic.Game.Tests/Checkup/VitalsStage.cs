@@ -135,12 +135,15 @@ internal sealed class VitalsStage
     public RectTransform RectOf(Component c) => (RectTransform)c.transform;
 
     /// <summary>Steps one frame at a time for seconds, calling sample after each.</summary>
-    public void Sample(double seconds, Action sample)
+    public void Sample(double seconds, Action sample) => Sample(seconds, GameFixture.Frame, sample);
+
+    /// <summary>Steps frames of the given length for seconds, calling sample after each.</summary>
+    public void Sample(double seconds, float frame, Action sample)
     {
         double until = Now + seconds - 1e-9;
         while (Now < until)
         {
-            Host.Step(GameFixture.Frame);
+            Host.Step(frame);
             sample();
         }
     }
