@@ -1,0 +1,13 @@
+using EyeClinic.Art.Painters;
+
+namespace EyeClinic.Art.Kit;
+
+/// <summary>Every built-in painter, gathered from the painter groups in a stable order.</summary>
+internal sealed class PainterTable
+{
+    /// <summary>The painters; a path appears once.</summary>
+    public IReadOnlyList<PainterEntry> Entries { get; } =
+        PatientArt.Entries()
+            .Concat(FontArt.Entries())
+            .ToArray();
+}
