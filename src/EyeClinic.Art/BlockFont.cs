@@ -102,8 +102,12 @@ public static class BlockFont
                 foreach (int dc in new[] { -1, 1 })
                 {
                     if (!Filled(r + 1, col + dc) || Filled(r, col + dc) || Filled(r + 1, col)) continue;
-                    using var bridge = Ink.Capsule(x + (col + 0.5f) * cell, y + (r + 0.5f) * cell,
-                        x + (col + dc + 0.5f) * cell, y + (r + 1.5f) * cell, cell * 0.8f);
+                    // A diamond over the shared corner turns the two steps into one slanted stroke.
+                    float bx = x + (col + (dc > 0 ? 1 : 0)) * cell, by = y + (r + 1) * cell;
+                    using var bridge = Ink.Build(b =>
+                    {
+                        b.MoveTo(bx - cell, by); b.LineTo(bx, by - cell); b.LineTo(bx + cell, by); b.LineTo(bx, by + cell); b.Close();
+                    });
                     Add(bridge);
                 }
             }

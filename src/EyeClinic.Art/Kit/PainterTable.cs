@@ -7,7 +7,12 @@ internal sealed class PainterTable
 {
     /// <summary>The painters; a path appears once.</summary>
     public IReadOnlyList<PainterEntry> Entries { get; } =
-        PatientArt.Entries()
+        ShellArt.Entries()
+            .Concat(CommonArt.Entries())
+            .Concat(CleaningArt.Entries())
+            .Concat(ChartArt.Entries())
+            .Concat(LensArt.Entries())
+            .Concat(PatientArt.Entries())
             .Concat(FontArt.Entries())
             .ToArray();
 }

@@ -205,7 +205,10 @@ public static class Ink
     {
         using var effect = SKPathEffect.CreateCorner(radius);
         using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        return paint.GetFillPath(path) ?? new SKPath();
+        var rounded = paint.GetFillPath(path) ?? new SKPath();
+        // The effect keeps the contours but not the fill rule, and holes (an O, a ring) need it.
+        rounded.FillType = path.FillType;
+        return rounded;
     }
 
     /// <summary>The union of paths.</summary>
