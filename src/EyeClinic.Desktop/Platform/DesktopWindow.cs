@@ -18,7 +18,9 @@ namespace EyeClinic.Desktop.Platform;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
+    /// <summary>The window's size when it opens; the player may resize it.</summary>
     public const int StartWidth = 1280, StartHeight = 720;
+    /// <summary>The window's title.</summary>
     public const string Title = "EyeClinic";
 
     /// <summary>How long a frame whose pictures are still being painted may show the previous frame instead.</summary>
