@@ -8,7 +8,7 @@ namespace EyeClinic.Host.Tweening;
 /// <summary>
 /// One tween: waiting on its delay, then running, then done. The start value is read in <see cref="Begin"/>,
 /// when the delay is over, not when the tween was asked for. Pooled by the runner; <see cref="Reset"/>
-/// drops every reference and keeps the lists' storage.
+/// drops every reference and hands a borrowed path or fade list back to the runner.
 /// </summary>
 internal sealed class TweenState
 {
@@ -71,7 +71,7 @@ internal sealed class TweenState
             _lastE = e;
             if (Kind == TweenKind.Move)
             {
-                if (_local) tr.localPosition += change; else tr.position += change;
+                if (_local) tr.localPosition += change; else SetWorld(tr, tr.position + change);
             }
             else if (Kind == TweenKind.Scale) tr.localScale += change;
             else SetAngle(tr, (_local ? tr.localRotation : tr.rotation) + change.Z);
@@ -159,7 +159,17 @@ internal sealed class TweenState
     private void SetPosition(Transform tr, Vector3 p, bool whole)
     {
         if (_local) tr.localPosition = whole ? p : Masked(tr.localPosition, p);
-        else tr.position = whole ? p : Masked(tr.position, p);
+        else SetWorld(tr, whole ? p : Masked(tr.position, p));
+    }
+
+    // Under a parent scaled to nothing on some axis no world position maps back to a local one (the
+    // conversion gives NaN), so the local position is kept rather than lost for good.
+    private static void SetWorld(Transform tr, Vector3 p)
+    {
+        var before = tr.localPosition;
+        tr.position = p;
+        var after = tr.localPosition;
+        if (!float.IsFinite(after.X) || !float.IsFinite(after.Y) || !float.IsFinite(after.Z)) tr.localPosition = before;
     }
 
     // ------------------------------------------------------------------ scale

@@ -102,7 +102,7 @@ public class TweenTimingTests
     {
         public readonly List<float> SeenAfterWaits = new();
 
-        protected internal override void Start() => StartSequence(Run());
+        public override void Start() => StartSequence(Run());
 
         private IEnumerator<Wait> Run()
         {
