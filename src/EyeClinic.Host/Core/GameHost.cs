@@ -71,6 +71,9 @@ public sealed class GameHost
     public SpriteLibrary Sprites { get; }
     public AppServices App { get; }
 
+    /// <summary>The order of the world's sorting layers; scenes register theirs, "Default" is first.</summary>
+    public SortingLayers SortingLayers { get; } = new();
+
     /// <summary>
     /// Set while something covers the game (an ad card): the game's frames stop, as on a phone whose game an ad covers.
     /// The cover itself is stepped by whoever set it.

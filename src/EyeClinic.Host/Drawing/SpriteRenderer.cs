@@ -1,16 +1,20 @@
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 
 namespace EyeClinic.Host.Drawing;
 
 /// <summary>A sprite drawn in the world at its object's transform, sorted by layer and order.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Renderer
 {
     public Sprite? sprite;
     public Color color = Color.white;
-    public bool enabled = true;
-    public string sortingLayerName = "Default";
-    public int sortingOrder;
+    /// <summary>Mirror the picture about its pivot.</summary>
     public bool flipX, flipY;
+
+    internal override void Draw(DrawListBuilder into)
+    {
+        if (sprite == null || color.a <= 0) return;
+        var q = LocalQuad.ForSprite(sprite, flipX, flipY);
+        into.AddQuad(transform.localToWorldMatrix, q, color, sprite, false, this);
+    }
 }
