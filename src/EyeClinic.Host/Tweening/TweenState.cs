@@ -250,7 +250,7 @@ internal sealed class TweenState
     {
         var components = go._components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer or Graphic) into.Add(components[i]);
+            if (components[i] is SpriteRenderer or TextMesh or ScrollingTextureRenderer or Graphic) into.Add(components[i]);
         if (!children) return;
         var kids = go.transform._children;
         for (int i = 0; i < kids.Count; i++) Collect(kids[i].gameObject, true, into);
@@ -259,6 +259,8 @@ internal sealed class TweenState
     private static float AlphaOf(Component c) => c switch
     {
         SpriteRenderer sr => sr.color.a,
+        TextMesh tm => tm.color.a,
+        ScrollingTextureRenderer st => st.color.a,
         Graphic g => g.color.a,
         _ => 1f,
     };
@@ -267,8 +269,13 @@ internal sealed class TweenState
     {
         if (c.IsDestroyed) return;
         alpha = Math.Clamp(alpha, 0f, 1f);
-        if (c is SpriteRenderer sr) sr.color.a = alpha;
-        else if (c is Graphic g) g.color.a = alpha;
+        switch (c)
+        {
+            case SpriteRenderer sr: sr.color.a = alpha; break;
+            case TextMesh tm: tm.color.a = alpha; break;
+            case ScrollingTextureRenderer st: st.color.a = alpha; break;
+            case Graphic g: g.color.a = alpha; break;
+        }
     }
 
     // ------------------------------------------------------------------ axes
