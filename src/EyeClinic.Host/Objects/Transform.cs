@@ -84,8 +84,10 @@ public class Transform : Component
         set
         {
             if (_parent == null) { localPosition = value; return; }
-            Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv);
-            localPosition = Vector3.Transform(value, inv);
+            // under a parent scaled to nothing every world point maps to the same place: keep the local position
+            if (!Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv)) return;
+            var local = Vector3.Transform(value, inv);
+            if (float.IsFinite(local.X) && float.IsFinite(local.Y) && float.IsFinite(local.Z)) localPosition = local;
         }
     }
 
