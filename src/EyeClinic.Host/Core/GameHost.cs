@@ -86,6 +86,9 @@ public sealed class GameHost
     /// <summary>Off: the game's own debug log output is muted (it is still traced).</summary>
     public bool LogEnabled { get; set; } = true;
 
+    /// <summary>Every canvas made so far and not destroyed, in the order they were made.</summary>
+    internal List<UI.Canvas> Canvases { get; } = new();
+
     /// <summary>The root objects, in hierarchy order.</summary>
     public List<GameObject> Roots => _roots;
 

@@ -53,7 +53,7 @@ public class Transform : Component
     public Transform GetChild(int i) => _children[i];
 
     /// <summary>The direct children, in sibling order. Do not change the hierarchy while looping over it.</summary>
-    public IReadOnlyList<Transform> children => _children;
+    public ListView<Transform> children => new(_children);
 
     /// <summary>Index among the parent's children (or among the roots).</summary>
     public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : Host.Roots.IndexOf(gameObject);
