@@ -287,6 +287,10 @@ public sealed class GameHost
         }
         c.OnDetached();
         c.gameObject._components.Remove(c);
+        // a removed component counts as destroyed, so the frame loop drops it from its lists
+        c._removed = true;
+        _behavioursDirty = true;
+        _tickersDirty = true;
     }
 
     /// <summary>Destroys go and everything under it now: OnDisable, then OnDestroy, children first.</summary>

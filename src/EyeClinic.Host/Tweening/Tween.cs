@@ -12,6 +12,8 @@ namespace EyeClinic.Host.Tweening;
 /// <item>Scale: always the local scale. To sets it, by multiplies it, add adds to it.</item>
 /// <item>Rotate: the z angle in degrees, world unless islocal. To turns the shorter way round and ends on the
 /// angle given; by and add both add degrees.</item>
+/// <item>By and add forms add their change frame by frame, so they add up with a drag or another tween of the
+/// same object; to-forms set the value and win over anything else that sets it before them in the frame.</item>
 /// <item>Fade: the alpha of the object's sprite renderers and UI graphics (images, texts), and with
 /// includechildren (the default) every descendant's, active or not, each from its own alpha.</item>
 /// </list>

@@ -5,10 +5,12 @@ namespace EyeClinic.Host.Tweening;
 /// <summary>
 /// Runs the tweens of one host, once a frame after timed sequences and delayed calls.
 /// <para>
-/// Timing follows the waits of timed sequences: a tween asked for at time T (on its clock, game or real)
-/// starts running in the first frame whose time has reached T + delay and sets its end value in the first
-/// frame whose time has reached T + delay + duration, so "tween over 0.5 s, wait 0.5 s" sees the end value.
-/// A tween of 0 s sets its end value in the frame it starts running.
+/// Timing: a tween counts the time of every frame from the one it was asked in (that frame's time included,
+/// when it was asked before the runner stepped), on its own clock: game time, or real time with ignoreTimeScale.
+/// It starts running in the frame whose count reaches its delay and sets its end value in the frame whose count
+/// reaches delay + duration. So a tween of d seconds has its end value by the time a wait of d seconds started
+/// beside it resumes (sequences resume before tweens step), and "tween over 0.5 s, wait 0.5 s, then act" acts
+/// on the end value. A tween of 0 s sets its end value in the frame it starts running.
 /// </para>
 /// <para>
 /// Conflict rule: when a tween starts running (its delay over) while another of the same kind and form runs on
@@ -25,7 +27,7 @@ namespace EyeClinic.Host.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    // The same tolerance timed sequences use, so a tween and a wait of the same length end in the same frame.
+    // The same tolerance timed sequences use, so float durations land on the frame a wait of that length does.
     private const double Epsilon = 1e-6;
 
     private readonly GameHost _host;
@@ -62,7 +64,7 @@ public sealed class TweenRunner
         s.Form = form;
         s.Args = args;
         s.Realtime = args.IgnoreTimeScale;
-        s.Created = Now(s.Realtime);
+        s.Elapsed = 0;
         if (_looping) _added.Add(s); else _active.Add(s);
     }
 
@@ -84,7 +86,7 @@ public sealed class TweenRunner
     /// <summary>Called once a frame by the host: starts the tweens whose delay is over and advances the running ones.</summary>
     internal void Step()
     {
-        double game = _host.Time.timeD, real = _host.Time.realtimeSinceStartupD;
+        double game = _host.Time.deltaTime, real = _host.Time.unscaledDeltaTime;
         _looping = true;
         for (int i = 0; i < _active.Count; i++)
         {
@@ -110,12 +112,14 @@ public sealed class TweenRunner
     /// <summary>Ends go's tweens without completing them: go was destroyed.</summary>
     internal void OnObjectDestroyed(GameObject go) => Stop(go);
 
-    private void Advance(TweenState s, double now)
+    private void Advance(TweenState s, double delta)
     {
         if (s.Target.IsDestroyed) { s.Done = true; return; }
+        s.Elapsed += delta;
+        double now = s.Elapsed;
         if (!s.Running)
         {
-            double runStart = s.Created + Math.Max(0f, s.Args.DelayOrDefault);
+            double runStart = Math.Max(0f, s.Args.DelayOrDefault);
             if (now + Epsilon < runStart) return;
             if (!ResolveConflicts(s)) { s.Done = true; return; }
             s.RunStart = runStart;
@@ -175,6 +179,4 @@ public sealed class TweenRunner
 
     private void Warn(GameObject go, TweenKind kind, TweenForm form, string text) =>
         _host.Log($"Tween {kind.ToString().ToLowerInvariant()}-{form.ToString().ToLowerInvariant()} on '{go.name}': {text}");
-
-    private double Now(bool realtime) => realtime ? _host.Time.realtimeSinceStartupD : _host.Time.timeD;
 }

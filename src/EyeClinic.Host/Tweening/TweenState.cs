@@ -17,20 +17,20 @@ internal sealed class TweenState
     public TweenForm Form;
     public TweenArgs Args = null!;
 
-    /// <summary>On the tween's own clock (game or real seconds): when it was asked for.</summary>
-    public double Created;
+    /// <summary>Seconds counted on the tween's own clock (game or real) since it was asked for.</summary>
+    public double Elapsed;
     public bool Realtime;
     public bool Running;
     public bool Done;
 
-    /// <summary>Set by <see cref="Begin"/>: when the running part started on the tween's clock, and how long it lasts.</summary>
+    /// <summary>Set when the delay is over: the count at which the running part began (the delay), and how long it lasts.</summary>
     public double RunStart;
     public double Duration;
 
-    private EaseType _ease;
     private bool _local;
     private bool _maskX, _maskY, _maskZ;
     private Vector3 _from, _to, _end;
+    private float _lastE; // by and add: the eased progress already applied
     private bool _onPath;
     private CatmullRomPath? _path;
     private float _alphaTo;
@@ -41,8 +41,8 @@ internal sealed class TweenState
     public void Begin()
     {
         var a = Args;
-        _ease = a.Ease;
         _local = a.IsLocal;
+        _lastE = 0;
         float distance = Kind switch
         {
             TweenKind.Move => BeginMove(a),
@@ -54,10 +54,26 @@ internal sealed class TweenState
         Running = true;
     }
 
-    /// <summary>Sets the value for eased progress e (0 start, 1 end; curves that overshoot go past either).</summary>
+    /// <summary>
+    /// Sets the value for eased progress e (0 start, 1 end; curves that overshoot go past either). A to-form sets
+    /// the value itself; by and add forms add only their change since the last frame, so they add up with
+    /// anything else that moves, scales or turns the object meanwhile (a drag, another tween).
+    /// </summary>
     public void Apply(float e)
     {
         var tr = Target.transform;
+        if (Form != TweenForm.To && Kind != TweenKind.Fade)
+        {
+            var change = (_to - _from) * (e - _lastE);
+            _lastE = e;
+            if (Kind == TweenKind.Move)
+            {
+                if (_local) tr.localPosition += change; else tr.position += change;
+            }
+            else if (Kind == TweenKind.Scale) tr.localScale += change;
+            else SetAngle(tr, (_local ? tr.localRotation : tr.rotation) + change.Z);
+            return;
+        }
         switch (Kind)
         {
             case TweenKind.Move:
@@ -80,6 +96,7 @@ internal sealed class TweenState
     /// <summary>Sets the exact end value: the target as asked (a rotate-to ends on the angle given, not on an equal one).</summary>
     public void ApplyEnd()
     {
+        if (Form != TweenForm.To && Kind != TweenKind.Fade) { Apply(1f); return; }
         var tr = Target.transform;
         switch (Kind)
         {
