@@ -40,6 +40,7 @@ public class AdEmpty : Behaviour
         Log("赋值自身instance");
         Instance = this;
         Host.DontDestroyOnLoad(gameObject);
+        GameConfig.For(Host); // the host activity opens the configured pages too
     }
 
     public override void Start()

@@ -19,7 +19,7 @@ public sealed class BannerStrip : Behaviour
         var canvas = CardUi.Canvas(host, "AdBanner", 990);
         var strip = canvas.gameObject.AddComponent<BannerStrip>();
         strip.Tip = tip;
-        var bar = CardUi.Image(host, "BannerBar", canvas.transform, "UI/panel", new Vector2(0, 62), new Vector2(1200, 116), raycastTarget: true);
+        var bar = CardUi.Image(host, "BannerBar", canvas.transform, "UI/popup", new Vector2(0, 62), new Vector2(1200, 116), raycastTarget: true);
         bar.preserveAspect = false;
         bar.color = new Color(1, 1, 1, 0.94f);
         var rt = bar.rectTransform;

@@ -31,7 +31,7 @@ public sealed class EyeExerciseCard : AdCover
 
     protected override void Build(RectTransform canvas)
     {
-        var card = CardUi.Image(Host, "ExerciseCard", canvas, "UI/panel", new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
+        var card = CardUi.Image(Host, "ExerciseCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
         card.preserveAspect = false;
         var t = card.transform;
         CardUi.Label(Host, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 330), 64, 1100);

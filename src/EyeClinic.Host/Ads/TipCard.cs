@@ -21,7 +21,7 @@ public sealed class TipCard : AdCover
 
     protected override void Build(RectTransform canvas)
     {
-        var card = CardUi.Image(Host, "TipCard", canvas, "UI/panel", new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
+        var card = CardUi.Image(Host, "TipCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
         card.preserveAspect = false;
         var t = card.transform;
         CardUi.Image(Host, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));

@@ -40,7 +40,7 @@ internal static class ShellUi
     /// <summary>A dialog card; it catches presses so nothing under it is hit.</summary>
     public static Image Panel(SceneBuilder b, string name, Transform parent, Vector2 position, Vector2 size)
     {
-        var img = SceneKit.Image(b, name, parent, "UI/panel", position, size, raycastTarget: true);
+        var img = SceneKit.Image(b, name, parent, "UI/popup", position, size, raycastTarget: true);
         return img;
     }
 
