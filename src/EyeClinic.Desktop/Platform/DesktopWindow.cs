@@ -18,7 +18,9 @@ namespace EyeClinic.Desktop.Platform;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
+    /// <summary>The window's size when it opens; the player may resize it.</summary>
     public const int StartWidth = 1280, StartHeight = 720;
+    /// <summary>The window's title.</summary>
     public const string Title = "EyeClinic";
 
     /// <summary>How long a frame whose pictures are still being painted may show the previous frame instead.</summary>
@@ -27,6 +29,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly TextureCache _textures;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Stopwatch _holding = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private RenderTexture2D _frame;
     private bool _hasFrame, _paused, _disposed;
     private DrawListBuilder? _builder;
@@ -107,8 +110,15 @@ public sealed class DesktopWindow : IDisposable
         EnsureFrame(w, h);
         _textures.BeginFrame();
 
-        var builder = BuilderFor(host);
-        var list = builder.Build();
+        DrawList list;
+        try { list = BuilderFor(host).Build(); }
+        catch (Exception ex)
+        {
+            // a broken scene keeps the last good frame on screen rather than taking the window down
+            Report(host, ex);
+            Present();
+            return;
+        }
         bool ready = DrawListRenderer.CountNotReady(list, _textures) == 0;
         if (ready || !_hasFrame || _holding.IsRunning && _holding.Elapsed >= HoldForPainting)
         {
@@ -119,12 +129,21 @@ public sealed class DesktopWindow : IDisposable
                 Raylib.ClearBackground(ToRaylib(host.Camera.backgroundColor));
                 DrawListRenderer.Draw(list, host.Camera, w, h, _textures);
             }
-            catch (Exception ex) { host.ReportError(ex); }
+            catch (Exception ex) { Report(host, ex); }
             finally { Raylib.EndTextureMode(); }
             _hasFrame = true;
         }
         else if (!_holding.IsRunning) _holding.Start();
+        Present();
+    }
 
+    private void Report(GameHost host, Exception ex)
+    {
+        if (_reported.Add($"{ex.GetType().Name} {ex.Message}")) host.ReportError(ex);
+    }
+
+    private void Present()
+    {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColor.Black);
         var tex = _frame.Texture;
@@ -166,7 +185,7 @@ public sealed class DesktopWindow : IDisposable
         if (_disposed) return;
         _disposed = true;
         _textures.Dispose();
-        if (_hasFrame || _frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
+        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         Raylib.CloseWindow();
     }
 

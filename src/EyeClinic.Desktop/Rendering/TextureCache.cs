@@ -37,6 +37,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Thread[] _painters;
     private int _frame;
 
+    /// <summary>Starts the painter threads; needs the window (its graphics context) to be open.</summary>
     public TextureCache()
     {
         White = UploadWhite();
@@ -177,6 +178,7 @@ internal sealed class TextureCache : IDisposable
         return Raylib.LoadTextureFromImage(image);
     }
 
+    /// <summary>Stops painting and frees every texture; before the window closes.</summary>
     public void Dispose()
     {
         _toPaint.CompleteAdding();

@@ -1,3 +1,4 @@
+using EyeClinic.Host.Ads;
 using EyeClinic.Host.App;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Audio;
@@ -52,6 +53,7 @@ public sealed class GameHost
         Settings.Attach(Trace);
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
+        Ads = new AdServices(this, options.NoAds);
     }
 
     public HostTime Time { get; }
@@ -70,6 +72,8 @@ public sealed class GameHost
     public SettingsStore Settings { get; }
     public SpriteLibrary Sprites { get; }
     public AppServices App { get; }
+    /// <summary>The advertising stand-ins; the program calls <see cref="AdServices.StepCover"/> every frame.</summary>
+    public AdServices Ads { get; }
 
     /// <summary>The order of the world's sorting layers; scenes register theirs, "Default" is first.</summary>
     public SortingLayers SortingLayers { get; } = new();
@@ -85,6 +89,9 @@ public sealed class GameHost
 
     /// <summary>Off: the game's own debug log output is muted (it is still traced).</summary>
     public bool LogEnabled { get; set; } = true;
+
+    /// <summary>Every canvas made so far and not destroyed, in the order they were made.</summary>
+    internal List<UI.Canvas> Canvases { get; } = new();
 
     /// <summary>The root objects, in hierarchy order.</summary>
     public List<GameObject> Roots => _roots;

@@ -16,4 +16,6 @@ public sealed class HostOptions
     public IClipSource? ClipSource { get; init; }
     /// <summary>The only outside addresses the game may open.</summary>
     public IReadOnlyCollection<string>? AllowedAddresses { get; init; }
+    /// <summary>Every advertising request returns at once and shows nothing.</summary>
+    public bool NoAds { get; init; }
 }

@@ -17,7 +17,9 @@ public sealed class AnimationClipData
 
     private readonly float _length;
 
+    /// <summary>The name Play and PlayQueued use.</summary>
     public string name { get; }
+    /// <summary>Once stops on the last keyframes; Loop starts over and never ends.</summary>
     public AnimationWrapMode wrapMode { get; set; }
 
     /// <summary>Seconds from the start to the end of the clip.</summary>

@@ -15,9 +15,11 @@ public sealed class AnimationTrack
     /// <summary>Path of names from the animated object; "" is the object itself.</summary>
     public string path { get; }
 
+    /// <summary>Local position keys, in time order.</summary>
     public List<AnimationKeyframe<Vector3>> localPosition { get; } = new();
     /// <summary>Local z rotation in degrees.</summary>
     public List<AnimationKeyframe<float>> localRotation { get; } = new();
+    /// <summary>Local scale keys, in time order.</summary>
     public List<AnimationKeyframe<Vector3>> localScale { get; } = new();
     /// <summary>Shown by the object's sprite renderer, or else its image.</summary>
     public List<AnimationKeyframe<Sprite>> sprite { get; } = new();

@@ -26,6 +26,7 @@ public sealed class DrawListBuilder
     private readonly List<WorldEntry> _world = new();
     private readonly List<CanvasEntry> _canvases = new();
     private readonly Dictionary<char, Sprite?> _glyphs = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private Func<char, bool>? _hasGlyph;
     private int _index;
 
@@ -122,7 +123,11 @@ public sealed class DrawListBuilder
     private void DrawRenderer(Renderer r)
     {
         try { r.Draw(this); }
-        catch (Exception ex) { _host.ReportError(ex); }
+        catch (Exception ex)
+        {
+            // drawn every frame: report a fault once, not sixty times a second
+            if (_reported.Add($"{r.GetType().Name} {ex.GetType().Name} {ex.Message}")) _host.ReportError(ex);
+        }
     }
 
     private void DrawImage(Image img)

@@ -17,6 +17,7 @@ public sealed class LegacyAnimation : Component, IFrameTicker
 {
     /// <summary>The default clip, played by <see cref="Play()"/>; it is added to the clips when set.</summary>
     public AnimationClipData? clip;
+    /// <summary>Play the default clip when the object is made or becomes active.</summary>
     public bool playAutomatically = true;
 
     private Dictionary<string, AnimationClipData> _clips = new(StringComparer.Ordinal);

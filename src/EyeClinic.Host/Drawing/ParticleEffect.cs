@@ -21,6 +21,7 @@ public sealed class ParticleEffect : Renderer, IFrameTicker
         public float Age, Life;
     }
 
+    /// <summary>The picture of one particle; null draws plain squares.</summary>
     public Sprite? sprite;
     /// <summary>Particles per second while emitting.</summary>
     public float emissionRate = 10f;
@@ -32,6 +33,7 @@ public sealed class ParticleEffect : Renderer, IFrameTicker
     public float startSpeed = 1f;
     /// <summary>Size in world units at birth and at death (width; the height follows the sprite's shape).</summary>
     public float startSize = 0.2f, endSize = 0.2f;
+    /// <summary>Colour at birth and at death, blended over the life (alpha too).</summary>
     public Color startColor = Color.white, endColor = Color.white;
     /// <summary>Degrees from the object's right, turning with the object (90 = up).</summary>
     public float direction = 90f;
@@ -45,7 +47,9 @@ public sealed class ParticleEffect : Renderer, IFrameTicker
     public int maxParticles = 100;
     /// <summary>Off: emission stops by itself after <see cref="duration"/> seconds.</summary>
     public bool loop = true;
+    /// <summary>Seconds of emission when not looping.</summary>
     public float duration = 1f;
+    /// <summary>Play when the object is made or becomes active.</summary>
     public bool playOnAwake = true;
     /// <summary>Off: particles move with the object instead of staying where they were born.</summary>
     public bool simulateInWorldSpace = true;

@@ -10,7 +10,9 @@ namespace EyeClinic.Host.Drawing;
 /// </summary>
 public sealed class ScrollingTextureRenderer : Renderer
 {
+    /// <summary>The repeating picture; the quad has its size and pivot.</summary>
     public Sprite? sprite;
+    /// <summary>Tint and alpha of the picture.</summary>
     public Color color = Color.white;
     /// <summary>Shift of the texture in texture sizes; only the part after the whole number counts.</summary>
     public Vector2 textureOffset;

@@ -6,6 +6,7 @@ namespace EyeClinic.Host.Drawing;
 /// </summary>
 public sealed class SortingLayers
 {
+    /// <summary>The layer every renderer starts on, always at the back.</summary>
     public const string Default = "Default";
 
     private readonly List<string> _names = new() { Default };

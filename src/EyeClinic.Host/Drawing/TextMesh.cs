@@ -10,11 +10,15 @@ namespace EyeClinic.Host.Drawing;
 /// </summary>
 public sealed class TextMesh : Renderer
 {
+    /// <summary>The text; '\n' starts a new line.</summary>
     public string text = "";
     /// <summary>Scales the letters, as the font size does.</summary>
     public float characterSize = 1f;
+    /// <summary>Letter height in tenths of a local unit, times <see cref="characterSize"/>.</summary>
     public int fontSize = 10;
+    /// <summary>Colour and alpha of the letters.</summary>
     public Color color = Color.white;
+    /// <summary>Which point of the text block sits at the object's position.</summary>
     public TextAnchor anchor = TextAnchor.MiddleCenter;
 
     /// <summary>Height of one letter in the object's local units.</summary>

@@ -11,11 +11,13 @@ namespace EyeClinic.Host.Drawing;
 /// </summary>
 public sealed class TrailEffect : Renderer, IFrameTicker
 {
+    /// <summary>Stretched along the strip, its left edge at the object and its right at the tail; null: plain colour.</summary>
     public Sprite? sprite;
     /// <summary>Seconds a place stays in the trail.</summary>
     public float time = 0.5f;
     /// <summary>Width in world units at the object and at the tail.</summary>
     public float startWidth = 0.2f, endWidth;
+    /// <summary>Colour at the object and at the tail.</summary>
     public Color startColor = Color.white, endColor = Color.white.WithAlpha(0);
     /// <summary>A new place is kept once the object is this far from the last one.</summary>
     public float minVertexDistance = 0.02f;

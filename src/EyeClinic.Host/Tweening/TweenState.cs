@@ -8,7 +8,7 @@ namespace EyeClinic.Host.Tweening;
 /// <summary>
 /// One tween: waiting on its delay, then running, then done. The start value is read in <see cref="Begin"/>,
 /// when the delay is over, not when the tween was asked for. Pooled by the runner; <see cref="Reset"/>
-/// drops every reference and keeps the lists' storage.
+/// drops every reference and hands a borrowed path or fade list back to the runner.
 /// </summary>
 internal sealed class TweenState
 {
@@ -71,7 +71,7 @@ internal sealed class TweenState
             _lastE = e;
             if (Kind == TweenKind.Move)
             {
-                if (_local) tr.localPosition += change; else tr.position += change;
+                if (_local) tr.localPosition += change; else SetWorld(tr, tr.position + change);
             }
             else if (Kind == TweenKind.Scale) tr.localScale += change;
             else SetAngle(tr, (_local ? tr.localRotation : tr.rotation) + change.Z);
@@ -159,7 +159,17 @@ internal sealed class TweenState
     private void SetPosition(Transform tr, Vector3 p, bool whole)
     {
         if (_local) tr.localPosition = whole ? p : Masked(tr.localPosition, p);
-        else tr.position = whole ? p : Masked(tr.position, p);
+        else SetWorld(tr, whole ? p : Masked(tr.position, p));
+    }
+
+    // Under a parent scaled to nothing on some axis no world position maps back to a local one (the
+    // conversion gives NaN), so the local position is kept rather than lost for good.
+    private static void SetWorld(Transform tr, Vector3 p)
+    {
+        var before = tr.localPosition;
+        tr.position = p;
+        var after = tr.localPosition;
+        if (!float.IsFinite(after.X) || !float.IsFinite(after.Y) || !float.IsFinite(after.Z)) tr.localPosition = before;
     }
 
     // ------------------------------------------------------------------ scale
@@ -240,7 +250,7 @@ internal sealed class TweenState
     {
         var components = go._components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer or Graphic) into.Add(components[i]);
+            if (components[i] is SpriteRenderer or TextMesh or ScrollingTextureRenderer or Graphic) into.Add(components[i]);
         if (!children) return;
         var kids = go.transform._children;
         for (int i = 0; i < kids.Count; i++) Collect(kids[i].gameObject, true, into);
@@ -249,6 +259,8 @@ internal sealed class TweenState
     private static float AlphaOf(Component c) => c switch
     {
         SpriteRenderer sr => sr.color.a,
+        TextMesh tm => tm.color.a,
+        ScrollingTextureRenderer st => st.color.a,
         Graphic g => g.color.a,
         _ => 1f,
     };
@@ -257,8 +269,13 @@ internal sealed class TweenState
     {
         if (c.IsDestroyed) return;
         alpha = Math.Clamp(alpha, 0f, 1f);
-        if (c is SpriteRenderer sr) sr.color.a = alpha;
-        else if (c is Graphic g) g.color.a = alpha;
+        switch (c)
+        {
+            case SpriteRenderer sr: sr.color.a = alpha; break;
+            case TextMesh tm: tm.color.a = alpha; break;
+            case ScrollingTextureRenderer st: st.color.a = alpha; break;
+            case Graphic g: g.color.a = alpha; break;
+        }
     }
 
     // ------------------------------------------------------------------ axes

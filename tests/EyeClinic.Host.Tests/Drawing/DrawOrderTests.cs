@@ -136,4 +136,24 @@ public class DrawOrderTests
         Assert.True(quads > 20, $"only {quads} quads");
         Assert.Equal(0, allocated);
     }
+
+    private sealed class BrokenRenderer : Renderer
+    {
+        internal override void Draw(DrawListBuilder into) => throw new InvalidOperationException("broken picture");
+    }
+
+    [Fact]
+    public void FaultyRenderer_IsReportedOnce_AndTheRestStillDraws()
+    {
+        var f = new DrawingFixture();
+        f.Sprite("before");
+        f.Host.CreateObject("broken").AddComponent<BrokenRenderer>();
+        f.Sprite("after");
+
+        for (int i = 0; i < 3; i++) Assert.Equal(new[] { "before", "after" }, f.DrawnNames());
+
+        var errors = f.Host.Trace.Of("error").ToList();
+        Assert.Single(errors);
+        Assert.Contains("broken picture", (string)errors[0]["text"]!);
+    }
 }

@@ -126,7 +126,7 @@ public class ImageDrawingTests
     {
         var f = new DrawingFixture();
         var r = f.Sprite("s");
-        r.sprite = new Resources.Sprite("Test/off", 100, 200, pivot: new Vector2(flipX ? 0.25f : 0.5f, 0f));
+        r.sprite = new EyeClinic.Host.Resources.Sprite("Test/off", 100, 200, pivot: new Vector2(flipX ? 0.25f : 0.5f, 0f));
         r.flipX = flipX;
         r.transform.position = new Vector3(2, 1, 0);
 

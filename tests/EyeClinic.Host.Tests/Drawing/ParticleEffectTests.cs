@@ -162,4 +162,23 @@ public class ParticleEffectTests
         Assert.Equal(0.5f, q.Tint.g, 4);
         Assert.Equal(0.5f, q.Tint.a, 4);
     }
+
+    [Fact]
+    public void ClonedEffect_HasParticlesOfItsOwn()
+    {
+        var f = new DrawingFixture();
+        var p = Effect(f, p => p.emissionRate = 10);
+        f.Run(0.5f, dt: 0.1f);
+        int before = p.particleCount;
+
+        var copy = f.Host.Instantiate(p.gameObject).GetComponent<ParticleEffect>()!;
+        copy.transform.position = new Vector3(5, 0, 0);
+        Assert.Equal(0, copy.particleCount);
+        copy.Stop();
+        copy.Emit(3);
+
+        Assert.Equal(before, p.particleCount);
+        Assert.Equal(3, copy.particleCount);
+        Assert.Equal(5f, copy.GetParticlePosition(0).X, 4);
+    }
 }

@@ -98,4 +98,22 @@ public class TrailEffectTests
         // the strip lies along the path
         Assert.Equal(0f, head.Center.Y, 4);
     }
+
+    [Fact]
+    public void ClonedTrail_StartsEmpty_AndLeavesTheTemplateAlone()
+    {
+        var f = new DrawingFixture();
+        var trail = Trail(f);
+        Move(f, trail, speed: 2, seconds: 0.3f);
+        int before = trail.positionCount;
+
+        var copy = f.Host.Instantiate(trail.gameObject).GetComponent<TrailEffect>()!;
+        Assert.Equal(0, copy.positionCount);
+        trail.gameObject.SetActive(false); // the template's trail goes; the copy's must not share it
+        Move(f, copy, speed: 2, seconds: 0.3f);
+
+        Assert.True(before > 5);
+        Assert.Equal(0, trail.positionCount);
+        Assert.True(copy.positionCount > 5);
+    }
 }

@@ -9,7 +9,8 @@ namespace EyeClinic.Host.Tests.Tweening;
 /// <summary>Fade-to sets the alpha of sprite renderers and UI graphics, with or without the descendants.</summary>
 public class TweenFadeTests
 {
-    // root (sprite) > child (image) > grandchild (text, inactive); root > plain (no graphic) > leaf (sprite, half alpha)
+    // root (sprite) > child (image) > grandchild (text, inactive); root > plain (no graphic) > leaf (sprite, half alpha);
+    // root > label (text mesh)
     private sealed class Rig
     {
         public readonly TweenWorld W = new();
@@ -17,6 +18,7 @@ public class TweenFadeTests
         public readonly SpriteRenderer RootSprite, LeafSprite;
         public readonly Image ChildImage;
         public readonly Text GrandchildText;
+        public readonly TextMesh Label;
 
         public Rig()
         {
@@ -31,6 +33,7 @@ public class TweenFadeTests
             var plain = W.Make("plain", parent: Root.transform);
             LeafSprite = W.Make("leaf", parent: plain.transform).AddComponent<SpriteRenderer>();
             LeafSprite.color = Color.white.WithAlpha(0.5f);
+            Label = W.Make("label", parent: Root.transform).AddComponent<TextMesh>();
         }
     }
 
@@ -44,7 +47,8 @@ public class TweenFadeTests
         Assert.Equal(0.5f, r.ChildImage.color.a, 1e-3f);
         Assert.Equal(0.25f, r.LeafSprite.color.a, 1e-3f);
         r.W.Frames(30);
-        Assert.Equal(new[] { 0f, 0f, 0f, 0f }, new[] { r.RootSprite.color.a, r.ChildImage.color.a, r.GrandchildText.color.a, r.LeafSprite.color.a });
+        Assert.Equal(new[] { 0f, 0f, 0f, 0f, 0f },
+            new[] { r.RootSprite.color.a, r.ChildImage.color.a, r.GrandchildText.color.a, r.LeafSprite.color.a, r.Label.color.a });
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), r.RootSprite.color); // only alpha changes
     }
 
@@ -55,7 +59,7 @@ public class TweenFadeTests
         Tween.FadeTo(r.Root, new TweenArgs { alpha = 0, time = 0.5f, includechildren = false });
         r.W.Frames(40);
         Assert.Equal(0f, r.RootSprite.color.a);
-        Assert.Equal(new[] { 1f, 1f, 0.5f }, new[] { r.ChildImage.color.a, r.GrandchildText.color.a, r.LeafSprite.color.a });
+        Assert.Equal(new[] { 1f, 1f, 0.5f, 1f }, new[] { r.ChildImage.color.a, r.GrandchildText.color.a, r.LeafSprite.color.a, r.Label.color.a });
     }
 
     [Fact]

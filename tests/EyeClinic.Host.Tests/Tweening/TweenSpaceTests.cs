@@ -108,4 +108,26 @@ public class TweenSpaceTests
         TweenWorld.Near(new Vector3(-634, 20, 0), content.transform.localPosition);
         Assert.Equal(new Vector2(-634, 20), ((EyeClinic.Host.UI.RectTransform)content.transform).anchoredPosition);
     }
+
+    [Theory]
+    [InlineData("to")]
+    [InlineData("by")]
+    [InlineData("path")]
+    public void WorldMove_UnderAParentScaledToNothing_LeavesTheLocalPositionAlone(string form)
+    {
+        // A shrunk parent has no inverse: no world position can be turned into a local one.
+        var w = new TweenWorld();
+        var parent = w.Make("parent", at: new Vector3(1, 1, 0));
+        var child = w.Make("child", parent: parent.transform);
+        child.transform.localPosition = new Vector3(2, 0, 0);
+        parent.transform.localScale = Vector3.Zero;
+        var args = new TweenArgs { position = new(5, 5, 0), time = 0.5f };
+        if (form == "to") Tween.MoveTo(child, args);
+        else if (form == "by") Tween.MoveBy(child, args);
+        else Tween.MoveTo(child, new TweenArgs { path = new[] { new Vector3(3, 3, 0), new Vector3(5, 5, 0) }, time = 0.5f });
+        w.Frames(40);
+        Assert.Equal(new Vector3(2, 0, 0), child.transform.localPosition);
+        parent.transform.localScale = Vector3.One;
+        TweenWorld.Near(new Vector3(3, 1, 0), child.transform.position);
+    }
 }
