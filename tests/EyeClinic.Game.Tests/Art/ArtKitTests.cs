@@ -108,6 +108,18 @@ public sealed class ArtKitTests : IDisposable
     }
 
     [Fact]
+    public void PainterThatFails_ShowsTheCheckerAndSaysWhy()
+    {
+        var messages = new List<string>();
+        var kit = new ArtKit(assetRoots: [], log: messages.Add);
+        kit.Register("Stage/broken", 32, 32, _ => throw new InvalidOperationException("no brush"));
+        var px = kit.Find("Stage/broken")!.Pixels();
+        Assert.Equal((32, 32), (px.Width, px.Height));
+        Assert.Equal(new byte[] { 255, 0, 255, 255 }, px.Rgba[..4]);
+        Assert.Contains(messages, m => m.Contains("Stage/broken", StringComparison.Ordinal) && m.Contains("no brush", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Painting_FromManyThreadsAtOnce_GivesEachSpriteOnce()
     {
         var kit = new ArtKit(assetRoots: []);
