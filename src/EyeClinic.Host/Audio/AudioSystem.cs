@@ -5,7 +5,26 @@ public sealed class AudioSystem
 {
     private readonly GameHost _host;
 
-    internal AudioSystem(GameHost host) { _host = host; }
+    private readonly IClipSource? _clips;
+    private readonly Dictionary<string, AudioClip> _cache = new(StringComparer.Ordinal);
+
+    internal AudioSystem(GameHost host, IClipSource? clips) { _host = host; _clips = clips; }
+
+    /// <summary>The clip for a sound's name; a short silence (and one log line) when nothing makes it.</summary>
+    public AudioClip LoadClip(string name)
+    {
+        if (_cache.TryGetValue(name, out var c)) return c;
+        c = _clips?.Find(name);
+        if (c == null)
+        {
+            if (_clips != null) _host.Log($"No sound for '{name}'");
+            c = AudioClip.Silence(name, 0.25f);
+        }
+        return _cache[name] = c;
+    }
+
+    /// <summary>True when the sound of that name should loop.</summary>
+    public bool Loops(string name) => _clips?.Loops(name) ?? false;
 
     /// <summary>The speakers; null when there is no sound card or the run is headless.</summary>
     public IAudioOutput? Output { get; set; }

@@ -1,3 +1,4 @@
+using EyeClinic.Host.Ads;
 using EyeClinic.Host.App;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Audio;
@@ -30,8 +31,6 @@ public sealed class GameHost
     private int _buildDepth;
     private bool _behavioursDirty, _tickersDirty;
 
-    /// <summary>Called when a host is created, so the game's class-level instance fields start empty.</summary>
-    public static event Action? Created;
 
     public GameHost(HostOptions? options = null)
     {
@@ -49,12 +48,12 @@ public sealed class GameHost
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
-        Audio = new AudioSystem(this);
+        Audio = new AudioSystem(this, options.ClipSource);
         Settings = options.Settings ?? SettingsStore.InMemory();
         Settings.Attach(Trace);
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
-        Created?.Invoke();
+        Ads = new AdServices(this, options.NoAds);
     }
 
     public HostTime Time { get; }
@@ -73,6 +72,11 @@ public sealed class GameHost
     public SettingsStore Settings { get; }
     public SpriteLibrary Sprites { get; }
     public AppServices App { get; }
+    /// <summary>The advertising stand-ins; the program calls <see cref="AdServices.StepCover"/> every frame.</summary>
+    public AdServices Ads { get; }
+
+    /// <summary>The order of the world's sorting layers; scenes register theirs, "Default" is first.</summary>
+    public SortingLayers SortingLayers { get; } = new();
 
     /// <summary>
     /// Set while something covers the game (an ad card): the game's frames stop, as on a phone whose game an ad covers.
@@ -85,6 +89,9 @@ public sealed class GameHost
 
     /// <summary>Off: the game's own debug log output is muted (it is still traced).</summary>
     public bool LogEnabled { get; set; } = true;
+
+    /// <summary>Every canvas made so far and not destroyed, in the order they were made.</summary>
+    internal List<UI.Canvas> Canvases { get; } = new();
 
     /// <summary>The root objects, in hierarchy order.</summary>
     public List<GameObject> Roots => _roots;
@@ -286,6 +293,10 @@ public sealed class GameHost
         }
         c.OnDetached();
         c.gameObject._components.Remove(c);
+        // a removed component counts as destroyed, so the frame loop drops it from its lists
+        c._removed = true;
+        _behavioursDirty = true;
+        _tickersDirty = true;
     }
 
     /// <summary>Destroys go and everything under it now: OnDisable, then OnDestroy, children first.</summary>
@@ -422,6 +433,23 @@ public sealed class GameHost
             if (m == null) continue;
             any = true;
             try { m.Invoke(b, null); }
+            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
+        }
+        if (!any && _missingMessages.Add(methodName))
+            Log($"SendMessage {methodName} has no receiver on '{go.name}'");
+    }
+
+    /// <summary>Calls methodName(argument) on every behaviour of go that has it; a name nothing has is logged once.</summary>
+    public void SendMessage(GameObject go, string methodName, object argument)
+    {
+        bool any = false;
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is not Behaviour b) continue;
+            var m = MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
+            if (m == null) continue;
+            any = true;
+            try { m.Invoke(b, new[] { argument }); }
             catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
         }
         if (!any && _missingMessages.Add(methodName))

@@ -1,3 +1,4 @@
+using EyeClinic.Host.Audio;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.Storage;
 
@@ -12,6 +13,9 @@ public sealed class HostOptions
     public bool DevKeys { get; init; }
     public SettingsStore? Settings { get; init; }
     public ISpriteSource? SpriteSource { get; init; }
+    public IClipSource? ClipSource { get; init; }
     /// <summary>The only outside addresses the game may open.</summary>
     public IReadOnlyCollection<string>? AllowedAddresses { get; init; }
+    /// <summary>Every advertising request returns at once and shows nothing.</summary>
+    public bool NoAds { get; init; }
 }

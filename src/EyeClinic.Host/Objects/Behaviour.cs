@@ -33,26 +33,26 @@ public abstract class Behaviour : Component
     /// <summary>The host's clock.</summary>
     public HostTime Time => Host.Time;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
 
     /// <summary>A trigger contact began with other.</summary>
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    public virtual void OnTriggerEnter2D(Collider2D other) { }
     /// <summary>A trigger contact lasted through another physics step.</summary>
-    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    public virtual void OnTriggerStay2D(Collider2D other) { }
     /// <summary>A trigger contact ended.</summary>
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    public virtual void OnTriggerExit2D(Collider2D other) { }
 
     /// <summary>The pointer went down over this object's collider.</summary>
-    protected internal virtual void OnMouseDown() { }
+    public virtual void OnMouseDown() { }
     /// <summary>Every frame while the pointer stays down after a press on this object's collider.</summary>
-    protected internal virtual void OnMouseDrag() { }
+    public virtual void OnMouseDrag() { }
     /// <summary>The pointer went up after a press on this object's collider.</summary>
-    protected internal virtual void OnMouseUp() { }
+    public virtual void OnMouseUp() { }
 
     /// <summary>Starts a timed sequence; it runs at once up to its first wait.</summary>
     public SequenceHandle StartSequence(IEnumerator<Wait> routine) => Host.Sequences.Start(this, routine);

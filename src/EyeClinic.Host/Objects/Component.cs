@@ -7,6 +7,7 @@ namespace EyeClinic.Host.Objects;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    internal bool _removed;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
@@ -23,8 +24,8 @@ public abstract class Component
     /// <summary>The tag of the component's object.</summary>
     public string tag => gameObject.tag;
 
-    /// <summary>True once the object was destroyed; a destroyed component does nothing more.</summary>
-    public bool IsDestroyed => _gameObject?.IsDestroyed ?? false;
+    /// <summary>True once the object was destroyed or the component removed; a destroyed component does nothing more.</summary>
+    public bool IsDestroyed => _removed || (_gameObject?.IsDestroyed ?? false);
 
     internal void Attach(GameObject go) => _gameObject = go;
 
@@ -39,6 +40,12 @@ public abstract class Component
 
     /// <summary>Called on the copy right after <see cref="CloneShallow"/>, before references are remapped.</summary>
     protected internal virtual void OnCloned() { }
+
+    /// <summary>
+    /// Called on a copy after its fields were remapped, for references the cloner cannot see (inside bindings):
+    /// remap gives the copy of an object or component of the cloned tree, or the same one when it lies outside.
+    /// </summary>
+    protected internal virtual void RemapClonedReferences(Func<object, object> remap) { }
 
     /// <summary>Called once when the component joins a host's object (created or cloned).</summary>
     protected internal virtual void OnAttached() { }

@@ -18,8 +18,13 @@ internal static class ObjectCloner
             copy.transform.position = template.transform.position;
             copy.transform.rotation = template.transform.rotation;
         }
+        object Lookup(object o) => map.TryGetValue(o, out var n) ? n : o;
         foreach (var kv in map)
-            if (kv.Value is Component c && c is not Transform) Remap(c, map);
+        {
+            if (kv.Value is not Component c || c is Transform) continue;
+            Remap(c, map);
+            c.RemapClonedReferences(Lookup);
+        }
         foreach (var kv in map)
         {
             if (kv.Value is not Component c || c is Transform) continue;

@@ -24,6 +24,9 @@ public abstract class Collider2D : Component
         set => _enabled = value;
     }
 
+    /// <summary>Order of making within its world, so contact pairs have a fixed order.</summary>
+    internal int Serial;
+
     /// <summary>Switched on and its object active in hierarchy.</summary>
     public bool IsLive => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
 

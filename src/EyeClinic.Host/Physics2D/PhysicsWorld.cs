@@ -29,7 +29,13 @@ public sealed class PhysicsWorld
     /// <summary>Physics steps run so far.</summary>
     public int StepCount { get; private set; }
 
-    internal void Add(Collider2D c) => _colliders.Add(c);
+    private int _serial;
+
+    internal void Add(Collider2D c)
+    {
+        c.Serial = ++_serial;
+        _colliders.Add(c);
+    }
     internal void Remove(Collider2D c) => _colliders.Remove(c);
 
     /// <summary>Runs the steps that game time up to now calls for.</summary>
@@ -67,7 +73,7 @@ public sealed class PhysicsWorld
     }
 
     private static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b) =>
-        a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
+        a.Serial <= b.Serial ? (a, b) : (b, a);
 
     private void Notify((Collider2D a, Collider2D b) p, int kind)
     {
@@ -77,9 +83,11 @@ public sealed class PhysicsWorld
 
     private void Send(Collider2D self, Collider2D other, int kind)
     {
-        if (self.IsDestroyed) return;
-        var comps = self.gameObject.Components;
-        for (int i = 0; i < comps.Count; i++)
+        // a removed collider's object still hears the end, as when it is switched off
+        if (self.gameObject.IsDestroyed) return;
+        // a copy, since a callback may add or remove components
+        var comps = self.gameObject.Components.ToArray();
+        for (int i = 0; i < comps.Length; i++)
         {
             if (comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
             try
@@ -92,7 +100,6 @@ public sealed class PhysicsWorld
                 }
             }
             catch (Exception ex) { _host.ReportError(ex); }
-            if (i >= comps.Count) break;
         }
     }
 

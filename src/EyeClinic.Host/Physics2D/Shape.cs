@@ -21,8 +21,28 @@ internal struct Shape
 
     public readonly Vector2 Center => IsCircle ? CircleCenter : (_c0 + _c1 + _c2 + _c3) / 4;
 
+    /// <summary>
+    /// A shape scaled or sized to nothing (a zero scale on x or y, a zero size or radius): it contains no point
+    /// and overlaps nothing, instead of passing every test for want of an edge to separate on.
+    /// </summary>
+    public readonly bool IsEmpty
+    {
+        get
+        {
+            if (IsCircle) return !(Radius > 0);
+            float twiceArea = 0;
+            for (int i = 0; i < 4; i++)
+            {
+                var a = Corner(i); var b = Corner((i + 1) % 4);
+                twiceArea += a.X * b.Y - b.X * a.Y;
+            }
+            return !(MathF.Abs(twiceArea) > 1e-12f);
+        }
+    }
+
     public readonly bool Contains(Vector2 p)
     {
+        if (IsEmpty) return false;
         if (IsCircle) return Vector2.DistanceSquared(p, CircleCenter) <= Radius * Radius;
         // inside when p is on the same side of all four edges
         float sign = 0;
@@ -39,6 +59,7 @@ internal struct Shape
 
     public static bool Overlap(in Shape a, in Shape b)
     {
+        if (a.IsEmpty || b.IsEmpty) return false;
         if (a.IsCircle && b.IsCircle)
         {
             float r = a.Radius + b.Radius;

@@ -1,11 +1,301 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.UI;
+
 namespace EyeClinic.Host.Pointer;
 
-/// <summary>Turns the pointer's state into screen-space events and collider presses, once a frame before physics.</summary>
+/// <summary>
+/// Turns the pointer's state into screen-space events and collider presses, once a frame before physics.
+/// Screen-space: the topmost raycast-target graphic under the pointer is hit; each event goes to the nearest
+/// object up its parent chain that binds it. A frame sends enter/exit first, then press or release, then drag.
+/// World: when no graphic is hit, a press goes to the collider nearest the camera, which then gets a drag every
+/// later frame while held and the release. Every call into game code reports its exceptions to the host.
+/// </summary>
 public sealed class PointerSystem
 {
+    /// <summary>Pixels the pointer must move from where it was pressed before a drag begins (so a tap that wobbles stays a tap).</summary>
+    public const float DragThreshold = 10f;
+
     private readonly GameHost _host;
+    private readonly PointerEventData _data = new();
+    private readonly List<(Canvas canvas, int index)> _canvases = new();
+    private readonly List<Button> _tinted = new();
+    private bool _wasDown, _seen;
+    private Vector2 _lastPosition;
+    private GameObject? _enterTarget, _exitTarget;
+    private Collider2D? _pressedCollider;
 
     internal PointerSystem(GameHost host) { _host = host; }
 
-    internal void Process() { _ = _host; }
+    /// <summary>The pointer as this frame's events see it.</summary>
+    public PointerEventData Current => _data;
+
+    /// <summary>The screen-space object that took the current press, or null.</summary>
+    public GameObject? Pressed => _data.pointerPress;
+
+    /// <summary>The screen-space object being dragged now (after begin drag, before end drag), or null.</summary>
+    public GameObject? Dragged => _data.dragging ? _data.pointerDrag : null;
+
+    /// <summary>The collider that took the current press, or null.</summary>
+    public Collider2D? PressedCollider => _pressedCollider;
+
+    /// <summary>The object of the topmost raycast-target graphic under the pointer this frame, or null.</summary>
+    public GameObject? Hovered => _data.pointerCurrentRaycast;
+
+    /// <summary>
+    /// The topmost raycast-target graphic under a screen point: canvases from the highest sorting order down
+    /// (the later one first on a tie), and inside a canvas later siblings and children before what they cover.
+    /// A graphic counts when it is enabled and active in hierarchy, however transparent it is.
+    /// </summary>
+    public Graphic? RaycastUI(Vector2 screen)
+    {
+        var world = _host.Camera.ScreenToWorldPoint(new Vector3(screen, 0)).XY();
+        CollectRootCanvases();
+        foreach (var (canvas, _) in _canvases)
+        {
+            var g = TopmostIn(canvas.gameObject, world);
+            if (g != null) return g;
+        }
+        return null;
+    }
+
+    /// <summary>The live collider under a screen point that a press would go to: the one nearest the camera, the later made on a tie.</summary>
+    public Collider2D? RaycastCollider(Vector2 screen)
+    {
+        var world = _host.Camera.ScreenToWorldPoint(new Vector3(screen, 0)).XY();
+        float camZ = _host.Camera.position.Z;
+        Collider2D? best = null;
+        float bestDistance = float.PositiveInfinity;
+        var all = _host.Physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (!c.IsLive || !c.OverlapPoint(world)) continue;
+            float d = c.transform.position.Z - camZ;
+            if (d <= bestDistance) { best = c; bestDistance = d; }
+        }
+        return best;
+    }
+
+    internal void Process()
+    {
+        var input = _host.Input;
+        var position = input.pointerPosition;
+        bool down = input.pointerDown;
+        if (!_seen) { _lastPosition = position; _seen = true; }
+
+        _data.position = position;
+        _data.delta = position - _lastPosition;
+        _data.isDown = down;
+        var hit = RaycastUI(position)?.gameObject;
+        _data.pointerCurrentRaycast = hit;
+
+        UpdateHover(hit);
+        if (down && !_wasDown) Press(hit, position);
+        else if (down) Hold(position);
+        else if (_wasDown) Release(hit);
+        UpdateButtonTint(hit, down);
+
+        _wasDown = down;
+        _lastPosition = position;
+    }
+
+    // ---------------------------------------------------------------- frame steps
+
+    private void UpdateHover(GameObject? hit)
+    {
+        var exitTarget = FindUp(hit, static go => HasBinding(go, PointerEventKind.PointerExit));
+        if (exitTarget != _exitTarget)
+        {
+            var old = _exitTarget;
+            _exitTarget = exitTarget;
+            if (old != null) Fire(old, PointerEventKind.PointerExit);
+        }
+        var enterTarget = FindUp(hit, static go => HasBinding(go, PointerEventKind.PointerEnter));
+        if (enterTarget != _enterTarget)
+        {
+            _enterTarget = enterTarget;
+            if (enterTarget != null) Fire(enterTarget, PointerEventKind.PointerEnter);
+        }
+    }
+
+    private void Press(GameObject? hit, Vector2 position)
+    {
+        _data.pressPosition = position;
+        _data.dragging = false;
+        _data.pointerPress = FindUp(hit, IsPressHandler);
+        _data.pointerDrag = FindUp(hit, IsDragHandler);
+        _pressedCollider = null;
+        if (_data.pointerPress != null) Fire(_data.pointerPress, PointerEventKind.PointerDown);
+        if (hit != null) return; // UI on top: what lies under an image gets no press
+
+        var collider = RaycastCollider(position);
+        if (collider == null) return;
+        _pressedCollider = collider;
+        SendMouse(collider.gameObject, MouseEvent.Down);
+    }
+
+    private void Hold(Vector2 position)
+    {
+        var drag = _data.pointerDrag;
+        if (drag != null)
+        {
+            if (!_data.dragging)
+            {
+                if (Vector2.DistanceSquared(position, _data.pressPosition) >= DragThreshold * DragThreshold)
+                {
+                    _data.dragging = true;
+                    Fire(drag, PointerEventKind.BeginDrag);
+                    Fire(drag, PointerEventKind.Drag);
+                }
+            }
+            else if (_data.delta != Vector2.Zero) Fire(drag, PointerEventKind.Drag);
+        }
+        if (_pressedCollider != null) SendMouse(_pressedCollider.gameObject, MouseEvent.Drag);
+    }
+
+    private void Release(GameObject? hit)
+    {
+        var press = _data.pointerPress;
+        if (press != null)
+        {
+            Fire(press, PointerEventKind.PointerUp);
+            if (FindUp(hit, IsPressHandler) == press) Fire(press, PointerEventKind.Click);
+        }
+        if (_data.dragging && _data.pointerDrag != null) Fire(_data.pointerDrag, PointerEventKind.EndDrag);
+        if (_pressedCollider != null) SendMouse(_pressedCollider.gameObject, MouseEvent.Up);
+
+        _data.pointerPress = null;
+        _data.pointerDrag = null;
+        _data.dragging = false;
+        _pressedCollider = null;
+    }
+
+    private void UpdateButtonTint(GameObject? hit, bool down)
+    {
+        foreach (var b in _tinted) b.IsPressed = false;
+        _tinted.Clear();
+        var press = _data.pointerPress;
+        if (!down || press == null || press.IsDestroyed) return;
+        bool over = hit != null && hit.transform.IsChildOf(press.transform);
+        if (!over) return;
+        foreach (var c in press.Components)
+        {
+            if (c is not Button b || !b.interactable) continue;
+            b.IsPressed = true;
+            _tinted.Add(b);
+        }
+    }
+
+    // ---------------------------------------------------------------- finding receivers
+
+    private static GameObject? FindUp(GameObject? start, Func<GameObject, bool> handles)
+    {
+        for (var t = start?.transform; t != null; t = t.parent)
+            if (handles(t.gameObject)) return t.gameObject;
+        return null;
+    }
+
+    private static bool HasBinding(GameObject go, PointerEventKind kind)
+    {
+        foreach (var c in go.Components)
+            if (c is EventBindings e && e.Has(kind)) return true;
+        return false;
+    }
+
+    // a button takes down, up and click; so does an object that binds any of them, so its up and click find it
+    private static bool IsPressHandler(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is Button) return true;
+            if (c is EventBindings e && (e.Has(PointerEventKind.PointerDown) || e.Has(PointerEventKind.PointerUp) || e.Has(PointerEventKind.Click)))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsDragHandler(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is EventBindings e && (e.Has(PointerEventKind.BeginDrag) || e.Has(PointerEventKind.Drag) || e.Has(PointerEventKind.EndDrag)))
+                return true;
+        return false;
+    }
+
+    private static readonly Comparison<(Canvas canvas, int index)> CanvasOrder = static (a, b) =>
+        a.canvas.sortingOrder != b.canvas.sortingOrder
+            ? b.canvas.sortingOrder.CompareTo(a.canvas.sortingOrder)
+            : b.index.CompareTo(a.index);
+
+    private void CollectRootCanvases()
+    {
+        _canvases.Clear();
+        var all = _host.Canvases;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var canvas = all[i];
+            if (!canvas.IsDestroyed && canvas.gameObject.activeInHierarchy && canvas.IsRoot) _canvases.Add((canvas, i));
+        }
+        // highest sorting order first; on a tie the later canvas draws on top
+        if (_canvases.Count > 1) _canvases.Sort(CanvasOrder);
+    }
+
+    private static Graphic? TopmostIn(GameObject go, Vector2 world)
+    {
+        if (!go.activeSelf || go.IsDestroyed) return null;
+        var children = go.transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var g = TopmostIn(children[i].gameObject, world);
+            if (g != null) return g;
+        }
+        var comps = go.Components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is not Graphic g || !g.enabled || !g.raycastTarget) continue;
+            if (g.transform is RectTransform rt && rt.ContainsWorldPoint(world)) return g;
+        }
+        return null;
+    }
+
+    // ---------------------------------------------------------------- calling game code
+
+    private void Fire(GameObject go, PointerEventKind kind)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            try
+            {
+                if (c is EventBindings e) e.Fire(kind);
+                else if (kind == PointerEventKind.Click && c is Button b) b.Click();
+            }
+            catch (Exception ex) { _host.ReportError(ex); }
+        }
+    }
+
+    private enum MouseEvent { Down, Drag, Up }
+
+    private void SendMouse(GameObject go, MouseEvent ev)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
+            try
+            {
+                switch (ev)
+                {
+                    case MouseEvent.Down: b.OnMouseDown(); break;
+                    case MouseEvent.Drag: b.OnMouseDrag(); break;
+                    default: b.OnMouseUp(); break;
+                }
+            }
+            catch (Exception ex) { _host.ReportError(ex); }
+        }
+    }
 }

@@ -8,7 +8,7 @@ namespace EyeClinic.Host.Scenes;
 /// </summary>
 public sealed class SceneBuilder
 {
-    internal SceneBuilder(GameHost host, string sceneName) { Host = host; SceneName = sceneName; }
+    public SceneBuilder(GameHost host, string sceneName) { Host = host; SceneName = sceneName; }
 
     public GameHost Host { get; }
     public string SceneName { get; }

@@ -60,12 +60,8 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        if (_path == null || !File.Exists(_path))
-        {
-            if (_path != null && File.Exists(BackupPath) && TryRead(BackupPath, out _))
-                StartupProblem = $"settings file {_path} was missing; restored the backup";
-            return;
-        }
+        // a missing file is a fresh start (the player may have deleted it on purpose); writes replace it atomically
+        if (_path == null || !File.Exists(_path)) return;
         if (TryRead(_path, out var why)) return;
         string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss");
         try { File.Move(_path, aside, overwrite: true); } catch (IOException) { aside = "(could not move it)"; } catch (UnauthorizedAccessException) { aside = "(could not move it)"; }

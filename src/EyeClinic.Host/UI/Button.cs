@@ -16,7 +16,7 @@ public sealed class Button : Component
     public Color pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
     public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    /// <summary>True while the pointer is held down on it.</summary>
+    /// <summary>True while a press that began on it is held and the pointer is over it, and it is interactable.</summary>
     public bool IsPressed { get; internal set; }
 
     /// <summary>The click bindings, in order.</summary>
@@ -45,5 +45,11 @@ public sealed class Button : Component
     protected internal override void OnCloned()
     {
         _onClick = new List<Binding>(_onClick);
+        IsPressed = false;
+    }
+
+    protected internal override void RemapClonedReferences(Func<object, object> remap)
+    {
+        for (int i = 0; i < _onClick.Count; i++) _onClick[i] = _onClick[i].Remapped(remap);
     }
 }

@@ -33,9 +33,16 @@ public sealed class EventBindings : Component
 
     protected internal override void OnCloned()
     {
-        // bindings point at behaviours of the template; a clone keeps them, as a copied scene object would
+        // the lists become the copy's own; their targets are pointed at copies afterwards
         var copy = new Dictionary<PointerEventKind, List<Binding>>();
         foreach (var kv in _map) copy[kv.Key] = new List<Binding>(kv.Value);
         _map = copy;
+    }
+
+    protected internal override void RemapClonedReferences(Func<object, object> remap)
+    {
+        // a copied scene object's bindings call the copies of behaviours inside the copied tree
+        foreach (var list in _map.Values)
+            for (int i = 0; i < list.Count; i++) list[i] = list[i].Remapped(remap);
     }
 }

@@ -97,12 +97,22 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>True if a world point, seen along z, lies inside the rectangle.</summary>
+    /// <summary>True if a world point, seen along z, lies inside the rectangle; a rectangle scaled to nothing contains no point.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
-        var local = InverseTransformPoint(new Vector3(world, position.Z));
-        var r = rect;
-        return local.X >= r.x && local.X <= r.x + r.width && local.Y >= r.y && local.Y <= r.y + r.height;
+        // tested on the world corners rather than through the inverse matrix, which a zero scale (even z alone) has not
+        Span<Vector3> c = stackalloc Vector3[4];
+        GetWorldCorners(c);
+        var o = new Vector2(c[0].X, c[0].Y);
+        var u = new Vector2(c[3].X, c[3].Y) - o;
+        var v = new Vector2(c[1].X, c[1].Y) - o;
+        float det = u.X * v.Y - u.Y * v.X;
+        if (MathF.Abs(det) < 1e-12f) return false;
+        var p = world - o;
+        float a = (p.X * v.Y - p.Y * v.X) / det;
+        float b = (u.X * p.Y - u.Y * p.X) / det;
+        const float eps = 1e-5f;
+        return a >= -eps && a <= 1 + eps && b >= -eps && b <= 1 + eps;
     }
 
     /// <summary>Sets anchors, pivot and size so the rectangle fills its parent.</summary>

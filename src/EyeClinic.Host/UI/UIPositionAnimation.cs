@@ -1,21 +1,26 @@
 using System.Numerics;
-using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Host.UI;
 
-/// <summary>A one-shot linear move of the object's local position, counted in real time, that reports when it has finished.</summary>
-public sealed class UIPositionAnimation : Component, IFrameTicker
+/// <summary>
+/// A linear move of the object's local position from <see cref="from"/> to <see cref="to"/>, by default once and
+/// in real time, reporting through <see cref="UIAnimation.onFinished"/> when it has arrived. Removing the
+/// component stops it where it is.
+/// </summary>
+public sealed class UIPositionAnimation : UIAnimation
 {
+    /// <summary>Local position at the start.</summary>
     public Vector3 from;
+    /// <summary>Local position at the end.</summary>
     public Vector3 to;
-    public float duration = 1f;
-    /// <summary>Called once when the move has reached <see cref="to"/>.</summary>
-    public Action? onFinished;
 
-    public bool IsPlaying { get; private set; }
+    /// <summary>Sets the move and restarts it: from, to, duration and delay in real seconds.</summary>
+    public UIPositionAnimation Play(Vector3 from, Vector3 to, float duration, float delay = 0f)
+    {
+        this.from = from; this.to = to; this.duration = duration; startDelay = delay;
+        Play();
+        return this;
+    }
 
-    /// <summary>Starts the move from <see cref="from"/>.</summary>
-    public void Play() { IsPlaying = true; }
-
-    void IFrameTicker.Tick(Core.HostTime time) { }
+    protected override void Apply(float t) => transform.localPosition = Vector3.Lerp(from, to, t);
 }

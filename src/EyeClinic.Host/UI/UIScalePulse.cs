@@ -1,16 +1,25 @@
 using System.Numerics;
-using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Host.UI;
 
-/// <summary>A looping scale pulse between the object's scale and a larger one.</summary>
-public sealed class UIScalePulse : Component, IFrameTicker
+/// <summary>
+/// A scale pulse of the object's local scale between <see cref="from"/> and <see cref="to"/>, by default back and
+/// forth without end (one way takes <see cref="UIAnimation.duration"/>), in real time. Switching it off leaves
+/// the scale where the pulse was.
+/// </summary>
+public sealed class UIScalePulse : UIAnimation
 {
-    public Vector3 baseScale = Vector3.One;
-    public Vector3 peakScale = new(1.1f, 1.1f, 1f);
-    /// <summary>Seconds for one pulse out and back.</summary>
-    public float period = 1f;
-    public bool playing = true;
+    /// <summary>Local scale at the rest end of the pulse.</summary>
+    public Vector3 from = Vector3.One;
+    /// <summary>Local scale at the swollen end of the pulse.</summary>
+    public Vector3 to = new(1.1f, 1.1f, 1f);
 
-    void IFrameTicker.Tick(Core.HostTime time) { }
+    /// <summary>A pulse out and back each second.</summary>
+    public UIScalePulse()
+    {
+        style = UIAnimationStyle.PingPong;
+        duration = 0.5f;
+    }
+
+    protected override void Apply(float t) => transform.localScale = Vector3.Lerp(from, to, t);
 }

@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace EyeClinic.Desktop.Cli;
+
+/// <summary>The program's command line, checked before anything starts.</summary>
+public sealed class Options
+{
+    public bool Headless { get; private set; }
+    public string? ScriptPath { get; private set; }
+    public string? TracePath { get; private set; }
+    public double? Seconds { get; private set; }
+    public string? Scene { get; private set; }
+    public string? SettingsPath { get; private set; }
+    public int? Seed { get; private set; }
+    public bool NoAds { get; private set; }
+    public bool DevKeys { get; private set; }
+    public List<(double time, string file)> Screenshots { get; } = new();
+    public string? GalleryDir { get; private set; }
+    public string? SoundsDir { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        usage: eyeclinic [options]
+          --headless            no window, no sound card; frames of exactly 1/60 s, run as fast as the machine allows
+          --script FILE         play the commands of FILE (with or without a window); - reads standard input
+          --trace FILE          write the trace as JSON lines to FILE (- for standard output)
+          --seconds N           stop after N seconds of real time (headless default: end of the script, else 60)
+          --scene NAME          start in scene NAME instead of the splash (the surviving objects are made first, as at launch)
+          --settings FILE       the settings file to use
+          --seed N              seed every random draw: the same seed and script give the same trace
+          --no-ads              every advertising request returns at once and shows nothing
+          --dev-keys            developer keys act
+          --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
+          --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
+          --sounds DIR          write every sound as a 16-bit WAV under DIR
+          --help
+        """;
+
+    /// <summary>Parses args; throws <see cref="OptionsException"/> with a message that says what is wrong.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 2))
+                    throw new OptionsException($"option {a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--script": o.ScriptPath = Value(); break;
+                case "--trace": o.TracePath = Value(); break;
+                case "--seconds":
+                    {
+                        var v = Value();
+                        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0 || double.IsInfinity(s))
+                            throw new OptionsException($"--seconds wants a positive number of seconds, not '{v}'");
+                        o.Seconds = s;
+                        break;
+                    }
+                case "--scene": o.Scene = Value(); break;
+                case "--settings": o.SettingsPath = Value(); break;
+                case "--seed":
+                    {
+                        var v = Value();
+                        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
+                            throw new OptionsException($"--seed wants a whole number, not '{v}'");
+                        o.Seed = s;
+                        break;
+                    }
+                case "--no-ads": o.NoAds = true; break;
+                case "--dev-keys": o.DevKeys = true; break;
+                case "--screenshot":
+                    {
+                        var v = Value();
+                        int colon = v.IndexOf(':');
+                        if (colon <= 0 || colon == v.Length - 1
+                            || !double.TryParse(v[..colon], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || t < 0)
+                            throw new OptionsException($"--screenshot wants TIME:FILE, e.g. 2.5:shot.png, not '{v}'");
+                        o.Screenshots.Add((t, v[(colon + 1)..]));
+                        break;
+                    }
+                case "--gallery": o.GalleryDir = Value(); break;
+                case "--sounds": o.SoundsDir = Value(); break;
+                case "--help": case "-h": o.Help = true; break;
+                default: throw new OptionsException($"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.Screenshots.Count > 0)
+            throw new OptionsException("--screenshot needs a window; leave out --headless");
+        return o;
+    }
+}
+
+/// <summary>A command line the program cannot run.</summary>
+public sealed class OptionsException : Exception
+{
+    public OptionsException(string message) : base(message) { }
+}

@@ -1,0 +1,121 @@
+using EyeClinic.Desktop.Cli;
+using EyeClinic.Game.Boot;
+using EyeClinic.Host;
+using EyeClinic.Host.Storage;
+
+namespace EyeClinic.Desktop.Driver;
+
+/// <summary>
+/// One run of the game, with or without a window: checks the options against the game, opens the settings,
+/// boots the host, plays the script and writes the trace.
+/// </summary>
+public sealed class GameRun
+{
+    /// <summary>The frame of a headless run: exactly 1/60 s.</summary>
+    public const float HeadlessFrame = 1f / 60f;
+
+    private readonly Options _o;
+
+    public GameRun(Options options) { _o = options; }
+
+    public int Run()
+    {
+        if (_o.GalleryDir != null || _o.SoundsDir != null) return AssetExport.Run(_o);
+
+        if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
+        {
+            Console.Error.WriteLine($"eyeclinic: unknown scene '{_o.Scene}'; the scenes are: {string.Join(", ", GameBoot.SceneNames)}");
+            return 2;
+        }
+
+        List<ScriptCommand>? script = null;
+        if (_o.ScriptPath != null)
+        {
+            string text;
+            try { text = _o.ScriptPath == "-" ? Console.In.ReadToEnd() : File.ReadAllText(_o.ScriptPath); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"eyeclinic: cannot read script {_o.ScriptPath}: {ex.Message}");
+                return 2;
+            }
+            try { script = ScriptParser.Parse(text); }
+            catch (ScriptException ex)
+            {
+                Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {ex.Message}");
+                return 1;
+            }
+        }
+
+        TraceWriter? trace = null;
+        if (_o.TracePath != null)
+        {
+            try
+            {
+                trace = _o.TracePath == "-" ? new TraceWriter(Console.Out, false)
+                    : new TraceWriter(new StreamWriter(_o.TracePath, append: false) { AutoFlush = false }, true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"eyeclinic: cannot write trace {_o.TracePath}: {ex.Message}");
+                return 2;
+            }
+        }
+
+        string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
+        string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
+        var settings = SettingsStore.Open(settingsPath);
+
+        using (trace)
+        {
+            var assets = AssetSources.Create();
+            var host = GameBoot.CreateHost(new HostOptions
+            {
+                Seed = _o.Seed,
+                DevKeys = _o.DevKeys,
+                Settings = settings,
+                SpriteSource = assets.Sprites,
+                ClipSource = assets.Clips,
+            });
+            host.EchoLog = false;
+            if (trace != null) host.Trace.Listen(trace.Write);
+            if (settings.StartupProblem != null)
+            {
+                Console.Error.WriteLine("eyeclinic: " + settings.StartupProblem);
+                host.Log(settings.StartupProblem);
+            }
+            GameConfigure.Apply(host, _o);
+            GameBoot.Start(host, _o.Scene);
+
+            var runner = script != null ? new ScriptRunner(host, script) : null;
+            if (_o.Headless) RunHeadless(host, runner);
+            else
+            {
+                int windowStatus = WindowLoop.Run(host, runner, _o, assets.HasGlyph);
+                if (windowStatus != 0) return windowStatus;
+            }
+
+            if (runner?.Failure != null)
+            {
+                Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {runner.Failure.Message}");
+                return 1;
+            }
+            return host.Trace.ErrorCount > 0 ? 3 : 0;
+        }
+    }
+
+    private void RunHeadless(GameHost host, ScriptRunner? runner)
+    {
+        double limit = _o.Seconds ?? (runner != null ? double.PositiveInfinity : 60);
+        while (host.Time.realtimeSinceStartupD + 1e-9 < limit)
+        {
+            if (runner != null && runner.Finished && _o.Seconds == null) break;
+            runner?.BeforeFrame();
+            if (runner?.Failure != null) break;
+            host.Step(HeadlessFrame);
+            GameConfigure.AfterFrame(host, HeadlessFrame);
+            runner?.AfterFrame();
+            if (runner?.Failure != null) break;
+            if (host.App.QuitRequested) break;
+        }
+    }
+}

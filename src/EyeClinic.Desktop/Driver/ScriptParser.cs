@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text;
+
+namespace EyeClinic.Desktop.Driver;
+
+/// <summary>
+/// Reads a script: one command a line, blank lines and '#' comments ignored, times in seconds.
+/// Every line is checked before the run starts, so a typo never plays half a script.
+/// </summary>
+public static class ScriptParser
+{
+    private static readonly HashSet<string> States = new(StringComparer.Ordinal) { "active", "inactive", "missing" };
+
+    /// <summary>The commands of text; throws <see cref="ScriptException"/> naming the first bad line.</summary>
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            var line = lines[n].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            list.Add(ParseLine(n + 1, line));
+        }
+        return list;
+    }
+
+    private static ScriptCommand ParseLine(int no, string line)
+    {
+        var words = Split(no, line);
+        string verb = words[0];
+        var args = words.Skip(1).ToList();
+        ScriptException Bad(string why) => new(no, why);
+        double Time(string s, string what)
+        {
+            if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || !double.IsFinite(v))
+                throw Bad($"{what} must be a number of seconds, not '{s}'");
+            return v;
+        }
+        void Count(int min, int max)
+        {
+            if (args.Count < min || args.Count > max)
+                throw Bad(min == max ? $"'{verb}' takes {min} argument{(min == 1 ? "" : "s")}, got {args.Count}"
+                                     : $"'{verb}' takes {min} to {max} arguments, got {args.Count}");
+        }
+        switch (verb)
+        {
+            case "wait": Count(1, 1); return new(no, verb, args, Time(args[0], "the wait"));
+            case "hold": Count(1, 1); return new(no, verb, args, Time(args[0], "the hold"));
+            case "wait-scene":
+            case "wait-for":
+                Count(1, 2);
+                if (verb == "wait-for") Selector.Check(no, args[0]);
+                return new(no, verb, args, args.Count == 2 ? Time(args[1], "the time limit") : 30);
+            case "tap": case "press": Count(1, 1); Selector.Check(no, args[0]); return new(no, verb, args);
+            case "move": Count(1, 2); Selector.Check(no, args[0]); return new(no, verb, args, args.Count == 2 ? Time(args[1], "the move") : 0.3);
+            case "release": Count(0, 0); return new(no, verb, args);
+            case "drag":
+                Count(2, 3); Selector.Check(no, args[0]); Selector.Check(no, args[1]);
+                return new(no, verb, args, args.Count == 3 ? Time(args[2], "the drag") : 0.5);
+            case "key":
+                Count(1, 1);
+                if (!Enum.TryParse<EyeClinic.Host.Core.KeyCode>(args[0], ignoreCase: true, out var k) || k == EyeClinic.Host.Core.KeyCode.None || int.TryParse(args[0], out _))
+                    throw Bad($"unknown key '{args[0]}'");
+                return new(no, verb, new[] { k.ToString() });
+            case "setting":
+                Count(2, 2);
+                if (!IsQuoted(words, 2) && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"a setting value is a whole number or a text in double quotes, not '{args[1]}'");
+                return new(no, verb, new[] { args[0], args[1], IsQuoted(words, 2) ? "text" : "int" });
+            case "reward": Count(1, 1); return new(no, verb, args);
+            case "expect-scene": Count(1, 1); return new(no, verb, args);
+            case "expect":
+                Count(2, 2); Selector.Check(no, args[0]);
+                if (!States.Contains(args[1])) throw Bad($"state must be active, inactive or missing, not '{args[1]}'");
+                return new(no, verb, args);
+            default: throw Bad($"unknown command '{verb}'");
+        }
+    }
+
+    // Quoted words are marked so "setting" can tell a text from a number.
+    [ThreadStatic] private static HashSet<int>? _quoted;
+
+    private static bool IsQuoted(List<string> words, int index) => _quoted != null && _quoted.Contains(index);
+
+    private static List<string> Split(int no, string line)
+    {
+        _quoted = new HashSet<int>();
+        var words = new List<string>();
+        var sb = new StringBuilder();
+        bool inQuote = false, quotedWord = false, any = false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (inQuote)
+            {
+                if (c == '\\' && i + 1 < line.Length && (line[i + 1] == '"' || line[i + 1] == '\\')) { sb.Append(line[++i]); continue; }
+                if (c == '"') { inQuote = false; continue; }
+                sb.Append(c);
+                continue;
+            }
+            if (c == '"') { inQuote = true; quotedWord = true; any = true; continue; }
+            if (char.IsWhiteSpace(c))
+            {
+                if (any) { if (quotedWord) _quoted.Add(words.Count); words.Add(sb.ToString()); sb.Clear(); any = false; quotedWord = false; }
+                continue;
+            }
+            sb.Append(c); any = true;
+        }
+        if (inQuote) throw new ScriptException(no, "a double quote is not closed");
+        if (any) { if (quotedWord) _quoted.Add(words.Count); words.Add(sb.ToString()); }
+        return words;
+    }
+}
+
+/// <summary>A script line that cannot be parsed or that failed while it ran.</summary>
+public sealed class ScriptException : Exception
+{
+    public ScriptException(int line, string reason) : base($"line {line}: {reason}") { Line = line; Reason = reason; }
+
+    public int Line { get; }
+    public string Reason { get; }
+}

@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Numerics;
+using EyeClinic.Host;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+
+namespace EyeClinic.Desktop.Driver;
+
+/// <summary>
+/// Plays a parsed script against a host, frame by frame: <see cref="BeforeFrame"/> sets the pointer and keys for
+/// the coming frame (running the commands that take no time), <see cref="AfterFrame"/> checks what the frame did.
+/// A failing line stops the script with a <see cref="ScriptException"/> in <see cref="Failure"/>.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly List<ScriptCommand> _commands;
+    private readonly GameHost _host;
+    private int _pc;
+    private bool _begun;
+    private double _start;
+    private int _frame, _frames;
+    private Vector2 _from, _to;
+    private bool _down;
+    private Vector2 _pointer;
+
+    public ScriptRunner(GameHost host, List<ScriptCommand> commands)
+    {
+        _host = host; _commands = commands;
+        _pointer = new Vector2(host.Screen.width / 2f, host.Screen.height / 2f);
+    }
+
+    /// <summary>True once every command has run (or one failed).</summary>
+    public bool Finished => Failure != null || _pc >= _commands.Count;
+
+    /// <summary>The line that failed, if one did.</summary>
+    public ScriptException? Failure { get; private set; }
+
+    private double Now => _host.Time.realtimeSinceStartupD;
+
+    /// <summary>Runs commands that take no frame and sets the input for the next frame.</summary>
+    public void BeforeFrame()
+    {
+        try
+        {
+            while (!Finished)
+            {
+                var c = _commands[_pc];
+                if (!_begun) { _begun = true; _start = Now; _frame = 0; if (Begin(c)) { Next(); continue; } }
+                Drive(c);
+                break;
+            }
+        }
+        catch (ScriptException ex) { Failure = ex; }
+        _host.Input.SetPointer(_pointer, _down);
+    }
+
+    /// <summary>Checks the commands that wait for something after a frame ran.</summary>
+    public void AfterFrame()
+    {
+        if (Finished || !_begun) return;
+        var c = _commands[_pc];
+        try
+        {
+            _frame++;
+            if (Done(c)) Next();
+        }
+        catch (ScriptException ex) { Failure = ex; }
+    }
+
+    private void Next() { _pc++; _begun = false; }
+
+    private ScriptException Fail(ScriptCommand c, string why) => new(c.Line, why);
+
+    private GameObject Need(ScriptCommand c, string selector)
+    {
+        var go = Selector.Of(selector).Find(_host);
+        return go ?? throw Fail(c, $"'{selector}' finds no active object (scene \"{_host.Scenes.CurrentName}\")");
+    }
+
+    /// <summary>Starts a command; true when it is already complete.</summary>
+    private bool Begin(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "setting":
+                if (c.Args[2] == "int") _host.Settings.SetInt(c.Args[0], int.Parse(c.Args[1], CultureInfo.InvariantCulture));
+                else _host.Settings.SetString(c.Args[0], c.Args[1]);
+                return true;
+            case "reward":
+                DeliverReward(c);
+                return true;
+            case "expect-scene":
+                if (_host.Scenes.CurrentName != c.Args[0])
+                    throw Fail(c, $"expected scene \"{c.Args[0]}\", but \"{_host.Scenes.CurrentName}\" is loaded");
+                return true;
+            case "expect":
+                CheckState(c);
+                return true;
+            case "wait-scene":
+                return _host.Scenes.CurrentName == c.Args[0] && !_host.Scenes.IsLoadPending;
+            case "wait-for":
+                return Selector.Of(c.Args[0]).Find(_host) != null;
+            case "tap":
+            case "press":
+                _pointer = Selector.ScreenCentre(_host, Need(c, c.Args[0]));
+                _down = true;
+                return false;
+            case "move":
+                _from = _pointer; _to = Selector.ScreenCentre(_host, Need(c, c.Args[0]));
+                _frames = Math.Max(1, (int)Math.Round(c.Seconds * 60));
+                return false;
+            case "drag":
+                _pointer = Selector.ScreenCentre(_host, Need(c, c.Args[0]));
+                _from = _pointer; _to = Selector.ScreenCentre(_host, Need(c, c.Args[1]));
+                _frames = Math.Max(1, (int)Math.Round(c.Seconds * 60));
+                _down = true;
+                return false;
+            case "release":
+                _down = false;
+                return false;
+            case "key":
+                _host.Input.PressKey(Enum.Parse<KeyCode>(c.Args[0]));
+                return false;
+            case "wait":
+            case "hold":
+                return c.Seconds <= 0;
+            default:
+                throw Fail(c, $"unknown command '{c.Verb}'");
+        }
+    }
+
+    /// <summary>Sets the input of the next frame for a command that lasts.</summary>
+    private void Drive(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "tap":
+                if (_frame >= 1) _down = false;
+                break;
+            case "move":
+                _pointer = Vector2.Lerp(_from, _to, Math.Min(1f, (_frame + 1) / (float)_frames));
+                break;
+            case "drag":
+                // frame 0 presses at the start; frames 1..n move; the frame after the move releases
+                if (_frame >= 1 && _frame <= _frames) _pointer = Vector2.Lerp(_from, _to, _frame / (float)_frames);
+                if (_frame > _frames) _down = false;
+                break;
+        }
+    }
+
+    /// <summary>True when a lasting command is complete after the frame that just ran.</summary>
+    private bool Done(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "tap": return _frame >= 2;
+            case "press": case "release": case "key": return true;
+            case "move": return _frame >= _frames;
+            case "drag": return _frame >= _frames + 2;
+            case "wait": case "hold": return Now + 1e-6 >= _start + c.Seconds;
+            case "wait-scene":
+                if (_host.Scenes.CurrentName == c.Args[0] && !_host.Scenes.IsLoadPending) return true;
+                if (Now >= _start + c.Seconds) throw Fail(c, $"scene \"{c.Args[0]}\" did not load within {c.Seconds:0.###} s (scene \"{_host.Scenes.CurrentName}\" is loaded)");
+                return false;
+            case "wait-for":
+                if (Selector.Of(c.Args[0]).Find(_host) != null) return true;
+                if (Now >= _start + c.Seconds) throw Fail(c, $"'{c.Args[0]}' found no active object within {c.Seconds:0.###} s");
+                return false;
+            default: return true;
+        }
+    }
+
+    private void CheckState(ScriptCommand c)
+    {
+        var sel = Selector.Of(c.Args[0]);
+        bool active = sel.Find(_host) != null;
+        bool exists = active || sel.ExistsInactive(_host);
+        string now = active ? "active" : exists ? "inactive" : "missing";
+        if (now != c.Args[1]) throw Fail(c, $"expected '{c.Args[0]}' to be {c.Args[1]}, but it is {now}");
+    }
+
+    private void DeliverReward(ScriptCommand c)
+    {
+        foreach (var go in _host.AllObjects())
+        {
+            if (go.IsDestroyed) continue;
+            foreach (var comp in go.Components)
+            {
+                if (comp is not Behaviour b || b.GetType().Name != "AdEmpty") continue;
+                _host.SendMessage(go, "ReceiveRewardFromAndroid", c.Args[0]);
+                return;
+            }
+        }
+        throw Fail(c, "there is no ad facade to answer (AdEmpty)");
+    }
+}

@@ -1,0 +1,12 @@
+using EyeClinic.Game.Boot;
+using EyeClinic.Host.Scenes;
+
+namespace EyeClinic.Game.Shell.Scenes;
+
+/// <summary>Makes the ad placement object, which lives for the whole run.</summary>
+[BootObject(2)]
+public static class AdsControllerObject
+{
+    /// <summary>Called once at boot, before the first scene.</summary>
+    public static AdsController Create(SceneBuilder b) => b.Create<AdsController>("AdsController");
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using EyeClinic.Game.Boot;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Scenes;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Shell.Scenes;
+
+/// <summary>
+/// The patient selection screen: two children who blink, a lock over the second until both routes are done,
+/// one route popup per patient with its two sliding pages, and the fold-out settings panel.
+/// </summary>
+[Scene("SelectionScreen", 2)]
+public static class SelectionScreenScene
+{
+    /// <summary>Local x of a popup's page strip when the check-up page shows.</summary>
+    public const float CheckupX = 0f;
+
+    /// <summary>Local x of the strip when the transplant page shows: the pages lie a screen apart, so only one is seen.</summary>
+    public const float TransplantX = -2400f;
+
+    private static readonly Vector2 PatientSize = new(480, 560);
+
+    public static void Build(SceneBuilder b)
+    {
+        b.Host.Camera.backgroundColor = new Color(0.62f, 0.86f, 0.96f, 1);
+        MenuBackground.Add(b, "Backgrounds/selection");
+        var canvas = SceneKit.Canvas(b, "SelectionCanvas").transform;
+        var manager = b.Host.CreateObject("SelectionManager", canvas, new RectTransform()).AddComponent<SelectioManager>();
+        manager.sceneName = "GamePlayCommon";
+
+        var p1 = Patient(b, canvas, 1, new Vector2(-390, -60), 0.7f);
+        var p2 = Patient(b, canvas, 2, new Vector2(390, -60), 1.6f);
+        var lockGo = Lock(b, canvas, p2);
+        SettingsPanel(b, canvas);
+
+        var blocker = SceneKit.FullScreen(b, "TransparentImg", canvas, null, new Color(0.08f, 0.1f, 0.22f, 0.45f), raycastTarget: true);
+        blocker.gameObject.SetActive(false);
+
+        var lockPopup = LockPopup(b, canvas, p2);
+        foreach (var (patient, number) in new[] { (p1, 1), (p2, 2) })
+        {
+            patient.popups = RoutePopup(b, canvas, number, manager, blocker.gameObject);
+            patient.TransparentImg = blocker.gameObject;
+            patient.char2Lock = lockGo;
+            patient.lockPopup = lockPopup;
+        }
+        lockPopup.transform.SetAsLastSibling();
+
+        manager.loading = LoadingOverlay.Add(b);
+        StageOverlays.AddFade(b);
+        StageOverlays.AddExit(b);
+    }
+
+    private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
+    {
+        var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        var click = img.gameObject.AddComponent<CharacterClick>();
+        click.charNo = number;
+        click.scale_value = Vector3.One;
+        img.gameObject.AddComponent<Button>().OnClick(click, nameof(CharacterClick.OnClick));
+
+        var lids = SceneKit.Image(b, "Blink", img.transform, $"Patients/{number}/Blink/1", Vector2.Zero, PatientSize);
+        lids.enabled = false;
+        var blink = lids.gameObject.AddComponent<Selection_EyeBlink>();
+        blink.delay = blinkDelay;
+        blink.eye = lids;
+        for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load($"Patients/{number}/Blink/{f}"));
+        return click;
+    }
+
+    // A soft veil with a padlock over patient 2; tapping it explains the lock.
+    private static GameObject Lock(SceneBuilder b, Transform canvas, CharacterClick patient2)
+    {
+        var veil = SceneKit.Image(b, "Char2Lock", canvas, null, patient2.GetComponent<RectTransform>()!.anchoredPosition, PatientSize + new Vector2(40, 40), raycastTarget: true);
+        veil.color = new Color(1f, 1f, 1f, 0.55f);
+        veil.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
+        SceneKit.Image(b, "Padlock", veil.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
+        return veil.gameObject;
+    }
+
+    // Explains without words: the lock, then the check-up and the surgery with a plus between them.
+    private static GameObject LockPopup(SceneBuilder b, Transform canvas, CharacterClick patient2)
+    {
+        var popup = ShellUi.Hidden(ShellUi.Stretch(b, "LockPopup", canvas));
+        SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = ShellUi.DimColor;
+        var box = ShellUi.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
+        SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 150), new Vector2(180, 216));
+        SceneKit.Image(b, "CheckupIcon", box, "Common/tray-thermometer", new Vector2(-250, -60), new Vector2(190, 190));
+        ShellUi.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
+        SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(190, -60), new Vector2(300, 186));
+        ShellUi.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46);
+        ShellUi.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
+        return popup.gameObject;
+    }
+
+    private static GameObject RoutePopup(SceneBuilder b, Transform canvas, int number, SelectioManager manager, GameObject blocker)
+    {
+        string n = number.ToString(CultureInfo.InvariantCulture);
+        var popup = ShellUi.Hidden(ShellUi.Panel(b, "RoutePopup" + n, canvas, new Vector2(0, -20), new Vector2(1180, 820)));
+        var p = popup.transform;
+        var script = popup.gameObject.AddComponent<ButtonScript>();
+
+        var content = SceneKit.Rect(b, "Content", p, new Vector2(CheckupX, -10), new Vector2(1000, 460));
+        CheckupPage(b, content);
+        TransplantPage(b, content, number);
+
+        var testTag = Tag(b, p, "CheckupTag", "CHECK-UP");
+        var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
+        transplantTag.SetActive(false);
+
+        var prev = ShellUi.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script, nameof(ButtonScript.OnClick_In));
+        prev.interactable = false;
+        var next = ShellUi.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script, nameof(ButtonScript.OnClick_Out));
+        ShellUi.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script, nameof(ButtonScript.OnClick_Cancel));
+        ShellUi.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager, nameof(SelectioManager.Play), number);
+
+        script.popUps = popup.gameObject;
+        script.Content = content.gameObject;
+        script.inPosition = CheckupX;
+        script.outPosition = TransplantX;
+        script.test_tag = testTag;
+        script.transplant_tag = transplantTag;
+        script.TransparentImg = blocker;
+        script.next = next;
+        script.prev = prev;
+        return popup.gameObject;
+    }
+
+    private static GameObject Tag(SceneBuilder b, Transform popup, string name, string caption)
+    {
+        var tag = SceneKit.Image(b, name, popup, "UI/button", new Vector2(0, 330), new Vector2(480, 171));
+        ShellUi.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 50, 440);
+        return tag.gameObject;
+    }
+
+    // The check-up: the three instruments of the first stage and a pair of glasses at the end.
+    private static void CheckupPage(SceneBuilder b, Transform content)
+    {
+        var page = SceneKit.Rect(b, "CheckupPage", content, Vector2.Zero, new Vector2(1000, 460));
+        SceneKit.Image(b, "Heartbeat", page, "Common/tray-heartbeat", new Vector2(-290, 50), new Vector2(278, 240));
+        SceneKit.Image(b, "Thermometer", page, "Common/tray-thermometer", new Vector2(0, 50), new Vector2(232, 233));
+        SceneKit.Image(b, "Cuff", page, "Common/tray-bp", new Vector2(290, 50), new Vector2(260, 179));
+        SceneKit.Image(b, "Glasses", page, "Gameplay-4/Glasses/glasses-1", new Vector2(0, -140), new Vector2(380, 154));
+    }
+
+    // The surgery: the patient's own eye, big, with the tweezer and a sparkle.
+    private static void TransplantPage(SceneBuilder b, Transform content, int number)
+    {
+        var page = SceneKit.Rect(b, "TransplantPage", content, new Vector2(-TransplantX, 0), new Vector2(1000, 460));
+        SceneKit.Image(b, "Eye", page, $"Eyes/ch-eye-{number}", new Vector2(-60, 0), new Vector2(546, 338));
+        var tweezer = SceneKit.Image(b, "Tweezer", page, "Gameplay-2/tweezer", new Vector2(310, 10), new Vector2(150, 249));
+        tweezer.transform.localRotation = -25;
+        SceneKit.Image(b, "Sparkle", page, "Gameplay-2/sparkle", new Vector2(-330, 150), new Vector2(120, 120));
+    }
+
+    // The fold-out panel in the top right corner: settings on top, home and music folded under it.
+    private static void SettingsPanel(SceneBuilder b, Transform canvas)
+    {
+        var panel = SceneKit.Rect(b, "Settings", canvas, Vector2.Zero, new Vector2(100, 100));
+        ShellUi.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
+        panel.localScale = new Vector3(1.45f, 1.45f, 1);
+        var script = panel.gameObject.AddComponent<SettingButtonsScript>();
+        var home = ShellUi.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
+        var music = ShellUi.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
+        var settings = ShellUi.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
+        script.settingBtn = settings.gameObject;
+        script.homeBtn = home.gameObject;
+        script.musicBtn = music.gameObject;
+        script.imgMusicBtn = music.GetComponent<Image>()!;
+        script.musicOnLocation = "UI/music-on";
+        script.musicOffLocation = "UI/music-off";
+    }
+}

@@ -1,0 +1,51 @@
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Timing;
+
+namespace EyeClinic.Game.Shell;
+
+/// <summary>
+/// The patient selection screen: the patient opened last, the route chosen, and the loading sequence that
+/// loads the chosen scene 3.5 s after play.
+/// </summary>
+public class SelectioManager : Behaviour
+{
+    /// <summary>The current selection screen.</summary>
+    public static SelectioManager? instance;
+
+    /// <summary>The patient whose popup was opened last.</summary>
+    public int CharacterNo;
+
+    /// <summary>The scene that <see cref="Play"/> loads.</summary>
+    public string sceneName = "GamePlayCommon";
+
+    public GameObject loading = null!;
+
+    public override void Start()
+    {
+        instance = this;
+        var sound = SoundController.instance!;
+        sound.STOP_GamePlayMusicSound();
+        if (!sound._splashBackgroundMusicSound.isPlaying) sound.PLAY_SplashBackgroundMusicSound();
+        Host.Input.multiTouchEnabled = false;
+    }
+
+    /// <summary>A route popup's play button: stores the patient and loads the chosen route's scene.</summary>
+    public void Play(int charNo)
+    {
+        AdEmpty.Instance!.ADShowNative();
+        SoundController.instance!.Play_CharacterSelection();
+        MyUtils.SetInt(MyConstants.SELECTED_CHARACTER, charNo);
+        StartSequence(LoadLevelE());
+    }
+
+    private IEnumerator<Wait> LoadLevelE()
+    {
+        Fade.instance!.FadeInFadeOut();
+        yield return Wait.Seconds(1f);
+        loading.SetActive(true);
+        yield return Wait.Seconds(1.5f);
+        AdsController._AdsController!.LOADING_2();
+        yield return Wait.Seconds(1f);
+        Host.Scenes.LoadScene(sceneName);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Shell;
+
+/// <summary>
+/// The fold-out settings panel: the settings button slides a home and a music button out below it and back.
+/// The settings button is locked during each slide; folding out takes 0.4 s and folding in 0.6 s. The slides
+/// count real time, so they work while the game is frozen.
+/// </summary>
+public class SettingButtonsScript : Behaviour
+{
+    public GameObject settingBtn = null!;
+    public GameObject homeBtn = null!;
+    public GameObject musicBtn = null!;
+    public Image imgMusicBtn = null!;
+    public string musicOnLocation = "UI/music-on";
+    public string musicOffLocation = "UI/music-off";
+    public Sprite musicOnSprite = null!;
+    public Sprite musicOffSprite = null!;
+    public SoundController _soundController = null!;
+    public Exit exit = null!;
+
+    /// <summary>True while the panel is folded.</summary>
+    public bool settingClick = true;
+
+    private UIPositionAnimation? _homeSlide, _musicSlide;
+
+    public override void Start()
+    {
+        exit = Host.FindObjectOfType<Exit>()!;
+        _soundController = Host.FindObjectOfType<SoundController>()!;
+        musicOnSprite = Host.Sprites.Load(musicOnLocation);
+        musicOffSprite = Host.Sprites.Load(musicOffLocation);
+        Log(musicOnSprite.name);
+        imgMusicBtn = musicBtn.GetComponent<Image>()!;
+        imgMusicBtn.sprite = MyUtils.GetBool(MyConstants.KEY_SOUND) ? musicOnSprite : musicOffSprite;
+    }
+
+    /// <summary>The settings button: folds the panel out or in.</summary>
+    public void settingBtnClick()
+    {
+        AdEmpty.Instance!.ADShowNative();
+        settingBtn.GetComponent<Button>()!.interactable = false;
+        var home = homeBtn.transform.localPosition;
+        var music = musicBtn.transform.localPosition;
+        if (settingClick)
+        {
+            settingClick = false;
+            _homeSlide = Slide(homeBtn, home, new Vector3(home.X, home.Y - 90, 0), 0f, null);
+            _musicSlide = Slide(musicBtn, music, new Vector3(music.X, music.Y - 180, 0), 0.2f, settigAnimFinish);
+        }
+        else
+        {
+            settingClick = true;
+            var fold = settingBtn.transform.localPosition;
+            _homeSlide = Slide(homeBtn, home, fold, 0.2f, null);
+            _musicSlide = Slide(musicBtn, music, fold, 0.4f, settigAnimFinish);
+        }
+    }
+
+    /// <summary>The music button's slide has finished: the settings button works again and both slides are removed.</summary>
+    public void settigAnimFinish()
+    {
+        settingBtn.GetComponent<Button>()!.interactable = true;
+        if (_homeSlide != null) Host.Destroy(_homeSlide);
+        if (_musicSlide != null) Host.Destroy(_musicSlide);
+        _homeSlide = _musicSlide = null;
+    }
+
+    /// <summary>The home button: blocks the back key while leaving and loads the named scene.</summary>
+    public void HomeButtonClick(string sceneName)
+    {
+        AdEmpty.Instance!.ADShowNative();
+        exit.StopIEnum();
+        Host.Scenes.LoadScene(sceneName);
+    }
+
+    /// <summary>The music button: switches the background music and shows the matching picture.</summary>
+    public void MusicBtnClick()
+    {
+        if (MyUtils.GetBool(MyConstants.KEY_SOUND))
+        {
+            imgMusicBtn.sprite = musicOffSprite;
+            _soundController.STOP_GamePlayMusicSound();
+            _soundController.STOP_SplashBackgroundMusicSound();
+            MyUtils.SetBool(MyConstants.KEY_SOUND, false);
+        }
+        else
+        {
+            imgMusicBtn.sprite = musicOnSprite;
+            MyUtils.SetBool(MyConstants.KEY_SOUND, true);
+            _soundController.PLAY_GamePlayMusicSound();
+        }
+    }
+
+    // A one-shot slide attached for this move; it waits `delay` real seconds before it moves.
+    private static UIPositionAnimation Slide(GameObject button, Vector3 from, Vector3 to, float delay, Action? finished)
+    {
+        var anim = button.AddComponent<UIPositionAnimation>();
+        anim.onFinished = finished;
+        return anim.Play(from, to, 0.2f, delay);
+    }
+}

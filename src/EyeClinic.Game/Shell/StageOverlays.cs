@@ -1,0 +1,78 @@
+using System.Numerics;
+using EyeClinic.Game.Boot;
+using EyeClinic.Game.Shell.Scenes;
+using EyeClinic.Host.Scenes;
+
+namespace EyeClinic.Game.Shell;
+
+/// <summary>
+/// The one way scenes get their overlays. Every scene calls <see cref="AddExit"/> (the menus) or
+/// <see cref="AddStage"/> (the stages: exit, pause button and dialog, fade) from its builder, once, after its own
+/// canvases so the overlays draw over them. The overlays sit on the scene's "Overlays" canvas.
+/// </summary>
+public static class StageOverlays
+{
+    /// <summary>Adds the exit overlay, opened by the back key; its exit button shows only on the main menu.</summary>
+    public static Exit AddExit(SceneBuilder b) => AddExit(b, isMainMenu: false);
+
+    /// <summary>Adds everything a stage carries: the pause button, the fade overlay, the pause overlay and the exit overlay.</summary>
+    public static Pause AddStage(SceneBuilder b)
+    {
+        var canvas = ShellUi.OverlayCanvas(b);
+        var pause = ShellUi.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
+        var button = ShellUi.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, 150, pause, nameof(Pause.PauseClicked));
+        ShellUi.Anchor(button, new Vector2(1, 1), new Vector2(-110, -100));
+        button.transform.SetAsFirstSibling();
+        AddFade(b);
+        pause.transform.SetAsLastSibling();
+        BuildPause(b, pause);
+        AddExit(b);
+        return pause;
+    }
+
+    /// <summary>Adds the full-screen fade overlay: the scene opens covered and clears over 2 s.</summary>
+    public static Fade AddFade(SceneBuilder b)
+    {
+        var img = SceneKit.FullScreen(b, "Fade", ShellUi.OverlayCanvas(b).transform, null, ShellUi.FadeColor, raycastTarget: true);
+        return img.gameObject.AddComponent<Fade>();
+    }
+
+    internal static Exit AddExit(SceneBuilder b, bool isMainMenu)
+    {
+        var canvas = ShellUi.OverlayCanvas(b);
+        var root = ShellUi.Stretch(b, "Exit", canvas.transform);
+        var exit = root.gameObject.AddComponent<Exit>();
+        exit.isMainMenu = isMainMenu;
+
+        var button = ShellUi.IconButton(b, "ExitButton", root, "UI/door", Vector2.Zero, 150, exit, nameof(Exit.ExitClicked));
+        ShellUi.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
+        exit.exitButtonGO = button.gameObject;
+
+        var parent = ShellUi.Stretch(b, "ExitPopupParent", root);
+        ShellUi.Dimmer(b, "Dim", parent);
+        var popup = ShellUi.Hidden(ShellUi.Panel(b, "ExitPopup", parent, Vector2.Zero, new Vector2(940, 680)));
+        var p = popup.transform;
+        SceneKit.Image(b, "Door", p, "UI/door", new Vector2(0, 135), new Vector2(290, 290));
+        ShellUi.Caption(b, "Question", p, "LEAVE THE GAME", new Vector2(0, -60), 58);
+        ShellUi.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-200, -215), 200, exit, nameof(Exit.YesClick));
+        ShellUi.IconButton(b, "NoButton", p, "UI/close", new Vector2(200, -215), 200, exit, nameof(Exit.NoClick));
+        exit.popup = popup.gameObject;
+        exit.exitPopupParent = parent.gameObject;
+        parent.gameObject.SetActive(false);
+        return exit;
+    }
+
+    private static void BuildPause(SceneBuilder b, Pause pause)
+    {
+        var parent = ShellUi.Stretch(b, "PausePopupParent", pause.transform);
+        ShellUi.Dimmer(b, "Dim", parent);
+        var popup = ShellUi.Hidden(ShellUi.Panel(b, "PausePopup", parent, Vector2.Zero, new Vector2(940, 620)));
+        var p = popup.transform;
+        ShellUi.Caption(b, "Caption", p, "PAUSED", new Vector2(0, 205), 64);
+        ShellUi.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-190, -40), 260, pause, nameof(Pause.ResumeClick));
+        ShellUi.IconButton(b, "HomeButton", p, "UI/home", new Vector2(190, -40), 260, pause, nameof(Pause.Home));
+        pause.popup = popup.gameObject;
+        pause.pausePopupParent = parent.gameObject;
+        parent.gameObject.SetActive(false);
+    }
+}

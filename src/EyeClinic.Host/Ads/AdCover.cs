@@ -1,0 +1,108 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Host.Ads;
+
+/// <summary>
+/// A card that covers the whole game while it is up. The game's frames stop meanwhile, so the card is stepped by
+/// <see cref="AdServices.StepCover"/>: it counts its own time, reads the pointer and the back key itself and
+/// builds, moves and removes its own objects. A tap on the close button is a press and a release on it.
+/// </summary>
+public abstract class AdCover
+{
+    private bool _wasDown, _pressedClose;
+
+    protected AdCover(AdServices ads, string kind)
+    {
+        Ads = ads;
+        Kind = kind;
+    }
+
+    protected AdServices Ads { get; }
+    protected GameHost Host => Ads.Host;
+
+    /// <summary>What asked for it: "interstitial", "native", "rewarded" and the like.</summary>
+    public string Kind { get; }
+
+    /// <summary>Real seconds the card has been up.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>The card's canvas object, once built.</summary>
+    public GameObject? Root { get; private set; }
+
+    /// <summary>The close button, once built; a press and a release on it close the card when it is shown.</summary>
+    public RectTransform? CloseButton { get; protected set; }
+
+    /// <summary>True once the card has ended (closed, or run to its end).</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>True when the card ran to its end rather than being closed early.</summary>
+    public bool Completed { get; private set; }
+
+    /// <summary>Called once, between frames, after the card has gone: true when it ran to its end.</summary>
+    internal Action<bool>? Closed;
+
+    internal bool IsBuilt => Root != null;
+
+    internal void BuildNow()
+    {
+        var canvas = CardUi.Canvas(Host, "AdCover", 1000);
+        Root = canvas.gameObject;
+        Host.DontDestroyOnLoad(Root);
+        CardUi.Backdrop(Host, "Backdrop", canvas.transform, CardUi.Dim);
+        Build((RectTransform)canvas.transform);
+        _wasDown = Host.Input.pointerDown;
+        OnStep();
+    }
+
+    /// <summary>Makes the card's objects under its canvas.</summary>
+    protected abstract void Build(RectTransform canvas);
+
+    /// <summary>Moves the card's pieces for the time now in <see cref="Elapsed"/>.</summary>
+    protected abstract void OnStep();
+
+    /// <summary>The close button was tapped while shown.</summary>
+    protected virtual void OnClose() => Finish(false);
+
+    /// <summary>The back key closes the card when its close button is shown, as the back key closes an ad on a phone.</summary>
+    protected virtual void OnBack()
+    {
+        if (CloseButton != null && CloseButton.gameObject.activeSelf) OnClose();
+    }
+
+    /// <summary>Ends the card; it is removed after this step.</summary>
+    protected void Finish(bool completed)
+    {
+        if (IsFinished) return;
+        IsFinished = true;
+        Completed = completed;
+    }
+
+    internal void Step(float delta)
+    {
+        if (!IsBuilt) BuildNow();
+        Root!.GetComponent<Canvas>()!.Refresh();
+        Elapsed += delta;
+        if (Host.Input.GetKeyDown(KeyCode.Escape)) OnBack();
+        ReadPointer();
+        if (!IsFinished) OnStep();
+    }
+
+    private void ReadPointer()
+    {
+        bool down = Host.Input.pointerDown;
+        Vector2 at = Host.Input.pointerPosition;
+        bool over = CloseButton != null && CardUi.Hit(Host, CloseButton, at);
+        if (down && !_wasDown) _pressedClose = over;
+        if (!down && _wasDown && _pressedClose && over && !IsFinished) OnClose();
+        if (!down) _pressedClose = false;
+        _wasDown = down;
+    }
+
+    internal void Remove()
+    {
+        if (Root != null && !Root.IsDestroyed) Host.DestroyImmediate(Root);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Host.Ads;
+
+/// <summary>
+/// The banner stand-in: a slim strip along the bottom of the screen with a small tip and a close button. The game
+/// goes on under it. It belongs to the scene it was asked for in, so a stage never starts with a strip over its tray.
+/// </summary>
+public sealed class BannerStrip : Behaviour
+{
+    /// <summary>The tip the strip shows.</summary>
+    public EyeCareTip Tip { get; private set; } = EyeCareTips.All[0];
+
+    internal static BannerStrip Make(GameHost host, EyeCareTip tip)
+    {
+        var canvas = CardUi.Canvas(host, "AdBanner", 990);
+        var strip = canvas.gameObject.AddComponent<BannerStrip>();
+        strip.Tip = tip;
+        var bar = CardUi.Image(host, "BannerBar", canvas.transform, "UI/popup", new Vector2(0, 62), new Vector2(1200, 116), raycastTarget: true);
+        bar.preserveAspect = false;
+        bar.color = new Color(1, 1, 1, 0.94f);
+        var rt = bar.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
+        rt.anchoredPosition = new Vector2(0, 66);
+        CardUi.Image(host, "BannerPicture", rt, tip.Picture, new Vector2(-525, 0), new Vector2(96, 96));
+        CardUi.Label(host, "BannerText", rt, tip.Title, new Vector2(-20, 0), 44, 880);
+        var close = CardUi.Image(host, "BannerClose", rt, "UI/close", new Vector2(545, 0), new Vector2(92, 92), raycastTarget: true);
+        close.gameObject.AddComponent<Button>().OnClick(strip, nameof(Close));
+        return strip;
+    }
+
+    /// <summary>The player closed the strip.</summary>
+    public void Close()
+    {
+        if (!IsDestroyed) Host.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Numerics;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Host.Ads;
+
+/// <summary>
+/// The rewarded-video stand-in: a short eye exercise. A star glides along a figure of eight and the child
+/// follows it with the eyes while a big number counts down; at the end the card closes itself and counts as
+/// watched. The small close button skips it, which counts as not watched.
+/// </summary>
+public sealed class EyeExerciseCard : AdCover
+{
+    /// <summary>Real seconds the exercise lasts.</summary>
+    public const float Duration = 5f;
+
+    public EyeExerciseCard(AdServices ads, string kind) : base(ads, kind) { }
+
+    private RectTransform _star = null!;
+    private Text _count = null!;
+
+    /// <summary>Where the star is on the card at time t (canvas units from the card's centre).</summary>
+    public static Vector2 StarAt(float t)
+    {
+        float a = t * MathF.PI * 2f / 4f; // one loop every 4 s: slow enough to follow
+        return new Vector2(360f * MathF.Sin(a), -30f + 170f * MathF.Sin(2f * a));
+    }
+
+    /// <summary>The number shown at time t: 5 down to 1.</summary>
+    public static int CountAt(float t) => Math.Max(1, (int)MathF.Ceiling(Duration - t - 1e-4f));
+
+    protected override void Build(RectTransform canvas)
+    {
+        var card = CardUi.Image(Host, "ExerciseCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
+        card.preserveAspect = false;
+        var t = card.transform;
+        CardUi.Label(Host, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 330), 64, 1100);
+        CardUi.Label(Host, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 255), 40, 1100);
+        _star = CardUi.Image(Host, "ExerciseStar", t, "UI/star", StarAt(0), new Vector2(190, 190)).rectTransform;
+        var badge = CardUi.Image(Host, "Countdown", t, "UI/button-round", new Vector2(500, -330), new Vector2(170, 170));
+        _count = CardUi.Label(Host, "CountdownNumber", badge.transform, "5", Vector2.Zero, 88, 160);
+        var close = CardUi.Image(Host, "AdCloseButton", t, "UI/close", new Vector2(560, 370), new Vector2(120, 120), raycastTarget: true);
+        CloseButton = close.rectTransform;
+    }
+
+    protected override void OnStep()
+    {
+        if (Elapsed + 1e-6 >= Duration) { Finish(true); return; }
+        var p = StarAt(Elapsed);
+        _star.localPosition = new Vector3(p, 0);
+        _star.localRotation = Elapsed * 40f;
+        _count.text = CountAt(Elapsed).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Host.Ads;
+
+/// <summary>
+/// The interstitial stand-in: a full-screen card with one eye-care tip. Its big close button pops in after
+/// <see cref="CloseAfter"/> seconds, as real interstitials make the player wait a moment.
+/// </summary>
+public sealed class TipCard : AdCover
+{
+    /// <summary>Real seconds before the close button appears.</summary>
+    public const float CloseAfter = 2f;
+
+    private const float PopTime = 0.25f;
+
+    public TipCard(AdServices ads, EyeCareTip tip, string kind) : base(ads, kind) { Tip = tip; }
+
+    /// <summary>The tip the card shows.</summary>
+    public EyeCareTip Tip { get; }
+
+    protected override void Build(RectTransform canvas)
+    {
+        var card = CardUi.Image(Host, "TipCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
+        card.preserveAspect = false;
+        var t = card.transform;
+        CardUi.Image(Host, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));
+        CardUi.Label(Host, "TipTitle", t, Tip.Title, new Vector2(0, -175), 64, 1040);
+        CardUi.Label(Host, "TipLine", t, Tip.Line, new Vector2(0, -265), 38, 1040);
+        var close = CardUi.Image(Host, "AdCloseButton", t, "UI/close", new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
+        CloseButton = close.rectTransform;
+        close.gameObject.SetActive(false);
+    }
+
+    protected override void OnStep()
+    {
+        var close = CloseButton!;
+        if (Elapsed + 1e-6 < CloseAfter) return;
+        if (!close.gameObject.activeSelf) close.gameObject.SetActive(true);
+        float s = CardUi.PopIn((Elapsed - CloseAfter) / PopTime);
+        close.localScale = new Vector3(s, s, 1);
+    }
+}

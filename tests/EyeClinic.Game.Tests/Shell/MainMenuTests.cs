@@ -1,0 +1,150 @@
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Storage;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Tests.Shell;
+
+public class MainMenuTests
+{
+    private const double Frame = ShellGame.Frame + 0.001;
+
+    [Fact]
+    public void Play_RunsItsChoreography_AndLoadsTheSelectionScreen365sAfterTheTap()
+    {
+        var g = new ShellGame();
+        g.Run(2.1); // the scene's fade catches presses for its first 2 s
+        var machine = g.Obj("Machine");
+        g.Tap("PlayButton");
+        double tap = g.FirstAt("host", "method", "ADShowNative");
+
+        Assert.Equal(tap, g.FirstAt("sound", "cue", "Play_ButtonTap"));
+        Assert.True(Exit.stopAtLoading);
+        Assert.False(machine.GetComponent<IdleFloat>()!.enabled);
+
+        g.RunUntil(() => g.Host.Find("Loading") != null, 3, "loading overlay");
+        Assert.InRange(g.Now - tap, 1.15 - Frame, 1.15 + Frame);
+
+        double loaded = g.RunUntilScene("SelectionScreen", 5);
+        Assert.InRange(loaded - tap, 3.65 - Frame, 3.65 + Frame);
+        var ad = g.Events("ad", "index", 1).Single();
+        Assert.Equal("interstitial", ad["kind"]);
+        Assert.InRange(ad.T - tap, 2.65 - Frame, 2.65 + Frame);
+        Assert.Equal(0, g.Host.Trace.ErrorCount);
+    }
+
+    [Fact]
+    public void Play_SendsTheMachineOffTheTop_AfterHalfASecond()
+    {
+        var g = new ShellGame();
+        g.Run(2.1);
+        var machine = g.Obj("Machine").transform;
+        g.Tap("PlayButton");
+        var rest = machine.localPosition;
+        g.Run(0.45);
+        Assert.Equal(rest, machine.localPosition);
+        g.Run(1.6);
+        Assert.True(Vector3.Distance(new Vector3(1, 1177, 0), machine.localPosition) < 0.01f, $"machine at {machine.localPosition}");
+    }
+
+    [Fact]
+    public void Arrival_SwitchesToMenuMusic_ButDoesNotRestartItWhenItStillPlays()
+    {
+        var g = new ShellGame(scene: null);
+        g.RunUntilScene("MainScreen", 5);
+        g.Step();
+        var cues = g.Host.Trace.Of("sound").Select(e => ((string)e["cue"]!, (bool)e["sounded"]!)).ToList();
+        Assert.Equal(new[] { ("STOP_GamePlayMusicSound", false), ("PLAY_SplashBackgroundMusicSound", true) }, cues);
+        Assert.True(SoundController.instance!._splashBackgroundMusicSound.isPlaying);
+
+        g.Host.Scenes.LoadScene("MainScreen");
+        g.Step();
+        g.Step();
+        Assert.Single(g.Events("sound", "cue", "PLAY_SplashBackgroundMusicSound"));
+    }
+
+    [Fact]
+    public void Arrival_WithMusicOff_KeepsTheMenuSilent()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt(MyConstants.KEY_IS_APP_LAUNCHED_FIRST_TIME, 1);
+        store.SetInt(MyConstants.KEY_SOUND, 0);
+        var g = new ShellGame(scene: null, settings: store);
+        g.RunUntilScene("MainScreen", 5);
+        g.Step();
+        Assert.False((bool)g.Events("sound", "cue", "PLAY_SplashBackgroundMusicSound").Single()["sounded"]!);
+        Assert.False(SoundController.instance!._splashBackgroundMusicSound.isPlaying);
+    }
+
+    [Fact]
+    public void Arrival_AsksForTheBannerThenTheInterstitial_WhichIsNotReadyInTheFirstSeconds()
+    {
+        var g = new ShellGame();
+        g.Run(2.1);
+        var ads = g.Host.Trace.Of("ad").ToList();
+        Assert.Equal(new object?[] { 8, 0 }, ads.Select(e => e["index"]));
+        Assert.Equal(new object?[] { "banner", "interstitial" }, ads.Select(e => e["kind"]));
+        Assert.Equal(false, ads[1]["shown"]);
+        Assert.False(g.Host.Ads.IsCovering);
+        Assert.NotNull(g.Host.Ads.Banner);
+        foreach (var button in new[] { "PlayButton", "MoreGamesButton", "RateButton", "PrivacyButton", "ExitButton" }) // the strip sits along the bottom, clear of the menu
+            Assert.Equal(button, g.Host.Pointer.RaycastUI(g.ScreenOf(g.Obj(button)))?.gameObject.name);
+    }
+
+    [Theory]
+    [InlineData("MoreGamesButton", "more-games.html")]
+    [InlineData("RateButton", "rate.html")]
+    [InlineData("PrivacyButton", "privacy.html")]
+    public void OutsideLinks_OpenTheShippedPages(string button, string page)
+    {
+        var g = new ShellGame();
+        g.Run(2.1);
+        g.Tap(button);
+        var url = g.Host.Trace.Of("url").Single();
+        var address = (string)url["address"]!;
+        Assert.StartsWith("file://", address);
+        Assert.EndsWith("/config/pages/" + page, address);
+        Assert.True(File.Exists(new Uri(address).LocalPath), address);
+    }
+
+    [Fact]
+    public void OutsideLinks_OpenTheConfiguredAddress()
+    {
+        var g = new ShellGame();
+        var dir = Directory.CreateTempSubdirectory("eyeclinic-config-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "eyeclinic.json");
+            File.WriteAllText(file, "{ \"moreGames\": \"https://example.org/games\" }");
+            GameConfig.Load(file).ApplyTo(g.Host);
+            g.Run(2.1);
+            g.Tap("MoreGamesButton");
+            Assert.Equal("https://example.org/games", g.Host.Trace.Of("url").Single()["address"]);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Expression_PlaysItsFramesForwardHoldsThenBack_InRunsOfFourOrFiveSeconds()
+    {
+        var g = new ShellGame();
+        var face = g.Obj("Patient").GetComponent<Image>()!;
+        var seen = new List<(double t, string name)>();
+        face.sprite = null;
+        string? last = null;
+        while (g.Now < 8)
+        {
+            g.Step();
+            if (face.sprite != null && face.sprite.name != last) seen.Add((g.Now, last = face.sprite.name));
+        }
+        // first run at 1 s: 2..6 every 0.1 s, a pause of 2 or 3 s, then 6..2 every 0.1 s (6 is shown twice in a row)
+        Assert.Equal(new[] { "2", "3", "4", "5", "6", "5", "4", "3", "2" }, seen.Take(9).Select(s => s.name));
+        Assert.InRange(seen[0].t, 1.0, 1.0 + Frame);
+        Assert.InRange(seen[4].t - seen[0].t, 0.4 - Frame, 0.4 + Frame);
+        double hold = seen[5].t - seen[4].t;
+        Assert.True(Math.Abs(hold - 2.2) < Frame || Math.Abs(hold - 3.2) < Frame, $"held {hold}");
+        // the next run starts 4 or 5 s after the first: its second frame follows 0.1 s later
+        double next = seen.Skip(9).First(s => s.name == "3").t - seen[0].t;
+        Assert.True(Math.Abs(next - 4.1) < Frame || Math.Abs(next - 5.1) < Frame, $"next run at {next}");
+    }
+}
