@@ -75,7 +75,7 @@ public sealed class ArtKit : ISpriteSource
     private Sprite? FromPainter(string path)
     {
         if (!_painters.TryGetValue(path, out var entry)) return null;
-        return new Sprite(path, entry.Width, entry.Height, () => Raster.Paint(entry.Width, entry.Height, entry.Paint));
+        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry));
     }
 
     private Sprite? FromOverride(string path)
@@ -96,6 +96,20 @@ public sealed class ArtKit : ISpriteSource
             return new Sprite(path, w, h, () => Raster.Decode(file, w, h, fallback, _log));
         }
         return null;
+    }
+
+    // A painter that throws (a scene's own, say) shows the checker instead of taking the game down.
+    private SpritePixels PaintSafely(PainterEntry entry)
+    {
+        try
+        {
+            return Raster.Paint(entry.Width, entry.Height, entry.Paint);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            return SpriteLibrary.Checker(entry.Width, entry.Height);
+        }
     }
 
     private static IEnumerable<string> DefaultRoots()

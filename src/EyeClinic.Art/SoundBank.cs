@@ -78,11 +78,8 @@ public sealed class SoundBank
     /// <summary>The volume a source is meant to play at (music sits under the effects).</summary>
     public float Volume(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? 0.7f : 1f;
 
-    /// <summary>Synthesizes every clip now; safe to call on a background thread while the game asks for clips.</summary>
-    public void Prepare()
-    {
-        foreach (var lazy in _clips.Values) _ = lazy.Value;
-    }
+    /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>
+    public void Prepare() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
 
     private static AudioClip Make(string name, Entry entry)
     {

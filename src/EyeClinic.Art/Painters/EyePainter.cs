@@ -22,9 +22,10 @@ public static class EyePainter
         // The lid crease and the upper lid's soft shade sit above the opening.
         using (var crease = Ink.Build(b =>
         {
-            float lift = up + w * 0.1f;
-            b.MoveTo(cx - half * 0.8f, cy - lift * 0.55f);
-            b.QuadTo(cx, cy - lift * 1.35f, cx + half * 0.85f, cy - lift * 0.5f);
+            // It stops before the lashes, which grow from the outer half of the lid.
+            float lift = up + w * 0.14f;
+            b.MoveTo(cx - half * 0.78f, cy - lift * 0.6f);
+            b.QuadTo(cx - half * 0.35f, cy - lift * 1.3f, cx + half * 0.1f, cy - lift * 1.25f);
         }))
         {
             Ink.Stroke(c, crease, line * 0.7f, Palette.Alpha(Palette.Darken(e.Skin, 0.4f), 0.7f));
@@ -131,12 +132,12 @@ public static class EyePainter
         float half = w / 2f;
         for (int i = 0; i < 5; i++)
         {
-            float t = 0.55f + i * 0.1f;
+            float t = 0.6f + i * 0.085f;
             // Points on the upper lid curve towards the outer corner.
             float u = 1 - t;
             float px = u * u * u * (cx - half) + 3 * u * u * t * (cx - half * 0.55f) + 3 * u * t * t * (cx + half * 0.45f) + t * t * t * (cx + half);
             float py = down ? cy + w * 0.05f : u * u * u * cy + 3 * u * u * t * (cy - up * 1.33f) + 3 * u * t * t * (cy - up * 1.33f) + t * t * t * (cy - w * 0.02f);
-            float len = w * (0.05f + 0.02f * i);
+            float len = w * (0.045f + 0.012f * i);
             float a = (down ? 70f : -70f) + i * (down ? -12f : 12f);
             float rad = a * MathF.PI / 180f;
             using var lash = Ink.Build(b =>

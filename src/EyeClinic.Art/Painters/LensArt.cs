@@ -55,7 +55,7 @@ public static class LensArt
         using var rim = Ink.Circle(x, y, r * 0.9f);
         Ink.Outline(c, rim, r * 0.14f, tone);
         Ink.Outline(c, disc, Ink.Line(r * 2));
-        Sign(c, x, y + r * 0.05f, r * 0.34f, k, Palette.Darken(tone, 0.25f));
+        Sign(c, x, y + r * 0.04f, r * 0.44f, k, Palette.Darken(tone, 0.3f));
         using var shine = Ink.Build(b => { b.AddArc(new SKRect(x - r * 0.68f, y - r * 0.68f, x + r * 0.68f, y + r * 0.68f), 200, 60); });
         Ink.Stroke(c, shine, r * 0.1f, Palette.Alpha(Palette.White, 0.9f));
     }
@@ -139,7 +139,7 @@ public static class LensArt
 
     private static void TrialFrame(SKCanvas c)
     {
-        using var handle = Ink.Capsule(130, 200, 130, 252, 34);
+        using var handle = Ink.Capsule(130, 200, 130, 232, 32);
         Ink.Shape(c, handle, Palette.LilacDeep, 6);
         using var ring = Ink.Circle(130, 116, 104);
         using var hole = Ink.Circle(130, 116, 76);

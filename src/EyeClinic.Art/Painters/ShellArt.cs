@@ -19,7 +19,7 @@ public static class ShellArt
         yield return new("UI/button-round", 200, 200, c => RoundBase(c, Palette.Sky));
         yield return new("UI/popup", 900, 620, Popup);
         yield return new("UI/close", 120, 120, c => Icon(c, 120, Palette.CoralDeep, Cross));
-        yield return new("UI/tick", 120, 120, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.18f, s * 0.16f, s * 0.64f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
+        yield return new("UI/tick", 120, 120, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.12f, s * 0.1f, s * 0.76f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
         yield return new("UI/play", 200, 200, c => Icon(c, 200, Palette.MintDeep, Play));
         yield return new("UI/home", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Home));
         yield return new("UI/door", 140, 140, c => Icon(c, 140, Palette.LilacDeep, Door));
@@ -53,8 +53,8 @@ public static class ShellArt
         using (var plus = cross.Simplify() ?? new SKPath(cross))
             Ink.Shape(c, plus, Palette.CoralDeep, 6);
         SKColor[] colours = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, Palette.Coral];
-        Word(c, "EYE", 400, 110, 18, colours);
-        Word(c, "CLINIC", 400, 262, 12, colours[2..]);
+        Word(c, "EYE", 467, 100, 18, colours);
+        Word(c, "CLINIC", 410, 262, 12, colours[2..]);
         foreach (var (x, y, r) in new[] { (78f, 96f, 22f), (820f, 88f, 18f), (840f, 410f, 24f), (380f, 420f, 16f) })
         {
             using var star = Ink.Star(x, y, r, r * 0.46f);

@@ -291,7 +291,7 @@ public static class Recipes
         foreach (var (at, midi, gain) in notes)
         {
             double room = seconds - at;
-            Mix(s, Tone(room, _ => Hz(midi), Pluck(0.003, 0.22), 1, 0.3, 0.1, 0.04), At(at), (float)gain);
+            Mix(s, SteadyTone(room, Hz(midi), Pluck(0.003, 0.22), 1, 0.3, 0.1, 0.04), At(at), (float)gain);
         }
         return s;
     }

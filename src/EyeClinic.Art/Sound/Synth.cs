@@ -43,6 +43,42 @@ public static class Synth
         return s;
     }
 
+    /// <summary>
+    /// A tone of fixed frequency: the same as <see cref="Tone"/> but quick (each harmonic turns by a fixed step and the
+    /// envelope is read every 16 samples), for the many notes of the tunes.
+    /// </summary>
+    public static float[] SteadyTone(double seconds, double freq, Func<double, double> amp, params double[] harmonics)
+    {
+        var s = Silence(seconds);
+        int n = harmonics.Length;
+        var cos = new double[n];
+        var sin = new double[n];
+        var stepCos = new double[n];
+        var stepSin = new double[n];
+        for (int k = 0; k < n; k++)
+        {
+            double w = 2 * Math.PI * freq * (k + 1) / Rate;
+            cos[k] = 1; sin[k] = 0;
+            stepCos[k] = Math.Cos(w); stepSin[k] = Math.Sin(w);
+        }
+        double envA = amp(0), envB = amp(16.0 / Rate);
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (i % 16 == 0 && i > 0) { envA = envB; envB = amp((i + 16) / (double)Rate); }
+            double v = 0;
+            for (int k = 0; k < n; k++)
+            {
+                double c = cos[k] * stepCos[k] - sin[k] * stepSin[k];
+                sin[k] = sin[k] * stepCos[k] + cos[k] * stepSin[k];
+                cos[k] = c;
+                v += harmonics[k] * sin[k];
+            }
+            double env = envA + (envB - envA) * (i % 16) / 16.0;
+            s[i] = (float)(v * env);
+        }
+        return s;
+    }
+
     /// <summary>White noise from a seed, shaped by amp(t).</summary>
     public static float[] Noise(double seconds, int seed, Func<double, double> amp)
     {

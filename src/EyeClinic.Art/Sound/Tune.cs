@@ -50,9 +50,9 @@ public sealed class Tune
 
     private static float[] Note(Instrument voice, double f, double held, double duration) => voice switch
     {
-        Instrument.Bell => Synth.Tone(duration, _ => f, Synth.Pluck(0.004, 0.45), 1, 0.28, 0.08, 0.03),
-        Instrument.Marimba => Synth.Tone(duration, _ => f, Synth.Pluck(0.003, 0.16), 1, 0.12, 0.0, 0.05),
-        _ => Synth.Tone(duration, _ => f, Synth.Hump(0.03, 0.15, Math.Min(duration, held + 0.1)), 1, 0.25, 0.06),
+        Instrument.Bell => Synth.SteadyTone(duration, f, Synth.Pluck(0.004, 0.45), 1, 0.28, 0.08, 0.03),
+        Instrument.Marimba => Synth.SteadyTone(duration, f, Synth.Pluck(0.003, 0.16), 1, 0.12, 0.0, 0.05),
+        _ => Synth.SteadyTone(duration, f, Synth.Hump(0.03, 0.15, Math.Min(duration, held + 0.1)), 1, 0.25, 0.06),
     };
 
     private static int Midi(string name)
