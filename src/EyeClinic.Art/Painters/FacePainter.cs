@@ -9,8 +9,8 @@ namespace EyeClinic.Art.Painters;
 /// </summary>
 public static class FacePainter
 {
-    public const int Width = 600;
-    public const int Height = 700;
+    /// <summary>Size of a portrait picture.</summary>
+    public const int Width = 600, Height = 700;
 
     private const float Cx = 300, Cy = 300, HeadRx = 200, HeadRy = 212;
     private const float EyeY = 318, EyeDx = 82, EyeRx = 40, EyeRy = 48;
