@@ -139,18 +139,18 @@ public static class ShellArt
             bg.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 540), 1200, [Palette.Lighten(Palette.Sun, 0.6f), Palette.Lighten(Palette.Sky, 0.2f)], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, 1920, 1080, bg);
         }
-        for (int i = 0; i < 16; i++)
+        using (var rays = Ink.Build(b =>
         {
-            float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
-            using var ray = Ink.Build(b =>
+            for (int i = 0; i < 16; i++)
             {
+                float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
                 b.MoveTo(960, 540);
                 b.LineTo(960 + 1500 * MathF.Cos(a0), 540 + 1500 * MathF.Sin(a0));
                 b.LineTo(960 + 1500 * MathF.Cos(a1), 540 + 1500 * MathF.Sin(a1));
                 b.Close();
-            });
-            Ink.Fill(c, ray, Palette.Alpha(Palette.White, 0.22f));
-        }
+            }
+        }))
+            Ink.Fill(c, rays, Palette.Alpha(Palette.White, 0.22f));
         SKColor[] tones = [Palette.Coral, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Lilac, Palette.Pink];
         var rng = new Random(5);
         for (int i = 0; i < 22; i++)
