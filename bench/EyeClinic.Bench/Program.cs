@@ -16,6 +16,19 @@ var game = GameBoot.CreateHost(new HostOptions { Seed = 1 });
 GameBoot.Start(game, scene);
 Measure($"game in {scene}", game);
 
+// What the first frame of the splash has to paint, and everything else for comparison.
+var kit = new EyeClinic.Art.ArtKit();
+var first = Stopwatch.StartNew();
+foreach (var path in new[] { "Backgrounds/main", "Splash/logo" }) kit.Find(path)!.Pixels();
+Console.WriteLine($"{"splash pictures",-24} {first.Elapsed.TotalMilliseconds,10:0.0} ms to paint");
+var all = Stopwatch.StartNew();
+System.Threading.Tasks.Parallel.ForEach(EyeClinic.Art.ArtKit.AllPaths, p => kit.Find(p)!.Pixels());
+Console.WriteLine($"{"every picture",-24} {all.Elapsed.TotalMilliseconds,10:0.0} ms to paint on all cores");
+var bank = new EyeClinic.Art.SoundBank();
+var sounds = Stopwatch.StartNew();
+System.Threading.Tasks.Parallel.ForEach(bank.Names, n => bank.Get(n));
+Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
+
 static void Measure(string what, GameHost host)
 {
     for (int i = 0; i < 600; i++) host.Step(Frame); // warm up: JIT, pools, first-frame work

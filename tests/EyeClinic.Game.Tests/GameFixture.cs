@@ -15,12 +15,19 @@ public sealed class GameFixture
 
     public GameFixture(string? scene = null, SettingsStore? settings = null, int seed = 1, bool devKeys = false)
     {
-        Host = GameBoot.CreateHost(new HostOptions { Seed = seed, Settings = settings, DevKeys = devKeys });
+        Host = GameBoot.CreateHost(new HostOptions
+        {
+            Seed = seed, Settings = settings, DevKeys = devKeys,
+            SpriteSource = Assets.Sprites, ClipSource = Assets.Clips,
+        });
         Host.Trace.Keep = true;
         GameBoot.Start(Host, scene);
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The program's own pictures and sounds, shared by every test so each is made once.</summary>
+    public static readonly EyeClinic.Desktop.Driver.AssetSources Assets = EyeClinic.Desktop.Driver.AssetSources.Create();
 
     /// <summary>Runs whole frames until at least seconds of real time have passed.</summary>
     public void Run(double seconds)

@@ -1,3 +1,4 @@
+using EyeClinic.Art;
 using EyeClinic.Desktop.Cli;
 
 namespace EyeClinic.Desktop.Driver;
@@ -5,5 +6,26 @@ namespace EyeClinic.Desktop.Driver;
 /// <summary>The review tools: every picture as PNG with a contact sheet, every sound as WAV.</summary>
 public static class AssetExport
 {
-    public static int Run(Options o) { _ = o; Console.Error.WriteLine("eyeclinic: gallery not ready"); return 2; }
+    public static int Run(Options o)
+    {
+        try
+        {
+            if (o.GalleryDir != null)
+            {
+                int n = Gallery.Write(o.GalleryDir);
+                Console.WriteLine($"wrote {n} pictures and {Path.Combine(o.GalleryDir, "index.png")}");
+            }
+            if (o.SoundsDir != null)
+            {
+                int n = SoundExport.Write(o.SoundsDir);
+                Console.WriteLine($"wrote {n} sounds under {o.SoundsDir}");
+            }
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"eyeclinic: cannot write there: {ex.Message}");
+            return 2;
+        }
+    }
 }

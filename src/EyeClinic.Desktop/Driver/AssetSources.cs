@@ -1,10 +1,45 @@
+using EyeClinic.Art;
 using EyeClinic.Host.Audio;
 using EyeClinic.Host.Resources;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>Where the run's pictures and sounds come from.</summary>
-public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips)
+/// <summary>Where the run's pictures and sounds come from, and which characters have letters.</summary>
+public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Func<char, bool>? HasGlyph)
 {
-    public static AssetSources Create() => new(null, null);
+    /// <summary>The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is asked for.</summary>
+    public static AssetSources Create() =>
+        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)), new BankClips(new SoundBank()), BlockFont.Has);
+
+    /// <summary>
+    /// The sound bank as the host's clip source. Clips are handed out at once and synthesized on worker threads
+    /// as soon as the first is asked for; a clip needed before its turn is made on the spot.
+    /// </summary>
+    public sealed class BankClips : IClipSource
+    {
+        private readonly SoundBank _bank;
+        private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+        private bool _warming;
+
+        public BankClips(SoundBank bank) { _bank = bank; }
+
+        public AudioClip? Find(string name)
+        {
+            if (!_bank.Has(name)) return null;
+            if (!_clips.TryGetValue(name, out var clip))
+            {
+                clip = new AudioClip(name, () => _bank.Get(name).Samples);
+                _clips[name] = clip;
+            }
+            if (!_warming)
+            {
+                _warming = true;
+                var all = _bank.Names.Select(n => _clips.TryGetValue(n, out var c) ? c : _clips[n] = new AudioClip(n, () => _bank.Get(n).Samples)).ToArray();
+                ThreadPool.QueueUserWorkItem(_ => Parallel.ForEach(all, c => c.Prepare()));
+            }
+            return clip;
+        }
+
+        public bool Loops(string name) => _bank.Loops(name);
+    }
 }

@@ -90,7 +90,7 @@ public sealed class GameRun
             if (_o.Headless) RunHeadless(host, runner);
             else
             {
-                int windowStatus = WindowLoop.Run(host, runner, _o);
+                int windowStatus = WindowLoop.Run(host, runner, _o, assets.HasGlyph);
                 if (windowStatus != 0) return windowStatus;
             }
 

@@ -1,15 +1,53 @@
 using EyeClinic.Desktop.Cli;
+using EyeClinic.Desktop.Platform;
 using EyeClinic.Host;
+using EyeClinic.Host.App;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>The windowed run.</summary>
+/// <summary>
+/// The windowed run: real frame times, the mouse as the pointer (a script, when given, drives the pointer
+/// instead), sound through the speakers, screenshots at the asked-for times. It ends when the window is
+/// closed, the game quits, the script fails, or --seconds have passed.
+/// </summary>
 public static class WindowLoop
 {
-    public static int Run(GameHost host, ScriptRunner? runner, Options o)
+    public static int Run(GameHost host, ScriptRunner? runner, Options o, Func<char, bool>? hasGlyph)
     {
-        _ = (host, runner, o);
-        Console.Error.WriteLine("eyeclinic: no window yet; use --headless");
-        return 2;
+        DesktopWindow window;
+        try { window = new DesktopWindow(); }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine("eyeclinic: " + ex.Message);
+            return 2;
+        }
+        using (window)
+        using (var audio = new RaylibAudioOutput())
+        {
+            if (!audio.IsSilent) host.Audio.Output = audio;
+            else host.Log("No sound device is ready: the game runs silent.");
+            window.HasGlyph = hasGlyph;
+            host.App.Opener = AppServices.SystemOpen;
+            var shots = o.Screenshots.OrderBy(s => s.time).ToList();
+            int nextShot = 0;
+            while (!window.ShouldClose)
+            {
+                if (!window.BeginFrame(host)) continue; // minimised: the game waits, as an app in the background
+                runner?.BeforeFrame();
+                if (runner?.Failure != null) break;
+                float delta = window.FrameDelta;
+                host.Step(delta);
+                GameConfigure.AfterFrame(host, delta);
+                runner?.AfterFrame();
+                window.Draw(host);
+                double now = host.Time.realtimeSinceStartupD;
+                while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
+                    window.SaveScreenshot(shots[nextShot++].file);
+                if (runner?.Failure != null || host.App.QuitRequested) break;
+                if (o.Seconds is { } limit && now >= limit) break;
+            }
+            host.Audio.Output = null;
+        }
+        return 0;
     }
 }

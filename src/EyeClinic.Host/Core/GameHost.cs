@@ -75,6 +75,9 @@ public sealed class GameHost
     /// <summary>The advertising stand-ins; the program calls <see cref="AdServices.StepCover"/> every frame.</summary>
     public AdServices Ads { get; }
 
+    /// <summary>The order of the world's sorting layers; scenes register theirs, "Default" is first.</summary>
+    public SortingLayers SortingLayers { get; } = new();
+
     /// <summary>
     /// Set while something covers the game (an ad card): the game's frames stop, as on a phone whose game an ad covers.
     /// The cover itself is stepped by whoever set it.
@@ -86,6 +89,9 @@ public sealed class GameHost
 
     /// <summary>Off: the game's own debug log output is muted (it is still traced).</summary>
     public bool LogEnabled { get; set; } = true;
+
+    /// <summary>Every canvas made so far and not destroyed, in the order they were made.</summary>
+    internal List<UI.Canvas> Canvases { get; } = new();
 
     /// <summary>The root objects, in hierarchy order.</summary>
     public List<GameObject> Roots => _roots;

@@ -51,7 +51,7 @@ public sealed class GameObject
     public bool SurvivesLoads { get; internal set; }
 
     /// <summary>The components, the transform first.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>Switches the object's own flag; behaviours below it get OnEnable or OnDisable when that changes what is active.</summary>
     public void SetActive(bool value)

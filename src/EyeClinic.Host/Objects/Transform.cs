@@ -53,7 +53,7 @@ public class Transform : Component
     public Transform GetChild(int i) => _children[i];
 
     /// <summary>The direct children, in sibling order. Do not change the hierarchy while looping over it.</summary>
-    public IReadOnlyList<Transform> children => _children;
+    public ListView<Transform> children => new(_children);
 
     /// <summary>Index among the parent's children (or among the roots).</summary>
     public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : Host.Roots.IndexOf(gameObject);
@@ -84,8 +84,10 @@ public class Transform : Component
         set
         {
             if (_parent == null) { localPosition = value; return; }
-            Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv);
-            localPosition = Vector3.Transform(value, inv);
+            // under a parent scaled to nothing every world point maps to the same place: keep the local position
+            if (!Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv)) return;
+            var local = Vector3.Transform(value, inv);
+            if (float.IsFinite(local.X) && float.IsFinite(local.Y) && float.IsFinite(local.Z)) localPosition = local;
         }
     }
 

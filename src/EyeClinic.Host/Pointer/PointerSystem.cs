@@ -225,21 +225,22 @@ public sealed class PointerSystem
         return false;
     }
 
+    private static readonly Comparison<(Canvas canvas, int index)> CanvasOrder = static (a, b) =>
+        a.canvas.sortingOrder != b.canvas.sortingOrder
+            ? b.canvas.sortingOrder.CompareTo(a.canvas.sortingOrder)
+            : b.index.CompareTo(a.index);
+
     private void CollectRootCanvases()
     {
         _canvases.Clear();
-        int index = 0;
-        foreach (var go in _host.AllObjects())
+        var all = _host.Canvases;
+        for (int i = 0; i < all.Count; i++)
         {
-            index++;
-            if (!go.activeInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is Canvas canvas && canvas.IsRoot) _canvases.Add((canvas, index));
+            var canvas = all[i];
+            if (!canvas.IsDestroyed && canvas.gameObject.activeInHierarchy && canvas.IsRoot) _canvases.Add((canvas, i));
         }
         // highest sorting order first; on a tie the later canvas draws on top
-        _canvases.Sort(static (a, b) => a.canvas.sortingOrder != b.canvas.sortingOrder
-            ? b.canvas.sortingOrder.CompareTo(a.canvas.sortingOrder)
-            : b.index.CompareTo(a.index));
+        if (_canvases.Count > 1) _canvases.Sort(CanvasOrder);
     }
 
     private static Graphic? TopmostIn(GameObject go, Vector2 world)

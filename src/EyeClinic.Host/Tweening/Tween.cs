@@ -14,7 +14,8 @@ namespace EyeClinic.Host.Tweening;
 /// angle given; by and add both add degrees.</item>
 /// <item>By and add forms add their change frame by frame, so they add up with a drag or another tween of the
 /// same object; to-forms set the value and win over anything else that sets it before them in the frame.</item>
-/// <item>Fade: the alpha of the object's sprite renderers and UI graphics (images, texts), and with
+/// <item>Fade: the alpha of the object's sprite renderers, text meshes, scrolling-texture renderers and UI
+/// graphics (images, texts), and with
 /// includechildren (the default) every descendant's, active or not, each from its own alpha.</item>
 /// </list>
 /// Parameters that cannot work (no target, a path on anything but a move-to, a number that is not finite)

@@ -34,6 +34,9 @@ public sealed class TweenRunner
     private readonly List<TweenState> _active = new();
     private readonly List<TweenState> _added = new();
     private readonly Stack<TweenState> _pool = new();
+    // Paths and fade lists are pooled apart from the states, so the few grown buffers serve whichever state needs one.
+    private readonly Stack<CatmullRomPath> _paths = new();
+    private readonly Stack<FadeTargets> _fades = new();
     private bool _looping;
 
     internal TweenRunner(GameHost host) { _host = host; }
@@ -58,7 +61,7 @@ public sealed class TweenRunner
         if (args.delay < 0) Warn(go, kind, form, "a negative delay counts as 0");
         if (args.speed is <= 0f) Warn(go, kind, form, "a speed must be above 0, the time is used instead");
 
-        var s = _pool.Count > 0 ? _pool.Pop() : new TweenState();
+        var s = _pool.Count > 0 ? _pool.Pop() : new TweenState(this);
         s.Target = go;
         s.Kind = kind;
         s.Form = form;
@@ -170,6 +173,22 @@ public sealed class TweenRunner
     {
         s.Reset();
         _pool.Push(s);
+    }
+
+    internal CatmullRomPath RentPath() => _paths.Count > 0 ? _paths.Pop() : new CatmullRomPath();
+
+    internal void Return(CatmullRomPath path)
+    {
+        path.Clear();
+        _paths.Push(path);
+    }
+
+    internal FadeTargets RentFade() => _fades.Count > 0 ? _fades.Pop() : new FadeTargets();
+
+    internal void Return(FadeTargets fade)
+    {
+        fade.Clear();
+        _fades.Push(fade);
     }
 
     private static void MarkDone(List<TweenState> list, GameObject go)

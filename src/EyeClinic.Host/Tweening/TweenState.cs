@@ -8,10 +8,14 @@ namespace EyeClinic.Host.Tweening;
 /// <summary>
 /// One tween: waiting on its delay, then running, then done. The start value is read in <see cref="Begin"/>,
 /// when the delay is over, not when the tween was asked for. Pooled by the runner; <see cref="Reset"/>
-/// drops every reference and keeps the lists' storage.
+/// drops every reference and hands a borrowed path or fade list back to the runner.
 /// </summary>
 internal sealed class TweenState
 {
+    private readonly TweenRunner _owner;
+
+    public TweenState(TweenRunner owner) { _owner = owner; }
+
     public GameObject Target = null!;
     public TweenKind Kind;
     public TweenForm Form;
@@ -34,8 +38,7 @@ internal sealed class TweenState
     private bool _onPath;
     private CatmullRomPath? _path;
     private float _alphaTo;
-    private readonly List<Component> _fadeTargets = new();
-    private readonly List<float> _fadeFrom = new();
+    private FadeTargets? _fade;
 
     /// <summary>Starts the running part: reads the start value and works out the end value and the duration.</summary>
     public void Begin()
@@ -68,7 +71,7 @@ internal sealed class TweenState
             _lastE = e;
             if (Kind == TweenKind.Move)
             {
-                if (_local) tr.localPosition += change; else tr.position += change;
+                if (_local) tr.localPosition += change; else SetWorld(tr, tr.position + change);
             }
             else if (Kind == TweenKind.Scale) tr.localScale += change;
             else SetAngle(tr, (_local ? tr.localRotation : tr.rotation) + change.Z);
@@ -87,8 +90,9 @@ internal sealed class TweenState
                 SetAngle(tr, _from.Z + (_to.Z - _from.Z) * e);
                 break;
             case TweenKind.Fade:
-                for (int i = 0; i < _fadeTargets.Count; i++)
-                    SetAlpha(_fadeTargets[i], _fadeFrom[i] + (_alphaTo - _fadeFrom[i]) * e);
+                var f = _fade!;
+                for (int i = 0; i < f.Components.Count; i++)
+                    SetAlpha(f.Components[i], f.From[i] + (_alphaTo - f.From[i]) * e);
                 break;
         }
     }
@@ -111,20 +115,19 @@ internal sealed class TweenState
                 SetAngle(tr, _end.Z);
                 break;
             case TweenKind.Fade:
-                for (int i = 0; i < _fadeTargets.Count; i++) SetAlpha(_fadeTargets[i], _alphaTo);
+                for (int i = 0; i < _fade!.Components.Count; i++) SetAlpha(_fade.Components[i], _alphaTo);
                 break;
         }
     }
 
-    /// <summary>Back to an empty state for the pool.</summary>
+    /// <summary>Back to an empty state for the pool; a path or fade list it borrowed goes back to the runner.</summary>
     public void Reset()
     {
         Target = null!;
         Args = null!;
         Running = Done = _onPath = false;
-        _path?.Clear();
-        _fadeTargets.Clear();
-        _fadeFrom.Clear();
+        if (_path != null) { _owner.Return(_path); _path = null; }
+        if (_fade != null) { _owner.Return(_fade); _fade = null; }
     }
 
     // ------------------------------------------------------------------ move
@@ -138,8 +141,7 @@ internal sealed class TweenState
             // With movetopath the object's own place is the curve's first point, so it glides onto the path
             // instead of jumping; without it the first Apply puts it on the path's first point at once.
             _onPath = true;
-            _path ??= new CatmullRomPath();
-            _path.Clear();
+            _path = _owner.RentPath();
             if (a.MoveToPath) _path.Add(current);
             foreach (var p in a.path) _path.Add(p);
             _path.Build();
@@ -157,7 +159,17 @@ internal sealed class TweenState
     private void SetPosition(Transform tr, Vector3 p, bool whole)
     {
         if (_local) tr.localPosition = whole ? p : Masked(tr.localPosition, p);
-        else tr.position = whole ? p : Masked(tr.position, p);
+        else SetWorld(tr, whole ? p : Masked(tr.position, p));
+    }
+
+    // Under a parent scaled to nothing on some axis no world position maps back to a local one (the
+    // conversion gives NaN), so the local position is kept rather than lost for good.
+    private static void SetWorld(Transform tr, Vector3 p)
+    {
+        var before = tr.localPosition;
+        tr.position = p;
+        var after = tr.localPosition;
+        if (!float.IsFinite(after.X) || !float.IsFinite(after.Y) || !float.IsFinite(after.Z)) tr.localPosition = before;
     }
 
     // ------------------------------------------------------------------ scale
@@ -221,31 +233,34 @@ internal sealed class TweenState
     private float BeginFade(TweenArgs a)
     {
         _alphaTo = Math.Clamp(a.alpha!.Value, 0f, 1f);
-        Collect(Target, a.IncludeChildren);
+        _fade = _owner.RentFade();
+        Collect(Target, a.IncludeChildren, _fade.Components);
         float distance = 0;
-        for (int i = 0; i < _fadeTargets.Count; i++)
+        for (int i = 0; i < _fade.Components.Count; i++)
         {
-            float from = AlphaOf(_fadeTargets[i]);
-            _fadeFrom.Add(from);
+            float from = AlphaOf(_fade.Components[i]);
+            _fade.From.Add(from);
             distance = MathF.Max(distance, MathF.Abs(_alphaTo - from));
         }
         return distance;
     }
 
     // Inactive descendants are faded too: a picture is often faded out while hidden and shown afterwards.
-    private void Collect(GameObject go, bool children)
+    private static void Collect(GameObject go, bool children, List<Component> into)
     {
         var components = go._components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer or Graphic) _fadeTargets.Add(components[i]);
+            if (components[i] is SpriteRenderer or TextMesh or ScrollingTextureRenderer or Graphic) into.Add(components[i]);
         if (!children) return;
         var kids = go.transform._children;
-        for (int i = 0; i < kids.Count; i++) Collect(kids[i].gameObject, true);
+        for (int i = 0; i < kids.Count; i++) Collect(kids[i].gameObject, true, into);
     }
 
     private static float AlphaOf(Component c) => c switch
     {
         SpriteRenderer sr => sr.color.a,
+        TextMesh tm => tm.color.a,
+        ScrollingTextureRenderer st => st.color.a,
         Graphic g => g.color.a,
         _ => 1f,
     };
@@ -254,8 +269,13 @@ internal sealed class TweenState
     {
         if (c.IsDestroyed) return;
         alpha = Math.Clamp(alpha, 0f, 1f);
-        if (c is SpriteRenderer sr) sr.color.a = alpha;
-        else if (c is Graphic g) g.color.a = alpha;
+        switch (c)
+        {
+            case SpriteRenderer sr: sr.color.a = alpha; break;
+            case TextMesh tm: tm.color.a = alpha; break;
+            case ScrollingTextureRenderer st: st.color.a = alpha; break;
+            case Graphic g: g.color.a = alpha; break;
+        }
     }
 
     // ------------------------------------------------------------------ axes

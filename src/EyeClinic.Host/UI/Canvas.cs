@@ -54,8 +54,11 @@ public sealed class Canvas : Component, IFrameTicker
     /// <summary>World units per canvas unit.</summary>
     public float WorldScale => scaleFactor * Host.Camera.UnitsPerPixel;
 
+    protected internal override void OnDetached() => Host.Canvases.Remove(this);
+
     protected internal override void OnAttached()
     {
+        Host.Canvases.Add(this);
         if (transform is RectTransform rt) rt.OwnCanvas = this;
         Refresh();
     }

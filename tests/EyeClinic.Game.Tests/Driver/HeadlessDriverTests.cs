@@ -70,7 +70,7 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("tap NoSuchButton", "line 1: 'NoSuchButton' finds no active object")]
     [InlineData("wait 0.5\nexpect-scene MainScreen", "line 2: expected scene \"MainScreen\"")]
     [InlineData("wait-scene SelectionScreen 1", "did not load within 1 s")]
-    [InlineData("expect Logo missing", "but it is active")]
+    [InlineData("expect SplashManager missing", "but it is active")]
     public void FailingScriptLines_ExitOne_NamingTheLine(string script, string message)
     {
         var (code, err) = _run.Headless("--script", _run.Script(script));
@@ -83,10 +83,10 @@ public sealed class HeadlessDriverTests : IDisposable
     {
         var script = """
             # the splash shows, then the menu
-            expect Logo active
+            expect SplashManager active
             expect-scene Splash
             wait-scene MainScreen 5
-            expect Logo missing
+            expect SplashManager missing
             expect @SoundController active
             setting who "Dr. \"Ann\""
             setting keysound 0

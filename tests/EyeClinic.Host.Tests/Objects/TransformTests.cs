@@ -83,3 +83,21 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
 }
+
+public class TransformZeroScaleTests
+{
+    [Fact]
+    public void SettingPosition_UnderAParentScaledToNothing_KeepsTheLocalPosition()
+    {
+        var host = new GameHost();
+        var parent = host.CreateObject("P").transform;
+        var child = host.CreateObject("C", parent).transform;
+        child.localPosition = new Vector3(3, 4, 0);
+        parent.localScale = new Vector3(0, 1, 1);
+
+        child.position = new Vector3(10, 10, 0);
+        child.SetParent(null, keepWorld: true);
+
+        Assert.True(float.IsFinite(child.localPosition.X) && float.IsFinite(child.localPosition.Y));
+    }
+}

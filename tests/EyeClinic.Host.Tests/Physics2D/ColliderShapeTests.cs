@@ -9,9 +9,9 @@ public class ColliderShapeTests
     /// A collider described in one string: "box w h" or "circle r", then optional "at x y", "rot deg",
     /// "scale sx sy", "offset ox oy" and "parent-scale s" (the object under a parent of that uniform scale).
     /// </summary>
-    private static Collider2D Make(GameHost host, string name, string spec)
+    private static Collider2D Make(GameHost host, string name, string shape)
     {
-        var parts = spec.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = shape.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var go = host.CreateObject(name);
         Collider2D c = null!;
         for (int i = 0; i < parts.Length; i++)
@@ -58,10 +58,10 @@ public class ColliderShapeTests
     [InlineData("box 1 1 scale 0 0", 0f, 0f, false)]         // scaled to nothing holds nothing
     [InlineData("box 1 1 scale 0 1", 0f, 0f, false)]
     [InlineData("circle 0", 0f, 0f, false)]
-    public void OverlapPoint_FollowsPositionRotationScaleAndOffset(string spec, float x, float y, bool inside)
+    public void OverlapPoint_FollowsPositionRotationScaleAndOffset(string shape, float x, float y, bool inside)
     {
         var host = new GameHost();
-        var c = Make(host, "A", spec);
+        var c = Make(host, "A", shape);
         Assert.Equal(inside, c.OverlapPoint(new Vector2(x, y)));
     }
 

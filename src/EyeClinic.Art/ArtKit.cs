@@ -1,0 +1,120 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Host.Resources;
+using SkiaSharp;
+
+namespace EyeClinic.Art;
+
+/// <summary>
+/// Every picture of the game by resource path. Sizes are declared up front, so a sprite is known without
+/// painting it; pixels are painted on first use, once, and a PNG at assets/sprites/&lt;path&gt;.png replaces
+/// the painter. Safe to use from a background thread.
+/// </summary>
+public sealed class ArtKit : ISpriteSource
+{
+    private static readonly Lazy<IReadOnlyList<string>> BuiltInPaths =
+        new(() => new PainterTable().Entries.Select(e => e.Path).ToArray());
+
+    private readonly object _lock = new();
+    private readonly Dictionary<string, PainterEntry> _painters;
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly IReadOnlyList<string> _assetRoots;
+    private readonly Action<string> _log;
+
+    /// <summary>A kit whose PNG overrides are looked for under the given roots (default: the program's folder, then the current folder).</summary>
+    public ArtKit(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
+    {
+        _assetRoots = (assetRoots ?? DefaultRoots()).Distinct().ToArray();
+        _log = log ?? (message => Console.Error.WriteLine(message));
+        _painters = new PainterTable().Entries.ToDictionary(e => e.Path, StringComparer.Ordinal);
+    }
+
+    /// <summary>Every path the kit paints by itself, in a stable order.</summary>
+    public static IReadOnlyList<string> AllPaths => BuiltInPaths.Value;
+
+    /// <summary>Every path this kit paints, the registered ones included.</summary>
+    public IReadOnlyList<string> Paths
+    {
+        get { lock (_lock) return _painters.Keys.ToArray(); }
+    }
+
+    /// <summary>The folders searched for assets/sprites overrides, in order.</summary>
+    public IReadOnlyList<string> AssetRoots => _assetRoots;
+
+    /// <summary>Adds or replaces a painter; a scene calls this before it first loads the path. Canvas origin is the top-left.</summary>
+    public void Register(string path, int width, int height, Action<SKCanvas> paint)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"sprite {path} needs a positive size, got {width}x{height}");
+        ArgumentNullException.ThrowIfNull(paint);
+        lock (_lock)
+        {
+            _painters[path] = new PainterEntry(path, width, height, paint);
+            _sprites.Remove(path);
+        }
+    }
+
+    /// <summary>True when a painter or an override PNG gives this path.</summary>
+    public bool Has(string path) => Find(path) != null;
+
+    /// <summary>The sprite for path (an override PNG first, else its painter), or null when nothing gives it. Never paints.</summary>
+    public Sprite? Find(string path)
+    {
+        lock (_lock)
+        {
+            if (_sprites.TryGetValue(path, out var known)) return known;
+            var sprite = FromOverride(path) ?? FromPainter(path);
+            if (sprite != null) _sprites[path] = sprite;
+            return sprite;
+        }
+    }
+
+    /// <summary>A magenta checker of a fixed size, impossible to miss on screen.</summary>
+    public Sprite Placeholder(string path) =>
+        new(path, 128, 128, () => SpriteLibrary.Checker(128, 128)) { IsPlaceholder = true };
+
+    private Sprite? FromPainter(string path)
+    {
+        if (!_painters.TryGetValue(path, out var entry)) return null;
+        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry));
+    }
+
+    private Sprite? FromOverride(string path)
+    {
+        if (path.Contains("..", StringComparison.Ordinal)) return null;
+        foreach (var root in _assetRoots)
+        {
+            var file = Path.Combine(root, "assets", "sprites", path + ".png");
+            if (!File.Exists(file)) continue;
+            var size = Raster.PngSize(file);
+            if (size == null)
+            {
+                _log($"art: {file} is not a PNG that can be read; painting {path} instead");
+                continue;
+            }
+            var (w, h) = size.Value;
+            var fallback = _painters.GetValueOrDefault(path);
+            return new Sprite(path, w, h, () => Raster.Decode(file, w, h, fallback, _log));
+        }
+        return null;
+    }
+
+    // A painter that throws (a scene's own, say) shows the checker instead of taking the game down.
+    private SpritePixels PaintSafely(PainterEntry entry)
+    {
+        try
+        {
+            return Raster.Paint(entry.Width, entry.Height, entry.Paint);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            return SpriteLibrary.Checker(entry.Width, entry.Height);
+        }
+    }
+
+    private static IEnumerable<string> DefaultRoots()
+    {
+        yield return AppContext.BaseDirectory;
+        yield return Directory.GetCurrentDirectory();
+    }
+}

@@ -1,0 +1,134 @@
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art;
+
+/// <summary>
+/// The game's own block letters on a 5 × 5 grid, like real eye-chart letters. Every chart, board and button
+/// text is drawn with it; lowercase is folded to uppercase. Glyph sprites live at "Font/XXXX" (the hex code).
+/// </summary>
+public static class BlockFont
+{
+    /// <summary>Side of a glyph sprite in pixels.</summary>
+    public const int GlyphSize = 64;
+
+    private static readonly Dictionary<char, string[]> Glyphs = new()
+    {
+        ['A'] = [".###.", "#...#", "#####", "#...#", "#...#"],
+        ['B'] = ["####.", "#...#", "####.", "#...#", "####."],
+        ['C'] = [".####", "#....", "#....", "#....", ".####"],
+        ['D'] = ["####.", "#...#", "#...#", "#...#", "####."],
+        ['E'] = ["#####", "#....", "####.", "#....", "#####"],
+        ['F'] = ["#####", "#....", "####.", "#....", "#...."],
+        ['G'] = [".####", "#....", "#..##", "#...#", ".####"],
+        ['H'] = ["#...#", "#...#", "#####", "#...#", "#...#"],
+        ['I'] = ["#####", "..#..", "..#..", "..#..", "#####"],
+        ['J'] = ["..###", "...#.", "...#.", "#..#.", ".##.."],
+        ['K'] = ["#...#", "#..#.", "###..", "#..#.", "#...#"],
+        ['L'] = ["#....", "#....", "#....", "#....", "#####"],
+        ['M'] = ["#...#", "##.##", "#.#.#", "#...#", "#...#"],
+        ['N'] = ["#...#", "##..#", "#.#.#", "#..##", "#...#"],
+        ['O'] = [".###.", "#...#", "#...#", "#...#", ".###."],
+        ['P'] = ["####.", "#...#", "####.", "#....", "#...."],
+        ['Q'] = [".###.", "#...#", "#.#.#", "#..#.", ".##.#"],
+        ['R'] = ["####.", "#...#", "####.", "#..#.", "#...#"],
+        ['S'] = [".####", "#....", ".###.", "....#", "####."],
+        ['T'] = ["#####", "..#..", "..#..", "..#..", "..#.."],
+        ['U'] = ["#...#", "#...#", "#...#", "#...#", ".###."],
+        ['V'] = ["#...#", "#...#", "#...#", ".#.#.", "..#.."],
+        ['W'] = ["#...#", "#...#", "#.#.#", "##.##", "#...#"],
+        ['X'] = ["#...#", ".#.#.", "..#..", ".#.#.", "#...#"],
+        ['Y'] = ["#...#", ".#.#.", "..#..", "..#..", "..#.."],
+        ['Z'] = ["#####", "...#.", "..#..", ".#...", "#####"],
+        ['0'] = [".###.", "#..##", "#.#.#", "##..#", ".###."],
+        ['1'] = ["..#..", ".##..", "..#..", "..#..", ".###."],
+        ['2'] = ["####.", "....#", ".###.", "#....", "#####"],
+        ['3'] = ["####.", "....#", ".###.", "....#", "####."],
+        ['4'] = ["#..#.", "#..#.", "#####", "...#.", "...#."],
+        ['5'] = ["#####", "#....", "####.", "....#", "####."],
+        ['6'] = [".###.", "#....", "####.", "#...#", ".###."],
+        ['7'] = ["#####", "....#", "...#.", "..#..", "..#.."],
+        ['8'] = [".###.", "#...#", ".###.", "#...#", ".###."],
+        ['9'] = [".###.", "#...#", ".####", "....#", ".###."],
+        [' '] = [".....", ".....", ".....", ".....", "....."],
+        ['.'] = [".....", ".....", ".....", ".....", "..#.."],
+        [','] = [".....", ".....", ".....", "..#..", ".#..."],
+        ['!'] = ["..#..", "..#..", "..#..", ".....", "..#.."],
+        ['?'] = [".###.", "#...#", "..##.", ".....", "..#.."],
+        ['-'] = [".....", ".....", ".###.", ".....", "....."],
+        [':'] = [".....", "..#..", ".....", "..#..", "....."],
+        ['/'] = ["....#", "...#.", "..#..", ".#...", "#...."],
+        ['+'] = [".....", "..#..", ".###.", "..#..", "....."],
+        ['%'] = ["##..#", "##.#.", "..#..", ".#.##", "#..##"],
+        ['\''] = ["..#..", "..#..", ".....", ".....", "....."],
+    };
+
+    /// <summary>Every character the font draws (uppercase, digits, signs), in a stable order.</summary>
+    public static IReadOnlyList<char> Characters { get; } = Glyphs.Keys.OrderBy(c => c).ToArray();
+
+    /// <summary>True when the font draws the character; lowercase counts, as it is drawn uppercase.</summary>
+    public static bool Has(char c) => Glyphs.ContainsKey(char.ToUpperInvariant(c));
+
+    /// <summary>The glyph sprite's resource path, e.g. "Font/0041" for 'A' (lowercase gives the uppercase path).</summary>
+    public static string GlyphPath(char c) => $"Font/{(int)char.ToUpperInvariant(c):X4}";
+
+    /// <summary>The five rows of a glyph, '#' for a filled cell; unknown characters give '?'.</summary>
+    public static IReadOnlyList<string> Rows(char c) =>
+        Glyphs.TryGetValue(char.ToUpperInvariant(c), out var rows) ? rows : Glyphs['?'];
+
+    /// <summary>Width of text drawn with cells of the given size (one empty cell between letters).</summary>
+    public static float Measure(string text, float cell) => text.Length == 0 ? 0 : (text.Length * 6 - 1) * cell;
+
+    /// <summary>The glyph as one path with rounded corners, its top-left at (x, y).</summary>
+    public static SKPath GlyphOutline(char c, float x, float y, float cell)
+    {
+        var rows = Rows(c);
+        var union = new SKPath();
+        void Add(SKPath part)
+        {
+            var next = union.Op(part, SKPathOp.Union);
+            if (next == null) return;
+            union.Dispose();
+            union = next;
+        }
+        bool Filled(int r, int col) => r is >= 0 and < 5 && col is >= 0 and < 5 && rows[r][col] == '#';
+        for (int r = 0; r < 5; r++)
+            for (int col = 0; col < 5; col++)
+            {
+                if (!Filled(r, col)) continue;
+                using var cellPath = Ink.RoundRect(x + col * cell - 0.25f, y + r * cell - 0.25f, cell + 0.5f, cell + 0.5f, 0f);
+                Add(cellPath);
+                // Diagonal neighbours get a bridge so slanted strokes read as one line.
+                foreach (int dc in new[] { -1, 1 })
+                {
+                    if (!Filled(r + 1, col + dc) || Filled(r, col + dc) || Filled(r + 1, col)) continue;
+                    // A diamond over the shared corner turns the two steps into one slanted stroke.
+                    float bx = x + (col + (dc > 0 ? 1 : 0)) * cell, by = y + (r + 1) * cell;
+                    using var bridge = Ink.Build(b =>
+                    {
+                        b.MoveTo(bx - cell, by); b.LineTo(bx, by - cell); b.LineTo(bx + cell, by); b.LineTo(bx, by + cell); b.Close();
+                    });
+                    Add(bridge);
+                }
+            }
+        var rounded = Ink.Rounded(union, cell * 0.32f);
+        union.Dispose();
+        return rounded;
+    }
+
+    /// <summary>Draws text with its top-left at (x, y); a non-zero outline draws a dark edge around every letter.</summary>
+    public static void Draw(SKCanvas canvas, string text, float x, float y, float cell, SKColor color, float outline = 0f)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == ' ') continue;
+            using var glyph = GlyphOutline(text[i], x + i * 6 * cell, y, cell);
+            if (outline > 0) Ink.Outline(canvas, glyph, outline * 2f);
+            Ink.Fill(canvas, glyph, color);
+        }
+    }
+
+    /// <summary>Draws text centred on (cx, cy).</summary>
+    public static void DrawCentered(SKCanvas canvas, string text, float cx, float cy, float cell, SKColor color, float outline = 0f) =>
+        Draw(canvas, text, cx - Measure(text, cell) / 2f, cy - 2.5f * cell, cell, color, outline);
+}

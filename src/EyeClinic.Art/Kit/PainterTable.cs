@@ -1,0 +1,18 @@
+using EyeClinic.Art.Painters;
+
+namespace EyeClinic.Art.Kit;
+
+/// <summary>Every built-in painter, gathered from the painter groups in a stable order.</summary>
+internal sealed class PainterTable
+{
+    /// <summary>The painters; a path appears once.</summary>
+    public IReadOnlyList<PainterEntry> Entries { get; } =
+        ShellArt.Entries()
+            .Concat(CommonArt.Entries())
+            .Concat(CleaningArt.Entries())
+            .Concat(ChartArt.Entries())
+            .Concat(LensArt.Entries())
+            .Concat(PatientArt.Entries())
+            .Concat(FontArt.Entries())
+            .ToArray();
+}

@@ -1,0 +1,77 @@
+using EyeClinic.Host.Resources;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Kit;
+
+/// <summary>Turns painters and PNG files into straight RGBA pixels, top row first.</summary>
+public static class Raster
+{
+    /// <summary>Paints on a fresh transparent surface of the given size and returns its pixels.</summary>
+    public static SpritePixels Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
+        surface.Canvas.Clear(SKColors.Transparent);
+        paint(surface.Canvas);
+        surface.Canvas.Flush();
+        return ReadStraight(surface, width, height);
+    }
+
+    /// <summary>The size of a PNG without decoding it, or null when the file is not a readable image.</summary>
+    public static (int Width, int Height)? PngSize(string file)
+    {
+        try
+        {
+            using var codec = SKCodec.Create(file);
+            if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
+            return (codec.Info.Width, codec.Info.Height);
+        }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Decodes a PNG override; a file that went bad since it was found falls back to the painter (or a blank) with a message.</summary>
+    public static SpritePixels Decode(string file, int width, int height, PainterEntry? fallback, Action<string> log)
+    {
+        try
+        {
+            using var bitmap = SKBitmap.Decode(file);
+            if (bitmap != null && bitmap.Width == width && bitmap.Height == height)
+            {
+                var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+                using var converted = new SKBitmap(info);
+                if (bitmap.CopyTo(converted, SKColorType.Rgba8888) || CopyByCanvas(bitmap, converted))
+                    return new SpritePixels(width, height, converted.Bytes);
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        log($"art: {file} could not be decoded as a {width}x{height} image; using the painted picture");
+        if (fallback == null) return SpritePixels.Blank(width, height);
+        // The declared size is the PNG's; the painter is scaled into it so the sprite keeps its size.
+        return Paint(width, height, c =>
+        {
+            c.Scale(width / (float)fallback.Width, height / (float)fallback.Height);
+            fallback.Paint(c);
+        });
+    }
+
+    private static bool CopyByCanvas(SKBitmap source, SKBitmap target)
+    {
+        using var canvas = new SKCanvas(target);
+        canvas.Clear(SKColors.Transparent);
+        using var image = SKImage.FromBitmap(source);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
+        return true;
+    }
+
+    private static SpritePixels ReadStraight(SKSurface surface, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        if (!surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0))
+            throw new InvalidOperationException("reading painted pixels failed");
+        var bytes = bitmap.Bytes;
+        return new SpritePixels(width, height, bytes);
+    }
+}

@@ -1,0 +1,159 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>The eye-chart stage: number buttons and boards, letter buttons and the three printed charts.</summary>
+public static class ChartArt
+{
+    /// <summary>Size of a number or letter button picture.</summary>
+    public const int ButtonSize = 220;
+
+    /// <summary>Size of a printed chart picture.</summary>
+    public const int ChartWidth = 720, ChartHeight = 1000;
+
+    /// <summary>The letters printed on charts 1, 2 and 3, in the order a pointer stick visits them.</summary>
+    public static IReadOnlyList<string> ChartLetters { get; } =
+    [
+        "ABDUVBABCZMBVZUABCZDW",
+        "ZVULQBBAZCBVMAU",
+        "XSKRYZCBVAVBAZ",
+    ];
+
+    private static readonly int[][] RowCounts = [[1, 2, 3, 4, 5, 6], [1, 2, 3, 4, 5], [1, 2, 3, 4, 4]];
+
+    /// <summary>All chart-stage painters.</summary>
+    public static IEnumerable<PainterEntry> Entries()
+    {
+        for (int n = 1; n <= 10; n++)
+        {
+            string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return new($"Gameplay-3/123/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sun));
+        }
+        for (int n = 1; n <= 10; n++)
+        {
+            string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return new($"Gameplay-3/123/Board-{text}", 520, 400, c => Board(c, text));
+        }
+        for (char ch = 'A'; ch <= 'Z'; ch++)
+        {
+            string text = ch.ToString();
+            yield return new($"Gameplay-3/ABC/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sky));
+        }
+        for (int chart = 0; chart < 3; chart++)
+        {
+            int index = chart;
+            yield return new($"Gameplay-3/ABC/{chart + 1}", ChartWidth, ChartHeight, c => Chart(c, index));
+        }
+        yield return new("Gameplay-3/stick", 90, 420, Stick);
+    }
+
+    /// <summary>
+    /// Where each printed letter of chart 0, 1 or 2 sits: centre and letter height in the chart picture's pixels
+    /// (origin top-left), index for index with <see cref="ChartLetters"/>, for placing the pointer stick.
+    /// </summary>
+    public static IReadOnlyList<(float X, float Y, float Size)> LetterCenters(int chart)
+    {
+        var rows = RowCounts[chart];
+        var cells = RowCells(rows);
+        var result = new List<(float, float, float)>();
+        float y = 130;
+        for (int r = 0; r < rows.Length; r++)
+        {
+            float cell = cells[r], spacing = 3 * cell;
+            float rowWidth = rows[r] * 5 * cell + (rows[r] - 1) * spacing;
+            float x = (ChartWidth - rowWidth) / 2f;
+            for (int i = 0; i < rows[r]; i++)
+                result.Add((x + i * (5 * cell + spacing) + 2.5f * cell, y + 2.5f * cell, 5 * cell));
+            y += 5 * cell + Gap(cell);
+        }
+        return result;
+    }
+
+    private static float Gap(float cell) => 18 + cell * 2.2f;
+
+    private static float[] RowCells(int[] rows)
+    {
+        // Each line is about three quarters the size of the one above, scaled to fill the sheet.
+        var cells = new float[rows.Length];
+        float c0 = 100, total;
+        do
+        {
+            c0 -= 0.5f;
+            total = 0;
+            for (int r = 0; r < rows.Length; r++)
+            {
+                cells[r] = c0 * MathF.Pow(0.74f, r);
+                float width = rows[r] * 5 * cells[r] + (rows[r] - 1) * 3 * cells[r];
+                if (width > ChartWidth - 120) cells[r] = (ChartWidth - 120) / (rows[r] * 5 + (rows[r] - 1) * 3f);
+                total += 5 * cells[r] + Gap(cells[r]);
+            }
+        } while (total > ChartHeight - 170);
+        return cells;
+    }
+
+    /// <summary>A big tappable button with a block-font label.</summary>
+    public static void Button(SKCanvas c, string text, SKColor tone)
+    {
+        float s = ButtonSize;
+        using var body = Ink.RoundRect(10, 8, s - 20, s - 24, 48);
+        Ink.Shape(c, body, tone, 7);
+        using var face = Ink.RoundRect(30, 26, s - 60, s - 66, 34);
+        Ink.Flat(c, face, Palette.Lighten(tone, 0.55f), 0);
+        float cell = text.Length > 1 ? 11 : 19;
+        BlockFont.DrawCentered(c, text, s / 2, s / 2 - 6, cell, Palette.Ink);
+    }
+
+    private static void Board(SKCanvas c, string text)
+    {
+        using var frame = Ink.RoundRect(10, 10, 500, 372, 44);
+        Ink.Shape(c, frame, Palette.LilacDeep, 8);
+        using var paper = Ink.RoundRect(38, 38, 444, 316, 28);
+        Ink.Flat(c, paper, Palette.Cream, 6);
+        BlockFont.DrawCentered(c, text, 260, 196, text.Length > 1 ? 24 : 34, Palette.Ink);
+        foreach (var (x, y) in new[] { (70f, 70f), (450f, 70f), (70f, 322f), (450f, 322f) })
+        {
+            using var star = Ink.Star(x, y, 16, 7);
+            Ink.Flat(c, star, Palette.Sun, 3);
+        }
+    }
+
+    private static void Chart(SKCanvas c, int chart)
+    {
+        using var frame = Ink.RoundRect(8, 8, ChartWidth - 16, ChartHeight - 16, 40);
+        Ink.Shape(c, frame, Palette.Mint, 8);
+        using var paper = Ink.RoundRect(34, 34, ChartWidth - 68, ChartHeight - 68, 24);
+        Ink.Flat(c, paper, Palette.White, 6);
+        // A little eye on top, so the chart reads as an eye chart.
+        EyePainter.Paint(c, ChartWidth / 2f, 82, 110, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: false, Opening: 0.85f));
+        var letters = ChartLetters[chart];
+        var centres = LetterCenters(chart);
+        for (int i = 0; i < letters.Length; i++)
+        {
+            var (x, y, size) = centres[i];
+            float cell = size / 5f;
+            using var glyph = BlockFont.GlyphOutline(letters[i], x - size / 2, y - size / 2, cell);
+            Ink.Fill(c, glyph, Palette.Ink);
+        }
+        // Thin coloured rules between the lines, as on a clinic chart.
+        var rows = RowCounts[chart];
+        int k = 0;
+        for (int r = 0; r < rows.Length - 1; r++)
+        {
+            k += rows[r];
+            float y0 = centres[k - 1].Y + centres[k - 1].Size / 2, y1 = centres[k].Y - centres[k].Size / 2;
+            using var rule = Ink.Capsule(90, (y0 + y1) / 2, ChartWidth - 90, (y0 + y1) / 2, 3);
+            Ink.Fill(c, rule, Palette.Alpha(r % 2 == 0 ? Palette.Coral : Palette.Sky, 0.6f));
+        }
+    }
+
+    private static void Stick(SKCanvas c)
+    {
+        using var rod = Ink.Capsule(45, 70, 45, 410, 22);
+        Ink.Shape(c, rod, Palette.SunDeep, 5);
+        using var tip = Ink.Build(b => { b.MoveTo(45, 6); b.LineTo(80, 80); b.LineTo(10, 80); b.Close(); });
+        using var round = Ink.Rounded(tip, 8);
+        Ink.Shape(c, round, Palette.CoralDeep, 5);
+    }
+}

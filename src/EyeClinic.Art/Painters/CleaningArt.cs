@@ -1,0 +1,349 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>The eye-cleaning stage: the eye close-up being held open and the five tools with their targets.</summary>
+public static class CleaningArt
+{
+    /// <summary>Centre and width of the eye in the close-up pictures, for placing bugs and dirt.</summary>
+    public const float EyeX = 960, EyeY = 560, EyeWidth = 1100;
+
+    private static readonly float[] Openings = [0.42f, 0.6f, 0.8f, 1.0f];
+
+    /// <summary>All cleaning painters.</summary>
+    public static IEnumerable<PainterEntry> Entries()
+    {
+        for (int i = 1; i <= 4; i++)
+        {
+            float opening = Openings[i - 1];
+            yield return new($"Gameplay-2/Character/{i}", 1920, 1080, c => CloseUp(c, opening));
+        }
+        yield return new("Gameplay-2/catcher", 265, 594, c => Catcher(c, 132, 297, 0));
+        yield return new("Gameplay-2/tray-catcher", 334, 242, c => { c.Translate(167, 121); c.Scale(0.52f); c.RotateDegrees(90); Catcher(c, 0, 0, 0); });
+        yield return new("Gameplay-2/catcher-up", 620, 140, c => CatcherArm(c, up: true));
+        yield return new("Gameplay-2/catcher-down", 620, 140, c => CatcherArm(c, up: false));
+        yield return new("Gameplay-2/tweezer", 165, 274, c => Tweezer(c, 0));
+        yield return new("Gameplay-2/tweezer-1", 165, 274, c => Tweezer(c, 1));
+        yield return new("Gameplay-2/tweezer-2", 165, 274, c => Tweezer(c, 2));
+        yield return new("Gameplay-2/tray-tweezer", 289, 106, c => { c.Translate(144, 53); c.RotateDegrees(-90); c.Scale(0.6f, 1.0f); c.Translate(-82, -137); Tweezer(c, 0); });
+        yield return new("Gameplay-2/bug-1", 120, 100, c => Bug(c, 60, 52, 44, Palette.MintDeep));
+        yield return new("Gameplay-2/bug-2", 120, 100, c => Bug(c, 60, 52, 44, Palette.LilacDeep));
+        yield return new("Gameplay-2/laser", 574, 2707, c => Laser(c, bright: false));
+        yield return new("Gameplay-2/laser-1", 574, 2707, c => Laser(c, bright: true));
+        yield return new("Gameplay-2/tray-laser", 331, 245, c => { c.Translate(165, 122); c.RotateDegrees(-60); LaserPen(c, 0, -20, 0.5f); });
+        yield return new("Gameplay-2/dirt", 90, 90, Dirt);
+        yield return new("Gameplay-2/shower", 149, 3005, HeldShower);
+        yield return new("Gameplay-2/tray-shower", 118, 287, TrayShower);
+        yield return new("Gameplay-2/shower-dirt", 520, 260, ShowerDirt);
+        yield return new("Gameplay-2/tissue", 151, 154, c => Tissue(c, 75, 77, 66));
+        yield return new("Gameplay-2/tray-tissue", 166, 121, TissueBox);
+        yield return new("Gameplay-2/eye-water", 900, 420, EyeWater);
+        yield return new("Gameplay-2/sparkle", 160, 160, c => Sparkle(c, 80, 80, 70));
+    }
+
+    private static void CloseUp(SKCanvas c, float opening)
+    {
+        var look = PatientLook.ForPatient(1);
+        using (var bg = new SKPaint { IsAntialias = true })
+        {
+            bg.Shader = SKShader.CreateRadialGradient(new SKPoint(EyeX, EyeY), 1300,
+                [Palette.Lighten(look.Skin, 0.12f), look.Skin, Palette.Darken(look.Skin, 0.1f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 1920, 1080, bg);
+        }
+        // Brow, a hint of the nose and a rosy cheek around the eye.
+        using (var brow = Ink.Build(b => { b.MoveTo(480, 210); b.QuadTo(920, 40 - opening * 30, 1420, 190); }))
+            Ink.Stroke(c, brow, 70, Palette.Darken(look.Hair, 0.15f));
+        using (var nose = Ink.Build(b => { b.MoveTo(1700, 260); b.QuadTo(1640, 700, 1760, 1000); }))
+            Ink.Stroke(c, nose, 14, Palette.Alpha(Palette.Darken(look.Skin, 0.35f), 0.6f));
+        Ink.Glow(c, 560, 960, 320, Palette.Alpha(Palette.Blush, 0.35f));
+        Ink.Glow(c, 1380, 980, 260, Palette.Alpha(Palette.Blush, 0.25f));
+        EyePainter.Paint(c, EyeX, EyeY, EyeWidth, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: opening, Redness: 0.75f));
+    }
+
+    /// <summary>The eyelid holder: two wide soft hooks on a springy handle, upright, centred on (x, y).</summary>
+    private static void Catcher(SKCanvas c, float x, float y, float _)
+    {
+        using (var spring = Ink.Build(b =>
+        {
+            b.MoveTo(x, y - 220);
+            b.CubicTo(x + 90, y - 120, x - 90, y - 40, x, y);
+            b.CubicTo(x + 90, y + 40, x - 90, y + 120, x, y + 220);
+        }))
+            Ink.Tube(c, spring, 30, Palette.SteelDeep);
+        foreach (int d in new[] { -1, 1 })
+        {
+            using var hook = Ink.Build(b =>
+            {
+                b.MoveTo(x - 100, y + d * 250);
+                b.QuadTo(x, y + d * 300, x + 100, y + d * 250);
+            });
+            Ink.Tube(c, hook, 34, Palette.Steel);
+        }
+        using var grip = Ink.RoundRect(x - 46, y - 40, 92, 80, 34);
+        Ink.Shape(c, grip, Palette.Lilac, 6);
+        using var star = Ink.Star(x, y, 22, 10);
+        Ink.Flat(c, star, Palette.Sun, 3);
+    }
+
+    private static void CatcherArm(SKCanvas c, bool up)
+    {
+        float y = up ? 92 : 48, bend = up ? -60 : 60;
+        using var hook = Ink.Build(b => { b.MoveTo(40, y); b.QuadTo(310, y + bend, 580, y); });
+        Ink.Tube(c, hook, 40, Palette.Steel);
+    }
+
+    /// <summary>Tweezers pointing down; holding 1 or 2 shows that bug in the tips.</summary>
+    private static void Tweezer(SKCanvas c, int holding)
+    {
+        float line = 6;
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var arm = Ink.Build(b =>
+            {
+                b.MoveTo(82 + side * 16, 24);
+                b.LineTo(82 + side * 40, 130);
+                b.LineTo(82 + side * (holding > 0 ? 14 : 8), 236);
+            });
+            Ink.Tube(c, arm, 24, Palette.Steel);
+        }
+        using var top = Ink.RoundRect(56, 10, 52, 34, 16);
+        Ink.Shape(c, top, Palette.Coral, line);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var grip = Ink.RoundRect(82 + side * 34 - 11, 90, 22, 62, 10);
+            Ink.Shape(c, grip, Palette.Coral, 4, shadow: false);
+        }
+        if (holding == 1) Bug(c, 82, 246, 26, Palette.MintDeep);
+        if (holding == 2) Bug(c, 82, 246, 26, Palette.LilacDeep);
+    }
+
+    /// <summary>A small round friendly bug (a silly little beetle) of radius r.</summary>
+    public static void Bug(SKCanvas c, float x, float y, float r, SKColor shell)
+    {
+        float line = Ink.Line(r * 2.4f);
+        foreach (int side in new[] { -1, 1 })
+            for (int k = -1; k <= 1; k++)
+            {
+                using var leg = Ink.Build(b => { b.MoveTo(x + side * r * 0.6f, y + k * r * 0.4f); b.LineTo(x + side * r * 1.25f, y + k * r * 0.55f + r * 0.2f); });
+                Ink.Stroke(c, leg, line * 1.1f, Palette.Ink);
+            }
+        using var body = Ink.Oval(x, y + r * 0.1f, r, r * 0.9f);
+        Ink.Shape(c, body, shell, line);
+        using var split = Ink.Build(b => { b.MoveTo(x, y - r * 0.55f); b.LineTo(x, y + r * 0.95f); });
+        Ink.Stroke(c, split, line, Palette.Ink);
+        foreach (var (dx, dy) in new[] { (-0.45f, 0.25f), (0.45f, 0.25f), (-0.35f, 0.65f), (0.4f, 0.6f) })
+        {
+            using var spot = Ink.Circle(x + dx * r, y + dy * r, r * 0.14f);
+            Ink.Fill(c, spot, Palette.Alpha(Palette.Ink, 0.55f));
+        }
+        using var head = Ink.Circle(x, y - r * 0.62f, r * 0.5f);
+        Ink.Shape(c, head, Palette.Darken(shell, 0.35f), line, shadow: false);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var eye = Ink.Circle(x + side * r * 0.2f, y - r * 0.7f, r * 0.16f);
+            Ink.Fill(c, eye, Palette.White);
+            using var pupil = Ink.Circle(x + side * r * 0.2f, y - r * 0.66f, r * 0.08f);
+            Ink.Fill(c, pupil, Palette.Ink);
+            using var feeler = Ink.Build(b => { b.MoveTo(x + side * r * 0.2f, y - r * 1.0f); b.QuadTo(x + side * r * 0.35f, y - r * 1.5f, x + side * r * 0.6f, y - r * 1.45f); });
+            Ink.Stroke(c, feeler, line * 0.9f, Palette.Ink);
+        }
+    }
+
+    /// <summary>The laser pen with its beam running down the long picture; bright and soft are the two blink pictures.</summary>
+    private static void Laser(SKCanvas c, bool bright)
+    {
+        const float beamX = 230, beamTop = 640, bottom = 2690;
+        var beam = bright ? Palette.Coral : Palette.Pink;
+        using (var halo = new SKPaint { IsAntialias = true })
+        {
+            halo.Shader = SKShader.CreateLinearGradient(new SKPoint(beamX - 70, 0), new SKPoint(beamX + 70, 0),
+                [Palette.Alpha(beam, 0), Palette.Alpha(beam, bright ? 0.5f : 0.3f), Palette.Alpha(beam, 0)], SKShaderTileMode.Clamp);
+            c.DrawRect(beamX - 70, beamTop, 140, bottom - beamTop, halo);
+        }
+        using (var core = Ink.Capsule(beamX, beamTop, beamX, bottom - 20, bright ? 30 : 20))
+            Ink.Fill(c, core, Palette.Alpha(Palette.White, bright ? 0.95f : 0.75f));
+        Sparkle(c, beamX, bottom - 50, bright ? 46 : 32);
+        LaserPen(c, 172, 330, 1f);
+    }
+
+    /// <summary>The pen itself, nozzle down, centred on (x, y).</summary>
+    private static void LaserPen(SKCanvas c, float x, float y, float s)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(s);
+        c.RotateDegrees(-10);
+        using var nozzle = Ink.RoundRect(-28, 200, 56, 90, 20);
+        Ink.Shape(c, nozzle, Palette.Steel, 6);
+        using var body = Ink.RoundRect(-62, -280, 124, 500, 56);
+        Ink.Shape(c, body, Palette.LilacDeep, 8);
+        using var band = Ink.RoundRect(-62, 90, 124, 40, 14);
+        Ink.Flat(c, band, Palette.Sun, 5);
+        using var button = Ink.RoundRect(-24, -120, 48, 96, 22);
+        Ink.Shape(c, button, Palette.Coral, 6, shadow: false);
+        using var lamp = Ink.Circle(0, 296, 16);
+        Ink.Fill(c, lamp, Palette.White);
+        c.Restore();
+    }
+
+    private static void Dirt(SKCanvas c)
+    {
+        using var blob = Ink.Build(b =>
+        {
+            b.MoveTo(45, 8);
+            b.CubicTo(78, 6, 88, 40, 80, 58);
+            b.CubicTo(72, 84, 30, 88, 16, 70);
+            b.CubicTo(2, 50, 14, 10, 45, 8);
+            b.Close();
+        });
+        Ink.Shape(c, blob, Palette.Dirt, 4, shadow: false);
+        foreach (var (x, y, r) in new[] { (34f, 36f, 7f), (56f, 56f, 5f), (58f, 30f, 4f) })
+        {
+            using var speck = Ink.Circle(x, y, r);
+            Ink.Fill(c, speck, Palette.Darken(Palette.Dirt, 0.3f));
+        }
+    }
+
+    private static void HeldShower(SKCanvas c)
+    {
+        // Head at the top facing down, handle below it, the hose running off the bottom of the picture.
+        using (var hose = Ink.Build(b =>
+        {
+            b.MoveTo(92, 640);
+            for (float y = 640; y < 2990; y += 160) b.QuadTo(y % 320 < 160 ? 126 : 58, y + 80, 92, y + 160);
+        }))
+            Ink.Tube(c, hose, 34, Palette.SteelDeep);
+        ShowerHead(c, 90, 300, 1f);
+    }
+
+    private static void ShowerHead(SKCanvas c, float x, float y, float s)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(s);
+        using var handle = Ink.RoundRect(-26, 60, 52, 300, 24);
+        Ink.Shape(c, handle, Palette.Sky, 6);
+        using var neck = Ink.RoundRect(-22, -30, 44, 110, 18);
+        Ink.Shape(c, neck, Palette.Steel, 6, shadow: false);
+        using var head = Ink.Oval(0, -110, 64, 86);
+        Ink.Shape(c, head, Palette.SkyDeep, 7);
+        using var face = Ink.Oval(0, -110, 44, 64);
+        Ink.Flat(c, face, Palette.Steel, 5);
+        for (int i = 0; i < 9; i++)
+        {
+            float hx = (i % 3 - 1) * 20, hy = -110 + (i / 3 - 1) * 28;
+            using var hole = Ink.Circle(hx, hy, 5);
+            Ink.Fill(c, hole, Palette.SkyDeep);
+        }
+        c.Restore();
+    }
+
+    private static void TrayShower(SKCanvas c)
+    {
+        ShowerHead(c, 59, 102, 0.5f);
+    }
+
+    private static void ShowerDirt(SKCanvas c)
+    {
+        var rng = new Random(11);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = 70 + (float)rng.NextDouble() * 380, y = 60 + (float)rng.NextDouble() * 140, r = 36 + (float)rng.NextDouble() * 40;
+            using var blob = Ink.Oval(x, y, r * 1.2f, r * 0.85f);
+            Ink.Fill(c, blob, Palette.Alpha(i % 2 == 0 ? Palette.Dirt : Palette.Darken(Palette.Dirt, 0.15f), 0.85f));
+        }
+        for (int i = 0; i < 18; i++)
+        {
+            using var speck = Ink.Circle(60 + (float)rng.NextDouble() * 400, 40 + (float)rng.NextDouble() * 180, 4 + (float)rng.NextDouble() * 6);
+            Ink.Fill(c, speck, Palette.Darken(Palette.Dirt, 0.35f));
+        }
+    }
+
+    /// <summary>A soft crumpled tissue with a little flower print.</summary>
+    private static void Tissue(SKCanvas c, float x, float y, float r)
+    {
+        using var sheet = Ink.Build(b =>
+        {
+            for (int i = 0; i <= 12; i++)
+            {
+                float a = i * MathF.PI / 6f;
+                float rr = r * (i % 2 == 0 ? 1f : 0.86f);
+                var p = new SKPoint(x + rr * MathF.Cos(a), y + rr * MathF.Sin(a));
+                if (i == 0) b.MoveTo(p); else b.LineTo(p);
+            }
+            b.Close();
+        });
+        using var soft = Ink.Rounded(sheet, r * 0.25f);
+        Ink.Shape(c, soft, Palette.White, 5);
+        using var fold = Ink.Build(b => { b.MoveTo(x - r * 0.5f, y - r * 0.1f); b.QuadTo(x, y + r * 0.25f, x + r * 0.5f, y - r * 0.2f); });
+        Ink.Stroke(c, fold, 4, Palette.Alpha(Palette.SkyDeep, 0.35f));
+        Flower(c, x + r * 0.3f, y - r * 0.4f, r * 0.16f);
+    }
+
+    private static void Flower(SKCanvas c, float x, float y, float r)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.PI * 2 / 5;
+            using var petal = Ink.Circle(x + r * MathF.Cos(a), y + r * MathF.Sin(a), r * 0.7f);
+            Ink.Fill(c, petal, Palette.Pink);
+        }
+        using var mid = Ink.Circle(x, y, r * 0.55f);
+        Ink.Fill(c, mid, Palette.Sun);
+    }
+
+    private static void TissueBox(SKCanvas c)
+    {
+        using var puff = Ink.Build(b =>
+        {
+            b.MoveTo(50, 56);
+            b.CubicTo(46, 10, 82, 30, 84, 6);
+            b.CubicTo(96, 30, 122, 12, 118, 56);
+            b.Close();
+        });
+        Ink.Shape(c, puff, Palette.White, 5, shadow: false);
+        using var box = Ink.RoundRect(12, 48, 142, 64, 18);
+        Ink.Shape(c, box, Palette.Mint, 6);
+        using var slot = Ink.RoundRect(48, 50, 70, 12, 6);
+        Ink.Fill(c, slot, Palette.Darken(Palette.Mint, 0.35f));
+        Flower(c, 44, 84, 9);
+        Flower(c, 122, 88, 7);
+    }
+
+    private static void EyeWater(SKCanvas c)
+    {
+        using var pool = Ink.Oval(450, 210, 420, 180);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(450, 230), 430,
+                [Palette.Alpha(Palette.Water, 0.2f), Palette.Alpha(Palette.Water, 0.55f), Palette.Alpha(Palette.SkyDeep, 0.6f)], [0f, 0.75f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(pool, paint);
+        }
+        Ink.Outline(c, pool, 5, Palette.Alpha(Palette.SkyDeep, 0.6f));
+        foreach (var (x, y, r) in new[] { (250f, 120f, 26f), (640f, 150f, 18f), (520f, 300f, 22f), (320f, 280f, 14f) })
+        {
+            using var bubble = Ink.Circle(x, y, r);
+            Ink.Fill(c, bubble, Palette.Alpha(Palette.White, 0.45f));
+            Ink.Outline(c, bubble, 3, Palette.Alpha(Palette.White, 0.8f));
+        }
+        Ink.Gloss(c, pool, 0.3f);
+    }
+
+    /// <summary>A four-pointed twinkle with a glow, for the finish effects.</summary>
+    public static void Sparkle(SKCanvas c, float x, float y, float r)
+    {
+        Ink.Glow(c, x, y, r, Palette.Alpha(Palette.Sun, 0.55f));
+        using var star = Ink.Build(b =>
+        {
+            b.MoveTo(x, y - r);
+            b.QuadTo(x, y, x + r, y);
+            b.QuadTo(x, y, x, y + r);
+            b.QuadTo(x, y, x - r, y);
+            b.QuadTo(x, y, x, y - r);
+            b.Close();
+        });
+        Ink.Flat(c, star, Palette.White, Math.Max(2, r * 0.06f));
+    }
+}

@@ -1,0 +1,264 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>The vitals instruments: thermometer, blood-pressure cuff, stethoscope, their results and machines.</summary>
+public static class CommonArt
+{
+    /// <summary>All vitals painters; held and tray sizes are the tools' rectangles.</summary>
+    public static IEnumerable<PainterEntry> Entries()
+    {
+        yield return new("Common/thermometer", 234, 317, c => Thermometer(c, 117, 158, 300, -28));
+        yield return new("Common/tray-thermometer", 232, 233, c => Thermometer(c, 116, 116, 250, -45));
+        yield return new("Common/therm-machine", 360, 260, c => Machine(c, 360, 260, Palette.Sky, "TEMP"));
+        yield return new("Common/Bp/1", 556, 299, c => Cuff(c, squeezed: false));
+        yield return new("Common/Bp/2", 556, 299, c => Cuff(c, squeezed: true));
+        yield return new("Common/tray-bp", 216, 149, TrayCuff);
+        yield return new("Common/Bp/5", 320, 200, c => Result(c, "120/80", Palette.Mint, 0));
+        yield return new("Common/Bp/6", 320, 200, c => Result(c, "150/95", Palette.Coral, 1));
+        yield return new("Common/Bp/7", 320, 200, c => Result(c, "85/55", Palette.Sky, -1));
+        yield return new("Common/Bp/machine", 420, 380, BpMachine);
+        yield return new("Common/Bp/needle", 40, 170, BpNeedle);
+        yield return new("Common/Heartbeat/1", 260, 1006, HeldStethoscope);
+        yield return new("Common/tray-heartbeat", 278, 240, TrayStethoscope);
+        yield return new("Common/Heartbeat/5", 320, 200, c => Result(c, "80", Palette.Mint, 0, heart: true));
+        yield return new("Common/Heartbeat/6", 320, 200, c => Result(c, "130", Palette.Coral, 1, heart: true));
+        yield return new("Common/Heartbeat/7", 320, 200, c => Result(c, "50", Palette.Sky, -1, heart: true));
+        yield return new("Common/Heartbeat/monitor", 520, 360, c => Machine(c, 520, 360, Palette.Mint, "BPM"));
+        yield return new("Common/Heartbeat/trace", 512, 128, Trace);
+    }
+
+    /// <summary>A chunky digital thermometer centred on (cx, cy), length len, turned by angle degrees.</summary>
+    public static void Thermometer(SKCanvas c, float cx, float cy, float len, float angle)
+    {
+        c.Save();
+        c.Translate(cx, cy);
+        c.RotateDegrees(angle + 90);
+        float w = len * 0.3f, line = Ink.Line(w * 2);
+        // Lying along x: tip at +x, cap at -x.
+        using var tip = Ink.Capsule(len * 0.12f, 0, len * 0.46f, 0, w * 0.28f);
+        Ink.Shape(c, tip, Palette.Steel, line);
+        using var body = Ink.RoundRect(-len * 0.48f, -w / 2, len * 0.66f, w, w * 0.48f);
+        Ink.Shape(c, body, Palette.Sky, line);
+        using var screen = Ink.RoundRect(-len * 0.34f, -w * 0.3f, len * 0.36f, w * 0.6f, w * 0.18f);
+        Ink.Flat(c, screen, Palette.Screen, line * 0.8f);
+        Ink.Glow(c, -len * 0.16f, 0, w * 0.45f, Palette.Alpha(Palette.ScreenGlow, 0.25f));
+        using var button = Ink.Circle(-len * 0.42f, 0, w * 0.13f);
+        Ink.Shape(c, button, Palette.Coral, line * 0.7f, shadow: false);
+        c.Restore();
+    }
+
+    private static void Cuff(SKCanvas c, bool squeezed)
+    {
+        const float line = 7f;
+        // The tube from the cuff to the bulb.
+        using (var tube = Ink.Build(b => { b.MoveTo(250, 170); b.CubicTo(330, 270, 380, 250, 420, 190); }))
+            Ink.Tube(c, tube, 20, Palette.SteelDeep);
+        // The cuff: a soft wrapped band with a velcro strip and a little gauge.
+        using var band = Ink.RoundRect(24, 40, 300, 200, 60);
+        Ink.Shape(c, band, Palette.CoralDeep, line);
+        using var inner = Ink.RoundRect(48, 70, 252, 140, 44);
+        Ink.Flat(c, inner, Palette.Coral, line * 0.7f);
+        using var strip = Ink.RoundRect(70, 100, 208, 36, 18);
+        Ink.Flat(c, strip, Palette.Lighten(Palette.Coral, 0.45f), line * 0.6f);
+        for (int i = 0; i < 8; i++)
+        {
+            using var dot = Ink.Circle(90 + i * 24, 118, 4);
+            Ink.Fill(c, dot, Palette.Alpha(Palette.CoralDeep, 0.6f));
+        }
+        using var heart = Ink.Heart(174, 176, 44);
+        Ink.Shape(c, heart, Palette.White, 5f, shadow: false);
+        // The bulb: round when released, squashed and wider when pressed, with puffs of air.
+        float rx = squeezed ? 92 : 72, ry = squeezed ? 56 : 80;
+        using var valve = Ink.RoundRect(400, 150, 48, 44, 14);
+        Ink.Shape(c, valve, Palette.Steel, line * 0.8f);
+        using var bulb = Ink.Oval(470 + (squeezed ? 4 : 0), 172 + (squeezed ? 18 : 0), rx, ry);
+        Ink.Shape(c, bulb, Palette.LilacDeep, line);
+        using var ridge = Ink.Build(b =>
+        {
+            float x = 470 + (squeezed ? 4 : 0), y = 172 + (squeezed ? 18 : 0);
+            b.MoveTo(x - rx * 0.55f, y + ry * 0.2f);
+            b.QuadTo(x, y + ry * 0.55f, x + rx * 0.55f, y + ry * 0.2f);
+        });
+        Ink.Stroke(c, ridge, 5, Palette.Alpha(Palette.Ink, 0.4f));
+        if (!squeezed) return;
+        foreach (var (x, y, r) in new[] { (430f, 92f, 14f), (462f, 72f, 18f), (500f, 84f, 13f) })
+        {
+            using var puff = Ink.Circle(x, y, r);
+            Ink.Shape(c, puff, Palette.White, 4, shadow: false);
+        }
+    }
+
+    private static void TrayCuff(SKCanvas c)
+    {
+        c.Save();
+        c.Scale(216f / 556f * 1.02f, 149f / 299f * 0.82f);
+        c.Translate(-4, 30);
+        Cuff(c, squeezed: false);
+        c.Restore();
+    }
+
+    /// <summary>A result card: a rounded screen with the reading and an arrow up (high), down (low) or a smile (normal).</summary>
+    private static void Result(SKCanvas c, string reading, SKColor tone, int trend, bool heart = false)
+    {
+        using var card = Ink.RoundRect(8, 8, 304, 180, 36);
+        Ink.Shape(c, card, tone, 6);
+        using var screen = Ink.RoundRect(26, 26, 268, 144, 24);
+        Ink.Flat(c, screen, Palette.Cream, 5);
+        const float midY = 98;
+        // Layout, left to right: heart (heartbeat only), the reading, then the trend sign.
+        float left = 40;
+        if (heart)
+        {
+            using var h = Ink.Heart(72, midY, 58);
+            Ink.Shape(c, h, Palette.CoralDeep, 5, shadow: false);
+            left = 108;
+        }
+        const float signX = 252;
+        if (trend != 0)
+        {
+            using var arrow = Ink.Build(b =>
+            {
+                float d = trend, x = signX, y = midY;
+                b.MoveTo(x, y - 30 * d);
+                b.LineTo(x + 22, y - 4 * d);
+                b.LineTo(x + 8, y - 4 * d);
+                b.LineTo(x + 8, y + 28 * d);
+                b.LineTo(x - 8, y + 28 * d);
+                b.LineTo(x - 8, y - 4 * d);
+                b.LineTo(x - 22, y - 4 * d);
+                b.Close();
+            });
+            using var round = Ink.Rounded(arrow, 4);
+            Ink.Shape(c, round, Palette.Darken(tone, 0.15f), 4, shadow: false);
+        }
+        else
+        {
+            using var tick = Ink.TickPath(signX - 26, midY - 26, 52);
+            Ink.Shape(c, tick, Palette.MintDeep, 4, shadow: false);
+        }
+        float room = signX - 34 - left;
+        float cell = Math.Min(8f, room / (reading.Length * 6 - 1));
+        BlockFont.DrawCentered(c, reading, left + room / 2, midY, cell, Palette.Ink);
+    }
+
+    /// <summary>A bedside machine with a dark screen (the read-out text sits on it) and a label.</summary>
+    private static void Machine(SKCanvas c, float w, float h, SKColor tone, string label)
+    {
+        using var body = Ink.RoundRect(10, 10, w - 20, h - 24, 40);
+        Ink.Shape(c, body, tone, 7);
+        using var screen = Ink.RoundRect(34, 34, w - 68, h - 120, 24);
+        Ink.Flat(c, screen, Palette.Screen, 6);
+        Ink.Glow(c, w / 2, 34 + (h - 120) / 2, (w - 68) * 0.45f, Palette.Alpha(Palette.ScreenGlow, 0.18f));
+        BlockFont.DrawCentered(c, label, w * 0.38f, h - 52, 5, Palette.Ink);
+        foreach (var (x, col) in new[] { (w - 110, Palette.Sun), (w - 62, Palette.Coral) })
+        {
+            using var knob = Ink.Circle(x, h - 52, 16);
+            Ink.Shape(c, knob, col, 5, shadow: false);
+        }
+    }
+
+    private static void BpMachine(SKCanvas c)
+    {
+        using var body = Ink.RoundRect(10, 10, 400, 356, 48);
+        Ink.Shape(c, body, Palette.Lilac, 7);
+        using var dial = Ink.Circle(210, 178, 138);
+        Ink.Shape(c, dial, Palette.Cream, 7, shadow: false);
+        for (int i = 0; i <= 12; i++)
+        {
+            float a = (150f + i * 20f) * MathF.PI / 180f;
+            float r0 = i % 3 == 0 ? 100 : 112, r1 = 126;
+            using var tick = Ink.Capsule(210 + r0 * MathF.Cos(a), 178 + r0 * MathF.Sin(a), 210 + r1 * MathF.Cos(a), 178 + r1 * MathF.Sin(a), i % 3 == 0 ? 8 : 5);
+            Ink.Fill(c, tick, i > 9 ? Palette.CoralDeep : Palette.Ink);
+        }
+        using var hub = Ink.Circle(210, 178, 16);
+        Ink.Shape(c, hub, Palette.SteelDeep, 5, shadow: false);
+        BlockFont.DrawCentered(c, "BP", 210, 328, 5, Palette.Ink);
+    }
+
+    private static void BpNeedle(SKCanvas c)
+    {
+        using var needle = Ink.Build(b => { b.MoveTo(20, 6); b.LineTo(31, 150); b.LineTo(9, 150); b.Close(); });
+        using var round = Ink.Rounded(needle, 4);
+        Ink.Shape(c, round, Palette.CoralDeep, 4, shadow: false);
+        using var hub = Ink.Circle(20, 150, 14);
+        Ink.Shape(c, hub, Palette.SteelDeep, 4, shadow: false);
+    }
+
+    private static void HeldStethoscope(SKCanvas c)
+    {
+        // Chest piece near the upper right (where the finger holds it), tube down to the ear pieces.
+        using (var tube = Ink.Build(b =>
+        {
+            b.MoveTo(196, 250);
+            b.CubicTo(200, 420, 60, 480, 90, 640);
+            b.CubicTo(110, 740, 140, 770, 130, 820);
+        }))
+            Ink.Tube(c, tube, 26, Palette.MintDeep);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var arm = Ink.Build(b =>
+            {
+                b.MoveTo(130, 820);
+                b.CubicTo(130 + side * 20, 880, 130 + side * 70, 900, 130 + side * 78, 960);
+            });
+            Ink.Tube(c, arm, 18, Palette.SteelDeep);
+            using var ear = Ink.Circle(130 + side * 78, 970, 17);
+            Ink.Shape(c, ear, Palette.Coral, 5, shadow: false);
+        }
+        using var yoke = Ink.Circle(130, 820, 18);
+        Ink.Shape(c, yoke, Palette.Steel, 5, shadow: false);
+        ChestPiece(c, 196, 196, 62);
+    }
+
+    private static void ChestPiece(SKCanvas c, float x, float y, float r)
+    {
+        using var stem = Ink.RoundRect(x - r * 0.22f, y + r * 0.6f, r * 0.44f, r * 0.75f, r * 0.18f);
+        Ink.Shape(c, stem, Palette.SteelDeep, 5, shadow: false);
+        using var outer = Ink.Circle(x, y, r);
+        Ink.Shape(c, outer, Palette.Steel, 7);
+        using var face = Ink.Circle(x, y, r * 0.68f);
+        Ink.Shape(c, face, Palette.Sky, 5, shadow: false);
+        using var heart = Ink.Heart(x, y + r * 0.04f, r * 0.62f);
+        Ink.Shape(c, heart, Palette.Coral, 4, shadow: false);
+    }
+
+    private static void TrayStethoscope(SKCanvas c)
+    {
+        using (var loop = Ink.Build(b =>
+        {
+            b.MoveTo(190, 150);
+            b.CubicTo(260, 40, 110, 10, 70, 70);
+            b.CubicTo(30, 130, 80, 210, 150, 190);
+        }))
+            Ink.Tube(c, loop, 22, Palette.MintDeep);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var arm = Ink.Build(b => { b.MoveTo(150, 190); b.QuadTo(150 + side * 30, 200, 150 + side * 44, 222); });
+            Ink.Tube(c, arm, 14, Palette.SteelDeep);
+            using var ear = Ink.Circle(150 + side * 44, 222, 12);
+            Ink.Shape(c, ear, Palette.Coral, 4, shadow: false);
+        }
+        ChestPiece(c, 200, 160, 48);
+    }
+
+    /// <summary>A heart trace that repeats left to right (its ends meet at the base line).</summary>
+    private static void Trace(SKCanvas c)
+    {
+        using var glow = Ink.Build(b =>
+        {
+            b.MoveTo(0, 72);
+            foreach (float x0 in new[] { 0f, 256f })
+            {
+                b.LineTo(x0 + 70, 72); b.LineTo(x0 + 84, 62); b.LineTo(x0 + 96, 72);
+                b.LineTo(x0 + 110, 72); b.LineTo(x0 + 122, 84); b.LineTo(x0 + 136, 16);
+                b.LineTo(x0 + 150, 110); b.LineTo(x0 + 162, 72); b.LineTo(x0 + 190, 72);
+                b.LineTo(x0 + 206, 58); b.LineTo(x0 + 222, 72); b.LineTo(x0 + 256, 72);
+            }
+        });
+        Ink.Stroke(c, glow, 14, Palette.Alpha(Palette.ScreenGlow, 0.3f));
+        Ink.Stroke(c, glow, 6, Palette.ScreenGlow);
+    }
+}

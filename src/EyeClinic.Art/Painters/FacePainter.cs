@@ -1,0 +1,337 @@
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>
+/// Paints one patient, head and shoulders, from a look and a face state; every mood frame of a patient is
+/// this one painter with a few numbers changed, so the frames line up and only the face moves.
+/// </summary>
+public static class FacePainter
+{
+    public const int Width = 600;
+    public const int Height = 700;
+
+    private const float Cx = 300, Cy = 300, HeadRx = 200, HeadRy = 212;
+    private const float EyeY = 318, EyeDx = 82, EyeRx = 40, EyeRy = 48;
+    private const float MouthY = 452;
+    private const float Line = 7f;
+
+    /// <summary>The whole portrait.</summary>
+    public static void Paint(SKCanvas c, PatientLook look, FaceState s)
+    {
+        HairBack(c, look);
+        Shoulders(c, look);
+        Head(c, look);
+        Cheeks(c, look, s);
+        foreach (int side in new[] { -1, 1 }) Eye(c, look, s, Cx + side * EyeDx, side);
+        Brows(c, look, s);
+        Nose(c, look);
+        Mouth(c, s);
+        HairFront(c, look);
+        if (s.Tear >= 0) Tear(c, s.Tear);
+    }
+
+    /// <summary>Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays).</summary>
+    public static void PaintLidsOnly(SKCanvas c, PatientLook look, float lid)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            float ex = Cx + side * EyeDx;
+            using var white = Ink.Oval(ex, EyeY, EyeRx, EyeRy);
+            Lids(c, look, ex, EyeY, lid, 0f, side, white);
+            Ink.Outline(c, white, 5f);
+        }
+    }
+
+    private static void Shoulders(SKCanvas c, PatientLook look)
+    {
+        using var neck = Ink.RoundRect(Cx - 62, 470, 124, 140, 30);
+        Ink.Shape(c, neck, Palette.Darken(look.Skin, 0.08f), Line, shadow: false, gloss: false);
+        var body = new SKPathBuilder();
+        body.MoveTo(40, Height + 20);
+        body.CubicTo(40, 600, 120, 560, 220, 556);
+        body.LineTo(380, 556);
+        body.CubicTo(480, 560, 560, 600, 560, Height + 20);
+        body.Close();
+        Ink.Shape(c, body, look.Shirt, Line);
+        // A rounded collar in a lighter tint.
+        var collar = new SKPathBuilder();
+        collar.MoveTo(232, 556);
+        collar.CubicTo(250, 610, 350, 610, 368, 556);
+        collar.CubicTo(340, 580, 260, 580, 232, 556);
+        collar.Close();
+        Ink.Flat(c, collar, Palette.Lighten(look.Shirt, 0.55f), 5f);
+        // A pocket with a little heart keeps the shirt friendly.
+        using var pocket = Ink.RoundRect(392, 610, 70, 60, 14);
+        Ink.Flat(c, pocket, Palette.Lighten(look.Shirt, 0.25f), 5f);
+        using var heart = Ink.Heart(427, 640, 30);
+        Ink.Flat(c, heart, Palette.Coral, 3f);
+        body.Dispose(); collar.Dispose();
+    }
+
+    private static void Head(SKCanvas c, PatientLook look)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var ear = Ink.Oval(Cx + side * (HeadRx - 6), Cy + 30, 38, 48);
+            Ink.Shape(c, ear, look.Skin, Line, shadow: false, gloss: false);
+            using var inner = Ink.Oval(Cx + side * (HeadRx - 2), Cy + 32, 16, 24);
+            Ink.Fill(c, inner, Palette.Darken(look.Skin, 0.12f));
+        }
+        using var head = Ink.Oval(Cx, Cy, HeadRx, HeadRy);
+        Ink.Shape(c, head, look.Skin, Line, gloss: false);
+        Ink.Gloss(c, head, 0.22f);
+    }
+
+    private static void Cheeks(SKCanvas c, PatientLook look, FaceState s)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            float x = Cx + side * 118, y = 418 - s.Squint * 8;
+            Ink.Glow(c, x, y, 46, Palette.Alpha(Palette.Blush, 0.25f + 0.45f * s.Blush));
+            if (!look.Freckles) continue;
+            foreach (var (dx, dy) in new[] { (-18f, -6f), (0f, 6f), (16f, -8f), (6f, -22f) })
+            {
+                using var dot = Ink.Circle(x + side * dx, y + dy, 4.5f);
+                Ink.Fill(c, dot, Palette.Darken(look.Skin, 0.35f));
+            }
+        }
+    }
+
+    private static void Eye(SKCanvas c, PatientLook look, FaceState s, float ex, int side)
+    {
+        using var white = Ink.Oval(ex, EyeY, EyeRx, EyeRy);
+        Ink.Fill(c, white, Palette.White);
+        c.Save();
+        c.ClipPath(white, SKClipOperation.Intersect, true);
+        float lookY = EyeY + 6;
+        using (var iris = Ink.Circle(ex, lookY, 30))
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(ex, lookY + 8), 32,
+                [Palette.Lighten(look.Iris, 0.35f), look.Iris, Palette.Darken(look.Iris, 0.3f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(iris, paint);
+        }
+        using (var pupil = Ink.Circle(ex, lookY, 15)) Ink.Fill(c, pupil, new SKColor(0x24, 0x1A, 0x2E));
+        using (var spark = Ink.Circle(ex - 10, lookY - 12, 9)) Ink.Fill(c, spark, Palette.White);
+        using (var spark2 = Ink.Circle(ex + 10, lookY + 10, 4)) Ink.Fill(c, spark2, Palette.Alpha(Palette.White, 0.9f));
+        c.Restore();
+        Lids(c, look, ex, EyeY, s.Lid, s.Squint, side, white);
+        Ink.Outline(c, white, 5f);
+        if (s.Lid < 0.95f && look.Lashes) Lashes(c, ex, EyeY - EyeRy + (2 * EyeRy) * s.Lid, side);
+    }
+
+    /// <summary>Upper lid coming down to closure lid (0..1) and lower lid pushed up by squint, clipped to the eye.</summary>
+    private static void Lids(SKCanvas c, PatientLook look, float ex, float ey, float lid, float squint, int side, SKPath white)
+    {
+        var lidColor = Palette.Darken(look.Skin, 0.05f);
+        c.Save();
+        c.ClipPath(white, SKClipOperation.Intersect, true);
+        if (lid > 0.01f)
+        {
+            float edge = ey - EyeRy + 2 * EyeRy * Math.Min(lid, 1f) + (lid >= 0.99f ? 6 : 0);
+            var upper = new SKPathBuilder();
+            upper.MoveTo(ex - EyeRx - 4, ey - EyeRy - 4);
+            upper.LineTo(ex + EyeRx + 4, ey - EyeRy - 4);
+            upper.LineTo(ex + EyeRx + 4, edge - 6);
+            upper.QuadTo(ex, edge + 10, ex - EyeRx - 4, edge - 6);
+            upper.Close();
+            Ink.Fill(c, upper, lidColor);
+            var lash = new SKPathBuilder();
+            lash.MoveTo(ex - EyeRx - 4, edge - 6);
+            lash.QuadTo(ex, edge + 10, ex + EyeRx + 4, edge - 6);
+            Ink.Stroke(c, lash, 6f, Palette.Ink);
+            upper.Dispose(); lash.Dispose();
+        }
+        if (squint > 0.01f)
+        {
+            float edge = ey + EyeRy - 2 * EyeRy * 0.45f * squint;
+            var lower = new SKPathBuilder();
+            lower.MoveTo(ex - EyeRx - 4, ey + EyeRy + 4);
+            lower.LineTo(ex - EyeRx - 4, edge + 6);
+            lower.QuadTo(ex, edge - 10, ex + EyeRx + 4, edge + 6);
+            lower.LineTo(ex + EyeRx + 4, ey + EyeRy + 4);
+            lower.Close();
+            Ink.Fill(c, lower, lidColor);
+            var line = new SKPathBuilder();
+            line.MoveTo(ex - EyeRx - 4, edge + 6);
+            line.QuadTo(ex, edge - 10, ex + EyeRx + 4, edge + 6);
+            Ink.Stroke(c, line, 4f, Palette.Alpha(Palette.Ink, 0.8f));
+            lower.Dispose(); line.Dispose();
+        }
+        c.Restore();
+    }
+
+    private static void Lashes(SKCanvas c, float ex, float lidEdge, int side)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (side > 0 ? -40f : -140f) + side * i * 18f;
+            float rad = a * MathF.PI / 180f;
+            float bx = ex + side * (EyeRx - 8 - i * 9), by = Math.Min(lidEdge, EyeY) - 4 + i * 3;
+            using var p = new SKPathBuilder();
+            p.MoveTo(bx, by);
+            p.LineTo(bx + 16 * MathF.Cos(rad), by + 16 * MathF.Sin(rad));
+            Ink.Stroke(c, p, 5f, Palette.Ink);
+        }
+    }
+
+    private static void Brows(SKCanvas c, PatientLook look, FaceState s)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            float ex = Cx + side * EyeDx;
+            float lift = 10f * s.Brow;
+            float innerY = 246 - lift - (s.Brow < 0 ? -s.Brow * 16 : 0);
+            float outerY = 250 - lift + (s.Brow < 0 ? -s.Brow * 12 : 0);
+            using var p = new SKPathBuilder();
+            p.MoveTo(ex - side * 34, innerY + (s.Brow < 0 ? -s.Brow * 4 : 0));
+            p.QuadTo(ex, Math.Min(innerY, outerY) - 14, ex + side * 36, outerY);
+            Ink.Stroke(c, p, 11f, Palette.Darken(look.Hair, 0.25f));
+        }
+    }
+
+    private static void Nose(SKCanvas c, PatientLook look)
+    {
+        using var p = new SKPathBuilder();
+        p.MoveTo(Cx - 14, 392);
+        p.QuadTo(Cx, 404, Cx + 14, 392);
+        Ink.Stroke(c, p, 6f, Palette.Darken(look.Skin, 0.3f));
+    }
+
+    private static void Mouth(SKCanvas c, FaceState s)
+    {
+        float half = 46 + 14 * Math.Max(0, s.Smile);
+        float bend = s.Smile * 46;
+        float open = s.MouthOpen * 62;
+        float cornerY = MouthY - bend * 0.35f;
+        if (open < 3)
+        {
+            using var line = new SKPathBuilder();
+            line.MoveTo(Cx - half, cornerY);
+            line.QuadTo(Cx, MouthY + bend, Cx + half, cornerY);
+            Ink.Stroke(c, line, 8f, Palette.Ink);
+            return;
+        }
+        // An open mouth: the upper lip follows the smile, the lower one drops by the opening.
+        using var mouth = new SKPathBuilder();
+        mouth.MoveTo(Cx - half, cornerY);
+        mouth.QuadTo(Cx, MouthY + bend * 0.55f, Cx + half, cornerY);
+        mouth.QuadTo(Cx, MouthY + bend + open * (s.Smile >= 0 ? 1.6f : 0.8f), Cx - half, cornerY);
+        mouth.Close();
+        using var mouthPath = mouth.Detach();
+        Ink.Fill(c, mouthPath, new SKColor(0x8C, 0x2E, 0x4A));
+        c.Save();
+        c.ClipPath(mouthPath, SKClipOperation.Intersect, true);
+        if (s.Smile > 0.3f)
+        {
+            using var teeth = Ink.RoundRect(Cx - half, MouthY - 60, half * 2, 60 + bend * 0.55f + 8, 8);
+            Ink.Fill(c, teeth, Palette.White);
+        }
+        using var tongue = Ink.Oval(Cx, MouthY + bend + open * 1.2f, half * 0.55f, open * 0.55f + 10);
+        Ink.Fill(c, tongue, new SKColor(0xFF, 0x86, 0x9A));
+        c.Restore();
+        Ink.Outline(c, mouthPath, 7f);
+    }
+
+    private static void Tear(SKCanvas c, float t)
+    {
+        // Starts at the outer corner of the left eye and runs down the cheek.
+        float x = Cx - EyeDx - 26 - 10 * t, y = EyeY + EyeRy + 4 + 150 * t;
+        float size = 14 + 6 * Math.Min(1f, t * 3);
+        using var drop = new SKPathBuilder();
+        drop.MoveTo(x, y - size * 1.9f);
+        drop.CubicTo(x + size * 0.9f, y - size * 0.5f, x + size, y + size, x, y + size);
+        drop.CubicTo(x - size, y + size, x - size * 0.9f, y - size * 0.5f, x, y - size * 1.9f);
+        drop.Close();
+        Ink.Shape(c, drop, Palette.Water, 4f, shadow: false);
+        // A wet line under the eye while the tear is on its way.
+        using var pool = new SKPathBuilder();
+        pool.MoveTo(Cx - EyeDx - 30, EyeY + EyeRy - 2);
+        pool.QuadTo(Cx - EyeDx, EyeY + EyeRy + 10, Cx - EyeDx + 30, EyeY + EyeRy - 2);
+        Ink.Stroke(c, pool, 6f, Palette.Alpha(Palette.Water, 0.9f));
+    }
+
+    private static void HairBack(SKCanvas c, PatientLook look)
+    {
+        switch (look.Style)
+        {
+            case HairStyle.Pigtails:
+                foreach (int side in new[] { -1, 1 })
+                {
+                    using var tail = Ink.Oval(Cx + side * 218, 250, 72, 96);
+                    Ink.Shape(c, tail, look.Hair, Line);
+                    using var band = Ink.Circle(Cx + side * 170, 222, 22);
+                    Ink.Shape(c, band, Palette.Coral, 5f, shadow: false);
+                }
+                break;
+            case HairStyle.Bob:
+                using (var bob = Ink.RoundRect(Cx - 232, 110, 464, 370, 190)) Ink.Shape(c, bob, look.Hair, Line);
+                break;
+            case HairStyle.Curls:
+                foreach (var (dx, dy, r) in new[] { (-200f, 260f, 52f), (200f, 260f, 52f), (-170f, 180f, 58f), (170f, 180f, 58f) })
+                {
+                    using var curl = Ink.Circle(Cx + dx, dy, r);
+                    Ink.Shape(c, curl, look.Hair, Line, shadow: false);
+                }
+                break;
+        }
+    }
+
+    private static void HairFront(SKCanvas c, PatientLook look)
+    {
+        using var head = Ink.Oval(Cx, Cy, HeadRx, HeadRy);
+        var hair = new SKPathBuilder();
+        switch (look.Style)
+        {
+            case HairStyle.Pigtails:
+                // A cap of hair with a side parting and soft bangs.
+                hair.MoveTo(Cx - HeadRx - 4, Cy + 10);
+                hair.CubicTo(Cx - HeadRx - 8, -4, Cx + HeadRx + 8, -4, Cx + HeadRx + 4, Cy + 10);
+                hair.CubicTo(Cx + 170, 190, Cx + 90, 170, Cx + 40, 200);
+                hair.CubicTo(Cx - 10, 160, Cx - 100, 170, Cx - 150, 215);
+                hair.CubicTo(Cx - 180, 230, Cx - 196, 260, Cx - HeadRx - 4, Cy + 10);
+                hair.Close();
+                break;
+            case HairStyle.Bob:
+                hair.MoveTo(Cx - HeadRx - 20, Cy + 120);
+                hair.CubicTo(Cx - HeadRx - 40, -52, Cx + HeadRx + 40, -52, Cx + HeadRx + 20, Cy + 120);
+                hair.LineTo(Cx + HeadRx - 30, Cy + 120);
+                hair.CubicTo(Cx + 170, 240, Cx + 120, 200, Cx + 100, 210);
+                hair.LineTo(Cx - 150, 214);
+                hair.CubicTo(Cx - 175, 240, Cx - 175, 300, Cx - HeadRx + 30, Cy + 120);
+                hair.Close();
+                break;
+            case HairStyle.Curls:
+                foreach (var (dx, dy, r) in new[] { (-150f, 150f, 56f), (-80f, 110f, 62f), (0f, 96f, 64f), (80f, 110f, 62f), (150f, 150f, 56f), (-185f, 215f, 44f), (185f, 215f, 44f) })
+                    hair.AddCircle(Cx + dx, dy, r);
+                
+                break;
+            case HairStyle.Tuft:
+                hair.MoveTo(Cx - HeadRx + 6, Cy - 10);
+                hair.CubicTo(Cx - HeadRx - 4, 2, Cx + HeadRx + 4, 2, Cx + HeadRx - 6, Cy - 10);
+                hair.CubicTo(Cx + 140, 170, Cx + 60, 190, Cx + 20, 178);
+                hair.CubicTo(Cx - 40, 196, Cx - 120, 170, Cx - HeadRx + 6, Cy - 10);
+                hair.Close();
+                // The tuft on top.
+                hair.MoveTo(Cx - 30, 96);
+                hair.CubicTo(Cx - 40, 30, Cx + 30, 20, Cx + 60, 40);
+                hair.CubicTo(Cx + 20, 50, Cx + 20, 80, Cx + 40, 100);
+                hair.Close();
+                
+                break;
+        }
+        using var raw = hair.Detach();
+        using var simple = raw.Simplify() ?? new SKPath(raw);
+        using var solid = Ink.Rounded(simple, 18f);
+        Ink.Shape(c, solid, look.Hair, Line, shadow: false, gloss: false);
+        Ink.Gloss(c, solid, 0.3f);
+        if (look.Style == HairStyle.Bob)
+        {
+            using var clip = Ink.Circle(Cx + 120, 150, 20);
+            Ink.Shape(c, clip, Palette.Sun, 5f, shadow: false);
+        }
+        hair.Dispose();
+    }
+}

@@ -1,0 +1,400 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>The shell's pictures: splash logo, backgrounds, buttons and icons.</summary>
+public static class ShellArt
+{
+    /// <summary>All shell painters.</summary>
+    public static IEnumerable<PainterEntry> Entries()
+    {
+        yield return new("Splash/logo", 900, 500, Logo);
+        yield return new("Backgrounds/main", 1920, 1080, MainBackground);
+        yield return new("Backgrounds/room", 1920, 1080, RoomBackground);
+        yield return new("Backgrounds/selection", 1920, 1080, SelectionBackground);
+        yield return new("Menu/machine", 700, 620, Machine);
+        yield return new("UI/button", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Sun, 7); });
+        yield return new("UI/button-round", 200, 200, c => RoundBase(c, Palette.Sky));
+        yield return new("UI/popup", 900, 620, Popup);
+        yield return new("UI/close", 120, 120, c => Icon(c, 120, Palette.CoralDeep, Cross));
+        yield return new("UI/tick", 120, 120, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.12f, s * 0.1f, s * 0.76f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
+        yield return new("UI/play", 200, 200, c => Icon(c, 200, Palette.MintDeep, Play));
+        yield return new("UI/home", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Home));
+        yield return new("UI/door", 140, 140, c => Icon(c, 140, Palette.LilacDeep, Door));
+        yield return new("UI/pause", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Pause));
+        yield return new("UI/settings", 140, 140, c => Icon(c, 140, Palette.SunDeep, Gear));
+        yield return new("UI/music-on", 140, 140, c => Icon(c, 140, Palette.Coral, (cv, s) => Note(cv, s, off: false)));
+        yield return new("UI/music-off", 140, 140, c => Icon(c, 140, Palette.SteelDeep, (cv, s) => Note(cv, s, off: true)));
+        yield return new("UI/next", 120, 120, c => Icon(c, 120, Palette.SunDeep, (cv, s) => Arrow(cv, s, 1)));
+        yield return new("UI/prev", 120, 120, c => Icon(c, 120, Palette.SunDeep, (cv, s) => Arrow(cv, s, -1)));
+        yield return new("UI/video", 96, 96, c => Icon(c, 96, Palette.CoralDeep, Video));
+        yield return new("UI/lock", 200, 240, Lock);
+        yield return new("UI/star", 120, 120, c => { using var s = Ink.Star(60, 62, 54, 26); Ink.Shape(c, s, Palette.Sun, 6); });
+        yield return new("UI/loading-lens", 400, 400, LoadingLens);
+        yield return new("UI/eye-blur", 420, 260, EyeBlur);
+    }
+
+    private static void Logo(SKCanvas c)
+    {
+        using var badge = Ink.RoundRect(16, 30, 868, 440, 110);
+        Ink.Shape(c, badge, Palette.Sky, 9);
+        using var inner = Ink.RoundRect(46, 58, 808, 384, 86);
+        Ink.Flat(c, inner, Palette.Cream, 7);
+        // A friendly big eye with a doctor's cross beside the words.
+        using (var eyeBall = Ink.Circle(215, 250, 130)) Ink.Shape(c, eyeBall, Palette.White, 8);
+        EyePainter.Paint(c, 215, 262, 210, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: true, Opening: 0.95f));
+        using (var cross = Ink.Build(b =>
+        {
+            b.AddRoundRect(new SKRect(318, 74, 350, 154), 10, 10);
+            b.AddRoundRect(new SKRect(294, 98, 374, 130), 10, 10);
+        }))
+        using (var plus = cross.Simplify() ?? new SKPath(cross))
+            Ink.Shape(c, plus, Palette.CoralDeep, 6);
+        SKColor[] colours = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, Palette.Coral];
+        Word(c, "EYE", 467, 100, 18, colours);
+        Word(c, "CLINIC", 410, 262, 12, colours[2..]);
+        foreach (var (x, y, r) in new[] { (78f, 96f, 22f), (820f, 88f, 18f), (840f, 410f, 24f), (380f, 420f, 16f) })
+        {
+            using var star = Ink.Star(x, y, r, r * 0.46f);
+            Ink.Shape(c, star, Palette.Sun, 4, shadow: false);
+        }
+    }
+
+    private static void Word(SKCanvas c, string text, float x, float y, float cell, SKColor[] colours)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            using var glyph = BlockFont.GlyphOutline(text[i], x + i * 6 * cell, y + (i % 2 == 0 ? 0 : cell * 0.5f), cell);
+            Ink.Shape(c, glyph, colours[i % colours.Length], Math.Max(4, cell * 0.4f));
+        }
+    }
+
+    private static void Wall(SKCanvas c, SKColor top, SKColor bottom, float floorY, SKColor floor)
+    {
+        using (var wall = new SKPaint())
+        {
+            wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, floorY), [top, bottom], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 1920, floorY, wall);
+        }
+        using (var ground = new SKPaint())
+        {
+            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, floorY), new SKPoint(0, 1080), [Palette.Lighten(floor, 0.2f), floor], SKShaderTileMode.Clamp);
+            c.DrawRect(0, floorY, 1920, 1080 - floorY, ground);
+        }
+        using var skirting = Ink.RoundRect(-20, floorY - 18, 1960, 36, 18);
+        Ink.Shape(c, skirting, Palette.Lighten(floor, 0.5f), 6, gloss: false);
+    }
+
+    private static void Cloud(SKCanvas c, float x, float y, float s, float alpha = 1f)
+    {
+        using var raw = Ink.Build(b =>
+        {
+            b.AddCircle(x - 60 * s, y + 10 * s, 46 * s);
+            b.AddCircle(x, y - 12 * s, 64 * s);
+            b.AddCircle(x + 64 * s, y + 8 * s, 44 * s);
+            b.AddRoundRect(new SKRect(x - 100 * s, y + 4 * s, x + 100 * s, y + 56 * s), 26 * s, 26 * s);
+        });
+        using var cloud = raw.Simplify() ?? new SKPath(raw);
+        Ink.Fill(c, cloud, Palette.Alpha(Palette.White, 0.92f * alpha));
+        Ink.Outline(c, cloud, 6 * s, Palette.Alpha(Palette.SkyDeep, 0.35f * alpha));
+    }
+
+    private static void MainBackground(SKCanvas c)
+    {
+        using (var sky = new SKPaint())
+        {
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 1080), [Palette.Lighten(Palette.Sky, 0.35f), Palette.Sky], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 1920, 1080, sky);
+        }
+        Ink.Glow(c, 1620, 200, 420, Palette.Alpha(Palette.Sun, 0.45f));
+        using (var sun = Ink.Circle(1620, 200, 110)) Ink.Shape(c, sun, Palette.Sun, 8, shadow: false);
+        foreach (var (x, y, s) in new[] { (300f, 180f, 1.2f), (820f, 120f, 0.8f), (1200f, 300f, 1f), (1780f, 460f, 0.7f) }) Cloud(c, x, y, s);
+        using (var back = Ink.Oval(500, 1120, 900, 360)) Ink.Shape(c, back, Palette.Mint, 8, shadow: false);
+        using (var front = Ink.Oval(1500, 1160, 900, 360)) Ink.Shape(c, front, Palette.MintDeep, 8, shadow: false);
+        var rng = new Random(3);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = 80 + i * 135 + (float)rng.NextDouble() * 40, y = 930 + (float)rng.NextDouble() * 110;
+            Flower(c, x, y, 16 + (float)rng.NextDouble() * 8, i % 3 == 0 ? Palette.Pink : i % 3 == 1 ? Palette.Sun : Palette.White);
+        }
+    }
+
+    private static void Flower(SKCanvas c, float x, float y, float r, SKColor petal)
+    {
+        using var raw = Ink.Build(b => { for (int i = 0; i < 5; i++) { float a = i * MathF.PI * 2 / 5; b.AddCircle(x + r * MathF.Cos(a), y + r * MathF.Sin(a), r * 0.75f); } });
+        using var petals = raw.Simplify() ?? new SKPath(raw);
+        Ink.Flat(c, petals, petal, 4);
+        using var mid = Ink.Circle(x, y, r * 0.55f);
+        Ink.Flat(c, mid, Palette.SunDeep, 3);
+    }
+
+    private static void RoomBackground(SKCanvas c)
+    {
+        Wall(c, Palette.Lighten(Palette.Mint, 0.6f), Palette.Lighten(Palette.Mint, 0.35f), 820, Palette.Lighten(Palette.Sky, 0.1f));
+        // Soft wallpaper dots.
+        for (int y = 60; y < 780; y += 120)
+            for (int x = (y / 120) % 2 == 0 ? 60 : 120; x < 1920; x += 120)
+            {
+                using var dot = Ink.Circle(x, y, 10);
+                Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.5f));
+            }
+        // A window with clouds.
+        using (var frame = Ink.RoundRect(1340, 130, 440, 380, 50)) Ink.Shape(c, frame, Palette.Cream, 8);
+        using (var glass = Ink.RoundRect(1372, 160, 376, 318, 34))
+        {
+            using var sky = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 160), new SKPoint(0, 478), [Palette.Lighten(Palette.Sky, 0.3f), Palette.Sky], SKShaderTileMode.Clamp) };
+            c.DrawPath(glass, sky);
+            c.Save();
+            c.ClipPath(glass, SKClipOperation.Intersect, true);
+            Cloud(c, 1500, 270, 0.7f);
+            Cloud(c, 1680, 400, 0.5f);
+            c.Restore();
+            Ink.Outline(c, glass, 6);
+        }
+        using (var bar = Ink.RoundRect(1552, 160, 16, 318, 8)) Ink.Flat(c, bar, Palette.Cream, 4);
+        // A little eye chart on the wall and a plant in the corner.
+        using (var chart = Ink.RoundRect(160, 140, 300, 400, 30)) Ink.Shape(c, chart, Palette.White, 7);
+        float y0 = 200;
+        foreach (var (text, cell) in new[] { ("E", 14f), ("FP", 9f), ("TOZ", 6f), ("LPED", 4.2f) })
+        {
+            BlockFont.DrawCentered(c, text, 310, y0 + 2.5f * cell, cell, Palette.Ink);
+            y0 += 5 * cell + 26;
+        }
+        using (var pot = Ink.RoundRect(1780, 690, 110, 120, 26)) Ink.Shape(c, pot, Palette.CoralDeep, 7);
+        foreach (var (dx, dy, a) in new[] { (-40f, -60f, -30f), (0f, -90f, 0f), (40f, -60f, 30f) })
+        {
+            c.Save();
+            c.Translate(1835 + dx, 690 + dy);
+            c.RotateDegrees(a);
+            using var leaf = Ink.Oval(0, 0, 28, 62);
+            Ink.Shape(c, leaf, Palette.MintDeep, 6, shadow: false);
+            c.Restore();
+        }
+        // Floor tiles.
+        using var tile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Palette.Alpha(Palette.White, 0.45f) };
+        for (int x = -200; x < 2200; x += 180) c.DrawLine(x, 838, x - 160, 1080, tile);
+        c.DrawLine(0, 950, 1920, 950, tile);
+    }
+
+    private static void SelectionBackground(SKCanvas c)
+    {
+        Wall(c, Palette.Lighten(Palette.Lilac, 0.55f), Palette.Lighten(Palette.Pink, 0.35f), 800, Palette.Lighten(Palette.Sun, 0.2f));
+        // Bunting across the top.
+        using (var cord = Ink.Build(b => { b.MoveTo(-20, 60); b.QuadTo(960, 200, 1940, 60); }))
+            Ink.Stroke(c, cord, 6, Palette.Ink);
+        SKColor[] flags = [Palette.Coral, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Lilac];
+        for (int i = 0; i < 16; i++)
+        {
+            float t = (i + 0.5f) / 16f, x = -20 + t * 1960, y = 60 + 2 * t * (1 - t) * 140 * 2 * 0.5f * 2;
+            using var flag = Ink.Build(b => { b.MoveTo(x - 40, y); b.LineTo(x + 40, y); b.LineTo(x, y + 80); b.Close(); });
+            using var round = Ink.Rounded(flag, 8);
+            Ink.Shape(c, round, flags[i % flags.Length], 5, shadow: false);
+        }
+        // Two soft spotlights on the floor where the children stand.
+        foreach (float x in new[] { 620f, 1300f })
+        {
+            Ink.Glow(c, x, 520, 420, Palette.Alpha(Palette.White, 0.35f));
+            using var rug = Ink.Oval(x, 900, 300, 70);
+            Ink.Shape(c, rug, Palette.Lighten(Palette.Coral, 0.35f), 7, shadow: false);
+        }
+    }
+
+    private static void Machine(SKCanvas c)
+    {
+        // The eye-test machine of the main menu: a friendly face made of its two big lenses.
+        using (var stand = Ink.RoundRect(310, 470, 80, 130, 24)) Ink.Shape(c, stand, Palette.SteelDeep, 7);
+        using (var foot = Ink.RoundRect(200, 560, 300, 50, 25)) Ink.Shape(c, foot, Palette.Steel, 7);
+        using (var arm = Ink.RoundRect(330, 30, 40, 120, 18)) Ink.Shape(c, arm, Palette.SteelDeep, 6);
+        using (var body = Ink.RoundRect(40, 110, 620, 380, 150)) Ink.Shape(c, body, Palette.Sky, 9);
+        foreach (int side in new[] { -1, 1 })
+        {
+            float x = 350 + side * 150;
+            using var ring = Ink.Circle(x, 290, 118);
+            Ink.Shape(c, ring, Palette.White, 8, shadow: false);
+            using var lens = Ink.Circle(x, 290, 84);
+            Ink.Fill(c, lens, Palette.Alpha(Palette.SkyDeep, 0.3f));
+            using var iris = Ink.Circle(x + 10, 300, 44);
+            Ink.Shape(c, iris, Palette.LilacDeep, 6, shadow: false);
+            using var pupil = Ink.Circle(x + 10, 300, 22);
+            Ink.Fill(c, pupil, Palette.Ink);
+            using var spark = Ink.Circle(x - 4, 284, 10);
+            Ink.Fill(c, spark, Palette.White);
+            Ink.Outline(c, lens, 6);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                using var knob = Ink.Circle(x + 102 * MathF.Cos(a), 290 + 102 * MathF.Sin(a), 6);
+                Ink.Fill(c, knob, Palette.SteelDeep);
+            }
+        }
+        using (var smile = Ink.Build(b => { b.MoveTo(290, 440); b.QuadTo(350, 478, 410, 440); })) Ink.Stroke(c, smile, 9, Palette.Ink);
+        Ink.Glow(c, 150, 430, 40, Palette.Alpha(Palette.Blush, 0.5f));
+        Ink.Glow(c, 550, 430, 40, Palette.Alpha(Palette.Blush, 0.5f));
+    }
+
+    private static void RoundBase(SKCanvas c, SKColor tone)
+    {
+        using var disc = Ink.Circle(100, 96, 88);
+        Ink.Shape(c, disc, tone, 7);
+    }
+
+    private static void Popup(SKCanvas c)
+    {
+        using var panel = Ink.RoundRect(12, 12, 876, 590, 80);
+        Ink.Shape(c, panel, Palette.Lilac, 9);
+        using var inner = Ink.RoundRect(44, 44, 812, 526, 58);
+        Ink.Flat(c, inner, Palette.Cream, 7);
+    }
+
+    /// <summary>A round coloured button of size s with a white icon drawn by draw(canvas, s).</summary>
+    private static void Icon(SKCanvas c, float s, SKColor tone, Action<SKCanvas, float> draw)
+    {
+        using var disc = Ink.Circle(s / 2, s / 2 - s * 0.02f, s * 0.43f);
+        Ink.Shape(c, disc, tone, Ink.Line(s) * 1.2f);
+        draw(c, s);
+    }
+
+    private static void WhiteIcon(SKCanvas c, SKPath path, float s) => Ink.Shape(c, path, Palette.White, Math.Max(3, s * 0.035f), shadow: false);
+
+    private static void Cross(SKCanvas c, float s)
+    {
+        using var a = Ink.Capsule(s * 0.34f, s * 0.32f, s * 0.66f, s * 0.64f, s * 0.14f);
+        using var b = Ink.Capsule(s * 0.66f, s * 0.32f, s * 0.34f, s * 0.64f, s * 0.14f);
+        using var x = Ink.Union(a, b);
+        WhiteIcon(c, x, s);
+    }
+
+    private static void Play(SKCanvas c, float s)
+    {
+        using var tri = Ink.Build(b => { b.MoveTo(s * 0.4f, s * 0.3f); b.LineTo(s * 0.72f, s * 0.48f); b.LineTo(s * 0.4f, s * 0.66f); b.Close(); });
+        using var round = Ink.Rounded(tri, s * 0.05f);
+        WhiteIcon(c, round, s);
+    }
+
+    private static void Home(SKCanvas c, float s)
+    {
+        using var roof = Ink.Build(b => { b.MoveTo(s * 0.5f, s * 0.24f); b.LineTo(s * 0.76f, s * 0.48f); b.LineTo(s * 0.24f, s * 0.48f); b.Close(); });
+        using var house = Ink.RoundRect(s * 0.32f, s * 0.44f, s * 0.36f, s * 0.28f, s * 0.04f);
+        using var both = Ink.Union(roof, house);
+        using var round = Ink.Rounded(both, s * 0.03f);
+        WhiteIcon(c, round, s);
+        using var door = Ink.RoundRect(s * 0.45f, s * 0.56f, s * 0.1f, s * 0.16f, s * 0.03f);
+        Ink.Fill(c, door, Palette.SkyDeep);
+    }
+
+    private static void Door(SKCanvas c, float s)
+    {
+        using var door = Ink.RoundRect(s * 0.34f, s * 0.24f, s * 0.32f, s * 0.48f, s * 0.06f);
+        WhiteIcon(c, door, s);
+        using var knob = Ink.Circle(s * 0.58f, s * 0.5f, s * 0.035f);
+        Ink.Fill(c, knob, Palette.LilacDeep);
+    }
+
+    private static void Pause(SKCanvas c, float s)
+    {
+        foreach (float x in new[] { 0.38f, 0.62f })
+        {
+            using var bar = Ink.RoundRect(s * (x - 0.06f), s * 0.3f, s * 0.12f, s * 0.36f, s * 0.05f);
+            WhiteIcon(c, bar, s);
+        }
+    }
+
+    private static void Gear(SKCanvas c, float s)
+    {
+        using var raw = Ink.Build(b =>
+        {
+            b.AddCircle(s / 2, s * 0.48f, s * 0.17f);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                b.AddCircle(s / 2 + s * 0.19f * MathF.Cos(a), s * 0.48f + s * 0.19f * MathF.Sin(a), s * 0.065f);
+            }
+        });
+        using var gear = raw.Simplify() ?? new SKPath(raw);
+        WhiteIcon(c, gear, s);
+        using var hole = Ink.Circle(s / 2, s * 0.48f, s * 0.07f);
+        Ink.Flat(c, hole, Palette.SunDeep, Math.Max(2, s * 0.02f));
+    }
+
+    private static void Note(SKCanvas c, float s, bool off)
+    {
+        using var raw = Ink.Build(b =>
+        {
+            b.AddOval(new SKRect(s * 0.3f, s * 0.56f, s * 0.46f, s * 0.7f));
+            b.AddOval(new SKRect(s * 0.54f, s * 0.5f, s * 0.7f, s * 0.64f));
+            b.AddRect(new SKRect(s * 0.41f, s * 0.3f, s * 0.46f, s * 0.63f));
+            b.AddRect(new SKRect(s * 0.65f, s * 0.24f, s * 0.7f, s * 0.57f));
+            b.MoveTo(s * 0.41f, s * 0.3f); b.LineTo(s * 0.7f, s * 0.24f); b.LineTo(s * 0.7f, s * 0.32f); b.LineTo(s * 0.41f, s * 0.38f); b.Close();
+        });
+        using var note = raw.Simplify() ?? new SKPath(raw);
+        WhiteIcon(c, note, s);
+        if (!off) return;
+        using var slash = Ink.Capsule(s * 0.26f, s * 0.26f, s * 0.74f, s * 0.72f, s * 0.08f);
+        Ink.Shape(c, slash, Palette.CoralDeep, Math.Max(3, s * 0.03f), shadow: false);
+    }
+
+    private static void Arrow(SKCanvas c, float s, int dir)
+    {
+        float m = s / 2;
+        using var tri = Ink.Build(b =>
+        {
+            b.MoveTo(m + dir * s * 0.2f, s * 0.48f);
+            b.LineTo(m - dir * s * 0.1f, s * 0.28f);
+            b.LineTo(m - dir * s * 0.1f, s * 0.68f);
+            b.Close();
+        });
+        using var round = Ink.Rounded(tri, s * 0.05f);
+        WhiteIcon(c, round, s);
+    }
+
+    private static void Video(SKCanvas c, float s)
+    {
+        using var cam = Ink.RoundRect(s * 0.26f, s * 0.34f, s * 0.32f, s * 0.28f, s * 0.06f);
+        using var lens = Ink.Build(b => { b.MoveTo(s * 0.56f, s * 0.46f); b.LineTo(s * 0.76f, s * 0.34f); b.LineTo(s * 0.76f, s * 0.62f); b.Close(); });
+        using var both = Ink.Union(cam, lens);
+        using var round = Ink.Rounded(both, s * 0.03f);
+        WhiteIcon(c, round, s);
+    }
+
+    private static void Lock(SKCanvas c)
+    {
+        using var shackle = Ink.Build(b => { b.MoveTo(52, 120); b.LineTo(52, 84); b.CubicTo(52, 10, 148, 10, 148, 84); b.LineTo(148, 120); });
+        Ink.Tube(c, shackle, 30, Palette.Steel);
+        using var body = Ink.RoundRect(20, 104, 160, 124, 36);
+        Ink.Shape(c, body, Palette.SunDeep, 8);
+        using var hole = Ink.Build(b => { b.AddCircle(100, 152, 16); b.AddRoundRect(new SKRect(92, 152, 108, 194), 6, 6); });
+        using var keyhole = hole.Simplify() ?? new SKPath(hole);
+        Ink.Fill(c, keyhole, Palette.Ink);
+    }
+
+    private static void LoadingLens(SKCanvas c)
+    {
+        // A magnifying glass; the loading overlay turns it.
+        using var handle = Ink.Capsule(250, 250, 360, 360, 56);
+        Ink.Shape(c, handle, Palette.CoralDeep, 8);
+        using var ring = Ink.Circle(170, 170, 150);
+        using var hole = Ink.Circle(170, 170, 118);
+        using var band = ring.Op(hole, SKPathOp.Difference) ?? new SKPath();
+        using var glass = Ink.Circle(170, 170, 118);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(130, 130), 170, [Palette.Alpha(Palette.White, 0.8f), Palette.Alpha(Palette.Sky, 0.45f)], SKShaderTileMode.Clamp);
+            c.DrawPath(glass, paint);
+        }
+        using var shine = Ink.Build(b => b.AddArc(new SKRect(90, 90, 250, 250), 190, 70));
+        Ink.Stroke(c, shine, 16, Palette.Alpha(Palette.White, 0.9f));
+        Ink.Shape(c, band, Palette.Sun, 8);
+    }
+
+    private static void EyeBlur(SKCanvas c)
+    {
+        using var blur = SKImageFilter.CreateBlur(10, 10);
+        using var layer = new SKPaint { ImageFilter = blur };
+        c.SaveLayer(layer);
+        var look = PatientLook.ForPatient(1);
+        EyePainter.Paint(c, 210, 130, 330, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
+        c.Restore();
+    }
+}

@@ -1,0 +1,108 @@
+using EyeClinic.Art.Sound;
+using EyeClinic.Host.Audio;
+
+namespace EyeClinic.Art;
+
+/// <summary>
+/// Every clip of the sound service, keyed by its audio-source field name (e.g. "_popupSound"). Clips are
+/// synthesized on first request (or all at once by <see cref="Prepare"/> on a background thread) and kept;
+/// 44.1 kHz mono, levelled to one loudness, one-shots faded at both ends, loops seamless.
+/// </summary>
+public sealed class SoundBank
+{
+    private enum Kind { Music, Effect, Voice, Loop }
+
+    private sealed record Entry(Kind Kind, Func<float[]> Make);
+
+    private static readonly IReadOnlyDictionary<string, Entry> Table = new Dictionary<string, Entry>(StringComparer.Ordinal)
+    {
+        ["_splashBackgroundMusicSound"] = new(Kind.Music, Recipes.MenuMusic),
+        ["_gameplayMusicSound"] = new(Kind.Music, Recipes.StageMusic),
+        ["_blood_PressureSound"] = new(Kind.Effect, Recipes.PumpSqueeze),
+        ["_doneEffectSound"] = new(Kind.Effect, Recipes.DoneSparkle),
+        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Effect, Recipes.ChimeAndApplause),
+        ["_tweezerSound"] = new(Kind.Effect, Recipes.Tweezer),
+        ["_heartbeatSound"] = new(Kind.Effect, Recipes.Heartbeat),
+        ["_joystickDetectSound"] = new(Kind.Effect, Recipes.JoystickDetect),
+        ["_laserSound"] = new(Kind.Loop, Recipes.LaserHum),
+        ["_lenseAttachSound"] = new(Kind.Effect, Recipes.LensAttach),
+        ["_mom_Feet_TicklingSound"] = new(Kind.Voice, Recipes.Giggle),
+        ["_nuhuhSound"] = new(Kind.Voice, Recipes.NuhUh),
+        ["_ouch_FemaleSound"] = new(Kind.Voice, () => Recipes.Ouch(female: true)),
+        ["_ouch_MaleSound"] = new(Kind.Voice, () => Recipes.Ouch(female: false)),
+        ["_popoutSound"] = new(Kind.Effect, Recipes.PopOut),
+        ["_popupSound"] = new(Kind.Effect, Recipes.PopUp),
+        ["_showerSound"] = new(Kind.Loop, Recipes.Shower),
+        ["_tissueWipingSound"] = new(Kind.Effect, Recipes.TissueWipe),
+        ["_weldoneSound"] = new(Kind.Voice, Recipes.WellDone),
+        ["_wire_SnapSound"] = new(Kind.Effect, Recipes.WireSnap),
+        ["_oxygenMask"] = new(Kind.Loop, Recipes.OxygenHiss),
+        ["_gel"] = new(Kind.Effect, Recipes.Gel),
+        ["_scissor"] = new(Kind.Effect, Recipes.Scissor),
+        ["_spray"] = new(Kind.Effect, Recipes.Spray),
+        ["_cotton"] = new(Kind.Effect, Recipes.Cotton),
+        ["_injection"] = new(Kind.Effect, Recipes.Injection),
+        ["_suck"] = new(Kind.Loop, Recipes.Suction),
+        ["_whoosh"] = new(Kind.Effect, Recipes.Whoosh),
+        ["_collision"] = new(Kind.Effect, Recipes.Collision),
+        ["_PlayButton"] = new(Kind.Effect, Recipes.PlayButton),
+        ["_CharacterSelection"] = new(Kind.Effect, Recipes.CharacterSelection),
+        ["_buttopTap_1"] = new(Kind.Effect, Recipes.ButtonTap),
+    };
+
+    private readonly Dictionary<string, Lazy<AudioClip>> _clips;
+
+    /// <summary>A bank with nothing synthesized yet (cheap to make).</summary>
+    public SoundBank()
+    {
+        _clips = Table.ToDictionary(kv => kv.Key,
+            kv => new Lazy<AudioClip>(() => Make(kv.Key, kv.Value), LazyThreadSafetyMode.ExecutionAndPublication),
+            StringComparer.Ordinal);
+    }
+
+    /// <summary>Every source name the bank has a clip for, in the sound service's order.</summary>
+    public IEnumerable<string> Names => Table.Keys;
+
+    /// <summary>True for a known source name.</summary>
+    public bool Has(string sourceName) => Table.ContainsKey(sourceName);
+
+    /// <summary>The clip for a source name, synthesized on first call; an unknown name is a fault of the caller.</summary>
+    public AudioClip Get(string sourceName) =>
+        _clips.TryGetValue(sourceName, out var clip)
+            ? clip.Value
+            : throw new KeyNotFoundException($"no sound is made for the audio source '{sourceName}'; known: {string.Join(", ", Table.Keys)}");
+
+    /// <summary>True for the sources that should loop: the two tunes and the shower, laser, suction and oxygen sounds.</summary>
+    public bool Loops(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind is Kind.Music or Kind.Loop;
+
+    /// <summary>The volume a source is meant to play at (music sits under the effects).</summary>
+    public float Volume(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? 0.7f : 1f;
+
+    /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>
+    public void Prepare() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
+
+    private static AudioClip Make(string name, Entry entry)
+    {
+        var s = entry.Make();
+        switch (entry.Kind)
+        {
+            case Kind.Music:
+                Synth.Level(s, 0.13, 0.6);
+                Synth.FadeEdges(s, 0.01, 0.05);
+                break;
+            case Kind.Loop:
+                // Loops are made seamless by their recipe; fading their ends would dip at every turn.
+                Synth.Level(s, 0.14, 0.8);
+                break;
+            case Kind.Voice:
+                Synth.Level(s, 0.17, 0.85);
+                Synth.FadeEdges(s, 0.005, 0.03);
+                break;
+            default:
+                Synth.Level(s, 0.16, 0.85);
+                Synth.FadeEdges(s, 0.003, 0.02);
+                break;
+        }
+        return new AudioClip(name, s, Synth.Rate, 1);
+    }
+}

@@ -1,0 +1,213 @@
+using System.Runtime.InteropServices;
+using EyeClinic.Host.Audio;
+using Raylib_cs;
+
+namespace EyeClinic.Desktop.Platform;
+
+/// <summary>
+/// Mirrors the host's audio sources to the speakers through Raylib. One-shots play as sounds (one voice per
+/// source, sharing the clip's samples); looping sources play as streams that loop without a gap. The host keeps
+/// whether a source is playing itself, so when no sound device is ready this runs silent, says so once on
+/// standard error, and the game behaves the same. Main thread only.
+/// </summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private sealed class Voice
+    {
+        public required AudioClip Clip;
+        public required bool Loop;
+        public Sound Sound;
+        public Music Music;
+    }
+
+    private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    private readonly Dictionary<AudioClip, (nint data, int size)> _wavs = new();
+    private readonly Dictionary<AudioSource, Voice> _voices = new();
+    private readonly List<AudioSource> _finished = new();
+    private readonly bool _ownsDevice;
+    private bool _paused, _disposed;
+
+    /// <summary>Opens the default sound device; without one the output stays silent (and says so once on standard error).</summary>
+    public RaylibAudioOutput()
+    {
+        RaylibLog.Install();
+        try
+        {
+            IsSilent = !RaylibLog.Quietly(() =>
+            {
+                Raylib.InitAudioDevice();
+                return Raylib.IsAudioDeviceReady();
+            });
+            _ownsDevice = true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            IsSilent = true;
+        }
+        if (IsSilent) Console.Error.WriteLine("No sound device is ready: the game runs silent.");
+    }
+
+    /// <summary>True when no sound device could be opened; every call then does nothing.</summary>
+    public bool IsSilent { get; }
+
+    /// <summary>Starts the source's clip from its beginning on the speakers.</summary>
+    public void Play(AudioSource source)
+    {
+        if (IsSilent || _disposed || source.clip == null || source.clip.Samples.Length == 0) return;
+        var clip = source.clip;
+        if (_voices.TryGetValue(source, out var v) && (v.Clip != clip || v.Loop != source.loop)) Release(source, v);
+        if (!_voices.TryGetValue(source, out v))
+        {
+            v = new Voice { Clip = clip, Loop = source.loop };
+            if (!Open(v)) return;
+            _voices[source] = v;
+        }
+        if (v.Loop)
+        {
+            Raylib.StopMusicStream(v.Music);
+            Raylib.SetMusicVolume(v.Music, source.volume);
+            Raylib.PlayMusicStream(v.Music);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(v.Sound, source.volume);
+            Raylib.PlaySound(v.Sound);
+        }
+        if (_paused) Pause(v);
+    }
+
+    /// <summary>Silences the source at once.</summary>
+    public void Stop(AudioSource source)
+    {
+        if (_voices.TryGetValue(source, out var v)) Release(source, v);
+    }
+
+    /// <summary>Follows the source's volume.</summary>
+    public void SetVolume(AudioSource source)
+    {
+        if (!_voices.TryGetValue(source, out var v)) return;
+        if (v.Loop) Raylib.SetMusicVolume(v.Music, source.volume);
+        else Raylib.SetSoundVolume(v.Sound, source.volume);
+    }
+
+    /// <summary>Feeds the looping streams and lets go of one-shots that have ended; called once a frame.</summary>
+    public void Update()
+    {
+        if (IsSilent || _disposed || _paused) return;
+        _finished.Clear();
+        foreach (var (source, v) in _voices)
+        {
+            if (v.Loop) Raylib.UpdateMusicStream(v.Music);
+            else if (!Raylib.IsSoundPlaying(v.Sound)) _finished.Add(source);
+        }
+        foreach (var s in _finished) Release(s, _voices[s]);
+    }
+
+    /// <summary>Holds every voice while the window is minimised, and lets them go on when it is back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsSilent || _paused == paused) return;
+        _paused = paused;
+        foreach (var v in _voices.Values)
+        {
+            if (paused) Pause(v);
+            else if (v.Loop) Raylib.ResumeMusicStream(v.Music);
+            else Raylib.ResumeSound(v.Sound);
+        }
+    }
+
+    private static void Pause(Voice v)
+    {
+        if (v.Loop) Raylib.PauseMusicStream(v.Music);
+        else Raylib.PauseSound(v.Sound);
+    }
+
+    private unsafe bool Open(Voice v)
+    {
+        if (v.Loop)
+        {
+            var (data, size) = Wav(v.Clip);
+            fixed (byte* ext = ".wav\0"u8)
+                v.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data, size);
+            if (!Raylib.IsMusicValid(v.Music)) return false;
+            v.Music.Looping = true;
+            return true;
+        }
+        if (!_sounds.TryGetValue(v.Clip, out var sound))
+        {
+            fixed (float* samples = v.Clip.Samples)
+            {
+                var wave = new Wave
+                {
+                    SampleCount = (uint)(v.Clip.Samples.Length / v.Clip.Channels),
+                    SampleRate = (uint)v.Clip.SampleRate,
+                    SampleSize = 32,
+                    Channels = (uint)v.Clip.Channels,
+                    Data = samples,
+                };
+                sound = Raylib.LoadSoundFromWave(wave); // copies the samples
+            }
+            if (!Raylib.IsSoundValid(sound)) return false;
+            _sounds[v.Clip] = sound;
+        }
+        v.Sound = Raylib.LoadSoundAlias(sound);
+        return true;
+    }
+
+    private void Release(AudioSource source, Voice v)
+    {
+        _voices.Remove(source);
+        if (v.Loop)
+        {
+            Raylib.StopMusicStream(v.Music);
+            Raylib.UnloadMusicStream(v.Music);
+        }
+        else
+        {
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
+        }
+    }
+
+    // a stream reads its file as it plays, so the bytes live as long as the output
+    private unsafe (nint, int) Wav(AudioClip clip)
+    {
+        if (_wavs.TryGetValue(clip, out var w)) return w;
+        int channels = clip.Channels, frames = clip.Samples.Length / channels;
+        int dataBytes = frames * channels * 2, size = 44 + dataBytes;
+        var p = (byte*)NativeMemory.Alloc((nuint)size);
+        var span = new Span<byte>(p, size);
+        "RIFF"u8.CopyTo(span);
+        BitConverter.TryWriteBytes(span[4..], size - 8);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BitConverter.TryWriteBytes(span[16..], 16);
+        BitConverter.TryWriteBytes(span[20..], (short)1); // PCM
+        BitConverter.TryWriteBytes(span[22..], (short)channels);
+        BitConverter.TryWriteBytes(span[24..], clip.SampleRate);
+        BitConverter.TryWriteBytes(span[28..], clip.SampleRate * channels * 2);
+        BitConverter.TryWriteBytes(span[32..], (short)(channels * 2));
+        BitConverter.TryWriteBytes(span[34..], (short)16);
+        "data"u8.CopyTo(span[36..]);
+        BitConverter.TryWriteBytes(span[40..], dataBytes);
+        var pcm = MemoryMarshal.Cast<byte, short>(span.Slice(44, dataBytes));
+        var samples = clip.Samples;
+        for (int i = 0; i < frames * channels; i++)
+            pcm[i] = (short)Math.Clamp((int)MathF.Round(samples[i] * 32767f), short.MinValue, short.MaxValue);
+        w = ((nint)p, size);
+        _wavs[clip] = w;
+        return w;
+    }
+
+    /// <summary>Stops everything, frees the samples and closes the device.</summary>
+    public unsafe void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var (source, v) in _voices.ToArray()) Release(source, v);
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+        foreach (var (data, _) in _wavs.Values) NativeMemory.Free((void*)data);
+        _wavs.Clear();
+        if (_ownsDevice && !IsSilent) Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,189 @@
+using System.Collections.Concurrent;
+using EyeClinic.Host.Resources;
+using Raylib_cs;
+
+namespace EyeClinic.Desktop.Rendering;
+
+/// <summary>
+/// GPU textures for sprites, made on first use. Big pictures are painted on background threads and drawn
+/// from the frame in which they are ready (until then their quads are skipped); small ones are made at once.
+/// Pixels are premultiplied by alpha on the way, so soft edges blend without dark fringes. Textures not drawn
+/// for a while are let go; the sprite keeps its pixels, so coming back costs only an upload. Main thread only,
+/// except for the painting itself.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly record struct Key(Sprite Sprite, bool Repeat);
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public bool Ready;
+        public int LastUsed;
+    }
+
+    private sealed record Painted(Key Key, int Width, int Height, byte[] Premultiplied);
+
+    /// <summary>Pictures up to this many pixels are made on the spot (letters, icons).</summary>
+    private const int PaintAtOnceArea = 128 * 128;
+    /// <summary>Frames a texture may go undrawn before it is let go.</summary>
+    private const int KeepUnusedFrames = 60 * 30;
+
+    private readonly Dictionary<Key, Entry> _entries = new();
+    private readonly BlockingCollection<Key> _toPaint = new();
+    private readonly ConcurrentQueue<Painted> _painted = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly List<Key> _evict = new();
+    private readonly Thread[] _painters;
+    private int _frame;
+
+    /// <summary>Starts the painter threads; needs the window (its graphics context) to be open.</summary>
+    public TextureCache()
+    {
+        White = UploadWhite();
+        int n = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+        _painters = new Thread[n];
+        for (int i = 0; i < n; i++)
+        {
+            _painters[i] = new Thread(PaintLoop) { IsBackground = true, Name = $"sprite painter {i + 1}" };
+            _painters[i].Start();
+        }
+    }
+
+    /// <summary>A 1 × 1 white texture for quads without a picture.</summary>
+    public Texture2D White { get; }
+
+    /// <summary>Pictures still being painted.</summary>
+    public int PendingCount { get; private set; }
+
+    /// <summary>Uploads what the painters finished and lets go of long-unused textures; called once a frame before drawing.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        while (_painted.TryDequeue(out var p))
+        {
+            PendingCount--;
+            if (_entries.TryGetValue(p.Key, out var e) && !e.Ready) Upload(e, p.Key.Repeat, p.Width, p.Height, p.Premultiplied);
+        }
+        if (_frame % 120 != 0) return;
+        _evict.Clear();
+        foreach (var (key, e) in _entries)
+            if (e.Ready && _frame - e.LastUsed > KeepUnusedFrames) _evict.Add(key);
+        foreach (var key in _evict)
+        {
+            Raylib.UnloadTexture(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+    }
+
+    /// <summary>The texture for a sprite (the white one for none); false while it is still being painted.</summary>
+    public bool TryGet(Sprite? sprite, bool repeat, out Texture2D texture)
+    {
+        if (sprite == null) { texture = White; return true; }
+        var key = new Key(sprite, repeat);
+        if (!_entries.TryGetValue(key, out var e))
+        {
+            e = new Entry();
+            _entries[key] = e;
+            if (sprite.IsPainted || (long)sprite.Width * sprite.Height <= PaintAtOnceArea)
+            {
+                var p = Paint(key);
+                Upload(e, repeat, p.Width, p.Height, p.Premultiplied);
+            }
+            else
+            {
+                PendingCount++;
+                _toPaint.Add(key);
+            }
+        }
+        e.LastUsed = _frame;
+        texture = e.Texture;
+        return e.Ready;
+    }
+
+    /// <summary>Waits up to a time for the pictures being painted, so a first frame can show a whole scene.</summary>
+    public void WaitForPainting(TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (PendingCount > 0 && DateTime.UtcNow < until)
+        {
+            if (_painted.IsEmpty) Thread.Sleep(1);
+            BeginFrame();
+        }
+    }
+
+    private void PaintLoop()
+    {
+        try
+        {
+            foreach (var key in _toPaint.GetConsumingEnumerable()) _painted.Enqueue(Paint(key));
+        }
+        catch (ObjectDisposedException) { }
+    }
+
+    private Painted Paint(Key key)
+    {
+        SpritePixels px;
+        try
+        {
+            px = key.Sprite.Pixels();
+            if (px.Width <= 0 || px.Height <= 0) throw new InvalidDataException($"painted {px.Width} × {px.Height} pixels");
+        }
+        catch (Exception ex)
+        {
+            lock (_reported)
+                if (_reported.Add(key.Sprite.Path))
+                    Console.Error.WriteLine($"Picture '{key.Sprite.Path}' could not be painted ({ex.Message}); showing a checker board instead.");
+            px = SpriteLibrary.Checker(64, 64);
+        }
+        return new Painted(key, px.Width, px.Height, Premultiply(px.Rgba));
+    }
+
+    /// <summary>RGBA with the colour channels multiplied by alpha.</summary>
+    internal static byte[] Premultiply(byte[] rgba)
+    {
+        var o = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255) { o[i] = rgba[i]; o[i + 1] = rgba[i + 1]; o[i + 2] = rgba[i + 2]; o[i + 3] = 255; continue; }
+            if (a == 0) continue;
+            o[i] = (byte)((rgba[i] * a + 127) / 255);
+            o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            o[i + 3] = (byte)a;
+        }
+        return o;
+    }
+
+    private static unsafe void Upload(Entry e, bool repeat, int w, int h, byte[] premultiplied)
+    {
+        fixed (byte* p = premultiplied)
+        {
+            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(image);
+            // smaller windows draw pictures well below their painted size: mipmaps keep them smooth
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            e.Texture = tex;
+        }
+        e.Ready = true;
+    }
+
+    private static unsafe Texture2D UploadWhite()
+    {
+        byte* px = stackalloc byte[] { 255, 255, 255, 255 };
+        var image = new Image { Data = px, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return Raylib.LoadTextureFromImage(image);
+    }
+
+    /// <summary>Stops painting and frees every texture; before the window closes.</summary>
+    public void Dispose()
+    {
+        _toPaint.CompleteAdding();
+        foreach (var e in _entries.Values) if (e.Ready) Raylib.UnloadTexture(e.Texture);
+        _entries.Clear();
+        Raylib.UnloadTexture(White);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using EyeClinic.Game.Boot;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Scenes;
+
+namespace EyeClinic.Game.Checkup.Common;
+
+/// <summary>
+/// Scene helper: a patient's three mood pictures, added in the order neutral (shown), sad, happy (hidden).
+/// Their frames are "Patients/N/Normal/1" to "…/3", "Patients/N/Sad/2" to "…/6" and "Patients/N/Happy/2" to "…/6".
+/// </summary>
+public static class PatientMoods
+{
+    /// <summary>The resource path prefix of patient n's frames of a mood ("Normal", "Sad" or "Happy").</summary>
+    public static string Prefix(int n, string mood) => $"Patients/{n}/{mood}/";
+
+    /// <summary>The size of a mood frame in pixels: a head and shoulders.</summary>
+    public static readonly Vector2 FrameSize = new(600, 700);
+
+    /// <summary>Adds the neutral, sad and happy pictures of patient n under figure, centred at at and scaled by scale.</summary>
+    public static void Add(SceneBuilder b, Transform figure, int n, Vector2 at, float scale)
+    {
+        Picture<CharacterNormal>(b, figure, "Normal", n, "1", at, scale, shown: true);
+        Picture<CharacterSad>(b, figure, "Sad", n, "2", at, scale, shown: false);
+        Picture<CharacterHappy>(b, figure, "Happy", n, "2", at, scale, shown: false);
+    }
+
+    private static void Picture<T>(SceneBuilder b, Transform figure, string mood, int n, string firstFrame, Vector2 at, float scale, bool shown)
+        where T : MoodAnimation, new()
+    {
+        var img = SceneKit.Image(b, mood, figure, Prefix(n, mood) + firstFrame, at, FrameSize * scale);
+        img.gameObject.AddComponent<T>().imagesLocation = Prefix(n, mood);
+        img.gameObject.SetActive(shown);
+    }
+}

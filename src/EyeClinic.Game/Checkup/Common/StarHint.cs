@@ -1,0 +1,22 @@
+using System.Numerics;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Timing;
+using EyeClinic.Host.Tweening;
+
+namespace EyeClinic.Game.Checkup.Common;
+
+/// <summary>A hint star: each time it is shown it shrinks away over 2 s, hides itself and is full size again for next time.</summary>
+public class StarHint : Behaviour
+{
+    /// <summary>Plays the shrink on every activation.</summary>
+    public override void OnEnable() => StartSequence(StarHintAnimE());
+
+    /// <summary>Shrink in 2 s, hide, and grow back to (1, 1, 1) while hidden.</summary>
+    public IEnumerator<Wait> StarHintAnimE()
+    {
+        Tween.ScaleTo(gameObject, new TweenArgs { scale = Vector3.Zero, time = 2f, islocal = true });
+        yield return Wait.Seconds(2f);
+        gameObject.SetActive(false);
+        transform.localScale = Vector3.One;
+    }
+}

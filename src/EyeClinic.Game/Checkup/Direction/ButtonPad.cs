@@ -1,0 +1,107 @@
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Timing;
+using EyeClinic.Host.Tweening;
+
+namespace EyeClinic.Game.Checkup.Direction;
+
+/// <summary>
+/// A pad of four direction buttons steering one plus: while a button is held the plus moves 5 units every
+/// 0.1 s, and once it sits exactly on its spot it pulses, reports to the director and moves no more.
+/// </summary>
+public class ButtonPad : Behaviour
+{
+    /// <summary>Two positions closer than this count as the same.</summary>
+    private const float SameSpot = 0.00001f;
+
+    internal SoundController? _soundController;
+    internal GamePlay1Manager? _gamePlay1Manager;
+
+    /// <summary>The plus this pad steers.</summary>
+    public GameObject? plusGO;
+
+    /// <summary>The marked spot; its world position is the goal.</summary>
+    public GameObject? requiredPosition;
+
+    /// <summary>Step length, in local units of the plus.</summary>
+    internal int changeAmount = 5;
+
+    /// <summary>Seconds between steps.</summary>
+    internal float waitAmount = 0.1f;
+
+    /// <summary>A direction button is held.</summary>
+    internal bool canMove;
+
+    /// <summary>The pad's hint animation; stopped when the plus arrives.</summary>
+    public LegacyAnimation? hintAnim;
+
+    /// <summary>Finds the sound service and the director.</summary>
+    public override void Start()
+    {
+        _soundController = Host.FindObjectOfType<SoundController>();
+        _gamePlay1Manager = Host.FindObjectOfType<GamePlay1Manager>();
+    }
+
+    /// <summary>Pointer down on any of the four buttons.</summary>
+    public void BtnPointerDown() => canMove = true;
+
+    /// <summary>Pointer up.</summary>
+    public void BtnPointerUp() => canMove = false;
+
+    /// <summary>Starts stepping left.</summary>
+    public void LeftButton() => StartSequence(LeftButtonE());
+    /// <summary>Starts stepping right.</summary>
+    public void RightButton() => StartSequence(RightButtonE());
+    /// <summary>Starts stepping up.</summary>
+    public void TopButton() => StartSequence(TopButtonE());
+    /// <summary>Starts stepping down.</summary>
+    public void BottomButton() => StartSequence(BottomButtonE());
+
+    /// <summary>Steps left while the button is held.</summary>
+    public IEnumerator<Wait> LeftButtonE() => Steer(new Vector3(-changeAmount, 0, 0), false);
+    /// <summary>Steps right while the button is held.</summary>
+    public IEnumerator<Wait> RightButtonE() => Steer(new Vector3(changeAmount, 0, 0), false);
+    /// <summary>Steps up while the button is held.</summary>
+    public IEnumerator<Wait> TopButtonE() => Steer(new Vector3(0, changeAmount, 0), false);
+    /// <summary>Steps down while the button is held, logging "PressedBottom" at every step.</summary>
+    public IEnumerator<Wait> BottomButtonE() => Steer(new Vector3(0, -changeAmount, 0), true);
+
+    // canMove is looked at only before each wait, so a release lets at most one more step through
+    private IEnumerator<Wait> Steer(Vector3 step, bool logBottom)
+    {
+        while (canMove)
+        {
+            yield return Wait.Seconds(waitAmount);
+            if (logBottom) Log("PressedBottom");
+            if (plusGO == null || requiredPosition == null || OnSpot()) continue;
+            plusGO.transform.localPosition += step;
+            CheckRequiredPositon();
+        }
+    }
+
+    private bool OnSpot() =>
+        plusGO != null && requiredPosition != null &&
+        Vector3.Distance(plusGO.transform.position, requiredPosition.transform.position) < SameSpot;
+
+    /// <summary>Right after each step: on the spot, the plus pulses, the director is told, a cue plays and the hint stops.</summary>
+    public void CheckRequiredPositon()
+    {
+        if (!OnSpot()) return;
+        StartSequence(PlusPulseE());
+        _gamePlay1Manager?.CheckCountPlusProcessed();
+        _soundController?.PLAY_JoystickDetectSound();
+        hintAnim?.Stop();
+    }
+
+    /// <summary>The plus grows to 1.5 and back.</summary>
+    public IEnumerator<Wait> PlusPulseE()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (plusGO == null) yield break;
+        Tween.ScaleTo(plusGO, new TweenArgs { scale = new Vector3(1.5f, 1.5f, 1.5f), time = 0.4f, islocal = true });
+        yield return Wait.Seconds(0.4f);
+        Tween.ScaleTo(plusGO, new TweenArgs { scale = Vector3.One, time = 0.4f, islocal = true });
+    }
+}

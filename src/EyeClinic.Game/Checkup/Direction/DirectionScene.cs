@@ -1,0 +1,185 @@
+using System.Numerics;
+using EyeClinic.Game.Boot;
+using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Scenes;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Direction;
+
+/// <summary>
+/// The direction test "GamePlay1": the patient's face in the middle, a blue plus to steer onto the eye on the
+/// left of the screen with the blue pad in the lower left corner, an orange one onto the other eye with the
+/// orange pad in the lower right, and the popups of both branches. Each plus starts a whole number of 5-unit
+/// steps from its spot, so holding the right buttons lands it there exactly.
+/// </summary>
+[Scene("GamePlay1", 4)]
+public static class DirectionScene
+{
+    /// <summary>Where the faces stand, and how much larger than their frames they are drawn.</summary>
+    internal static readonly Vector2 FigurePosition = new(0, -60);
+    private const float FaceScale = 1.25f;
+
+    /// <summary>The two spots, over the eyes of the faces (canvas units).</summary>
+    internal static readonly Vector2 LeftSpot = new(-102.5f, -20), RightSpot = new(102.5f, -20);
+
+    /// <summary>How far each plus starts from its spot: 25 steps out and 20 up, about 4.5 s of steering.</summary>
+    internal static readonly Vector2 StartOffset = new(125, 100);
+
+    /// <summary>The pads, low in the corners within reach of a thumb.</summary>
+    internal static readonly Vector2 LeftPadPosition = new(-700, -260), RightPadPosition = new(700, -260);
+
+    private static readonly Color Blue = new(0.36f, 0.64f, 1f, 1), Orange = new(1f, 0.62f, 0.25f, 1);
+
+    /// <summary>Builds the scene's objects, as scene data would hold them.</summary>
+    public static void Build(SceneBuilder b)
+    {
+        b.Host.Camera.backgroundColor = new Color(0.93f, 0.89f, 0.8f, 1);
+        var director = b.Create<GamePlay1Manager>("GamePlay1Manager");
+        var chooser = b.Create<CharacterSelectOfGameplay1>("CharacterSelect");
+
+        var canvas = SceneKit.Canvas(b, "DirectionCanvas");
+        var root = canvas.transform;
+        SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
+        StageDecor.BlinkingPoster(b, root, new Vector2(-790, 380), 0.2f);
+
+        // figures: child 0 neutral, 1 sad, 2 happy
+        var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
+        var figures = new GameObject[4];
+        for (int n = 1; n <= 4; n++)
+        {
+            var figure = SceneKit.Rect(b, $"Character{n}", patients, Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject;
+            PatientMoods.Add(b, figure.transform, n, Vector2.Zero, FaceScale);
+            figures[n - 1] = figure;
+        }
+        chooser.character1 = figures[0];
+        chooser.character2 = figures[1];
+        chooser.character3 = figures[2];
+        chooser.character4 = figures[3];
+        // patients 1 and 2 get their pictures from the chooser; for 3 and 4 these are the ones that stay
+        int chosen = ChosenPatient();
+        var moods = figures[chosen - 1].transform;
+        director.sadExpression = moods.GetChild(1).gameObject;
+        director.happyExpression = moods.GetChild(2).gameObject;
+
+        // pluses and spots share one parent, so equal local steps give exactly equal world positions
+        var marks = SceneKit.Rect(b, "Marks", root, Vector2.Zero, new Vector2(10, 10));
+        var leftSpot = Mark(b, marks, "LeftSpot", "Checkup/Direction/spot", LeftSpot, 130, Blue);
+        var rightSpot = Mark(b, marks, "RightSpot", "Checkup/Direction/spot", RightSpot, 130, Orange);
+        var leftPlus = Mark(b, marks, "LeftPlus", "Checkup/Direction/plus", LeftSpot + new Vector2(-StartOffset.X, StartOffset.Y), 100, Blue);
+        var rightPlus = Mark(b, marks, "RightPlus", "Checkup/Direction/plus", RightSpot + StartOffset, 100, Orange);
+        director.leftPlusGO = leftPlus;
+        director.rightPlusGO = rightPlus;
+
+        // each pad's hint pulses the two buttons that lead its plus home
+        director.leftHint = Pad(b, root, "LeftPad", LeftPadPosition, Blue, leftPlus, leftSpot, "Right", "Bottom");
+        director.rightHint = Pad(b, root, "RightPad", RightPadPosition, Orange, rightPlus, rightSpot, "Left", "Bottom");
+
+        director.afterSurgerPopup = Popup(b, root, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
+            card => HealthyEye(b, card, chosen));
+        director.eyeInfectedPanelPopUp = Popup(b, root, "EyeInfectedPopup", director, nameof(GamePlay1Manager.EyeInfectedGamePlayEnd), "UI/next",
+            card => InfectedEye(b, card, chosen));
+        director.excercisePanelPopUp = Popup(b, root, "ExercisePopup", director, nameof(GamePlay1Manager.NotEyeInfectedGamePlayEnd), "UI/next",
+            card => SceneKit.Image(b, "Chart", card, "Gameplay-3/ABC/1", new Vector2(0, 20), new Vector2(330, 440)));
+
+        StageOverlays.AddStage(b);
+        director.exit = b.Host.FindObjectOfType<Exit>();
+    }
+
+    /// <summary>The patient the selection chose, 1 when the number is outside 1 to 4 (that figure stays hidden then).</summary>
+    private static int ChosenPatient()
+    {
+        int n = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
+        return n is >= 1 and <= 4 ? n : 1;
+    }
+
+    private static GameObject Mark(SceneBuilder b, RectTransform parent, string name, string sprite, Vector2 at, float size, Color tint)
+    {
+        var img = SceneKit.Image(b, name, parent, sprite, at, new Vector2(size, size));
+        img.color = tint;
+        return img.gameObject;
+    }
+
+    /// <summary>
+    /// A pad of four round arrow buttons on a round base in the colour of its plus, with a pointing hand beside it.
+    /// Its hint animation pulses the two buttons named, one after the other. Returns the hand.
+    /// </summary>
+    private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 at, Color tint, GameObject plus, GameObject spot, string first, string second)
+    {
+        var baseImg = SceneKit.Image(b, name, root, "UI/button-round", at, new Vector2(440, 440));
+        baseImg.color = Color.Lerp(tint, Color.white, 0.55f);
+        var pad = baseImg.gameObject.AddComponent<ButtonPad>();
+        pad.plusGO = plus;
+        pad.requiredPosition = spot;
+
+        Arrow(b, pad, "Top", new Vector2(0, 140), 90f, tint, nameof(ButtonPad.TopButton));
+        Arrow(b, pad, "Bottom", new Vector2(0, -140), -90f, tint, nameof(ButtonPad.BottomButton));
+        Arrow(b, pad, "Left", new Vector2(-140, 0), 180f, tint, nameof(ButtonPad.LeftButton));
+        Arrow(b, pad, "Right", new Vector2(140, 0), 0f, tint, nameof(ButtonPad.RightButton));
+
+        var clip = new AnimationClipData("hint", 1.2f, AnimationWrapMode.Loop);
+        Pulse(clip.Track(first + "Button"), 0f);
+        Pulse(clip.Track(second + "Button"), 0.6f);
+        var anim = baseImg.gameObject.AddComponent<LegacyAnimation>();
+        anim.clip = clip;
+        pad.hintAnim = anim;
+
+        var hand = SceneKit.Image(b, name + "Hand", root, "Checkup/Direction/hand", at + new Vector2(at.X < 0 ? 230 : -230, 170), new Vector2(150, 150));
+        return hand.gameObject;
+    }
+
+    private static void Pulse(AnimationTrack track, float at)
+    {
+        track.Scale(at, Vector3.One).Scale(at + 0.3f, new Vector3(1.2f, 1.2f, 1f)).Scale(at + 0.6f, Vector3.One);
+    }
+
+    /// <summary>One arrow button: its press holds the pad and starts its direction, its release lets go.</summary>
+    private static void Arrow(SceneBuilder b, ButtonPad pad, string name, Vector2 at, float angle, Color tint, string direction)
+    {
+        var img = SceneKit.Image(b, name + "Button", pad.transform, "UI/button-round", at, new Vector2(150, 150), raycastTarget: true);
+        img.color = tint;
+        var icon = SceneKit.Image(b, "Arrow", img.transform, "UI/next", Vector2.Zero, new Vector2(96, 96));
+        icon.transform.localRotation = angle;
+        img.gameObject.AddComponent<EventBindings>()
+            .On(PointerEventKind.PointerDown, pad, nameof(ButtonPad.BtnPointerDown))
+            .On(PointerEventKind.PointerDown, pad, direction)
+            .On(PointerEventKind.PointerUp, pad, nameof(ButtonPad.BtnPointerUp));
+    }
+
+    /// <summary>A hidden popup: a dimmer that keeps presses off the stage, a card with a picture, and one big pulsing button.</summary>
+    private static GameObject Popup(SceneBuilder b, Transform root, string name, GamePlay1Manager director, string operation, string icon, Action<Transform> picture)
+    {
+        var popup = SceneKit.Rect(b, name, root, Vector2.Zero, Vector2.Zero);
+        popup.Stretch();
+        SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
+        var card = SceneKit.Image(b, "Card", popup, "UI/popup", new Vector2(0, 60), new Vector2(900, 620));
+        picture(card.transform);
+        var btn = SceneKit.Button(b, "Button", popup, "UI/button-round", new Vector2(0, -330), director, operation, size: new Vector2(220, 220));
+        btn.GetComponent<Image>()!.color = new Color(0.45f, 0.85f, 0.55f, 1);
+        SceneKit.Image(b, "Icon", btn.transform, icon, Vector2.Zero, new Vector2(130, 130));
+        btn.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
+        popup.gameObject.SetActive(false);
+        return popup.gameObject;
+    }
+
+    /// <summary>The patient's clean eye with stars around it: the eye is healed.</summary>
+    private static void HealthyEye(SceneBuilder b, Transform card, int patient)
+    {
+        SceneKit.Image(b, "Eye", card, $"Eyes/ch-eye-{patient}", new Vector2(0, 10), new Vector2(504, 312));
+        foreach (var (x, y, s) in new[] { (-300f, 150f, 90f), (310f, 120f, 110f), (-260f, -150f, 70f), (280f, -160f, 80f) })
+            SceneKit.Image(b, "Star", card, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));
+    }
+
+    /// <summary>The patient's eye with bugs and dirt on it: it needs cleaning.</summary>
+    private static void InfectedEye(SceneBuilder b, Transform card, int patient)
+    {
+        SceneKit.Image(b, "Eye", card, $"Eyes/ch-eye-{patient}", new Vector2(0, 10), new Vector2(504, 312));
+        SceneKit.Image(b, "Bug1", card, "Gameplay-2/bug-1", new Vector2(-130, 60), new Vector2(120, 100));
+        SceneKit.Image(b, "Bug2", card, "Gameplay-2/bug-2", new Vector2(150, -40), new Vector2(120, 100));
+        SceneKit.Image(b, "Dirt1", card, "Gameplay-2/dirt", new Vector2(40, 100), new Vector2(80, 80));
+        SceneKit.Image(b, "Dirt2", card, "Gameplay-2/dirt", new Vector2(-60, -90), new Vector2(70, 70));
+    }
+}

@@ -1,0 +1,36 @@
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Vitals;
+
+/// <summary>The blood-pressure machine's result: drawn when the machine is first shown, revealed by the fourth pump.</summary>
+public class BpResultMachine : Behaviour
+{
+    /// <summary>The result picture; hidden until <see cref="BpPressed"/>.</summary>
+    public GameObject? resultGO;
+
+    internal Image? imgOfResult;
+    internal Sprite? spriteOfHigh;
+    internal Sprite? spriteOfLow;
+    internal Sprite? spriteOfNormal;
+
+    /// <summary>Loads the three results and puts one, drawn with equal chance, in the result picture.</summary>
+    public override void Start()
+    {
+        imgOfResult = resultGO?.GetComponent<Image>();
+        spriteOfNormal = Host.Sprites.Load("Common/Bp/5");
+        spriteOfHigh = Host.Sprites.Load("Common/Bp/6");
+        spriteOfLow = Host.Sprites.Load("Common/Bp/7");
+        var drawn = Host.Random.Range(0, 3) switch
+        {
+            0 => spriteOfNormal,
+            1 => spriteOfHigh,
+            _ => spriteOfLow,
+        };
+        if (imgOfResult != null) imgOfResult.sprite = drawn;
+    }
+
+    /// <summary>Shows the result.</summary>
+    public void BpPressed() => resultGO?.SetActive(true);
+}

@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.Tweening;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Vitals;
+
+/// <summary>
+/// The blood-pressure cuff: locked until "EnableTool"; dragged onto the patient's "BpCollider" it snaps onto
+/// the arm and shows the machine; four pumps turn the needle, the fourth release shows the result and the
+/// cuff goes back 0.3 s later. A pump that comes while the needle is still turning counts and sounds, but its
+/// turn is dropped as an identical tween of one already running.
+/// </summary>
+public class BpTool : TrayTool
+{
+    internal GamePlayCommonManager? _gamePlayCommonManager;
+
+    /// <summary>The pump pressed.</summary>
+    public Sprite? spriteOfPressedBp;
+
+    /// <summary>The needle turned for patient 1.</summary>
+    public GameObject? ch1_needle;
+
+    /// <summary>The needle turned for every other patient.</summary>
+    public GameObject? ch2_needle;
+
+    /// <summary>The needle in use; chosen on start.</summary>
+    public GameObject? niddleGO;
+
+    /// <summary>The blood-pressure machine of the patient's figure.</summary>
+    public GameObject? bpMachine;
+
+    internal BpResultMachine? _bpResultMachine;
+
+    /// <summary>The pump may be pressed: the cuff is on the arm and the result is not shown yet.</summary>
+    public bool canPressed;
+
+    /// <summary>Pumps so far.</summary>
+    internal int pressedCount;
+
+    /// <summary>The chosen patient, read on start.</summary>
+    internal int character;
+
+    /// <summary>The tool's image.</summary>
+    internal Image? imgOfBp => image;
+    /// <summary>The held look, which is also the released pump.</summary>
+    internal Sprite? spriteOfMovableBp => heldSprite;
+    /// <summary>The tray look.</summary>
+    internal Sprite? spriteOfStationaryBp => traySprite;
+
+    public BpTool()
+    {
+        moveRectSize = new Vector2(556, 299);
+        stationaryRectSize = new Vector2(216, 149);
+    }
+
+    protected override string HeldSpritePath => "Common/Bp/1";
+    protected override string TraySpritePath => "Common/tray-bp";
+    protected override bool IsTarget(string tag) => tag == "BpCollider";
+
+    /// <summary>Finds the services, reads the patient, loads the pump pictures and picks the needle.</summary>
+    public override void Start()
+    {
+        base.Start();
+        _gamePlayCommonManager = Host.FindObjectOfType<GamePlayCommonManager>();
+        character = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
+        Log(character.ToString(CultureInfo.InvariantCulture));
+        spriteOfPressedBp = Host.Sprites.Load("Common/Bp/2");
+        _bpResultMachine = bpMachine?.GetComponent<BpResultMachine>();
+        niddleGO = character == 1 ? ch1_needle : ch2_needle;
+    }
+
+    /// <summary>Pointer down: a pump while the cuff is on the arm.</summary>
+    public void ObjectPointerDown()
+    {
+        if (!canPressed) return;
+        if (image != null) image.sprite = spriteOfPressedBp;
+        pressedCount++;
+        _soundController?.PLAY_BloodPressureSound();
+        if (niddleGO != null)
+            Tween.RotateBy(niddleGO, new TweenArgs { rotation = new Vector3(0, 0, -45f), time = 0.2f, islocal = true, easetype = EaseType.linear });
+    }
+
+    /// <summary>Begin drag: the pick-up.</summary>
+    public void ObjectBeginDrag() => PickUp();
+
+    /// <summary>Drag: follow the pointer.</summary>
+    public void ObjectDrag() => FollowPointer();
+
+    /// <summary>End drag: nothing; the release is handled on pointer up.</summary>
+    public void ObjectEndDrag() { }
+
+    /// <summary>Pointer up: back to the tray while the cuff may move; a pump released while on the arm.</summary>
+    public void ObjectPointerUp()
+    {
+        ReturnToTray();
+        if (!canPressed) return;
+        if (image != null) image.sprite = heldSprite;
+        if (pressedCount >= 4)
+        {
+            canPressed = false;
+            _bpResultMachine?.BpPressed();
+            Invoke(nameof(MoveBack), 0.3f);
+        }
+    }
+
+    /// <summary>The message "EnableTool" from the director: the cuff may be picked up.</summary>
+    public void EnableTool() => canMove = true;
+
+    protected override void OnAccepted(Collider2D target)
+    {
+        canMove = false;
+        hintGO?.SetActive(false);
+        var spot = character switch
+        {
+            1 => new Vector3(58, -251, 0),
+            2 => new Vector3(-8, -190, 0),
+            3 => new Vector3(111, -69, 0),
+            4 => new Vector3(111, -52, 0),
+            _ => (Vector3?)null,
+        };
+        if (spot.HasValue) transform.localPosition = spot.Value;
+        if (_boxCollider2D != null) _boxCollider2D.enabled = false;
+        bpMachine?.SetActive(true);
+        canPressed = true;
+    }
+
+    /// <summary>The end of the measurement: the cuff back to the tray, the needle hidden, the machine slides away, the director told.</summary>
+    public void MoveBack()
+    {
+        ParkInTray();
+        niddleGO?.SetActive(false);
+        GlideHome();
+        ShowTrayLook();
+        hintGO?.SetActive(false);
+        if (bpMachine != null)
+            Tween.MoveTo(bpMachine, new TweenArgs { position = new Vector3(-770, 39, 0), time = 1f, islocal = true });
+        _gamePlayCommonManager?.ToolCountCounter();
+    }
+}

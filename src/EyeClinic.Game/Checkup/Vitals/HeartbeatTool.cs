@@ -1,0 +1,101 @@
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.Tweening;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Vitals;
+
+/// <summary>
+/// The heartbeat probe, usable from the start: held by its chest piece (pivot (0.8, 0.8)), it snaps onto the
+/// patient's "HeartbeatCollider", sounds the heartbeat and shows the monitor, and goes back to the tray 4 s later.
+/// </summary>
+public class HeartbeatTool : TrayTool
+{
+    internal GamePlayCommonManager? _gamePlayCommonManager;
+
+    /// <summary>The heartbeat monitor of the patient's figure.</summary>
+    public GameObject? heartbeatMachine;
+
+    /// <summary>The chosen patient, read on start.</summary>
+    internal int character;
+
+    /// <summary>The tool's image.</summary>
+    internal Image? imgOfHeartbeat => image;
+    /// <summary>The held look.</summary>
+    internal Sprite? spriteOfMovableHeartbeat => heldSprite;
+    /// <summary>The tray look.</summary>
+    internal Sprite? spriteOfStationaryHeartbeat => traySprite;
+
+    public HeartbeatTool()
+    {
+        canMove = true;
+        moveRectSize = new Vector2(260, 1006);
+        stationaryRectSize = new Vector2(278, 240);
+    }
+
+    protected override string HeldSpritePath => "Common/Heartbeat/1";
+    protected override string TraySpritePath => "Common/tray-heartbeat";
+    protected override Vector2 HeldPivot => new(0.8f, 0.8f);
+    protected override bool IsTarget(string tag) => tag == "HeartbeatCollider";
+
+    /// <summary>Finds the services and reads the chosen patient.</summary>
+    public override void Start()
+    {
+        base.Start();
+        _gamePlayCommonManager = Host.FindObjectOfType<GamePlayCommonManager>();
+        character = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
+    }
+
+    /// <summary>Pointer down: nothing.</summary>
+    public void ObjectPointerDown() { }
+
+    /// <summary>Begin drag: the pick-up.</summary>
+    public void ObjectBeginDrag() => PickUp();
+
+    /// <summary>Drag: follow the pointer.</summary>
+    public void ObjectDrag() => FollowPointer();
+
+    /// <summary>End drag: nothing.</summary>
+    public void ObjectEndDrag() { }
+
+    /// <summary>Pointer up: back to the tray when the patient did not take it.</summary>
+    public void ObjectPointerUp() => ReturnToTray();
+
+    protected override void OnAccepted(Collider2D target)
+    {
+        _soundController?.PLAY_HeartbeatsSound();
+        canMove = false;
+        heartbeatMachine?.SetActive(true);
+        var spot = character switch
+        {
+            1 => new Vector3(170, -275, 0),
+            2 => new Vector3(112, -202, 0),
+            3 => new Vector3(77, -274, 0),
+            4 => new Vector3(70, -268, 0),
+            _ => (Vector3?)null,
+        };
+        if (spot.HasValue) transform.localPosition = spot.Value;
+        hintGO?.SetActive(false);
+        Invoke(nameof(MoveBack), 4f);
+        _gamePlayCommonManager?.SadExpression();
+    }
+
+    /// <summary>The end of the measurement: back to the tray, the monitor slides away sideways, the director told.</summary>
+    public void MoveBack()
+    {
+        ParkInTray();
+        GlideHome();
+        ShowTrayLook();
+        hintGO?.SetActive(false);
+        if (heartbeatMachine != null)
+        {
+            float y = heartbeatMachine.transform.localPosition.Y;
+            Tween.MoveTo(heartbeatMachine, new TweenArgs { position = new Vector3(-851, y, 0), time = 1f, islocal = true });
+        }
+        _gamePlayCommonManager?.ToolCountCounter();
+        _gamePlayCommonManager?.HappyExpression();
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Host.Drawing;
+
+/// <summary>
+/// Turns the scene graph into the frame's <see cref="DrawList"/>, back to front: first the world's renderers
+/// sorted by sorting layer, sorting order and hierarchy order; then each canvas in ascending sortingOrder
+/// (ties in hierarchy order), its objects in hierarchy order so later siblings draw on top. Only active objects
+/// and enabled renderers and graphics draw. The builder reuses its lists, so a steady scene allocates nothing.
+/// </summary>
+public sealed class DrawListBuilder
+{
+    private readonly record struct WorldEntry(Renderer Renderer, int Layer, int Order, int Index);
+    private readonly record struct CanvasEntry(Canvas Canvas, int Order, int Index);
+
+    /// <summary>A line's advance and the gap between lines, in letter heights.</summary>
+    public const float Advance = 1.2f;
+
+    private readonly GameHost _host;
+    private readonly DrawList _list = new();
+    private readonly List<WorldEntry> _world = new();
+    private readonly List<CanvasEntry> _canvases = new();
+    private readonly Dictionary<char, Sprite?> _glyphs = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private Func<char, bool>? _hasGlyph;
+    private int _index;
+
+    /// <summary>A builder for one host's scenes.</summary>
+    public DrawListBuilder(GameHost host) { _host = host; }
+
+    /// <summary>
+    /// Which characters the art kit has letters for (given the upper-case character). Others are left out of
+    /// texts, with their space kept, so they never load a placeholder. Null: every character is loaded.
+    /// </summary>
+    public Func<char, bool>? HasGlyph
+    {
+        get => _hasGlyph;
+        set { _hasGlyph = value; _glyphs.Clear(); }
+    }
+
+    /// <summary>The list the last <see cref="Build"/> filled.</summary>
+    public DrawList List => _list;
+
+    /// <summary>Rebuilds the draw list from the host's objects as they are now; called once a frame before drawing.</summary>
+    public DrawList Build()
+    {
+        _list.Clear();
+        _world.Clear();
+        _canvases.Clear();
+        _index = 0;
+        var roots = _host.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i].transform);
+
+        var world = CollectionsMarshal.AsSpan(_world);
+        InsertionSort(world, static (in WorldEntry a, in WorldEntry b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Index.CompareTo(b.Index));
+        for (int i = 0; i < world.Length; i++) DrawRenderer(world[i].Renderer);
+
+        var canvases = CollectionsMarshal.AsSpan(_canvases);
+        InsertionSort(canvases, static (in CanvasEntry a, in CanvasEntry b) =>
+            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        for (int i = 0; i < canvases.Length; i++)
+        {
+            var c = canvases[i].Canvas;
+            c.Refresh();
+            DrawCanvasTree(c.transform);
+        }
+        // let go of the components, so the lists hold nothing of a scene that is gone
+        _world.Clear();
+        _canvases.Clear();
+        return _list;
+    }
+
+    // ---------------------------------------------------------------- walking the scene
+
+    private void Collect(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || go.IsDestroyed) return;
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Canvas canvas)
+            {
+                _canvases.Add(new CanvasEntry(canvas, canvas.sortingOrder, _index++));
+                return; // everything under a canvas draws with it
+            }
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Renderer r && r.enabled)
+                _world.Add(new WorldEntry(r, _host.SortingLayers.IndexOf(r.sortingLayerName), r.sortingOrder, _index++));
+        }
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
+    }
+
+    private void DrawCanvasTree(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || go.IsDestroyed) return;
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Image img when img.enabled: DrawImage(img); break;
+                case Text text when text.enabled: DrawText(text); break;
+                case Renderer r when r.enabled: DrawRenderer(r); break;
+            }
+        }
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) DrawCanvasTree(children[i]);
+    }
+
+    private void DrawRenderer(Renderer r)
+    {
+        try { r.Draw(this); }
+        catch (Exception ex)
+        {
+            // drawn every frame: report a fault once, not sixty times a second
+            if (_reported.Add($"{r.GetType().Name} {ex.GetType().Name} {ex.Message}")) _host.ReportError(ex);
+        }
+    }
+
+    private void DrawImage(Image img)
+    {
+        if (img.transform is not RectTransform rt) return;
+        var (x, y, w, h) = rt.rect;
+        float fill = Math.Clamp(img.fillAmount, 0f, 1f);
+        if (fill <= 0 || w == 0 || h == 0) return;
+        var sprite = img.sprite;
+        if (img.preserveAspect && sprite != null && sprite.Width > 0 && sprite.Height > 0)
+        {
+            // fit the picture inside the rectangle; the spare room is shared out by the pivot
+            float spriteAspect = (float)sprite.Width / sprite.Height;
+            if (w / h > spriteAspect)
+            {
+                float nw = h * spriteAspect;
+                x += (w - nw) * rt.pivot.X; w = nw;
+            }
+            else
+            {
+                float nh = w / spriteAspect;
+                y += (h - nh) * rt.pivot.Y; h = nh;
+            }
+        }
+        var tint = img.color.WithAlpha(img.DrawnAlpha);
+        var button = img.gameObject.GetComponent<Button>();
+        if (button != null) tint *= button.CurrentTint;
+        if (tint.a <= 0) return;
+        AddQuad(rt.localToWorldMatrix, new LocalQuad(x, y, x + w * fill, y + h, 0, 0, fill, 1), tint, sprite, false, img);
+    }
+
+    private void DrawText(Text text)
+    {
+        if (text.transform is not RectTransform rt) return;
+        var (x, y, w, h) = rt.rect;
+        AddText(rt.localToWorldMatrix, x, y, w, h, text.alignment, text.text, text.fontSize,
+                text.color.WithAlpha(text.DrawnAlpha), text);
+    }
+
+    // ---------------------------------------------------------------- quads and letters
+
+    /// <summary>Adds a quad given in an object's local space.</summary>
+    internal void AddQuad(in Matrix4x4 localToWorld, in LocalQuad q, Color tint, Sprite? sprite, bool repeat, Component source)
+    {
+        ref var c = ref _list.Add();
+        c.Sprite = sprite;
+        c.BottomLeft = Vector2.Transform(new Vector2(q.X0, q.Y0), localToWorld);
+        c.TopLeft = Vector2.Transform(new Vector2(q.X0, q.Y1), localToWorld);
+        c.TopRight = Vector2.Transform(new Vector2(q.X1, q.Y1), localToWorld);
+        c.BottomRight = Vector2.Transform(new Vector2(q.X1, q.Y0), localToWorld);
+        c.ULeft = q.U0; c.URight = q.U1; c.VBottom = q.V0; c.VTop = q.V1;
+        c.Tint = tint;
+        c.Repeat = repeat;
+        c.Source = source;
+    }
+
+    /// <summary>Adds a quad given by its world corners, showing the whole picture.</summary>
+    internal void AddWorldQuad(Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight,
+                               float u0, float u1, Color tint, Sprite? sprite, Component source)
+    {
+        ref var c = ref _list.Add();
+        c.Sprite = sprite;
+        c.BottomLeft = bottomLeft; c.TopLeft = topLeft; c.TopRight = topRight; c.BottomRight = bottomRight;
+        c.ULeft = u0; c.URight = u1; c.VBottom = 0; c.VTop = 1;
+        c.Tint = tint;
+        c.Repeat = false;
+        c.Source = source;
+    }
+
+    /// <summary>
+    /// Lays text out as letter quads in a local rectangle (x, y = bottom-left). Letters are squares of the
+    /// given size, one every 1.2 sizes; lines split on '\n', one every 1.2 sizes; the block is placed in the
+    /// rectangle by the anchor (a rectangle of size zero puts the anchor's point of the block at x, y).
+    /// </summary>
+    internal void AddText(in Matrix4x4 localToWorld, float x, float y, float w, float h, TextAnchor anchor,
+                          string? text, float size, Color tint, Component source)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0 || tint.a <= 0) return;
+        float step = Advance * size;
+        int lines = 1;
+        foreach (char ch in text) if (ch == '\n') lines++;
+        float blockHeight = (lines - 1) * step + size;
+        int column = (int)anchor % 3, row = (int)anchor / 3;
+        float top = row switch
+        {
+            0 => y + h,
+            1 => y + h / 2 + blockHeight / 2,
+            _ => y + blockHeight,
+        };
+        int start = 0, line = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            int n = end - start;
+            float lineWidth = n == 0 ? 0 : (n - 1) * step + size;
+            float left = column switch
+            {
+                0 => x,
+                1 => x + (w - lineWidth) / 2,
+                _ => x + w - lineWidth,
+            };
+            float bottom = top - line * step - size;
+            for (int k = 0; k < n; k++)
+            {
+                var glyph = Glyph(text[start + k]);
+                if (glyph == null) continue;
+                float gx = left + k * step;
+                AddQuad(localToWorld, new LocalQuad(gx, bottom, gx + size, bottom + size, 0, 0, 1, 1), tint, glyph, false, source);
+            }
+            start = end + 1;
+            line++;
+        }
+    }
+
+    private Sprite? Glyph(char c)
+    {
+        if (char.IsWhiteSpace(c)) return null;
+        if (_glyphs.TryGetValue(c, out var s)) return s;
+        char upper = char.ToUpperInvariant(c);
+        s = _hasGlyph == null || _hasGlyph(upper) ? _host.Sprites.Load($"Font/{(int)upper:X4}") : null;
+        _glyphs[c] = s;
+        return s;
+    }
+
+    // ---------------------------------------------------------------- sorting
+
+    private delegate int Compare<T>(in T a, in T b);
+
+    // stable, and close to linear on a list that was sorted last frame as well
+    private static void InsertionSort<T>(Span<T> items, Compare<T> compare)
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            while (j >= 0 && compare(items[j], item) > 0)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using EyeClinic.Art;
+using EyeClinic.Art.Painters;
+using SkiaSharp;
+
+namespace EyeClinic.Game.Tests.Art;
+
+public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<PaintedKit>
+{
+    private readonly ArtKit _kit = painted.Kit;
+
+    [Fact]
+    public void EveryPath_ResolvesToAPaintedSpriteOfItsDeclaredSize()
+    {
+        Assert.NotEmpty(ArtKit.AllPaths);
+        Assert.Equal(ArtKit.AllPaths.Count, ArtKit.AllPaths.Distinct().Count());
+        foreach (var path in ArtKit.AllPaths)
+        {
+            var sprite = _kit.Find(path);
+            Assert.True(sprite != null, $"{path} has no painter");
+            Assert.False(sprite.IsPlaceholder, path);
+            var pixels = sprite.Pixels();
+            Assert.True(pixels.Width == sprite.Width && pixels.Height == sprite.Height, $"{path}: declared {sprite.Width}x{sprite.Height}, painted {pixels.Width}x{pixels.Height}");
+            if (path == BlockFont.GlyphPath(' ')) continue;
+            Assert.True(pixels.Rgba.Where((_, i) => i % 4 == 3).Any(a => a > 0), $"{path} painted nothing visible");
+        }
+    }
+
+    public static TheoryData<string, int, int> ToolSprites => new()
+    {
+        { "Common/thermometer", 234, 317 }, { "Common/tray-thermometer", 232, 233 },
+        { "Common/Bp/1", 556, 299 }, { "Common/Bp/2", 556, 299 }, { "Common/tray-bp", 216, 149 },
+        { "Common/Heartbeat/1", 260, 1006 }, { "Common/tray-heartbeat", 278, 240 },
+        { "Gameplay-2/catcher", 265, 594 }, { "Gameplay-2/tray-catcher", 334, 242 },
+        { "Gameplay-2/tweezer", 165, 274 }, { "Gameplay-2/tweezer-1", 165, 274 }, { "Gameplay-2/tweezer-2", 165, 274 }, { "Gameplay-2/tray-tweezer", 289, 106 },
+        { "Gameplay-2/laser", 574, 2707 }, { "Gameplay-2/laser-1", 574, 2707 }, { "Gameplay-2/tray-laser", 331, 245 },
+        { "Gameplay-2/shower", 149, 3005 }, { "Gameplay-2/tray-shower", 118, 287 },
+        { "Gameplay-2/tissue", 151, 154 }, { "Gameplay-2/tray-tissue", 166, 121 },
+        { "Gameplay-4/LensesGame/Lenses/lense-1", 140, 140 }, { "Gameplay-4/LensesGame/Lenses/tray-lense-1", 176, 156 },
+        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 },
+        { "Font/0041", 64, 64 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ToolSprites))]
+    public void ToolPictures_HaveTheSizeOfTheirRectangles(string path, int width, int height)
+    {
+        var sprite = _kit.Find(path);
+        Assert.NotNull(sprite);
+        Assert.Equal((width, height), (sprite.Width, sprite.Height));
+    }
+
+    [Fact]
+    public void EveryPathTheGameLoads_Resolves()
+    {
+        var wanted = new List<string>
+        {
+            "Common/Bp/5", "Common/Bp/6", "Common/Bp/7", "Common/Heartbeat/5", "Common/Heartbeat/6", "Common/Heartbeat/7",
+            "Gameplay-4/LensesGame/board", "Gameplay-4/LensesGame/right",
+            "Gameplay-3/ABC/1", "Gameplay-3/ABC/2", "Gameplay-3/ABC/3",
+            "UI/button", "UI/button-round", "UI/close", "UI/tick", "UI/play", "UI/home", "UI/door", "UI/pause", "UI/lock", "UI/star", "UI/loading-lens",
+        };
+        for (int i = 1; i <= 4; i++) wanted.Add($"Gameplay-2/Character/{i}");
+        for (int n = 1; n <= 10; n++) { wanted.Add($"Gameplay-3/123/{n}"); wanted.Add($"Gameplay-3/123/Board-{n}"); }
+        for (char ch = 'A'; ch <= 'Z'; ch++) wanted.Add($"Gameplay-3/ABC/{ch}");
+        for (int n = 1; n <= 8; n++) wanted.Add($"Gameplay-4/LensesGame/Lenses/lense-{n}");
+        for (int p = 1; p <= 4; p++)
+        {
+            wanted.Add($"Eyes/ch-eye-{p}");
+            for (int f = 2; f <= 6; f++) { wanted.Add(PatientArt.Prefix(p, "Happy") + f); wanted.Add(PatientArt.Prefix(p, "Sad") + f); }
+            for (int f = 1; f <= 3; f++) wanted.Add(PatientArt.Prefix(p, "Normal") + f);
+        }
+        var missing = wanted.Where(p => _kit.Find(p) is not { IsPlaceholder: false }).ToArray();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void MoodFrames_AreOneChildWithOnlyTheFaceChanging()
+    {
+        for (int patient = 1; patient <= 4; patient++)
+        {
+            var frames = new[] { "Happy/2", "Happy/6", "Sad/2", "Sad/6", "Normal/1", "Normal/3" }
+                .Select(f => _kit.Find($"Patients/{patient}/{f}")!.Pixels()).ToArray();
+            var first = frames[0];
+            foreach (var frame in frames.Skip(1))
+            {
+                Assert.True(RowsEqual(first, frame, 0, 190), $"patient {patient}: hair differs between mood frames");
+                Assert.True(RowsEqual(first, frame, 570, first.Height), $"patient {patient}: shoulders differ between mood frames");
+            }
+            // The loops must move: the first and last frame of each mood differ.
+            Assert.False(frames[0].Rgba.SequenceEqual(frames[1].Rgba));
+            Assert.False(frames[2].Rgba.SequenceEqual(frames[3].Rgba));
+            Assert.False(frames[4].Rgba.SequenceEqual(frames[5].Rgba));
+        }
+    }
+
+    [Fact]
+    public void Patients_LookDifferentFromEachOther()
+    {
+        var faces = Enumerable.Range(1, 4).Select(p => _kit.Find($"Patients/{p}/Normal/1")!.Pixels().Rgba).ToArray();
+        for (int a = 0; a < 4; a++)
+            for (int b = a + 1; b < 4; b++)
+                Assert.False(faces[a].SequenceEqual(faces[b]), $"patients {a + 1} and {b + 1} are painted alike");
+    }
+
+    [Fact]
+    public void Lenses_AreEachClearlyTheirOwn()
+    {
+        var lenses = Enumerable.Range(1, 8).Select(n => _kit.Find($"Gameplay-4/LensesGame/Lenses/lense-{n}")!.Pixels().Rgba).ToArray();
+        for (int a = 0; a < 8; a++)
+            for (int b = a + 1; b < 8; b++)
+            {
+                int differing = 0;
+                for (int i = 0; i < lenses[a].Length; i += 4)
+                    if (Math.Abs(lenses[a][i] - lenses[b][i]) + Math.Abs(lenses[a][i + 1] - lenses[b][i + 1]) + Math.Abs(lenses[a][i + 2] - lenses[b][i + 2]) > 60) differing++;
+                Assert.True(differing > lenses[a].Length / 4 / 10, $"lenses {a + 1} and {b + 1} look nearly the same");
+            }
+    }
+
+    [Fact]
+    public void Gallery_WritesEverySpriteAndAContactSheet()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "eyeclinic-gallery-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            int count = Gallery.Write(dir, _kit);
+            Assert.Equal(_kit.Paths.Count, count);
+            foreach (var path in new[] { "Gameplay-3/ABC/K", "Patients/2/Happy/4", "Common/Bp/1" })
+            {
+                using var png = SKBitmap.Decode(Path.Combine(dir, path + ".png"));
+                Assert.NotNull(png);
+                var sprite = _kit.Find(path)!;
+                Assert.Equal((sprite.Width, sprite.Height), (png.Width, png.Height));
+            }
+            using var sheet = SKBitmap.Decode(Path.Combine(dir, "index.png"));
+            Assert.NotNull(sheet);
+            Assert.True(sheet.Width >= 1000 && sheet.Height >= 1000);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static bool RowsEqual(EyeClinic.Host.Resources.SpritePixels a, EyeClinic.Host.Resources.SpritePixels b, int fromRow, int toRow)
+    {
+        int stride = a.Width * 4;
+        return a.Rgba.AsSpan(fromRow * stride, (toRow - fromRow) * stride).SequenceEqual(b.Rgba.AsSpan(fromRow * stride, (toRow - fromRow) * stride));
+    }
+}
