@@ -47,8 +47,10 @@ internal static class CardUi
         return img;
     }
 
+    /// <summary>A label in block letters, made smaller if it would not fit width (a letter is about 1.2 of its height wide).</summary>
     public static Text Label(GameHost host, string name, Transform parent, string text, Vector2 position, float fontSize, float width)
     {
+        fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * 1.2f));
         var t = Rect(host, name, parent, position, new Vector2(width, fontSize * 1.5f)).gameObject.AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;

@@ -60,9 +60,15 @@ internal static class ShellUi
         return img.gameObject.AddComponent<Button>();
     }
 
-    /// <summary>A short caption in the game's block letters.</summary>
-    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900) =>
-        SceneKit.Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
+    /// <summary>How wide a block letter is drawn, for its height: captions are sized so they fit their width.</summary>
+    public const float LetterWidth = 1.2f;
+
+    /// <summary>A short caption in the game's block letters, made smaller if it would not fit width.</summary>
+    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900)
+    {
+        fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * LetterWidth));
+        return SceneKit.Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
+    }
 
     /// <summary>Pins a rectangle to a point of its parent (0..1 each way), keeping its offset from there.</summary>
     public static T Anchor<T>(T component, Vector2 anchor, Vector2 offset) where T : Component
