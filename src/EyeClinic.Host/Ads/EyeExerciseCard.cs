@@ -14,6 +14,7 @@ public sealed class EyeExerciseCard : AdCover
     /// <summary>Real seconds the exercise lasts.</summary>
     public const float Duration = 5f;
 
+    /// <summary>A card for ads; it is built when it is first stepped.</summary>
     public EyeExerciseCard(AdServices ads, string kind) : base(ads, kind) { }
 
     private RectTransform _star = null!;

@@ -14,6 +14,7 @@ public sealed class TipCard : AdCover
 
     private const float PopTime = 0.25f;
 
+    /// <summary>A card showing tip; it is built when it is first stepped.</summary>
     public TipCard(AdServices ads, EyeCareTip tip, string kind) : base(ads, kind) { Tip = tip; }
 
     /// <summary>The tip the card shows.</summary>

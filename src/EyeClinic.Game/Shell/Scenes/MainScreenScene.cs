@@ -14,6 +14,7 @@ namespace EyeClinic.Game.Shell.Scenes;
 [Scene("MainScreen", 1)]
 public static class MainScreenScene
 {
+    /// <summary>Makes the scene's objects when "MainScreen" loads.</summary>
     public static void Build(SceneBuilder b)
     {
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);

@@ -23,6 +23,7 @@ public static class SelectionScreenScene
 
     private static readonly Vector2 PatientSize = new(480, 560);
 
+    /// <summary>Makes the scene's objects when "SelectionScreen" loads.</summary>
     public static void Build(SceneBuilder b)
     {
         b.Host.Camera.backgroundColor = new Color(0.62f, 0.86f, 0.96f, 1);

@@ -10,8 +10,11 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// <summary>The shell's shared pieces: dialogs, dimmers, picture buttons, captions and corner anchoring.</summary>
 internal static class ShellUi
 {
+    /// <summary>The dark ink of captions.</summary>
     public static readonly Color Ink = new(0.2f, 0.16f, 0.3f, 1);
+    /// <summary>The veil behind dialogs.</summary>
     public static readonly Color DimColor = new(0.08f, 0.1f, 0.22f, 0.72f);
+    /// <summary>The soft white of the fade cover.</summary>
     public static readonly Color FadeColor = new(0.95f, 0.97f, 1f, 1f);
 
     /// <summary>The name of the canvas that holds a scene's overlays.</summary>
