@@ -64,9 +64,11 @@ public static class Gallery
     {
         float pad = (Tile - Thumb) / 2f;
         var box = new SKRect(x + pad, y + 8, x + pad + Thumb, y + 8 + Thumb);
-        using (var check = new SKPaint { Color = new SKColor(0xEE, 0xE8, 0xF2) })
+        // A mid-tone checker, so white pictures (the glyphs) show as well as dark ones.
+        using (var check = new SKPaint { Color = new SKColor(0xC9, 0xC0, 0xDA) })
+        using (var back = new SKPaint { Color = new SKColor(0xDC, 0xD6, 0xE8) })
         {
-            c.DrawRect(box, new SKPaint { Color = SKColors.White });
+            c.DrawRect(box, back);
             for (float cy = box.Top; cy < box.Bottom; cy += 16)
                 for (float cx = box.Left; cx < box.Right; cx += 16)
                     if (((int)((cx - box.Left) / 16) + (int)((cy - box.Top) / 16)) % 2 == 0)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EyeClinic.Host.Resources;
 using SkiaSharp;
 
@@ -9,12 +10,38 @@ public static class Raster
     /// <summary>Paints on a fresh transparent surface of the given size and returns its pixels.</summary>
     public static SpritePixels Paint(int width, int height, Action<SKCanvas> paint)
     {
+        // Skia paints straight into our own buffer (premultiplied, as it must), which is then
+        // un-premultiplied in place: no second copy of a full-screen picture.
+        var bytes = new byte[width * height * 4];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
-        surface.Canvas.Clear(SKColors.Transparent);
-        paint(surface.Canvas);
-        surface.Canvas.Flush();
-        return ReadStraight(surface, width, height);
+        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes)
+                ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
+            paint(surface.Canvas);
+            surface.Canvas.Flush();
+        }
+        finally
+        {
+            pin.Free();
+        }
+        Unpremultiply(bytes);
+        return new SpritePixels(width, height, bytes);
+    }
+
+    /// <summary>Turns premultiplied RGBA into straight RGBA in place.</summary>
+    public static void Unpremultiply(byte[] rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a is 255 or 0) continue;
+            int half = a / 2;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + half) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + half) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + half) / a);
+        }
     }
 
     /// <summary>The size of a PNG without decoding it, or null when the file is not a readable image.</summary>
@@ -63,15 +90,5 @@ public static class Raster
         using var image = SKImage.FromBitmap(source);
         canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
         return true;
-    }
-
-    private static SpritePixels ReadStraight(SKSurface surface, int width, int height)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        if (!surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0))
-            throw new InvalidOperationException("reading painted pixels failed");
-        var bytes = bitmap.Bytes;
-        return new SpritePixels(width, height, bytes);
     }
 }

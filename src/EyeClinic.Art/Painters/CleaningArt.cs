@@ -266,16 +266,19 @@ public static class CleaningArt
     {
         using var sheet = Ink.Build(b =>
         {
-            for (int i = 0; i <= 12; i++)
+            // A soft square sheet with wavy edges, one corner folded up.
+            const int n = 24;
+            for (int i = 0; i <= n; i++)
             {
-                float a = i * MathF.PI / 6f;
-                float rr = r * (i % 2 == 0 ? 1f : 0.86f);
+                float a = i * MathF.PI * 2 / n + MathF.PI / 4;
+                float square = 1f / MathF.Max(MathF.Abs(MathF.Cos(a)), MathF.Abs(MathF.Sin(a)));
+                float rr = r * 0.78f * MathF.Min(square, 1.3f) * (i % 2 == 0 ? 1f : 0.94f);
                 var p = new SKPoint(x + rr * MathF.Cos(a), y + rr * MathF.Sin(a));
                 if (i == 0) b.MoveTo(p); else b.LineTo(p);
             }
             b.Close();
         });
-        using var soft = Ink.Rounded(sheet, r * 0.25f);
+        using var soft = Ink.Rounded(sheet, r * 0.08f);
         Ink.Shape(c, soft, Palette.White, 5);
         using var fold = Ink.Build(b => { b.MoveTo(x - r * 0.5f, y - r * 0.1f); b.QuadTo(x, y + r * 0.25f, x + r * 0.5f, y - r * 0.2f); });
         Ink.Stroke(c, fold, 4, Palette.Alpha(Palette.SkyDeep, 0.35f));

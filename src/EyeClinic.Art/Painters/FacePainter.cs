@@ -9,8 +9,8 @@ namespace EyeClinic.Art.Painters;
 /// </summary>
 public static class FacePainter
 {
-    public const int Width = 600;
-    public const int Height = 700;
+    /// <summary>Size of a portrait picture.</summary>
+    public const int Width = 600, Height = 700;
 
     private const float Cx = 300, Cy = 300, HeadRx = 200, HeadRy = 212;
     private const float EyeY = 318, EyeDx = 82, EyeRx = 40, EyeRy = 48;
@@ -30,6 +30,53 @@ public static class FacePainter
         Mouth(c, s);
         HairFront(c, look);
         if (s.Tear >= 0) Tear(c, s.Tear);
+    }
+
+    /// <summary>The patient's body below the portrait (560 × 600): shirt, arms with hands, shorts; the top edge tucks under the portrait's shoulders.</summary>
+    public static void PaintTorso(SKCanvas c, PatientLook look)
+    {
+        const float w = 560, line = Line;
+        var shorts = Palette.Darken(look.Shirt, 0.45f);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var leg = Ink.RoundRect(w / 2 + side * 95 - 60, 470, 120, 160, 40);
+            Ink.Shape(c, leg, look.Skin, line, gloss: false);
+        }
+        using var pants = Ink.RoundRect(90, 400, 380, 150, 60);
+        Ink.Shape(c, pants, shorts, line);
+        foreach (int side in new[] { -1, 1 })
+        {
+            // Arms hang beside the body; the upper arm is where the cuff goes.
+            float x = w / 2 + side * 196;
+            using var arm = Ink.Capsule(x, 70, x + side * 10, 400, 80);
+            Ink.Shape(c, arm, look.Skin, line, gloss: false);
+            using var sleeve = Ink.Build(b =>
+            {
+                b.MoveTo(x - 50, 30); b.LineTo(x + 50, 30); b.LineTo(x + 52 + side * 4, 170); b.QuadTo(x, 186, x - 52 + side * 4, 170); b.Close();
+            });
+            using var round = Ink.Rounded(sleeve, 20);
+            Ink.Shape(c, round, Palette.Darken(look.Shirt, 0.08f), line);
+            using var hand = Ink.Circle(x + side * 10, 420, 44);
+            Ink.Shape(c, hand, look.Skin, line, shadow: false);
+        }
+        using var body = Ink.Build(b =>
+        {
+            b.MoveTo(128, -20); b.LineTo(432, -20);
+            b.CubicTo(452, 150, 452, 330, 436, 450);
+            b.QuadTo(w / 2, 480, 124, 450);
+            b.CubicTo(108, 330, 108, 150, 128, -20);
+            b.Close();
+        });
+        Ink.Shape(c, body, look.Shirt, line);
+        using var pocket = Ink.RoundRect(316, 180, 76, 66, 16);
+        Ink.Flat(c, pocket, Palette.Lighten(look.Shirt, 0.25f), 5f);
+        using var star = Ink.Star(354, 213, 22, 10);
+        Ink.Flat(c, star, Palette.Sun, 3f);
+        foreach (float y in new[] { 120f, 220f, 320f })
+        {
+            using var button = Ink.Circle(w / 2, y, 10);
+            Ink.Flat(c, button, Palette.Lighten(look.Shirt, 0.6f), 3f);
+        }
     }
 
     /// <summary>Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays).</summary>

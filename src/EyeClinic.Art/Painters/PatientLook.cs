@@ -16,6 +16,3 @@ public sealed record PatientLook(
         _ => new(new SKColor(0xF2, 0xC2, 0x98), new SKColor(0xF2, 0xC8, 0x5B), HairStyle.Tuft, Palette.Sky, new SKColor(0x3C, 0x8C, 0xD8), false, false),
     };
 }
-
-/// <summary>The hair cuts the face painter knows.</summary>
-public enum HairStyle { Pigtails, Curls, Bob, Tuft }

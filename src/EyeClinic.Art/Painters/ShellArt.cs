@@ -13,6 +13,7 @@ public static class ShellArt
         yield return new("Splash/logo", 900, 500, Logo);
         yield return new("Backgrounds/main", 1920, 1080, MainBackground);
         yield return new("Backgrounds/room", 1920, 1080, RoomBackground);
+        yield return new("Backgrounds/splash", 1920, 1080, SplashBackground);
         yield return new("Backgrounds/selection", 1920, 1080, SelectionBackground);
         yield return new("Menu/machine", 700, 620, Machine);
         yield return new("UI/button", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Sun, 7); });
@@ -128,6 +129,38 @@ public static class ShellArt
         Ink.Flat(c, petals, petal, 4);
         using var mid = Ink.Circle(x, y, r * 0.55f);
         Ink.Flat(c, mid, Palette.SunDeep, 3);
+    }
+
+    private static void SplashBackground(SKCanvas c)
+    {
+        // Soft sun rays from the middle, where the logo sits, and a ring of bubbles.
+        using (var bg = new SKPaint { IsAntialias = true })
+        {
+            bg.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 540), 1200, [Palette.Lighten(Palette.Sun, 0.6f), Palette.Lighten(Palette.Sky, 0.2f)], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 1920, 1080, bg);
+        }
+        using (var rays = Ink.Build(b =>
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
+                b.MoveTo(960, 540);
+                b.LineTo(960 + 1500 * MathF.Cos(a0), 540 + 1500 * MathF.Sin(a0));
+                b.LineTo(960 + 1500 * MathF.Cos(a1), 540 + 1500 * MathF.Sin(a1));
+                b.Close();
+            }
+        }))
+            Ink.Fill(c, rays, Palette.Alpha(Palette.White, 0.22f));
+        SKColor[] tones = [Palette.Coral, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Lilac, Palette.Pink];
+        var rng = new Random(5);
+        for (int i = 0; i < 22; i++)
+        {
+            float a = i * MathF.PI * 2 / 22 + (float)rng.NextDouble() * 0.2f;
+            float r = 620 + (float)rng.NextDouble() * 260;
+            float x = 960 + r * 1.3f * MathF.Cos(a), y = 540 + r * 0.75f * MathF.Sin(a);
+            using var bubble = Ink.Circle(x, y, 26 + (float)rng.NextDouble() * 30);
+            Ink.Shape(c, bubble, tones[i % tones.Length], 6, shadow: false);
+        }
     }
 
     private static void RoomBackground(SKCanvas c)

@@ -5,6 +5,7 @@ public struct NoiseSource
 {
     private uint _state;
 
+    /// <summary>A generator whose sequence is fixed by the seed.</summary>
     public NoiseSource(int seed) { _state = (uint)seed * 2654435761u + 1u; }
 
     /// <summary>The next value, uniform in [-1, 1).</summary>

@@ -6,6 +6,7 @@ namespace EyeClinic.Art.Sound;
 /// </summary>
 public static class Synth
 {
+    /// <summary>Samples per second of every clip.</summary>
     public const int Rate = 44100;
 
     /// <summary>A silent buffer of the given length.</summary>
@@ -187,8 +188,11 @@ public static class Synth
     {
         private double _b0, _b1, _b2, _a1, _a2, _x1, _x2, _y1, _y2;
 
+        /// <summary>Passes a band around f; q sets its narrowness.</summary>
         public void SetBandPass(double f, double q) => Set(f, q, (cos, alpha) => (alpha, 0, -alpha));
+        /// <summary>Passes what is below f.</summary>
         public void SetLowPass(double f, double q) => Set(f, q, (cos, alpha) => ((1 - cos) / 2, 1 - cos, (1 - cos) / 2));
+        /// <summary>Passes what is above f.</summary>
         public void SetHighPass(double f, double q) => Set(f, q, (cos, alpha) => ((1 + cos) / 2, -(1 + cos), (1 + cos) / 2));
 
         private void Set(double f, double q, Func<double, double, (double, double, double)> numerator)
@@ -200,6 +204,7 @@ public static class Synth
             _b0 = n0 / a0; _b1 = n1 / a0; _b2 = n2 / a0; _a1 = -2 * cos / a0; _a2 = (1 - alpha) / a0;
         }
 
+        /// <summary>Filters one sample.</summary>
         public float Run(float x)
         {
             double y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;

@@ -233,21 +233,23 @@ public static class Ink
         return b.Detach();
     }
 
+    /// <summary>The full finish on a path still being built.</summary>
     public static void Shape(SKCanvas c, SKPathBuilder b, SKColor color, float outline, bool shadow = true, bool gloss = true)
     { using var p = b.Snapshot(); Shape(c, p, color, outline, shadow, gloss); }
 
+    /// <summary>A flat fill with an outline, on a path still being built.</summary>
     public static void Flat(SKCanvas c, SKPathBuilder b, SKColor color, float outline)
     { using var p = b.Snapshot(); Flat(c, p, color, outline); }
 
+    /// <summary>A fill without outline, on a path still being built.</summary>
     public static void Fill(SKCanvas c, SKPathBuilder b, SKColor color)
     { using var p = b.Snapshot(); Fill(c, p, color); }
 
+    /// <summary>The outline of a path still being built.</summary>
     public static void Outline(SKCanvas c, SKPathBuilder b, float width, SKColor? color = null)
     { using var p = b.Snapshot(); Outline(c, p, width, color); }
 
+    /// <summary>A round-capped stroke along a path still being built.</summary>
     public static void Stroke(SKCanvas c, SKPathBuilder b, float width, SKColor color)
     { using var p = b.Snapshot(); Stroke(c, p, width, color); }
-
-    public static void Tube(SKCanvas c, SKPathBuilder b, float width, SKColor color)
-    { using var p = b.Snapshot(); Tube(c, p, width, color); }
 }

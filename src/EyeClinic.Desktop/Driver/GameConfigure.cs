@@ -1,12 +1,30 @@
 using EyeClinic.Desktop.Cli;
+using EyeClinic.Game.Shell;
 using EyeClinic.Host;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>Settings of a run that come from the command line and the configuration file.</summary>
+/// <summary>What a run takes from the configuration file, and the advertising side that runs beside the game's frames.</summary>
 public static class GameConfigure
 {
-    public static void Apply(GameHost host, Options o) { _ = (host, o); }
+    /// <summary>Reads config/eyeclinic.json beside the program (or EYECLINIC_CONFIG) and lets the game open only its addresses.</summary>
+    public static void Apply(GameHost host, Options o)
+    {
+        _ = o;
+        string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
+        string path = string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
+        var config = GameConfig.Load(path);
+        if (config.Problem != null)
+        {
+            Console.Error.WriteLine("eyeclinic: " + config.Problem);
+            host.Log(config.Problem);
+        }
+        config.ApplyTo(host);
+    }
 
-    public static void AfterFrame(GameHost host, float delta) { _ = (host, delta); }
+    /// <summary>
+    /// Steps the card that may cover the game (it is stepped when the game is not, so the game stays still under
+    /// it) and delivers the host activity's answers between frames.
+    /// </summary>
+    public static void AfterFrame(GameHost host, float delta) => host.Ads.StepCover(delta);
 }

@@ -73,6 +73,7 @@ public sealed class GameRun
                 Seed = _o.Seed,
                 DevKeys = _o.DevKeys,
                 Settings = settings,
+                NoAds = _o.NoAds,
                 SpriteSource = assets.Sprites,
                 ClipSource = assets.Clips,
             });
@@ -106,7 +107,7 @@ public sealed class GameRun
     private void RunHeadless(GameHost host, ScriptRunner? runner)
     {
         double limit = _o.Seconds ?? (runner != null ? double.PositiveInfinity : 60);
-        while (host.Time.realtimeSinceStartupD + 1e-9 < limit)
+        while (host.Ads.Clock + 1e-9 < limit)
         {
             if (runner != null && runner.Finished && _o.Seconds == null) break;
             runner?.BeforeFrame();

@@ -35,7 +35,8 @@ public sealed class ScriptRunner
     /// <summary>The line that failed, if one did.</summary>
     public ScriptException? Failure { get; private set; }
 
-    private double Now => _host.Time.realtimeSinceStartupD;
+    // real time goes on under an ad card, while the game's own clock stands still
+    private double Now => _host.Ads.Clock;
 
     /// <summary>Runs commands that take no frame and sets the input for the next frame.</summary>
     public void BeforeFrame()

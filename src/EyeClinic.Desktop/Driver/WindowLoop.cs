@@ -40,7 +40,7 @@ public static class WindowLoop
                 GameConfigure.AfterFrame(host, delta);
                 runner?.AfterFrame();
                 window.Draw(host);
-                double now = host.Time.realtimeSinceStartupD;
+                double now = host.Ads.Clock;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
                     window.SaveScreenshot(shots[nextShot++].file);
                 if (runner?.Failure != null || host.App.QuitRequested) break;

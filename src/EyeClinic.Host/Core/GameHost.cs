@@ -54,6 +54,7 @@ public sealed class GameHost
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
         Ads = new AdServices(this, options.NoAds);
+        Trace.RealClock = () => Ads.Clock;
     }
 
     public HostTime Time { get; }

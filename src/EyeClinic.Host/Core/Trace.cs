@@ -9,7 +9,10 @@ public sealed class Trace
     private readonly HostTime _time;
     private readonly List<Action<TraceEvent>> _listeners = new();
 
-    internal Trace(HostTime time) { _time = time; }
+    internal Trace(HostTime time) { _time = time; RealClock = () => _time.realtimeSinceStartupD; }
+
+    /// <summary>Real seconds since launch as the trace stamps them (the time under an ad card included).</summary>
+    public Func<double> RealClock { get; set; }
 
     /// <summary>Every event so far, when <see cref="Keep"/> is on (tests turn it on).</summary>
     public List<TraceEvent> Events { get; } = new();
@@ -30,7 +33,7 @@ public sealed class Trace
         if (!Keep && _listeners.Count == 0) return;
         var list = new KeyValuePair<string, object?>[fields.Length];
         for (int i = 0; i < fields.Length; i++) list[i] = new(fields[i].key, fields[i].value);
-        var e = new TraceEvent(Math.Round(_time.realtimeSinceStartupD, 3), Math.Round(_time.timeD, 3), ev, list);
+        var e = new TraceEvent(Math.Round(RealClock(), 3), Math.Round(_time.timeD, 3), ev, list);
         if (Keep) Events.Add(e);
         for (int i = 0; i < _listeners.Count; i++) _listeners[i](e);
     }

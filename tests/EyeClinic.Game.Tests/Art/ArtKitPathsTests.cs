@@ -36,7 +36,8 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         { "Gameplay-2/shower", 149, 3005 }, { "Gameplay-2/tray-shower", 118, 287 },
         { "Gameplay-2/tissue", 151, 154 }, { "Gameplay-2/tray-tissue", 166, 121 },
         { "Gameplay-4/LensesGame/Lenses/lense-1", 140, 140 }, { "Gameplay-4/LensesGame/Lenses/tray-lense-1", 176, 156 },
-        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 },
+        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 }, { "Backgrounds/splash", 1920, 1080 },
+        { "Patients/1/Torso", 560, 600 },
         { "Font/0041", 64, 64 },
     };
 
@@ -66,6 +67,7 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         for (int p = 1; p <= 4; p++)
         {
             wanted.Add($"Eyes/ch-eye-{p}");
+            wanted.Add($"Patients/{p}/Torso");
             for (int f = 2; f <= 6; f++) { wanted.Add(PatientArt.Prefix(p, "Happy") + f); wanted.Add(PatientArt.Prefix(p, "Sad") + f); }
             for (int f = 1; f <= 3; f++) wanted.Add(PatientArt.Prefix(p, "Normal") + f);
         }

@@ -100,6 +100,18 @@ public sealed class ArtKitTests : IDisposable
     }
 
     [Fact]
+    public void SeeThroughPixels_ComeOutStraightNotPremultiplied()
+    {
+        var kit = new ArtKit(assetRoots: []);
+        kit.Register("Stage/glass", 2, 2, c => c.Clear(new SKColor(200, 100, 40, 128)));
+        var px = kit.Find("Stage/glass")!.Pixels().Rgba;
+        Assert.InRange(px[0], 199, 201);
+        Assert.InRange(px[1], 99, 101);
+        Assert.InRange(px[2], 39, 41);
+        Assert.Equal(128, px[3]);
+    }
+
+    [Fact]
     public void Register_RejectsASizeThatCannotBePainted()
     {
         var kit = new ArtKit(assetRoots: []);
