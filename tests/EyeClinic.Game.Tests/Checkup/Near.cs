@@ -23,10 +23,10 @@ internal static class Near
             throw new Xunit.Sdk.XunitException($"{what ?? "value"}: expected {expected}, got {actual}");
     }
 
-    /// <summary>A time seen in a frame-stepped run equals an expected one within a frame.</summary>
+    /// <summary>A time seen in a frame-stepped run equals an expected one within a frame (trace times are rounded to the millisecond).</summary>
     public static void Time(double expected, double actual, string? what = null)
     {
-        if (actual < expected - 1e-6 || actual > expected + GameFixture.Frame + 1e-4)
+        if (actual < expected - 1e-3 || actual > expected + GameFixture.Frame + 1e-3)
             throw new Xunit.Sdk.XunitException($"{what ?? "time"}: expected {expected:0.000} (within a frame), got {actual:0.000}");
     }
 }

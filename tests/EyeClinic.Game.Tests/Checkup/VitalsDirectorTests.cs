@@ -37,6 +37,12 @@ public class VitalsDirectorTests
         s.G.RunUntil(() => s.Director.processedToolCount == 3, 2, "the third report");
         double reported = s.Now;
         var tools = new TrayTool[] { s.Heartbeat, s.Thermometer, s.Cuff };
+        Assert.True(Exit.stopAtLoading, "the back key is blocked at once");
+        var fade = s.Host.FindObjectOfType<Fade>()!.imgOfFade;
+        Assert.False(fade.enabled);
+        s.G.RunUntil(() => s.Now >= reported + 1.5);
+        Assert.True(fade.enabled, "the fade covers the screen from 1 s on");
+        Assert.InRange(fade.crossFadeAlpha, 0.4f, 0.6f);
 
         s.G.RunUntil(() => s.Host.Scenes.CurrentName == "GamePlay1", 4, "GamePlay1");
         Near.Time(reported + 1, s.FirstCueTime("PLAY_WeldoneSound"), "well done");

@@ -75,8 +75,8 @@ public static class DirectionScene
         director.rightPlusGO = rightPlus;
 
         // each pad's hint pulses the two buttons that lead its plus home; the pads are the hint pictures
-        director.leftHint = Pad(b, root, "LeftPad", LeftPadPosition, Blue, leftPlus, leftSpot, "Right", "Bottom");
-        director.rightHint = Pad(b, root, "RightPad", RightPadPosition, Orange, rightPlus, rightSpot, "Left", "Bottom");
+        director.leftHint = Pad(b, root, "LeftPad", LeftPadPosition, leftPlus, leftSpot, "Right", "Bottom");
+        director.rightHint = Pad(b, root, "RightPad", RightPadPosition, rightPlus, rightSpot, "Left", "Bottom");
 
         director.afterSurgerPopup = Popup(b, root, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
             card => HealthyEye(b, card, chosen));
@@ -114,21 +114,20 @@ public static class DirectionScene
     }
 
     /// <summary>
-    /// A pad of four round arrow buttons on a round base in the colour of its plus. Its hint animation pulses the
+    /// A pad of four round arrow buttons on a round base, on the side of its plus. Its hint animation pulses the
     /// two buttons named, one after the other. Returns the pad's base, which is also its hint picture.
     /// </summary>
-    private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 at, Color tint, GameObject plus, GameObject spot, string first, string second)
+    private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 at, GameObject plus, GameObject spot, string first, string second)
     {
         var baseImg = SceneKit.Image(b, name, root, "UI/button-round", at, new Vector2(440, 440));
-        baseImg.color = Color.Lerp(tint, Color.white, 0.55f);
         var pad = baseImg.gameObject.AddComponent<ButtonPad>();
         pad.plusGO = plus;
         pad.requiredPosition = spot;
 
-        Arrow(b, pad, "Top", new Vector2(0, 140), 90f, tint, nameof(ButtonPad.TopButton));
-        Arrow(b, pad, "Bottom", new Vector2(0, -140), -90f, tint, nameof(ButtonPad.BottomButton));
-        Arrow(b, pad, "Left", new Vector2(-140, 0), 180f, tint, nameof(ButtonPad.LeftButton));
-        Arrow(b, pad, "Right", new Vector2(140, 0), 0f, tint, nameof(ButtonPad.RightButton));
+        Arrow(b, pad, "Top", new Vector2(0, 140), 90f, nameof(ButtonPad.TopButton));
+        Arrow(b, pad, "Bottom", new Vector2(0, -140), -90f, nameof(ButtonPad.BottomButton));
+        Arrow(b, pad, "Left", new Vector2(-140, 0), 180f, nameof(ButtonPad.LeftButton));
+        Arrow(b, pad, "Right", new Vector2(140, 0), 0f, nameof(ButtonPad.RightButton));
 
         var clip = new AnimationClipData("hint", 1.2f, AnimationWrapMode.Loop);
         Pulse(clip.Track(first + "Button"), 0f);
@@ -146,10 +145,9 @@ public static class DirectionScene
     }
 
     /// <summary>One arrow button: its press holds the pad and starts its direction, its release lets go.</summary>
-    private static void Arrow(SceneBuilder b, ButtonPad pad, string name, Vector2 at, float angle, Color tint, string direction)
+    private static void Arrow(SceneBuilder b, ButtonPad pad, string name, Vector2 at, float angle, string direction)
     {
         var img = SceneKit.Image(b, name + "Button", pad.transform, "UI/button-round", at, new Vector2(150, 150), raycastTarget: true);
-        img.color = tint;
         var icon = SceneKit.Image(b, "Arrow", img.transform, "UI/next", Vector2.Zero, new Vector2(96, 96));
         icon.transform.localRotation = angle;
         img.gameObject.AddComponent<EventBindings>()

@@ -120,7 +120,8 @@ public static class VitalsScene
         // body's; closer, the thermometer's spot is at the mouth and the chest at the bottom of the picture
         var face = sitting ? new Vector2(therm.X - 180, therm.Y - 36) : new Vector2(therm.X, therm.Y + 133);
         float scale = sitting ? 0.9f : 1.3f;
-        if (sitting) SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", new Vector2(face.X, -330), new Vector2(560, 600));
+        // the body tucks under the portrait's shoulders, at the portrait's scale
+        if (sitting) SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", new Vector2(face.X, -300), new Vector2(560, 600) * scale);
         PatientMoods.Add(b, ft, n, face, scale);
 
         Target(b, ft, "ThermometerCollider", therm, new Vector2(230, 230));
