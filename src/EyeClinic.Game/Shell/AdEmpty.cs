@@ -16,7 +16,9 @@ public class AdEmpty : Behaviour
     /// <summary>Run once when the host reports a reward; emptied after it ran.</summary>
     public Action? onReward;
 
+    /// <summary>The loop dialog, found below this object on first use.</summary>
     public GameObject? loopDialog;
+    /// <summary>The reward dialog, found below this object on first use.</summary>
     public GameObject? rewardDialog;
 
     /// <summary>Set true when the reward asked for by <see cref="EnableFly"/> was earned.</summary>

@@ -12,14 +12,23 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class ButtonScript : Behaviour
 {
+    /// <summary>The route popup itself (scene data).</summary>
     public GameObject popUps = null!;
+    /// <summary>The strip holding the check-up and transplant pages side by side (scene data).</summary>
     public GameObject Content = null!;
+    /// <summary>Local x of the strip at which the check-up page shows (scene data).</summary>
     public float inPosition;
+    /// <summary>Local x of the strip at which the transplant page shows (scene data).</summary>
     public float outPosition;
+    /// <summary>The check-up page's label, shown while that page is.</summary>
     public GameObject test_tag = null!;
+    /// <summary>The transplant page's label, shown while that page is.</summary>
     public GameObject transplant_tag = null!;
+    /// <summary>The full-screen blocker behind an open popup.</summary>
     public GameObject TransparentImg = null!;
+    /// <summary>Pages forward to the transplant page; not interactable while it shows.</summary>
     public Button next = null!;
+    /// <summary>Pages back to the check-up page; not interactable while it shows.</summary>
     public Button prev = null!;
 
     /// <summary>The previous button: shows the check-up page.</summary>

@@ -7,11 +7,17 @@ namespace EyeClinic.Game.Shell;
 /// <summary>One patient on the selection screen: opens its route popup, and for patient 2 the lock and its popup.</summary>
 public class CharacterClick : Behaviour
 {
+    /// <summary>This patient's number (scene data).</summary>
     public int charNo;
+    /// <summary>The route popup this patient opens (scene data).</summary>
     public GameObject popups = null!;
+    /// <summary>The popup's open scale (scene data).</summary>
     public Vector3 scale_value = Vector3.One;
+    /// <summary>The full-screen blocker shown behind an open popup.</summary>
     public GameObject TransparentImg = null!;
+    /// <summary>The lock over patient 2; switched off on start once both routes are done.</summary>
     public GameObject char2Lock = null!;
+    /// <summary>The popup that explains the lock; only ever scaled.</summary>
     public GameObject lockPopup = null!;
 
     public override void Start()

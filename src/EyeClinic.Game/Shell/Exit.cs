@@ -29,10 +29,15 @@ public class Exit : Behaviour
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
     [ResetOnNewHost] public static bool stopExitPopUp;
 
+    /// <summary>The overlay (veil and dialog); inactive while closed.</summary>
     public GameObject exitPopupParent = null!;
+    /// <summary>The dialog box, grown from scale 0 to 1 when it opens.</summary>
     public GameObject popup = null!;
+    /// <summary>The main menu's exit button; active only where isMainMenu is set.</summary>
     public GameObject exitButtonGO = null!;
+    /// <summary>True only in the main menu scene.</summary>
     public bool isMainMenu;
+    /// <summary>Game seconds after which a release run frees the back key.</summary>
     public float exitDelay = 3f;
 
     private SequenceHandle? _ownRelease;

@@ -13,6 +13,7 @@ public class Fade : Behaviour
     /// <summary>The current scene's fade overlay.</summary>
     public static Fade? instance;
 
+    /// <summary>The full-screen cover, the image on this object (taken on start).</summary>
     public Image imgOfFade = null!;
 
     public override void Awake() => instance = this;

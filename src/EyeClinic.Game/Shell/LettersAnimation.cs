@@ -11,8 +11,11 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class LettersAnimation : Behaviour
 {
+    /// <summary>The caption's letters in reading order, resting at local height 0.</summary>
     public List<GameObject> letters = new();
+    /// <summary>The hop attached to a letter now, while one runs.</summary>
     public UIPositionAnimation? tween;
+    /// <summary>The blurred eye that clears while the overlay shows.</summary>
     public Image eye_blur = null!;
 
     public override void Start()

@@ -7,6 +7,7 @@ namespace EyeClinic.Game.Shell;
 /// <summary>Turns the lens of the loading overlay once, a second after the overlay is first shown.</summary>
 public class LoadingScreen : Behaviour
 {
+    /// <summary>The lens picture that turns.</summary>
     public GameObject lens = null!;
 
     public override void Start() => Invoke(nameof(RotateLens), 1f);

@@ -11,7 +11,9 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class MainMenuExpression : Behaviour
 {
+    /// <summary>The frames of one expression change, played forward and back.</summary>
     public List<Sprite> sprites = new();
+    /// <summary>The image that shows the frames.</summary>
     public Image thisImage = null!;
 
     public override void Start()

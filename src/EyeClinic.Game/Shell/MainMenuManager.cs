@@ -15,9 +15,13 @@ public class MainMenuManager : Behaviour
     /// <summary>The current main menu.</summary>
     public static MainMenuManager? instance;
 
+    /// <summary>The machine picture; its object also carries the idle animation.</summary>
     public Image machine = null!;
+    /// <summary>The play button, pulsed when tapped.</summary>
     public GameObject playBtn = null!;
+    /// <summary>The loading overlay, inactive until just before the next scene loads.</summary>
     public GameObject loading = null!;
+    /// <summary>The scene's exit overlay, found on start.</summary>
     public Exit exit = null!;
 
     public override void Awake() => instance = this;

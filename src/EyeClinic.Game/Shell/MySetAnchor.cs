@@ -7,6 +7,7 @@ namespace EyeClinic.Game.Shell;
 /// <summary>Pins a world-space object to a point of the camera's view, 10 units in front of it; again when R goes down.</summary>
 public class MySetAnchor : Behaviour
 {
+    /// <summary>The point of the view the object is pinned to (scene data).</summary>
     public MyAnchorPoint _MyAnchorPoint;
 
     public override void Start() => Fit();

@@ -12,7 +12,9 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class Pause : Behaviour
 {
+    /// <summary>The overlay (veil and dialog); inactive while closed.</summary>
     public GameObject pausePopupParent = null!;
+    /// <summary>The dialog box, grown from scale 0 to 1 when it opens.</summary>
     public GameObject popup = null!;
 
     private SequenceHandle? _freeze;

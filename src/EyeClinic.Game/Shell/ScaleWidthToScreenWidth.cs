@@ -11,6 +11,7 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class ScaleWidthToScreenWidth : Behaviour
 {
+    /// <summary>The sprite renderer on this object, taken at each fit.</summary>
     public SpriteRenderer? sr;
 
     public override void Start() => Fit();

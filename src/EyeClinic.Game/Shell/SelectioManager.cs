@@ -18,6 +18,7 @@ public class SelectioManager : Behaviour
     /// <summary>The scene that <see cref="Play"/> loads.</summary>
     public string sceneName = "GamePlayCommon";
 
+    /// <summary>The loading overlay, inactive until just before the chosen scene loads.</summary>
     public GameObject loading = null!;
 
     public override void Start()

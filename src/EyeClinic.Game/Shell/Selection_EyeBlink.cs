@@ -11,8 +11,11 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class Selection_EyeBlink : Behaviour
 {
+    /// <summary>Seconds before the first blink (scene data).</summary>
     public float delay;
+    /// <summary>The image on this object that shows the blink frames; off between blinks.</summary>
     public Image eye = null!;
+    /// <summary>The blink frames, played forward and back.</summary>
     public List<Sprite> blinks = new();
 
     public override void Start() => eye = GetComponent<Image>()!;

@@ -12,15 +12,25 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public class SettingButtonsScript : Behaviour
 {
+    /// <summary>The settings button, the fold point of the panel.</summary>
     public GameObject settingBtn = null!;
+    /// <summary>The home button; rests at the settings button while folded.</summary>
     public GameObject homeBtn = null!;
+    /// <summary>The music button; rests at the settings button while folded.</summary>
     public GameObject musicBtn = null!;
+    /// <summary>The music button's image, showing the on or off picture.</summary>
     public Image imgMusicBtn = null!;
+    /// <summary>Resource path of the music-on picture.</summary>
     public string musicOnLocation = "UI/music-on";
+    /// <summary>Resource path of the music-off picture.</summary>
     public string musicOffLocation = "UI/music-off";
+    /// <summary>The music-on picture, loaded on start.</summary>
     public Sprite musicOnSprite = null!;
+    /// <summary>The music-off picture, loaded on start.</summary>
     public Sprite musicOffSprite = null!;
+    /// <summary>The sound service, found on start.</summary>
     public SoundController _soundController = null!;
+    /// <summary>The scene's exit overlay, found on start.</summary>
     public Exit exit = null!;
 
     /// <summary>True while the panel is folded.</summary>

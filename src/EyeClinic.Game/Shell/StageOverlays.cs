@@ -53,7 +53,7 @@ public static class StageOverlays
         var popup = ShellUi.Hidden(ShellUi.Panel(b, "ExitPopup", parent, Vector2.Zero, new Vector2(940, 680)));
         var p = popup.transform;
         SceneKit.Image(b, "Door", p, "UI/door", new Vector2(0, 135), new Vector2(290, 290));
-        ShellUi.Caption(b, "Question", p, "LEAVE THE GAME", new Vector2(0, -60), 58);
+        ShellUi.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -60), 56, 800);
         ShellUi.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-200, -215), 200, exit, nameof(Exit.YesClick));
         ShellUi.IconButton(b, "NoButton", p, "UI/close", new Vector2(200, -215), 200, exit, nameof(Exit.NoClick));
         exit.popup = popup.gameObject;
@@ -68,7 +68,7 @@ public static class StageOverlays
         ShellUi.Dimmer(b, "Dim", parent);
         var popup = ShellUi.Hidden(ShellUi.Panel(b, "PausePopup", parent, Vector2.Zero, new Vector2(940, 620)));
         var p = popup.transform;
-        ShellUi.Caption(b, "Caption", p, "PAUSED", new Vector2(0, 205), 64);
+        ShellUi.Caption(b, "Caption", p, "PAUSED", new Vector2(0, 205), 64, 800);
         ShellUi.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-190, -40), 260, pause, nameof(Pause.ResumeClick));
         ShellUi.IconButton(b, "HomeButton", p, "UI/home", new Vector2(190, -40), 260, pause, nameof(Pause.Home));
         pause.popup = popup.gameObject;

@@ -19,15 +19,15 @@ public sealed class BannerStrip : Behaviour
         var canvas = CardUi.Canvas(host, "AdBanner", 990);
         var strip = canvas.gameObject.AddComponent<BannerStrip>();
         strip.Tip = tip;
-        var bar = CardUi.Image(host, "BannerBar", canvas.transform, "UI/popup", new Vector2(0, 62), new Vector2(1200, 116), raycastTarget: true);
+        var bar = CardUi.Image(host, "BannerBar", canvas.transform, "UI/popup", Vector2.Zero, new Vector2(1100, 100), raycastTarget: true);
         bar.preserveAspect = false;
         bar.color = new Color(1, 1, 1, 0.94f);
         var rt = bar.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
-        rt.anchoredPosition = new Vector2(0, 66);
-        CardUi.Image(host, "BannerPicture", rt, tip.Picture, new Vector2(-525, 0), new Vector2(96, 96));
-        CardUi.Label(host, "BannerText", rt, tip.Title, new Vector2(-20, 0), 44, 880);
-        var close = CardUi.Image(host, "BannerClose", rt, "UI/close", new Vector2(545, 0), new Vector2(92, 92), raycastTarget: true);
+        rt.anchoredPosition = new Vector2(0, 56);
+        CardUi.Image(host, "BannerPicture", rt, tip.Picture, new Vector2(-480, 0), new Vector2(84, 84));
+        CardUi.Label(host, "BannerText", rt, tip.Title, new Vector2(-10, 0), 40, 780);
+        var close = CardUi.Image(host, "BannerClose", rt, "UI/close", new Vector2(495, 0), new Vector2(84, 84), raycastTarget: true);
         close.gameObject.AddComponent<Button>().OnClick(strip, nameof(Close));
         return strip;
     }

@@ -8,9 +8,12 @@ namespace EyeClinic.Host.Ads;
 /// <summary>Builds the screen-space pieces of the advertising cards with the host's own UI types.</summary>
 internal static class CardUi
 {
+    /// <summary>The dark ink of the cards' letters.</summary>
     public static readonly Color Ink = new(0.2f, 0.16f, 0.3f, 1);
+    /// <summary>The veil over the game under a card.</summary>
     public static readonly Color Dim = new(0.1f, 0.12f, 0.25f, 0.78f);
 
+    /// <summary>A root canvas matched to the screen height, drawn in sortingOrder.</summary>
     public static Canvas Canvas(GameHost host, string name, int sortingOrder)
     {
         var go = host.CreateObject(name, null, new RectTransform());
@@ -20,6 +23,7 @@ internal static class CardUi
         return c;
     }
 
+    /// <summary>An empty rectangle at position with size, in canvas units.</summary>
     public static RectTransform Rect(GameHost host, string name, Transform parent, Vector2 position, Vector2 size)
     {
         var rt = (RectTransform)host.CreateObject(name, parent, new RectTransform()).transform;
@@ -28,6 +32,7 @@ internal static class CardUi
         return rt;
     }
 
+    /// <summary>A picture that keeps its proportions inside its rectangle.</summary>
     public static Image Image(GameHost host, string name, Transform parent, string? sprite, Vector2 position, Vector2 size, bool raycastTarget = false)
     {
         var img = Rect(host, name, parent, position, size).gameObject.AddComponent<Image>();
@@ -47,8 +52,10 @@ internal static class CardUi
         return img;
     }
 
+    /// <summary>A label in block letters, made smaller if it would not fit width (a letter is about 1.2 of its height wide).</summary>
     public static Text Label(GameHost host, string name, Transform parent, string text, Vector2 position, float fontSize, float width)
     {
+        fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * 1.2f));
         var t = Rect(host, name, parent, position, new Vector2(width, fontSize * 1.5f)).gameObject.AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;

@@ -14,6 +14,7 @@ public sealed class EyeExerciseCard : AdCover
     /// <summary>Real seconds the exercise lasts.</summary>
     public const float Duration = 5f;
 
+    /// <summary>A card for ads; it is built when it is first stepped.</summary>
     public EyeExerciseCard(AdServices ads, string kind) : base(ads, kind) { }
 
     private RectTransform _star = null!;
@@ -34,9 +35,15 @@ public sealed class EyeExerciseCard : AdCover
         var card = CardUi.Image(Host, "ExerciseCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
         card.preserveAspect = false;
         var t = card.transform;
-        CardUi.Label(Host, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 330), 64, 1100);
-        CardUi.Label(Host, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 255), 40, 1100);
-        _star = CardUi.Image(Host, "ExerciseStar", t, "UI/star", StarAt(0), new Vector2(190, 190)).rectTransform;
+        CardUi.Label(Host, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 300), 56, 980);
+        CardUi.Label(Host, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 230), 36, 980);
+        // faint dots show the way the star will go
+        for (int i = 0; i < 24; i++)
+        {
+            var dot = CardUi.Image(Host, "PathDot", t, "UI/button-round", StarAt(i * 4f / 24), new Vector2(22, 22));
+            dot.color = new Core.Color(0.75f, 0.68f, 0.95f, 0.7f);
+        }
+        _star = CardUi.Image(Host, "ExerciseStar", t, "UI/star", StarAt(0), new Vector2(230, 230)).rectTransform;
         var badge = CardUi.Image(Host, "Countdown", t, "UI/button-round", new Vector2(500, -330), new Vector2(170, 170));
         _count = CardUi.Label(Host, "CountdownNumber", badge.transform, "5", Vector2.Zero, 88, 160);
         var close = CardUi.Image(Host, "AdCloseButton", t, "UI/close", new Vector2(560, 370), new Vector2(120, 120), raycastTarget: true);

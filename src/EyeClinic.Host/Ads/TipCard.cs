@@ -14,6 +14,7 @@ public sealed class TipCard : AdCover
 
     private const float PopTime = 0.25f;
 
+    /// <summary>A card showing tip; it is built when it is first stepped.</summary>
     public TipCard(AdServices ads, EyeCareTip tip, string kind) : base(ads, kind) { Tip = tip; }
 
     /// <summary>The tip the card shows.</summary>
@@ -25,8 +26,8 @@ public sealed class TipCard : AdCover
         card.preserveAspect = false;
         var t = card.transform;
         CardUi.Image(Host, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));
-        CardUi.Label(Host, "TipTitle", t, Tip.Title, new Vector2(0, -175), 64, 1040);
-        CardUi.Label(Host, "TipLine", t, Tip.Line, new Vector2(0, -265), 38, 1040);
+        CardUi.Label(Host, "TipTitle", t, Tip.Title, new Vector2(0, -170), 60, 940);
+        CardUi.Label(Host, "TipLine", t, Tip.Line, new Vector2(0, -260), 36, 920);
         var close = CardUi.Image(Host, "AdCloseButton", t, "UI/close", new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
         CloseButton = close.rectTransform;
         close.gameObject.SetActive(false);

@@ -12,8 +12,10 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// </summary>
 internal static class LoadingOverlay
 {
+    /// <summary>The caption whose letters hop.</summary>
     public const string Caption = "LOADING";
 
+    /// <summary>Adds the overlay, inactive, to the scene's overlay canvas.</summary>
     public static GameObject Add(SceneBuilder b)
     {
         var root = ShellUi.Stretch(b, "Loading", ShellUi.OverlayCanvas(b).transform);

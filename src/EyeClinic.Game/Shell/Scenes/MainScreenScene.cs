@@ -14,6 +14,7 @@ namespace EyeClinic.Game.Shell.Scenes;
 [Scene("MainScreen", 1)]
 public static class MainScreenScene
 {
+    /// <summary>Makes the scene's objects when "MainScreen" loads.</summary>
     public static void Build(SceneBuilder b)
     {
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);
@@ -33,11 +34,11 @@ public static class MainScreenScene
         expression.thisImage = face;
         for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load($"Patients/1/Happy/{f}"));
 
-        var play = ShellUi.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -330), 270, menu, nameof(MainMenuManager.Play_button));
+        var play = ShellUi.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu, nameof(MainMenuManager.Play_button));
 
         // top right, clear of the banner strip along the bottom
-        var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(280, 340));
-        ShellUi.Anchor(links, new Vector2(1, 1), new Vector2(-165, -210));
+        var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
+        ShellUi.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
         Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu, nameof(MainMenuManager.MG_button));
         Link(b, links, "RateButton", "RATE", 0, menu, nameof(MainMenuManager.RU_button));
         Link(b, links, "PrivacyButton", "PRIVACY", -115, menu, nameof(MainMenuManager.PrivacyClicked));
@@ -61,8 +62,7 @@ public static class MainScreenScene
     // A pill-shaped link for grown-ups.
     private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, MainMenuManager menu, string method)
     {
-        var btn = SceneKit.Button(b, name, parent, "UI/button", new Vector2(0, y), menu, method, size: new Vector2(270, 96));
-        var label = SceneKit.Label(b, "Label", btn.transform, caption, Vector2.Zero, 30, ShellUi.Ink, new Vector2(250, 50));
-        label.raycastTarget = false;
+        var btn = SceneKit.Button(b, name, parent, "UI/button", new Vector2(0, y), menu, method, size: new Vector2(320, 100));
+        ShellUi.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
     }
 }

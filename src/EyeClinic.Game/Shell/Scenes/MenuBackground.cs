@@ -6,6 +6,7 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// <summary>A menu's background: a world sprite stretched to the width the camera shows.</summary>
 internal static class MenuBackground
 {
+    /// <summary>Adds the background behind everything else of the scene.</summary>
     public static SpriteRenderer Add(SceneBuilder b, string sprite)
     {
         var go = b.Create("Background");

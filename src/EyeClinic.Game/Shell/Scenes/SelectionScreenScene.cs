@@ -23,6 +23,7 @@ public static class SelectionScreenScene
 
     private static readonly Vector2 PatientSize = new(480, 560);
 
+    /// <summary>Makes the scene's objects when "SelectionScreen" loads.</summary>
     public static void Build(SceneBuilder b)
     {
         b.Host.Camera.backgroundColor = new Color(0.62f, 0.86f, 0.96f, 1);
@@ -74,8 +75,8 @@ public static class SelectionScreenScene
     // A soft veil with a padlock over patient 2; tapping it explains the lock.
     private static GameObject Lock(SceneBuilder b, Transform canvas, CharacterClick patient2)
     {
-        var veil = SceneKit.Image(b, "Char2Lock", canvas, null, patient2.GetComponent<RectTransform>()!.anchoredPosition, PatientSize + new Vector2(40, 40), raycastTarget: true);
-        veil.color = new Color(1f, 1f, 1f, 0.55f);
+        var veil = SceneKit.Image(b, "Char2Lock", canvas, "UI/popup", patient2.GetComponent<RectTransform>()!.anchoredPosition, PatientSize + new Vector2(40, 40), raycastTarget: true);
+        veil.color = new Color(1f, 1f, 1f, 0.5f);
         veil.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
         SceneKit.Image(b, "Padlock", veil.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
         return veil.gameObject;
@@ -91,7 +92,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "CheckupIcon", box, "Common/tray-thermometer", new Vector2(-250, -60), new Vector2(190, 190));
         ShellUi.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
         SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(190, -60), new Vector2(300, 186));
-        ShellUi.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46);
+        ShellUi.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46, 820);
         ShellUi.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
         return popup.gameObject;
     }
@@ -131,8 +132,8 @@ public static class SelectionScreenScene
 
     private static GameObject Tag(SceneBuilder b, Transform popup, string name, string caption)
     {
-        var tag = SceneKit.Image(b, name, popup, "UI/button", new Vector2(0, 330), new Vector2(480, 171));
-        ShellUi.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 50, 440);
+        var tag = SceneKit.Image(b, name, popup, "UI/button", new Vector2(0, 330), new Vector2(560, 180));
+        ShellUi.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);
         return tag.gameObject;
     }
 

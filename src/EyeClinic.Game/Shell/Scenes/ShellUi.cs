@@ -10,8 +10,11 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// <summary>The shell's shared pieces: dialogs, dimmers, picture buttons, captions and corner anchoring.</summary>
 internal static class ShellUi
 {
+    /// <summary>The dark ink of captions.</summary>
     public static readonly Color Ink = new(0.2f, 0.16f, 0.3f, 1);
+    /// <summary>The veil behind dialogs.</summary>
     public static readonly Color DimColor = new(0.08f, 0.1f, 0.22f, 0.72f);
+    /// <summary>The soft white of the fade cover.</summary>
     public static readonly Color FadeColor = new(0.95f, 0.97f, 1f, 1f);
 
     /// <summary>The name of the canvas that holds a scene's overlays.</summary>
@@ -60,9 +63,15 @@ internal static class ShellUi
         return img.gameObject.AddComponent<Button>();
     }
 
-    /// <summary>A short caption in the game's block letters.</summary>
-    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900) =>
-        SceneKit.Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
+    /// <summary>How wide a block letter is drawn, for its height: captions are sized so they fit their width.</summary>
+    public const float LetterWidth = 1.2f;
+
+    /// <summary>A short caption in the game's block letters, made smaller if it would not fit width.</summary>
+    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900)
+    {
+        fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * LetterWidth));
+        return SceneKit.Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
+    }
 
     /// <summary>Pins a rectangle to a point of its parent (0..1 each way), keeping its offset from there.</summary>
     public static T Anchor<T>(T component, Vector2 anchor, Vector2 offset) where T : Component
