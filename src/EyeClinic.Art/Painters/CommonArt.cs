@@ -54,31 +54,31 @@ public static class CommonArt
     {
         const float line = 7f;
         // The tube from the cuff to the bulb.
-        using (var tube = Ink.Build(b => { b.MoveTo(250, 170); b.CubicTo(330, 270, 380, 250, 420, 190); }))
+        using (var tube = Ink.Build(b => { b.MoveTo(230, 206); b.CubicTo(300, 300, 372, 282, 416, 196); }))
             Ink.Tube(c, tube, 20, Palette.SteelDeep);
-        // The cuff: a soft wrapped band with a velcro strip and a little gauge.
-        using var band = Ink.RoundRect(24, 40, 300, 200, 60);
+        // The cuff: a soft band standing upright, as it wraps round a hanging upper arm, with a velcro strip.
+        using var band = Ink.RoundRect(104, 26, 144, 232, 46);
         Ink.Shape(c, band, Palette.CoralDeep, line);
-        using var inner = Ink.RoundRect(48, 70, 252, 140, 44);
+        using var inner = Ink.RoundRect(124, 50, 104, 184, 32);
         Ink.Flat(c, inner, Palette.Coral, line * 0.7f);
-        using var strip = Ink.RoundRect(70, 100, 208, 36, 18);
+        using var strip = Ink.RoundRect(192, 70, 24, 144, 12);
         Ink.Flat(c, strip, Palette.Lighten(Palette.Coral, 0.45f), line * 0.6f);
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 6; i++)
         {
-            using var dot = Ink.Circle(90 + i * 24, 118, 4);
+            using var dot = Ink.Circle(204, 86 + i * 22, 3.5f);
             Ink.Fill(c, dot, Palette.Alpha(Palette.CoralDeep, 0.6f));
         }
-        using var heart = Ink.Heart(174, 176, 44);
+        using var heart = Ink.Heart(158, 142, 42);
         Ink.Shape(c, heart, Palette.White, 5f, shadow: false);
         // The bulb: round when released, squashed and wider when pressed, with puffs of air.
-        float rx = squeezed ? 92 : 72, ry = squeezed ? 56 : 80;
+        float rx = squeezed ? 82 : 72, ry = squeezed ? 56 : 80, bx = squeezed ? 466 : 470;
         using var valve = Ink.RoundRect(400, 150, 48, 44, 14);
         Ink.Shape(c, valve, Palette.Steel, line * 0.8f);
-        using var bulb = Ink.Oval(470 + (squeezed ? 4 : 0), 172 + (squeezed ? 18 : 0), rx, ry);
+        using var bulb = Ink.Oval(bx, 172 + (squeezed ? 18 : 0), rx, ry);
         Ink.Shape(c, bulb, Palette.LilacDeep, line);
         using var ridge = Ink.Build(b =>
         {
-            float x = 470 + (squeezed ? 4 : 0), y = 172 + (squeezed ? 18 : 0);
+            float x = bx, y = 172 + (squeezed ? 18 : 0);
             b.MoveTo(x - rx * 0.55f, y + ry * 0.2f);
             b.QuadTo(x, y + ry * 0.55f, x + rx * 0.55f, y + ry * 0.2f);
         });

@@ -32,53 +32,6 @@ public static class FacePainter
         if (s.Tear >= 0) Tear(c, s.Tear);
     }
 
-    /// <summary>The patient's body below the portrait (560 × 600): shirt, arms with hands, shorts; the top edge tucks under the portrait's shoulders.</summary>
-    public static void PaintTorso(SKCanvas c, PatientLook look)
-    {
-        const float w = 560, line = Line;
-        var shorts = Palette.Darken(look.Shirt, 0.45f);
-        foreach (int side in new[] { -1, 1 })
-        {
-            using var leg = Ink.RoundRect(w / 2 + side * 95 - 60, 470, 120, 160, 40);
-            Ink.Shape(c, leg, look.Skin, line, gloss: false);
-        }
-        using var pants = Ink.RoundRect(90, 400, 380, 150, 60);
-        Ink.Shape(c, pants, shorts, line);
-        foreach (int side in new[] { -1, 1 })
-        {
-            // Arms hang beside the body; the upper arm is where the cuff goes.
-            float x = w / 2 + side * 196;
-            using var arm = Ink.Capsule(x, 70, x + side * 10, 400, 80);
-            Ink.Shape(c, arm, look.Skin, line, gloss: false);
-            using var sleeve = Ink.Build(b =>
-            {
-                b.MoveTo(x - 50, 30); b.LineTo(x + 50, 30); b.LineTo(x + 52 + side * 4, 170); b.QuadTo(x, 186, x - 52 + side * 4, 170); b.Close();
-            });
-            using var round = Ink.Rounded(sleeve, 20);
-            Ink.Shape(c, round, Palette.Darken(look.Shirt, 0.08f), line);
-            using var hand = Ink.Circle(x + side * 10, 420, 44);
-            Ink.Shape(c, hand, look.Skin, line, shadow: false);
-        }
-        using var body = Ink.Build(b =>
-        {
-            b.MoveTo(128, -20); b.LineTo(432, -20);
-            b.CubicTo(452, 150, 452, 330, 436, 450);
-            b.QuadTo(w / 2, 480, 124, 450);
-            b.CubicTo(108, 330, 108, 150, 128, -20);
-            b.Close();
-        });
-        Ink.Shape(c, body, look.Shirt, line);
-        using var pocket = Ink.RoundRect(316, 180, 76, 66, 16);
-        Ink.Flat(c, pocket, Palette.Lighten(look.Shirt, 0.25f), 5f);
-        using var star = Ink.Star(354, 213, 22, 10);
-        Ink.Flat(c, star, Palette.Sun, 3f);
-        foreach (float y in new[] { 120f, 220f, 320f })
-        {
-            using var button = Ink.Circle(w / 2, y, 10);
-            Ink.Flat(c, button, Palette.Lighten(look.Shirt, 0.6f), 3f);
-        }
-    }
-
     /// <summary>Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays).</summary>
     public static void PaintLidsOnly(SKCanvas c, PatientLook look, float lid)
     {
@@ -93,15 +46,39 @@ public static class FacePainter
 
     private static void Shoulders(SKCanvas c, PatientLook look)
     {
+        Neck(c, look);
+        using var body = ShirtTop(b => { });
+        Ink.Shape(c, body, look.Shirt, Line);
+        ShirtDetails(c, look);
+    }
+
+    /// <summary>The neck, from under the chin to below the collar.</summary>
+    internal static void Neck(SKCanvas c, PatientLook look)
+    {
         using var neck = Ink.RoundRect(Cx - 62, 470, 124, 140, 30);
         Ink.Shape(c, neck, Palette.Darken(look.Skin, 0.08f), Line, shadow: false, gloss: false);
-        var body = new SKPathBuilder();
-        body.MoveTo(40, Height + 20);
-        body.CubicTo(40, 600, 120, 560, 220, 556);
-        body.LineTo(380, 556);
-        body.CubicTo(480, 560, 560, 600, 560, Height + 20);
-        body.Close();
-        Ink.Shape(c, body, look.Shirt, Line);
+    }
+
+    /// <summary>
+    /// The shirt's outline over the shoulders, from the left edge at the picture's bottom round to the right one;
+    /// below continues it (from (560, Height + 20)) and must end back at (40, Height + 20). With nothing added it is
+    /// the portrait's cut-off shirt.
+    /// </summary>
+    internal static SKPath ShirtTop(Action<SKPathBuilder> below)
+    {
+        using var b = new SKPathBuilder();
+        b.MoveTo(40, Height + 20);
+        b.CubicTo(40, 600, 120, 560, 220, 556);
+        b.LineTo(380, 556);
+        b.CubicTo(480, 560, 560, 600, 560, Height + 20);
+        below(b);
+        b.Close();
+        return b.Detach();
+    }
+
+    /// <summary>The collar and the pocket on the shirt.</summary>
+    internal static void ShirtDetails(SKCanvas c, PatientLook look)
+    {
         // A rounded collar in a lighter tint.
         var collar = new SKPathBuilder();
         collar.MoveTo(232, 556);
@@ -114,7 +91,7 @@ public static class FacePainter
         Ink.Flat(c, pocket, Palette.Lighten(look.Shirt, 0.25f), 5f);
         using var heart = Ink.Heart(427, 640, 30);
         Ink.Flat(c, heart, Palette.Coral, 3f);
-        body.Dispose(); collar.Dispose();
+        collar.Dispose();
     }
 
     private static void Head(SKCanvas c, PatientLook look)

@@ -6,7 +6,7 @@ namespace EyeClinic.Art.Painters;
 /// The patients' mood frames: "Patients/N/Happy/2..6" (a smile that grows), "Patients/N/Sad/2..6" (a pout
 /// with a tear that falls), "Patients/N/Normal/1..3" (open to shut, a blink) and the blink overlays
 /// "Patients/N/Blink/1..3" (lids only, same size, for the selection screen and the blink behaviours) and
-/// "Patients/N/Torso", the body that sits under the portrait.
+/// "Patients/N/Torso", the body laid over the portrait's lower edge.
 /// </summary>
 public static class PatientArt
 {
@@ -57,7 +57,7 @@ public static class PatientArt
                 var normal = Normal(f);
                 yield return new PainterEntry(Prefix(n, "Normal") + f, w, h, c => FacePainter.Paint(c, look, normal));
             }
-            yield return new PainterEntry($"Patients/{n}/Torso", 560, 600, c => FacePainter.PaintTorso(c, look));
+            yield return new PainterEntry($"Patients/{n}/Torso", TorsoPainter.Width, TorsoPainter.Height, c => TorsoPainter.Paint(c, look));
             for (int f = 1; f <= 3; f++)
             {
                 float lid = f / 3f;

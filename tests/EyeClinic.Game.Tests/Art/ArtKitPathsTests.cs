@@ -37,7 +37,7 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         { "Gameplay-2/tissue", 151, 154 }, { "Gameplay-2/tray-tissue", 166, 121 },
         { "Gameplay-4/LensesGame/Lenses/lense-1", 140, 140 }, { "Gameplay-4/LensesGame/Lenses/tray-lense-1", 176, 156 },
         { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 }, { "Backgrounds/splash", 1920, 1080 },
-        { "Patients/1/Torso", 560, 600 },
+        { "Patients/1/Torso", 640, 600 },
         { "Font/0041", 64, 64 },
     };
 
@@ -92,6 +92,34 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
             Assert.False(frames[0].Rgba.SequenceEqual(frames[1].Rgba));
             Assert.False(frames[2].Rgba.SequenceEqual(frames[3].Rgba));
             Assert.False(frames[4].Rgba.SequenceEqual(frames[5].Rgba));
+        }
+    }
+
+    [Fact]
+    public void Torso_LaidAtItsCornerOverThePortrait_HidesTheCutShirtAndAddsNothingBesideIt()
+    {
+        int dx = -(int)TorsoPainter.Left, top = (int)TorsoPainter.Top;
+        for (int patient = 1; patient <= PatientArt.Patients; patient++)
+        {
+            var torso = _kit.Find($"Patients/{patient}/Torso")!.Pixels();
+            foreach (var frame in new[] { "Normal/1", "Happy/6", "Sad/6" })
+            {
+                var face = _kit.Find($"Patients/{patient}/{frame}")!.Pixels();
+                for (int y = top; y < face.Height; y++)
+                    for (int x = 0; x < face.Width; x++)
+                    {
+                        int f = (y * face.Width + x) * 4, t = ((y - top) * torso.Width + x + dx) * 4;
+                        byte fa = face.Rgba[f + 3], ta = torso.Rgba[t + 3];
+                        // wherever the portrait is solid the body is too, so the portrait's straight cut cannot show
+                        Assert.False(fa == 255 && ta != 255, $"patient {patient} {frame}: the portrait shows through the body at ({x}, {y})");
+                        // and beside the shoulders the body is empty (no arm or sleeve poking out above the portrait's)
+                        Assert.False(fa == 0 && ta > 8, $"patient {patient} {frame}: the body sticks out at ({x}, {y})");
+                        // the top rows cross only the neck, which must be the portrait's own, colour for colour
+                        if (y < top + 4 && fa == 255)
+                            for (int ch = 0; ch < 3; ch++)
+                                Assert.True(Math.Abs(face.Rgba[f + ch] - torso.Rgba[t + ch]) <= 2, $"patient {patient}: the neck changes colour at the body's top edge ({x}, {y})");
+                    }
+            }
         }
     }
 

@@ -104,9 +104,19 @@ public static class VitalsScene
     // ------------------------------------------------------------------ patient figures
 
     /// <summary>
-    /// One patient's figure; its children by index: patients 1 and 2 sit up with their body showing — 0 body,
-    /// 1 to 3 the moods, 4 to 6 the target areas, 7 the machines, 8 the hints; patients 3 and 4 come closer —
-    /// 0 to 2 the moods, 3 to 5 the target areas, 6 the machines, 7 the hints. The blinking lids come last.
+    /// Where the sitting patients' faces go (figure-local): chosen so that, with the body under them, the thermometer's
+    /// tip reaches the ear, the probe's spot is on the chest and the cuff's band on the upper arm.
+    /// </summary>
+    private static readonly Vector2[] SittingFaces = { new(161, 114), new(92, 172) };
+
+    /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
+    private static readonly Vector2 BodySize = new(640, 600), BodyBelowFace = new(0, 500);
+
+    /// <summary>
+    /// One patient's figure; its children by index: patients 1 and 2 sit up with their body showing — 0 to 2 the moods,
+    /// 3 the body, laid over the portrait's cut-off shirt so that it continues it, 4 to 6 the target areas, 7 the
+    /// machines, 8 the hints; patients 3 and 4 come closer — 0 to 2 the moods, 3 to 5 the target areas, 6 the
+    /// machines, 7 the hints. The blinking lids come last.
     /// </summary>
     private static GameObject Figure(SceneBuilder b, RectTransform parent, int n)
     {
@@ -116,13 +126,11 @@ public static class VitalsScene
         var figure = SceneKit.Rect(b, $"Character{n}", parent, at, new Vector2(700, 1000)).gameObject;
         var ft = figure.transform;
 
-        // sitting, the face is placed so that the thermometer's spot is at the ear and the chest below it is the
-        // body's; closer, the thermometer's spot is at the mouth and the chest at the bottom of the picture
-        var face = sitting ? new Vector2(therm.X - 180, therm.Y - 36) : new Vector2(therm.X, therm.Y + 133);
+        // closer, the thermometer's spot is at the mouth and the chest at the bottom of the picture
+        var face = sitting ? SittingFaces[n - 1] : new Vector2(therm.X, therm.Y + 133);
         float scale = sitting ? 0.9f : 1.3f;
-        // the body tucks under the portrait's shoulders, at the portrait's scale
-        if (sitting) SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", new Vector2(face.X, -300), new Vector2(560, 600) * scale);
         PatientMoods.Add(b, ft, n, face, scale);
+        if (sitting) SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", face - BodyBelowFace * scale, BodySize * scale);
 
         Target(b, ft, "ThermometerCollider", therm, new Vector2(230, 230));
         Target(b, ft, "BpCollider", bp, new Vector2(300, 230));

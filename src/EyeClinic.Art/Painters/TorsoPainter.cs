@@ -1,0 +1,86 @@
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>
+/// Paints a seated patient's body, laid in front of the portrait's lower edge so that the two read as one child:
+/// the picture starts just below the chin, repaints the portrait's neck, shoulders, collar and pocket exactly and
+/// carries the same shirt on into sleeves, arms and a hem over the shorts. It is drawn in the portrait's own
+/// pixels, so the scene only has to place it at <see cref="Left"/>, <see cref="Top"/> at the portrait's scale.
+/// </summary>
+public static class TorsoPainter
+{
+    /// <summary>Size of the torso picture, in portrait pixels.</summary>
+    public const int Width = 640, Height = 600;
+
+    /// <summary>Where the torso's top-left corner lies in the portrait's pixels: under the chin's shadow, above the shoulders.</summary>
+    public const float Left = -20, Top = 550;
+
+    /// <summary>The bottom of the portrait picture; the shirt's shadow below it is the torso's, above it the portrait's.</summary>
+    private const float PortraitBottom = FacePainter.Height;
+
+    private const float Line = 7f;
+
+    /// <summary>The whole body: shorts, arms, the shirt with its sleeves, collar and pocket, and the hands.</summary>
+    public static void Paint(SKCanvas c, PatientLook look)
+    {
+        c.Save();
+        c.Translate(-Left, -Top);
+        using var shorts = Ink.RoundRect(128, 960, 344, 260, 70);
+        Ink.Shape(c, shorts, Palette.Darken(look.Shirt, 0.45f), Line);
+        foreach (int side in new[] { -1, 1 })
+        {
+            // The arms hang from the shoulders close beside the body; the cuff goes round the upper arm.
+            using var arm = Ink.Capsule(X(82, side), 768, X(88, side), 982, 88);
+            Ink.Shape(c, arm, look.Skin, Line, gloss: false);
+        }
+        FacePainter.Neck(c, look);
+        using var shirt = FacePainter.ShirtTop(Below);
+        // The portrait already casts the shoulders' shadow; casting it again above its bottom edge would darken it.
+        c.Save();
+        c.ClipRect(new SKRect(Left, PortraitBottom, Left + Width, Top + Height));
+        Ink.Shadow(c, shirt, Line);
+        c.Restore();
+        Ink.Shape(c, shirt, look.Shirt, Line, shadow: false, gloss: false);
+        Ink.Gloss(c, shirt, 0.3f);
+        Seams(c, look, shirt);
+        FacePainter.ShirtDetails(c, look);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var hand = Ink.Circle(X(90, side), 1004, 42);
+            Ink.Shape(c, hand, look.Skin, Line, shadow: false);
+        }
+        c.Restore();
+    }
+
+    /// <summary>The shirt below the shoulders, continuing the portrait's outline: right sleeve, right side, hem, left side, left sleeve.</summary>
+    private static void Below(SKPathBuilder b)
+    {
+        b.CubicTo(560, 750, 564, 780, 568, 806);
+        b.QuadTo(522, 824, 474, 802);
+        b.CubicTo(470, 870, 468, 940, 468, 1006);
+        b.QuadTo(300, 1034, 132, 1006);
+        b.CubicTo(132, 940, 130, 870, 126, 802);
+        b.QuadTo(78, 824, 32, 806);
+        b.CubicTo(36, 780, 40, 750, 40, FacePainter.Height + 20);
+    }
+
+    /// <summary>Soft seams where the sleeves meet the body, and a lighter band round each sleeve's end.</summary>
+    private static void Seams(SKCanvas c, PatientLook look, SKPath shirt)
+    {
+        c.Save();
+        c.ClipPath(shirt, SKClipOperation.Intersect, true);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var seam = Ink.Build(b => { b.MoveTo(X(150, side), 584); b.QuadTo(X(124, side), 690, X(126, side), 802); });
+            Ink.Stroke(c, seam, 5f, Palette.Alpha(Palette.Darken(look.Shirt, 0.35f), 0.55f));
+            using var band = Ink.Build(b => { b.MoveTo(X(30, side), 790); b.QuadTo(X(78, side), 808, X(128, side), 786); });
+            Ink.Stroke(c, band, 12f, Palette.Lighten(look.Shirt, 0.35f));
+        }
+        c.Restore();
+    }
+
+    /// <summary>An x on the left side (side −1) mirrored to the right (side 1) about the portrait's middle.</summary>
+    private static float X(float left, int side) => side < 0 ? left : FacePainter.Width - left;
+}
