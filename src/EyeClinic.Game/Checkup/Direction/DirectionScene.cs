@@ -12,9 +12,9 @@ namespace EyeClinic.Game.Checkup.Direction;
 
 /// <summary>
 /// The direction test "GamePlay1": the patient's face in the middle, a blue plus to steer onto the eye on the
-/// left of the screen with the blue pad in the lower left corner, an orange one onto the other eye with the
-/// orange pad in the lower right, and the popups of both branches. Each plus starts a whole number of 5-unit
-/// steps from its spot, so holding the right buttons lands it there exactly.
+/// left of the screen with the pad in the lower left corner, an orange one onto the other eye with the pad in
+/// the lower right, and the popups of both branches. Each plus starts a whole number of 5-unit steps from its
+/// spot, so holding the right buttons lands it there exactly.
 /// </summary>
 [Scene("GamePlay1", 4)]
 public static class DirectionScene

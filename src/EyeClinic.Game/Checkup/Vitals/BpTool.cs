@@ -52,6 +52,7 @@ public class BpTool : TrayTool
     /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryBp => traySprite;
 
+    /// <summary>A cuff with its held and tray sizes.</summary>
     public BpTool()
     {
         moveRectSize = new Vector2(556, 299);

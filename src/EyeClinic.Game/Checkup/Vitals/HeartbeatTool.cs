@@ -29,6 +29,7 @@ public class HeartbeatTool : TrayTool
     /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryHeartbeat => traySprite;
 
+    /// <summary>A probe with its held and tray sizes, usable from the start.</summary>
     public HeartbeatTool()
     {
         canMove = true;

@@ -37,6 +37,7 @@ public class ThermometerTool : TrayTool
     /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryThermometer => traySprite;
 
+    /// <summary>A thermometer with its held and tray sizes.</summary>
     public ThermometerTool()
     {
         moveRectSize = new Vector2(234, 317);

@@ -55,6 +55,9 @@ public abstract class TrayTool : Behaviour
     /// <summary>Where the pointer holds the picture, as a fraction of its size from the bottom-left.</summary>
     protected virtual Vector2 HeldPivot => new(0.5f, 0.5f);
 
+    /// <summary>Whether the tool may be picked up, dragged and sent back now; tools gated by their stage's director add to it.</summary>
+    protected virtual bool MayMove => canMove;
+
     /// <summary>True for the tags of the target areas that accept this tool.</summary>
     protected abstract bool IsTarget(string tag);
 
@@ -82,7 +85,7 @@ public abstract class TrayTool : Behaviour
     /// <summary>Pick-up: under the moveable parent, at the pointer, with the held look and the hint. False while the tool may not move.</summary>
     protected bool PickUp()
     {
-        if (!canMove) return false;
+        if (!MayMove) return false;
         // a glide back to the tray that is still running would pull the tool out from under the finger
         Tween.Stop(gameObject);
         transform.SetParent(moveableParent?.transform, true);
@@ -97,7 +100,7 @@ public abstract class TrayTool : Behaviour
     /// <summary>Drag: the tool's pivot follows the pointer exactly, with no offset or smoothing. False while the tool may not move.</summary>
     protected bool FollowPointer()
     {
-        if (!canMove) return false;
+        if (!MayMove) return false;
         transform.position = PointerWorld();
         return true;
     }
@@ -105,7 +108,7 @@ public abstract class TrayTool : Behaviour
     /// <summary>Release without acceptance: back to the tray in 1 s with the tray look. False while the tool may not move.</summary>
     protected bool ReturnToTray()
     {
-        if (!canMove) return false;
+        if (!MayMove) return false;
         ParkInTray();
         GlideHome();
         ShowTrayLook();
@@ -135,7 +138,7 @@ public abstract class TrayTool : Behaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         // only a held tool can be accepted: a tool already at work that slides over its target again must not report twice
-        if (!canMove || !IsTarget(other.tag)) return;
+        if (!MayMove || !IsTarget(other.tag)) return;
         OnAccepted(other);
     }
 
