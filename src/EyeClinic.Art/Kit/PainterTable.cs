@@ -13,6 +13,7 @@ internal sealed class PainterTable
             .Concat(ChartArt.Entries())
             .Concat(LensArt.Entries())
             .Concat(PatientArt.Entries())
+            .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
             .ToArray();
 }

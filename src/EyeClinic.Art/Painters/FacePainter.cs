@@ -129,17 +129,18 @@ public static class FacePainter
         Ink.Fill(c, white, Palette.White);
         c.Save();
         c.ClipPath(white, SKClipOperation.Intersect, true);
-        float lookY = EyeY + 6;
-        using (var iris = Ink.Circle(ex, lookY, 30))
+        float lookY = EyeY + 6 + Math.Clamp(s.GazeY, -1f, 1f) * 16;
+        float lookX = ex + Math.Clamp(s.GazeX, -1f, 1f) * 13;
+        using (var iris = Ink.Circle(lookX, lookY, 30))
         {
             using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(ex, lookY + 8), 32,
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(lookX, lookY + 8), 32,
                 [Palette.Lighten(look.Iris, 0.35f), look.Iris, Palette.Darken(look.Iris, 0.3f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(iris, paint);
         }
-        using (var pupil = Ink.Circle(ex, lookY, 15)) Ink.Fill(c, pupil, new SKColor(0x24, 0x1A, 0x2E));
-        using (var spark = Ink.Circle(ex - 10, lookY - 12, 9)) Ink.Fill(c, spark, Palette.White);
-        using (var spark2 = Ink.Circle(ex + 10, lookY + 10, 4)) Ink.Fill(c, spark2, Palette.Alpha(Palette.White, 0.9f));
+        using (var pupil = Ink.Circle(lookX, lookY, 15)) Ink.Fill(c, pupil, new SKColor(0x24, 0x1A, 0x2E));
+        using (var spark = Ink.Circle(lookX - 10, lookY - 12, 9)) Ink.Fill(c, spark, Palette.White);
+        using (var spark2 = Ink.Circle(lookX + 10, lookY + 10, 4)) Ink.Fill(c, spark2, Palette.Alpha(Palette.White, 0.9f));
         c.Restore();
         Lids(c, look, ex, EyeY, s.Lid, s.Squint, side, white);
         Ink.Outline(c, white, 5f);

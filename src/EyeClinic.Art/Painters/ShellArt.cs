@@ -88,7 +88,8 @@ public static class ShellArt
         Ink.Shape(c, skirting, Palette.Lighten(floor, 0.5f), 6, gloss: false);
     }
 
-    private static void Cloud(SKCanvas c, float x, float y, float s, float alpha = 1f)
+    /// <summary>A soft white cloud centred near (x, y), s = 1 about 330 px wide.</summary>
+    internal static void Cloud(SKCanvas c, float x, float y, float s, float alpha = 1f)
     {
         using var raw = Ink.Build(b =>
         {
@@ -122,7 +123,8 @@ public static class ShellArt
         }
     }
 
-    private static void Flower(SKCanvas c, float x, float y, float r, SKColor petal)
+    /// <summary>A five-petal flower of petal radius r with a sun-coloured middle.</summary>
+    internal static void Flower(SKCanvas c, float x, float y, float r, SKColor petal)
     {
         using var raw = Ink.Build(b => { for (int i = 0; i < 5; i++) { float a = i * MathF.PI * 2 / 5; b.AddCircle(x + r * MathF.Cos(a), y + r * MathF.Sin(a), r * 0.75f); } });
         using var petals = raw.Simplify() ?? new SKPath(raw);

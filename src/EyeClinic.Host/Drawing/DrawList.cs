@@ -31,6 +31,16 @@ public sealed class DrawList
         Count = 0;
     }
 
+    /// <summary>The quad added last.</summary>
+    internal ref DrawCommand Last() => ref _items[Count - 1];
+
+    /// <summary>Takes back the quad added last.</summary>
+    internal void RemoveLast()
+    {
+        if (Count == 0) return;
+        _items[--Count] = default;
+    }
+
     /// <summary>A new quad at the front, to be filled in by the caller.</summary>
     internal ref DrawCommand Add()
     {

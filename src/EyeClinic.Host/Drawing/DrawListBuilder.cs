@@ -29,6 +29,8 @@ public sealed class DrawListBuilder
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private Func<char, bool>? _hasGlyph;
     private int _index;
+    private ClipBox _clip;
+    private bool _hasClip;
 
     /// <summary>A builder for one host's scenes.</summary>
     public DrawListBuilder(GameHost host) { _host = host; }
@@ -107,6 +109,30 @@ public sealed class DrawListBuilder
         var go = t.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return;
         var comps = go._components;
+        var savedClip = _clip;
+        bool clipped = _hasClip;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is RectMask { enabled: true } && t is RectTransform mrt) PushClip(mrt);
+        DrawCanvasNode(t, comps);
+        _clip = savedClip;
+        _hasClip = clipped;
+    }
+
+    private void PushClip(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var box = new ClipBox(
+            MathF.Min(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[2].X, corners[3].X)),
+            MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y)),
+            MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X)),
+            MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y)));
+        _clip = _hasClip ? _clip.Intersect(box) : box;
+        _hasClip = true;
+    }
+
+    private void DrawCanvasNode(Transform t, List<Component> comps)
+    {
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -119,6 +145,41 @@ public sealed class DrawListBuilder
         var children = t._children;
         for (int i = 0; i < children.Count; i++) DrawCanvasTree(children[i]);
     }
+
+    /// <summary>Cuts the quad just added to the clip box, or drops it when nothing of it shows.</summary>
+    private void ClipLast()
+    {
+        ref var c = ref _list.Last();
+        if (!_clip.IsEmpty && IsAxisAligned(c))
+        {
+            float x0 = MathF.Min(c.BottomLeft.X, c.TopRight.X), x1 = MathF.Max(c.BottomLeft.X, c.TopRight.X);
+            float y0 = MathF.Min(c.BottomLeft.Y, c.TopRight.Y), y1 = MathF.Max(c.BottomLeft.Y, c.TopRight.Y);
+            float cx0 = MathF.Max(x0, _clip.MinX), cx1 = MathF.Min(x1, _clip.MaxX);
+            float cy0 = MathF.Max(y0, _clip.MinY), cy1 = MathF.Min(y1, _clip.MaxY);
+            if (cx0 >= cx1 || cy0 >= cy1) { _list.RemoveLast(); return; }
+            if (cx0 == x0 && cx1 == x1 && cy0 == y0 && cy1 == y1) return;
+            // picture coordinates follow the cut; a quad may be mirrored, so map from its own left and bottom
+            bool flipX = c.BottomLeft.X > c.BottomRight.X, flipY = c.BottomLeft.Y > c.TopLeft.Y;
+            float uAtX0 = flipX ? c.URight : c.ULeft, uAtX1 = flipX ? c.ULeft : c.URight;
+            float vAtY0 = flipY ? c.VTop : c.VBottom, vAtY1 = flipY ? c.VBottom : c.VTop;
+            float U(float x) => uAtX0 + (uAtX1 - uAtX0) * ((x - x0) / (x1 - x0));
+            float V(float y) => vAtY0 + (vAtY1 - vAtY0) * ((y - y0) / (y1 - y0));
+            float nu0 = U(cx0), nu1 = U(cx1), nv0 = V(cy0), nv1 = V(cy1);
+            c.BottomLeft = new Vector2(flipX ? cx1 : cx0, flipY ? cy1 : cy0);
+            c.TopRight = new Vector2(flipX ? cx0 : cx1, flipY ? cy0 : cy1);
+            c.TopLeft = new Vector2(c.BottomLeft.X, c.TopRight.Y);
+            c.BottomRight = new Vector2(c.TopRight.X, c.BottomLeft.Y);
+            c.ULeft = flipX ? nu1 : nu0; c.URight = flipX ? nu0 : nu1;
+            c.VBottom = flipY ? nv1 : nv0; c.VTop = flipY ? nv0 : nv1;
+            return;
+        }
+        // a turned quad is kept whole while its centre shows
+        if (_clip.IsEmpty || !_clip.Contains(c.Center)) _list.RemoveLast();
+    }
+
+    private static bool IsAxisAligned(in DrawCommand c) =>
+        MathF.Abs(c.BottomLeft.X - c.TopLeft.X) < 1e-5f && MathF.Abs(c.BottomLeft.Y - c.BottomRight.Y) < 1e-5f
+        && MathF.Abs(c.TopRight.X - c.BottomRight.X) < 1e-5f && MathF.Abs(c.TopRight.Y - c.TopLeft.Y) < 1e-5f;
 
     private void DrawRenderer(Renderer r)
     {
@@ -182,6 +243,7 @@ public sealed class DrawListBuilder
         c.Tint = tint;
         c.Repeat = repeat;
         c.Source = source;
+        if (_hasClip) ClipLast();
     }
 
     /// <summary>Adds a quad given by its world corners, showing the whole picture.</summary>
@@ -195,6 +257,7 @@ public sealed class DrawListBuilder
         c.Tint = tint;
         c.Repeat = false;
         c.Source = source;
+        if (_hasClip) ClipLast();
     }
 
     /// <summary>

@@ -246,6 +246,9 @@ public sealed class PointerSystem
     private static Graphic? TopmostIn(GameObject go, Vector2 world)
     {
         if (!go.activeSelf || go.IsDestroyed) return null;
+        // what a mask hides cannot be pressed
+        var mask = go.GetComponent<RectMask>();
+        if (mask is { enabled: true } && go.transform is RectTransform mrt && !mrt.ContainsWorldPoint(world)) return null;
         var children = go.transform.children;
         for (int i = children.Count - 1; i >= 0; i--)
         {

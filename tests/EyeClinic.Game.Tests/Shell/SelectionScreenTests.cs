@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.Scenes;
 using System.Numerics;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -92,14 +93,14 @@ public class SelectionScreenTests
         g.Tap("Patient1");
         g.Run(0.3);
         var popup = Popup(g, 1);
-        var content = popup.Find("Content")!;
+        var content = popup.Find("PageWindow/Content")!;
         g.Tap(popup.Find("Next")!.gameObject);
         Assert.Equal("EyeTransplant_1", SelectioManager.instance!.sceneName);
         Assert.Single(g.Events("sound", "cue", "Play_ButtonTap"));
         g.Run(0.25);
-        Assert.InRange(content.localPosition.X, -2400 * 0.75f, -2400 * 0.25f);
+        Assert.InRange(content.localPosition.X, SelectionScreenScene.TransplantX * 0.75f, SelectionScreenScene.TransplantX * 0.25f);
         g.Run(0.3);
-        Assert.Equal(-2400f, content.localPosition.X, 2);
+        Assert.Equal(SelectionScreenScene.TransplantX, content.localPosition.X, 2);
         Assert.False(popup.Find("CheckupTag")!.gameObject.activeSelf);
         Assert.True(popup.Find("TransplantTag")!.gameObject.activeSelf);
         Assert.True(popup.Find("Prev")!.gameObject.GetComponent<Button>()!.interactable);
@@ -145,7 +146,7 @@ public class SelectionScreenTests
         g.Run(0.35);
         Assert.Equal(Vector3.Zero, popup.localScale);
         Assert.Equal("GamePlayCommon", SelectioManager.instance!.sceneName);
-        Assert.Equal(0f, popup.Find("Content")!.localPosition.X, 2);
+        Assert.Equal(0f, popup.Find("PageWindow/Content")!.localPosition.X, 2);
         Assert.True(popup.Find("CheckupTag")!.gameObject.activeSelf);
         Assert.Single(g.Events("sound", "cue", "Play_ButtonTap")); // going back made no sound
 

@@ -22,7 +22,11 @@ internal sealed class ShellGame
 
     public ShellGame(string? scene = "MainScreen", SettingsStore? settings = null, bool noAds = false, bool devKeys = false)
     {
-        Host = GameBoot.CreateHost(new HostOptions { Seed = 1, Settings = settings, NoAds = noAds, DevKeys = devKeys });
+        Host = GameBoot.CreateHost(new HostOptions
+        {
+            Seed = 1, Settings = settings, NoAds = noAds, DevKeys = devKeys,
+            SpriteSource = GameFixture.Assets.Sprites, ClipSource = GameFixture.Assets.Clips,
+        });
         Host.Scenes.Register(TestStage, 90, BuildTestStage);
         Host.Trace.Keep = true;
         GameBoot.Start(Host, scene);

@@ -18,8 +18,8 @@ public static class SelectionScreenScene
     /// <summary>Local x of a popup's page strip when the check-up page shows.</summary>
     public const float CheckupX = 0f;
 
-    /// <summary>Local x of the strip when the transplant page shows: the pages lie a screen apart, so only one is seen.</summary>
-    public const float TransplantX = -2400f;
+    /// <summary>Local x of the strip when the transplant page shows: the pages sit side by side behind the popup's window.</summary>
+    public const float TransplantX = -1100f;
 
     private static readonly Vector2 PatientSize = new(480, 560);
 
@@ -104,7 +104,10 @@ public static class SelectionScreenScene
         var p = popup.transform;
         var script = popup.gameObject.AddComponent<ButtonScript>();
 
-        var content = SceneKit.Rect(b, "Content", p, new Vector2(CheckupX, -10), new Vector2(1000, 460));
+        // the pages slide through a window cut to the popup's inner area
+        var window = SceneKit.Rect(b, "PageWindow", p, new Vector2(0, -10), new Vector2(1080, 560));
+        window.gameObject.AddComponent<RectMask>();
+        var content = SceneKit.Rect(b, "Content", window, new Vector2(CheckupX, 0), new Vector2(1000, 460));
         CheckupPage(b, content);
         TransplantPage(b, content, number);
 

@@ -1,0 +1,13 @@
+using EyeClinic.Host.Objects;
+
+namespace EyeClinic.Host.UI;
+
+/// <summary>
+/// Clips everything drawn under this object to its rectangle, and lets the pointer reach only what shows
+/// (a sliding page is seen only through its window). The clip is the rectangle's bounding box on the screen.
+/// </summary>
+public sealed class RectMask : Component
+{
+    /// <summary>A switched-off mask clips nothing.</summary>
+    public bool enabled = true;
+}
