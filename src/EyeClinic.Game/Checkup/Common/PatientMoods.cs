@@ -17,6 +17,16 @@ public static class PatientMoods
     /// <summary>The size of a mood frame in pixels: a head and shoulders.</summary>
     public static readonly Vector2 FrameSize = new(600, 700);
 
+    /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
+    public static readonly Vector2 BodySize = new(640, 600), BodyBelowFace = new(0, 500);
+
+    /// <summary>
+    /// The patient's body, laid in front of the portrait's lower edge so shirt and shoulders read as one child;
+    /// add it after the mood pictures so it draws over their cut.
+    /// </summary>
+    public static void AddBody(SceneBuilder b, Transform figure, int n, Vector2 at, float scale) =>
+        SceneKit.Image(b, "Body", figure, $"Patients/{n}/Torso", at - BodyBelowFace * scale, BodySize * scale);
+
     /// <summary>Adds the neutral, sad and happy pictures of patient n under figure, centred at at and scaled by scale.</summary>
     public static void Add(SceneBuilder b, Transform figure, int n, Vector2 at, float scale)
     {

@@ -52,6 +52,8 @@ public static class DirectionScene
             var figure = SceneKit.Rect(b, $"Character{n}", patients, Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject;
             PatientMoods.Add(b, figure.transform, n, Vector2.Zero, FaceScale);
             StageDecor.BlinkingLids(b, figure.transform, n, Vector2.Zero, PatientMoods.FrameSize * FaceScale, 0.2f);
+            // the body carries the shirt on past the bottom of the screen, so the portrait's cut never shows
+            PatientMoods.AddBody(b, figure.transform, n, Vector2.Zero, FaceScale);
             figures[n - 1] = figure;
         }
         chooser.character1 = figures[0];

@@ -109,9 +109,6 @@ public static class VitalsScene
     /// </summary>
     private static readonly Vector2[] SittingFaces = { new(161, 114), new(92, 172) };
 
-    /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
-    private static readonly Vector2 BodySize = new(640, 600), BodyBelowFace = new(0, 500);
-
     /// <summary>
     /// One patient's figure; its children by index: patients 1 and 2 sit up with their body showing — 0 to 2 the moods,
     /// 3 the body, laid over the portrait's cut-off shirt so that it continues it, 4 to 6 the target areas, 7 the
@@ -130,7 +127,7 @@ public static class VitalsScene
         var face = sitting ? SittingFaces[n - 1] : new Vector2(therm.X, therm.Y + 133);
         float scale = sitting ? 0.9f : 1.3f;
         PatientMoods.Add(b, ft, n, face, scale);
-        if (sitting) SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", face - BodyBelowFace * scale, BodySize * scale);
+        if (sitting) PatientMoods.AddBody(b, ft, n, face, scale);
 
         Target(b, ft, "ThermometerCollider", therm, new Vector2(230, 230));
         Target(b, ft, "BpCollider", bp, new Vector2(300, 230));
