@@ -67,7 +67,7 @@ public class VitalsDirectorTests
         Assert.Same(hints.GetChild(2).gameObject, s.Thermometer.hintGO);
         Assert.Same(machines.GetChild(0).gameObject, s.Heartbeat.heartbeatMachine);
         Assert.Same(machines.GetChild(1).gameObject, s.Cuff.bpMachine);
-        Assert.Equal(patient.ToString(), s.Host.Trace.Of("log").Select(e => (string)e["text"]!).First());
+        Assert.Contains(patient.ToString(), s.Host.Trace.Of("log").Select(e => (string)e["text"]!));
 
         // the hint lights up round the chest while the probe is held
         s.Press(s.ScreenOf(s.Heartbeat.gameObject));

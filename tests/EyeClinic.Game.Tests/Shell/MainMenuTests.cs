@@ -51,16 +51,19 @@ public class MainMenuTests
     public void Arrival_SwitchesToMenuMusic_ButDoesNotRestartItWhenItStillPlays()
     {
         var g = new ShellGame(scene: null);
+        SoundController.instance!._splashBackgroundMusicSound.loop = true; // as the sound bank's menu tune does
         g.RunUntilScene("MainScreen", 5);
         g.Step();
         var cues = g.Host.Trace.Of("sound").Select(e => ((string)e["cue"]!, (bool)e["sounded"]!)).ToList();
         Assert.Equal(new[] { ("STOP_GamePlayMusicSound", false), ("PLAY_SplashBackgroundMusicSound", true) }, cues);
         Assert.True(SoundController.instance!._splashBackgroundMusicSound.isPlaying);
 
+        g.Run(2);
         g.Host.Scenes.LoadScene("MainScreen");
         g.Step();
         g.Step();
         Assert.Single(g.Events("sound", "cue", "PLAY_SplashBackgroundMusicSound"));
+        Assert.Equal(2, g.Events("sound", "cue", "STOP_GamePlayMusicSound").Count());
     }
 
     [Fact]

@@ -79,6 +79,10 @@ internal sealed class ShellGame
     public GameObject Obj(string nameOrPath) =>
         Host.Find(nameOrPath) ?? throw new Xunit.Sdk.XunitException($"no active object '{nameOrPath}'");
 
+    /// <summary>An object by name, active or not.</summary>
+    public GameObject Any(string name) =>
+        Host.AllObjects().FirstOrDefault(o => o.name == name && !o.IsDestroyed) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
+
     public T Find<T>() where T : class =>
         Host.FindObjectOfType<T>() ?? throw new Xunit.Sdk.XunitException($"no active {typeof(T).Name}");
 

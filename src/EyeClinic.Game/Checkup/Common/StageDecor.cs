@@ -6,20 +6,23 @@ using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Checkup.Common;
 
-/// <summary>Scene helper: the decorations the check-up stages share — a blinking wall poster, star hints and the star trail.</summary>
+/// <summary>Scene helper: the decorations the check-up stages share — blinking lids, star hints and the star trail.</summary>
 public static class StageDecor
 {
     /// <summary>The star picture of hints and trails.</summary>
     public const string StarSprite = "UI/star";
 
-    /// <summary>A friendly eye poster on the wall that blinks every 1.5 s, the first time after delay seconds.</summary>
-    public static GameObject BlinkingPoster(SceneBuilder b, Transform parent, Vector2 at, float delay)
+    /// <summary>
+    /// Lids that close over patient n's face for 0.25 s every 1.5 s, the first time after delay seconds: the
+    /// face's own size and place, drawn over it. Only a shown figure starts blinking.
+    /// </summary>
+    public static GameObject BlinkingLids(SceneBuilder b, Transform figure, int n, Vector2 at, Vector2 size, float delay)
     {
-        var poster = SceneKit.Image(b, "EyePoster", parent, "Checkup/Common/poster", at, new Vector2(240, 290));
-        var closed = SceneKit.Image(b, "Closed", poster.transform, "Checkup/Common/poster-closed", Vector2.Zero, new Vector2(240, 290));
-        closed.enabled = false;
-        poster.gameObject.AddComponent<EyeBlink>().delay = delay;
-        return poster.gameObject;
+        var blink = SceneKit.Rect(b, "Blink", figure, at, size).gameObject;
+        var lids = SceneKit.Image(b, "Closed", blink.transform, $"Patients/{n}/Blink/3", Vector2.Zero, size);
+        lids.enabled = false;
+        blink.AddComponent<EyeBlink>().delay = delay;
+        return blink;
     }
 
     /// <summary>A hidden hint of nine stars in a ring of radius around at, lit one after another when the hint is shown.</summary>

@@ -44,15 +44,14 @@ public static class DirectionScene
         var canvas = SceneKit.Canvas(b, "DirectionCanvas");
         var root = canvas.transform;
         SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
-        StageDecor.BlinkingPoster(b, root, new Vector2(-790, 380), 0.2f);
-
-        // figures: child 0 neutral, 1 sad, 2 happy
+        // figures: child 0 neutral, 1 sad, 2 happy, then the blinking lids
         var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
         var figures = new GameObject[4];
         for (int n = 1; n <= 4; n++)
         {
             var figure = SceneKit.Rect(b, $"Character{n}", patients, Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject;
             PatientMoods.Add(b, figure.transform, n, Vector2.Zero, FaceScale);
+            StageDecor.BlinkingLids(b, figure.transform, n, Vector2.Zero, PatientMoods.FrameSize * FaceScale, 0.2f);
             figures[n - 1] = figure;
         }
         chooser.character1 = figures[0];
@@ -65,16 +64,17 @@ public static class DirectionScene
         director.sadExpression = moods.GetChild(1).gameObject;
         director.happyExpression = moods.GetChild(2).gameObject;
 
-        // pluses and spots share one parent, so equal local steps give exactly equal world positions
+        // pluses and spots share one parent, so equal local steps give exactly equal world positions; a spot is
+        // a trial-lens frame round the eye, a plus a round marker whose cross is turned upright
         var marks = SceneKit.Rect(b, "Marks", root, Vector2.Zero, new Vector2(10, 10));
-        var leftSpot = Mark(b, marks, "LeftSpot", "Checkup/Direction/spot", LeftSpot, 130, Blue);
-        var rightSpot = Mark(b, marks, "RightSpot", "Checkup/Direction/spot", RightSpot, 130, Orange);
-        var leftPlus = Mark(b, marks, "LeftPlus", "Checkup/Direction/plus", LeftSpot + new Vector2(-StartOffset.X, StartOffset.Y), 100, Blue);
-        var rightPlus = Mark(b, marks, "RightPlus", "Checkup/Direction/plus", RightSpot + StartOffset, 100, Orange);
+        var leftSpot = Mark(b, marks, "LeftSpot", "Gameplay-4/LensesGame/frame", LeftSpot, 150, Blue);
+        var rightSpot = Mark(b, marks, "RightSpot", "Gameplay-4/LensesGame/frame", RightSpot, 150, Orange);
+        var leftPlus = Plus(b, marks, "LeftPlus", LeftSpot + new Vector2(-StartOffset.X, StartOffset.Y), Blue);
+        var rightPlus = Plus(b, marks, "RightPlus", RightSpot + StartOffset, Orange);
         director.leftPlusGO = leftPlus;
         director.rightPlusGO = rightPlus;
 
-        // each pad's hint pulses the two buttons that lead its plus home
+        // each pad's hint pulses the two buttons that lead its plus home; the pads are the hint pictures
         director.leftHint = Pad(b, root, "LeftPad", LeftPadPosition, Blue, leftPlus, leftSpot, "Right", "Bottom");
         director.rightHint = Pad(b, root, "RightPad", RightPadPosition, Orange, rightPlus, rightSpot, "Left", "Bottom");
 
@@ -103,9 +103,19 @@ public static class DirectionScene
         return img.gameObject;
     }
 
+    /// <summary>A plus marker in the colour of its pad.</summary>
+    private static GameObject Plus(SceneBuilder b, RectTransform parent, string name, Vector2 at, Color tint)
+    {
+        var plus = SceneKit.Rect(b, name, parent, at, new Vector2(110, 110)).gameObject;
+        var img = SceneKit.Image(b, "Mark", plus.transform, "UI/close", Vector2.Zero, new Vector2(110, 110));
+        img.transform.localRotation = 45f;
+        img.color = Color.Lerp(tint, Color.white, 0.35f);
+        return plus;
+    }
+
     /// <summary>
-    /// A pad of four round arrow buttons on a round base in the colour of its plus, with a pointing hand beside it.
-    /// Its hint animation pulses the two buttons named, one after the other. Returns the hand.
+    /// A pad of four round arrow buttons on a round base in the colour of its plus. Its hint animation pulses the
+    /// two buttons named, one after the other. Returns the pad's base, which is also its hint picture.
     /// </summary>
     private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 at, Color tint, GameObject plus, GameObject spot, string first, string second)
     {
@@ -127,8 +137,7 @@ public static class DirectionScene
         anim.clip = clip;
         pad.hintAnim = anim;
 
-        var hand = SceneKit.Image(b, name + "Hand", root, "Checkup/Direction/hand", at + new Vector2(at.X < 0 ? 230 : -230, 170), new Vector2(150, 150));
-        return hand.gameObject;
+        return baseImg.gameObject;
     }
 
     private static void Pulse(AnimationTrack track, float at)

@@ -52,7 +52,6 @@ public static class VitalsScene
         var canvas = SceneKit.Canvas(b, "VitalsCanvas");
         var root = canvas.transform;
         SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
-        StageDecor.BlinkingPoster(b, root, new Vector2(-790, 380), 0.4f);
 
         var thermMachine = ThermometerMachine(b, root, out var machineText);
 
@@ -60,7 +59,7 @@ public static class VitalsScene
         var figures = new GameObject[4];
         for (int n = 1; n <= 4; n++) figures[n - 1] = Figure(b, patients, n);
 
-        var tray = SceneKit.Image(b, "Tray", root, "Checkup/Vitals/tray", TrayPosition, new Vector2(300, 900)).gameObject;
+        var tray = Tray(b, root);
         var heartbeat = Heartbeat(b, tray);
         var thermometer = Thermometer(b, tray, thermMachine, machineText);
         var cuff = Cuff(b, tray, figures);
@@ -107,7 +106,7 @@ public static class VitalsScene
     /// <summary>
     /// One patient's figure; its children by index: patients 1 and 2 sit up with their body showing — 0 body,
     /// 1 to 3 the moods, 4 to 6 the target areas, 7 the machines, 8 the hints; patients 3 and 4 come closer —
-    /// 0 to 2 the moods, 3 to 5 the target areas, 6 the machines, 7 the hints.
+    /// 0 to 2 the moods, 3 to 5 the target areas, 6 the machines, 7 the hints. The blinking lids come last.
     /// </summary>
     private static GameObject Figure(SceneBuilder b, RectTransform parent, int n)
     {
@@ -117,18 +116,12 @@ public static class VitalsScene
         var figure = SceneKit.Rect(b, $"Character{n}", parent, at, new Vector2(700, 1000)).gameObject;
         var ft = figure.transform;
 
-        if (sitting)
-        {
-            // the face is placed so that the thermometer's spot is at the ear and the chest is under it
-            var face = new Vector2(therm.X - 180, therm.Y - 36);
-            SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", new Vector2(face.X, -330), new Vector2(560, 600));
-            PatientMoods.Add(b, ft, n, face, 0.9f);
-        }
-        else
-        {
-            // a closer face: the thermometer's spot is at the mouth and the chest at the bottom of the picture
-            PatientMoods.Add(b, ft, n, new Vector2(therm.X, therm.Y + 133), 1.3f);
-        }
+        // sitting, the face is placed so that the thermometer's spot is at the ear and the chest below it is the
+        // body's; closer, the thermometer's spot is at the mouth and the chest at the bottom of the picture
+        var face = sitting ? new Vector2(therm.X - 180, therm.Y - 36) : new Vector2(therm.X, therm.Y + 133);
+        float scale = sitting ? 0.9f : 1.3f;
+        if (sitting) SceneKit.Image(b, "Body", ft, $"Patients/{n}/Torso", new Vector2(face.X, -330), new Vector2(560, 600));
+        PatientMoods.Add(b, ft, n, face, scale);
 
         Target(b, ft, "ThermometerCollider", therm, new Vector2(230, 230));
         Target(b, ft, "BpCollider", bp, new Vector2(300, 230));
@@ -142,7 +135,20 @@ public static class VitalsScene
         StageDecor.StarRing(b, hints, "HeartbeatHint", heart, 150);
         StageDecor.StarRing(b, hints, "BpHint", bp, 170);
         StageDecor.StarRing(b, hints, "ThermometerHint", therm, 150);
+        StageDecor.BlinkingLids(b, ft, n, face, PatientMoods.FrameSize * scale, 0.4f);
         return figure;
+    }
+
+    /// <summary>The tray: a round plate for each instrument, top to bottom in the order they are used.</summary>
+    private static GameObject Tray(SceneBuilder b, Transform root)
+    {
+        var tray = SceneKit.Rect(b, "Tray", root, TrayPosition, new Vector2(300, 900)).gameObject;
+        foreach (float y in new[] { 290f, 0f, -290f })
+        {
+            var plate = SceneKit.Image(b, "Plate", tray.transform, "UI/button-round", new Vector2(0, y), new Vector2(280, 280));
+            plate.color = new Color(1f, 0.97f, 0.9f, 0.9f);
+        }
+        return tray;
     }
 
     /// <summary>An invisible target area with its tag and a trigger collider of its size.</summary>

@@ -21,7 +21,7 @@ public static class MainScreenScene
         var canvas = SceneKit.Canvas(b, "MainCanvas").transform;
         var menu = b.Host.CreateObject("MainMenu", canvas, new RectTransform()).AddComponent<MainMenuManager>();
 
-        SceneKit.Image(b, "Logo", canvas, "Splash/logo", new Vector2(0, 345), new Vector2(630, 350));
+        SceneKit.Image(b, "Title", canvas, "Splash/logo", new Vector2(0, 345), new Vector2(630, 350));
         Spinner(b, canvas, new Vector2(-380, 400), 1);
         Spinner(b, canvas, new Vector2(380, 400), -1);
 

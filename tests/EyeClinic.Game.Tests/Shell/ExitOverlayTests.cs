@@ -1,0 +1,136 @@
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Core;
+
+namespace EyeClinic.Game.Tests.Shell;
+
+public class ExitOverlayTests
+{
+    private const double Frame = ShellGame.Frame + 0.001;
+
+    private static bool DialogOpen(ShellGame g) => g.Host.Find("ExitPopupParent") != null;
+
+    [Theory]
+    [InlineData("MainScreen")]
+    [InlineData(ShellGame.TestStage)]
+    public void BackKey_DoesNothingInTheFirstThreeSeconds_ThenOpensTheDialogAndFreezesAFrameLater(string scene)
+    {
+        var g = new ShellGame(scene);
+        g.Run(2.9);
+        g.Key(KeyCode.Escape);
+        Assert.False(DialogOpen(g));
+        g.Run(0.2);
+        g.Key(KeyCode.Escape);
+        double opened = g.Now;
+        Assert.True(DialogOpen(g));
+        Assert.Equal(7, g.Host.Trace.Of("ad").Last()["index"]);
+        Assert.Empty(g.Host.Trace.Of("timescale"));
+        g.Step();
+        Assert.Equal(0f, g.Host.Trace.Of("timescale").Single()["value"]);
+        Assert.InRange(g.Host.Trace.Of("timescale").Single().T - opened, 0, Frame);
+        g.Run(0.25);
+        Assert.Equal(Vector3.One, g.Obj("ExitPopup").transform.localScale);
+    }
+
+    [Fact]
+    public void No_ShrinksTheDialog_ClosesIt021sLater_AndTheGameRunsAgain()
+    {
+        var g = new ShellGame();
+        g.Run(3.1);
+        g.Key(KeyCode.Escape);
+        g.Run(0.3);
+        double gameTime = g.Host.Time.timeD;
+        g.Tap("NoButton");
+        double no = g.Host.Trace.Of("timescale").Last().T;
+        Assert.Equal(1f, g.Host.Trace.Of("timescale").Last()["value"]);
+        g.Step();
+        Assert.True(g.Host.Time.timeD > gameTime);
+        g.RunUntil(() => !DialogOpen(g), 1, "dialog closed");
+        Assert.InRange(g.Now - no, 0.21 - Frame, 0.21 + Frame);
+        Assert.Equal(Vector3.Zero, g.Host.Find("Exit")!.transform.Find("ExitPopupParent/ExitPopup")!.localScale);
+    }
+
+    [Fact]
+    public void ExitButton_WhileTheBackKeyIsStillBlocked_OpensTheDialogWithoutFreezing()
+    {
+        var g = new ShellGame();
+        g.Run(2.1);
+        Assert.True(Exit.stopAtLoading);
+        g.Tap("ExitButton");
+        Assert.True(DialogOpen(g));
+        double gameTime = g.Host.Time.timeD;
+        g.Run(0.5);
+        Assert.Empty(g.Host.Trace.Of("timescale"));
+        Assert.True(g.Host.Time.timeD - gameTime > 0.4);
+    }
+
+    [Fact]
+    public void ExitButton_ShowsOnlyOnTheMainMenu()
+    {
+        var menu = new ShellGame();
+        menu.Step();
+        Assert.True(menu.Obj("ExitButton").activeSelf);
+        var stage = new ShellGame(ShellGame.TestStage);
+        stage.Step();
+        Assert.Null(stage.Host.Find("ExitButton"));
+    }
+
+    [Fact]
+    public void BackKey_AfterADirectorBlockedIt_StaysBlockedIntoTheFirstSecondsOfTheNextScene()
+    {
+        var g = new ShellGame(ShellGame.TestStage);
+        g.Run(3.1);
+        Exit.exit!.StopIEnum();
+        g.Key(KeyCode.Escape);
+        Assert.False(DialogOpen(g));
+
+        g.Host.Scenes.LoadScene(ShellGame.TestStage);
+        double loaded = g.RunUntilScene(ShellGame.TestStage, 1);
+        g.Run(2.8);
+        g.Key(KeyCode.Escape);
+        Assert.False(DialogOpen(g));
+        g.RunUntil(() => !Exit.stopAtLoading, 1, "back key released");
+        Assert.InRange(g.Now - loaded, 3.0, 3.0 + 2 * Frame);
+        g.Key(KeyCode.Escape);
+        Assert.True(DialogOpen(g));
+    }
+
+    [Fact]
+    public void SKey_EndsTheOverlaysOwnRelease_SoTheBackKeyStaysBlocked()
+    {
+        var g = new ShellGame(ShellGame.TestStage, devKeys: true);
+        g.Run(1);
+        g.Key(KeyCode.S);
+        g.Run(3);
+        Assert.True(Exit.stopAtLoading);
+        g.Key(KeyCode.Escape);
+        Assert.False(DialogOpen(g));
+    }
+
+    [Fact]
+    public void FadeInFadeOut_AfterTheKeyWasBlocked_ReleasesIt52sLater()
+    {
+        var g = new ShellGame(ShellGame.TestStage);
+        g.Run(3.1);
+        Exit.exit!.StopIEnum();
+        Fade.instance!.FadeInFadeOut();
+        double call = g.Now;
+        g.RunUntil(() => !Exit.stopAtLoading, 7, "back key released");
+        Assert.InRange(g.Now - call, 5.2 - Frame, 5.2 + Frame);
+    }
+
+    [Theory]
+    [InlineData("MainScreen")]
+    [InlineData("SelectionScreen")]
+    [InlineData(ShellGame.TestStage)]
+    public void Yes_QuitsFromAnyScene(string scene)
+    {
+        var g = new ShellGame(scene);
+        g.Run(3.1);
+        g.Key(KeyCode.Escape);
+        g.Run(0.3);
+        g.Tap("YesButton");
+        Assert.True(g.Host.App.QuitRequested);
+        Assert.Single(g.Host.Trace.Of("quit"));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Core;
+
+namespace EyeClinic.Game.Tests.Shell;
+
+public class PauseOverlayTests
+{
+    private const double Frame = ShellGame.Frame + 0.001;
+
+    private static float TimeScale(ShellGame g) => g.Host.Time.timeScale;
+
+    private static ShellGame Paused()
+    {
+        var g = new ShellGame(ShellGame.TestStage);
+        g.Run(3.1);
+        g.Tap("PauseButton");
+        g.Run(0.3);
+        return g;
+    }
+
+    [Fact]
+    public void Pause_FreezesOnceTheDialogHasGrown_ResumeThawsAtOnce_AndTheOverlayGoesHalfASecondLater()
+    {
+        var g = new ShellGame(ShellGame.TestStage);
+        g.Run(2.1);
+        g.Tap("PauseButton");
+        double pressed = g.FirstAt("host", "method", "ADShowNative");
+        Assert.True(Exit.stopExitPopUp);
+        Assert.NotNull(g.Host.Find("PausePopupParent"));
+        g.RunUntil(() => TimeScale(g) == 0, 1, "freeze");
+        Assert.InRange(g.Now - pressed, 0.2 - Frame, 0.2 + 2 * Frame);
+        Assert.Equal(Vector3.One, g.Obj("PausePopup").transform.localScale);
+
+        g.Tap("ResumeButton");
+        double resumed = g.Host.Trace.Of("timescale").Last().T;
+        Assert.Equal(1f, TimeScale(g));
+        Assert.False(Exit.stopExitPopUp);
+        g.RunUntil(() => g.Host.Find("PausePopupParent") == null, 1, "overlay gone");
+        Assert.InRange(g.Now - resumed, 0.5 - Frame, 0.5 + Frame);
+    }
+
+    [Fact]
+    public void PauseThenBackKeyThenNo_ClosesTheExitDialogAfterHalfASecondOfRealTime_AndTheGameStaysPaused()
+    {
+        var g = Paused();
+        g.Key(KeyCode.Escape);
+        Assert.NotNull(g.Host.Find("ExitPopupParent"));
+        Assert.Equal("Exit", g.Obj("Overlays").transform.GetChild(g.Obj("Overlays").transform.childCount - 1).gameObject.name);
+        g.Run(0.3);
+        g.Tap("NoButton");
+        double no = g.Now - ShellGame.Frame;
+        g.RunUntil(() => g.Host.Find("ExitPopupParent") == null, 2, "exit dialog gone");
+        Assert.InRange(g.Now - no, 0.5 - Frame, 0.5 + Frame);
+        g.Run(1);
+        Assert.Equal(0f, TimeScale(g));
+        Assert.NotNull(g.Host.Find("PausePopupParent"));
+
+        g.Tap("ResumeButton");
+        Assert.Equal(1f, TimeScale(g));
+    }
+
+    [Fact]
+    public void AResumeBeforeTheFreeze_LeavesTheGameRunning()
+    {
+        var g = new ShellGame(ShellGame.TestStage);
+        g.Run(2.1);
+        g.Tap("PauseButton");
+        g.Tap("ResumeButton"); // two frames after the pause: the dialog is still growing
+        double gameTime = g.Host.Time.timeD;
+        g.Run(1);
+        Assert.Equal(1f, TimeScale(g));
+        Assert.True(g.Host.Time.timeD - gameTime > 0.9);
+        Assert.DoesNotContain(g.Host.Trace.Of("timescale"), e => Equals(e["value"], 0f));
+        Assert.Null(g.Host.Find("PausePopupParent"));
+    }
+
+    [Fact]
+    public void PauseThenHome_LoadsTheMainMenu_WhereTheExitDialogThawsAsUsual()
+    {
+        var g = Paused();
+        g.Tap("HomeButton");
+        Assert.Equal("MainScreen", g.Host.Scenes.CurrentName);
+        Assert.Equal(1f, TimeScale(g));
+        Assert.False(Exit.stopExitPopUp);
+        Assert.Contains(g.Host.Trace.Of("log"), e => (string)e["text"]! == "I'm Loading");
+
+        g.Run(3.1);
+        g.Key(KeyCode.Escape);
+        g.Run(0.3);
+        Assert.Equal(0f, TimeScale(g));
+        g.Tap("NoButton");
+        Assert.Equal(1f, TimeScale(g));
+        g.Run(0.3);
+        Assert.Null(g.Host.Find("ExitPopupParent"));
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Storage;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Tests.Shell;
+
+public class SettingsPanelTests
+{
+    private const double Frame = ShellGame.Frame + 0.001;
+
+    // music switched on, as the splash leaves it on a first launch
+    private static SettingsStore MusicOn()
+    {
+        var s = SettingsStore.InMemory();
+        s.SetInt(MyConstants.KEY_SOUND, 1);
+        return s;
+    }
+
+    private static ShellGame Panel(SettingsStore? store = null)
+    {
+        var g = new ShellGame("SelectionScreen", store ?? MusicOn());
+        g.Run(2.1);
+        return g;
+    }
+
+    private static Vector3 Local(ShellGame g, string name) => g.Obj(name).transform.localPosition;
+
+    private static bool SettingsUsable(ShellGame g) => g.Obj("SettingsButton").GetComponent<Button>()!.interactable;
+
+    [Fact]
+    public void FoldingOut_SlidesHomeThenMusicBelow_AndLocksTheSettingsButtonFor04s()
+    {
+        var g = Panel();
+        var fold = Local(g, "SettingsButton");
+        g.Tap("SettingsButton");
+        double tap = g.Now - ShellGame.Frame;
+        Assert.Single(g.Events("host", "method", "ADShowNative"));
+        Assert.False(SettingsUsable(g));
+
+        g.Tap("SettingsButton"); // a tap during the slide does nothing
+        Assert.Single(g.Events("host", "method", "ADShowNative"));
+
+        g.RunUntil(() => SettingsUsable(g), 1, "settings usable");
+        Assert.InRange(g.Now - tap, 0.4 - Frame, 0.4 + 2 * Frame);
+        Assert.Equal(fold + new Vector3(0, -90, 0), Local(g, "HomeButton"));
+        Assert.Equal(fold + new Vector3(0, -180, 0), Local(g, "MusicButton"));
+        Assert.Empty(g.Host.FindObjectsOfType<UIPositionAnimation>());
+    }
+
+    [Fact]
+    public void FoldingIn_ReturnsBothToTheSettingsButton_In06s()
+    {
+        var g = Panel();
+        var fold = Local(g, "SettingsButton");
+        g.Tap("SettingsButton");
+        g.Run(0.5);
+        g.Tap("SettingsButton");
+        double tap = g.Now - ShellGame.Frame;
+        g.Run(0.3);
+        Assert.Equal(fold + new Vector3(0, -180, 0), Local(g, "MusicButton")); // music waits 0.4 s
+        g.RunUntil(() => SettingsUsable(g), 1, "settings usable");
+        Assert.InRange(g.Now - tap, 0.6 - Frame, 0.6 + 2 * Frame);
+        Assert.Equal(fold, Local(g, "HomeButton"));
+        Assert.Equal(fold, Local(g, "MusicButton"));
+    }
+
+    [Fact]
+    public void Music_SwitchesOffAndOn_WithItsPicture_AndSwitchingOnStartsTheGameplayTrack()
+    {
+        var g = Panel();
+        var img = g.Obj("MusicButton").GetComponent<Image>()!;
+        Assert.Equal("music-on", img.sprite!.name);
+        g.Tap("SettingsButton");
+        g.Run(0.5);
+
+        g.Tap("MusicButton");
+        Assert.Equal("music-off", img.sprite!.name);
+        Assert.False(MyUtils.GetBool(MyConstants.KEY_SOUND));
+        Assert.False(SoundController.instance!._splashBackgroundMusicSound.isPlaying);
+        Assert.Single(g.Events("sound", "cue", "STOP_SplashBackgroundMusicSound"));
+        Assert.Equal(2, g.Events("sound", "cue", "STOP_GamePlayMusicSound").Count()); // the screen's arrival, then the button
+
+        g.Tap("MusicButton");
+        Assert.Equal("music-on", img.sprite!.name);
+        Assert.True(MyUtils.GetBool(MyConstants.KEY_SOUND));
+        Assert.True((bool)g.Events("sound", "cue", "PLAY_GamePlayMusicSound").Single()["sounded"]!);
+        Assert.True(SoundController.instance._gameplayMusicSound.isPlaying);
+        Assert.False(SoundController.instance._splashBackgroundMusicSound.isPlaying);
+    }
+
+    [Fact]
+    public void MusicSwitchedOff_ShowsTheOffPictureInTheNextScene_AndAfterARestart()
+    {
+        var store = MusicOn();
+        var g = Panel(store);
+        g.Tap("SettingsButton");
+        g.Run(0.5);
+        g.Tap("MusicButton");
+        g.Host.Scenes.LoadScene("SelectionScreen");
+        g.RunUntilScene("SelectionScreen", 1);
+        g.Step();
+        Assert.Equal("music-off", g.Obj("MusicButton").GetComponent<Image>()!.sprite!.name);
+
+        var again = Panel(store);
+        Assert.Equal("music-off", again.Obj("MusicButton").GetComponent<Image>()!.sprite!.name);
+    }
+
+    [Fact]
+    public void Home_BlocksTheBackKey_AndLoadsTheMainMenu()
+    {
+        var g = Panel();
+        g.Run(1);
+        Assert.False(Exit.stopAtLoading);
+        g.Tap("SettingsButton");
+        g.Run(0.5);
+        g.Tap("HomeButton");
+        Assert.Equal("MainScreen", g.Host.Scenes.CurrentName);
+        Assert.True(Exit.stopAtLoading);
+    }
+}
