@@ -25,7 +25,17 @@ public sealed class ArtKit : ISpriteSource
     {
         _assetRoots = (assetRoots ?? DefaultRoots()).Distinct().ToArray();
         _log = log ?? (message => Console.Error.WriteLine(message));
-        _painters = new PainterTable().Entries.ToDictionary(e => e.Path, StringComparer.Ordinal);
+        _painters = new Dictionary<string, PainterEntry>(StringComparer.Ordinal);
+        foreach (var entry in new PainterTable().Entries)
+        {
+            // Two painters for one path is a slip in the painter tables (a test catches it); the later one wins here
+            // rather than the game failing to start.
+            if (!_painters.TryAdd(entry.Path, entry))
+            {
+                _log($"art: {entry.Path} is painted twice; using the later painter");
+                _painters[entry.Path] = entry;
+            }
+        }
     }
 
     /// <summary>Every path the kit paints by itself, in a stable order.</summary>
