@@ -26,17 +26,19 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         public AudioClip? Find(string name)
         {
             if (!_bank.Has(name)) return null;
-            if (!_clips.TryGetValue(name, out var clip))
-            {
-                clip = new AudioClip(name, () => _bank.Get(name).Samples);
-                _clips[name] = clip;
-            }
             if (!_warming)
             {
                 _warming = true;
-                var all = _bank.Names.Select(n => _clips.TryGetValue(n, out var c) ? c : _clips[n] = new AudioClip(n, () => _bank.Get(n).Samples)).ToArray();
+                var all = _bank.Names.Select(Clip).ToArray();
                 ThreadPool.QueueUserWorkItem(_ => Parallel.ForEach(all, c => c.Prepare()));
             }
+            return Clip(name);
+        }
+
+        private AudioClip Clip(string name)
+        {
+            if (!_clips.TryGetValue(name, out var clip))
+                _clips[name] = clip = new AudioClip(name, () => _bank.Get(name).Samples);
             return clip;
         }
 

@@ -1,4 +1,3 @@
-using EyeClinic.Desktop.Cli;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host;
 
@@ -8,9 +7,8 @@ namespace EyeClinic.Desktop.Driver;
 public static class GameConfigure
 {
     /// <summary>Reads config/eyeclinic.json beside the program (or EYECLINIC_CONFIG) and lets the game open only its addresses.</summary>
-    public static void Apply(GameHost host, Options o)
+    public static void Apply(GameHost host)
     {
-        _ = o;
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
         string path = string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
         var config = GameConfig.Load(path);

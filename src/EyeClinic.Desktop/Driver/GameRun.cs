@@ -84,7 +84,7 @@ public sealed class GameRun
                 Console.Error.WriteLine("eyeclinic: " + settings.StartupProblem);
                 host.Log(settings.StartupProblem);
             }
-            GameConfigure.Apply(host, _o);
+            GameConfigure.Apply(host);
             GameBoot.Start(host, _o.Scene);
 
             var runner = script != null ? new ScriptRunner(host, script) : null;

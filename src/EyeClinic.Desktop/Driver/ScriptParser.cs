@@ -27,9 +27,9 @@ public static class ScriptParser
 
     private static ScriptCommand ParseLine(int no, string line)
     {
-        var words = Split(no, line);
-        string verb = words[0];
-        var args = words.Skip(1).ToList();
+        var split = Split(no, line);
+        string verb = split[0].Text;
+        var args = split.Skip(1).Select(w => w.Text).ToList();
         ScriptException Bad(string why) => new(no, why);
         double Time(string s, string what)
         {
@@ -65,9 +65,10 @@ public static class ScriptParser
                 return new(no, verb, new[] { k.ToString() });
             case "setting":
                 Count(2, 2);
-                if (!IsQuoted(words, 2) && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                bool text = split[2].Quoted;
+                if (!text && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                     throw Bad($"a setting value is a whole number or a text in double quotes, not '{args[1]}'");
-                return new(no, verb, new[] { args[0], args[1], IsQuoted(words, 2) ? "text" : "int" });
+                return new(no, verb, new[] { args[0], args[1], text ? "text" : "int" });
             case "reward": Count(1, 1); return new(no, verb, args);
             case "expect-scene": Count(1, 1); return new(no, verb, args);
             case "expect":
@@ -78,15 +79,12 @@ public static class ScriptParser
         }
     }
 
-    // Quoted words are marked so "setting" can tell a text from a number.
-    [ThreadStatic] private static HashSet<int>? _quoted;
+    // a word remembers whether it was quoted, so "setting" can tell a text from a number
+    private readonly record struct Word(string Text, bool Quoted);
 
-    private static bool IsQuoted(List<string> words, int index) => _quoted != null && _quoted.Contains(index);
-
-    private static List<string> Split(int no, string line)
+    private static List<Word> Split(int no, string line)
     {
-        _quoted = new HashSet<int>();
-        var words = new List<string>();
+        var words = new List<Word>();
         var sb = new StringBuilder();
         bool inQuote = false, quotedWord = false, any = false;
         for (int i = 0; i < line.Length; i++)
@@ -102,13 +100,13 @@ public static class ScriptParser
             if (c == '"') { inQuote = true; quotedWord = true; any = true; continue; }
             if (char.IsWhiteSpace(c))
             {
-                if (any) { if (quotedWord) _quoted.Add(words.Count); words.Add(sb.ToString()); sb.Clear(); any = false; quotedWord = false; }
+                if (any) { words.Add(new Word(sb.ToString(), quotedWord)); sb.Clear(); any = false; quotedWord = false; }
                 continue;
             }
             sb.Append(c); any = true;
         }
         if (inQuote) throw new ScriptException(no, "a double quote is not closed");
-        if (any) { if (quotedWord) _quoted.Add(words.Count); words.Add(sb.ToString()); }
+        if (any) words.Add(new Word(sb.ToString(), quotedWord));
         return words;
     }
 }

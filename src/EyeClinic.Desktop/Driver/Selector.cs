@@ -149,7 +149,7 @@ public sealed partial class Selector
             IFormattable x => x.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
             _ => v.ToString() ?? "",
         };
-        return string.Equals(s, value, StringComparison.OrdinalIgnoreCase) && (v is not bool || true);
+        return string.Equals(s, value, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>The centre of an object on the screen: of its rectangle, else its collider, else its sprite or position.</summary>

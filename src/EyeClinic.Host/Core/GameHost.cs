@@ -424,33 +424,21 @@ public sealed class GameHost
     // ---------------------------------------------------------------- messages, logs, errors
 
     /// <summary>Calls methodName on every behaviour of go that has it; a name nothing has is logged once.</summary>
-    public void SendMessage(GameObject go, string methodName)
-    {
-        bool any = false;
-        foreach (var c in go._components.ToArray())
-        {
-            if (c is not Behaviour b) continue;
-            var m = MethodCache.Find(b.GetType(), methodName);
-            if (m == null) continue;
-            any = true;
-            try { m.Invoke(b, null); }
-            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
-        }
-        if (!any && _missingMessages.Add(methodName))
-            Log($"SendMessage {methodName} has no receiver on '{go.name}'");
-    }
+    public void SendMessage(GameObject go, string methodName) => Send(go, methodName, null);
 
     /// <summary>Calls methodName(argument) on every behaviour of go that has it; a name nothing has is logged once.</summary>
-    public void SendMessage(GameObject go, string methodName, object argument)
+    public void SendMessage(GameObject go, string methodName, object argument) => Send(go, methodName, argument);
+
+    private void Send(GameObject go, string methodName, object? argument)
     {
         bool any = false;
         foreach (var c in go._components.ToArray())
         {
             if (c is not Behaviour b) continue;
-            var m = MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
+            var m = argument == null ? MethodCache.Find(b.GetType(), methodName) : MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
             if (m == null) continue;
             any = true;
-            try { m.Invoke(b, new[] { argument }); }
+            try { m.Invoke(b, argument == null ? null : new[] { argument }); }
             catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
         }
         if (!any && _missingMessages.Add(methodName))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Boot;
+using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 
@@ -16,6 +17,13 @@ public static class PatientMoods
 
     /// <summary>The size of a mood frame in pixels: a head and shoulders.</summary>
     public static readonly Vector2 FrameSize = new(600, 700);
+
+    /// <summary>The patient the selection screen chose, 1 to 4; patient 1 for any other stored number.</summary>
+    public static int ChosenPatient()
+    {
+        int n = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
+        return n is >= 1 and <= 4 ? n : 1;
+    }
 
     /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
     public static readonly Vector2 BodySize = new(640, 600), BodyBelowFace = new(0, 500);

@@ -61,7 +61,7 @@ public static class DirectionScene
         chooser.character3 = figures[2];
         chooser.character4 = figures[3];
         // patients 1 and 2 get their pictures from the chooser; for 3 and 4 these are the ones that stay
-        int chosen = ChosenPatient();
+        int chosen = PatientMoods.ChosenPatient();
         var moods = figures[chosen - 1].transform;
         director.sadExpression = moods.GetChild(1).gameObject;
         director.happyExpression = moods.GetChild(2).gameObject;
@@ -92,12 +92,6 @@ public static class DirectionScene
     }
 
     /// <summary>The patient the selection chose, 1 when the number is outside 1 to 4 (that figure stays hidden then).</summary>
-    private static int ChosenPatient()
-    {
-        int n = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
-        return n is >= 1 and <= 4 ? n : 1;
-    }
-
     private static GameObject Mark(SceneBuilder b, RectTransform parent, string name, string sprite, Vector2 at, float size, Color tint)
     {
         var img = SceneKit.Image(b, name, parent, sprite, at, new Vector2(size, size));

@@ -89,11 +89,7 @@ public static class VitalsScene
     /// The director holds one set of mood pictures; they are those of the figure the selection screen chose,
     /// so that the face that changes mood is the one on screen (patient 1's for a number outside 1 to 4).
     /// </summary>
-    private static int ChosenFigureIndex()
-    {
-        int n = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
-        return n is >= 1 and <= 4 ? n - 1 : 0;
-    }
+    private static int ChosenFigureIndex() => PatientMoods.ChosenPatient() - 1;
 
     private static (GameObject normal, GameObject sad, GameObject happy) MoodsOf(GameObject figure)
     {
