@@ -52,7 +52,8 @@ public class Exit : Behaviour
 
     public override void Update()
     {
-        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading) ExitClicked();
+        // the grown-up's gate takes the back key while it is open, and in the frame the key closed it
+        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host)) ExitClicked();
         if (Host.Input.GetKeyDown(KeyCode.S)) _ownRelease?.Stop();
     }
 

@@ -48,6 +48,7 @@ public static class MainScreenScene
         menu.loading = LoadingOverlay.Add(b);
         StageOverlays.AddFade(b);
         StageOverlays.AddExit(b, isMainMenu: true);
+        ParentalGateOverlay.Add(b);
     }
 
     // A small star that turns beside the game's name.
