@@ -19,6 +19,7 @@ public static class GameStatics
         () => MainMenuManager.instance = null,
         () => SelectioManager.instance = null,
         () => Fade.instance = null,
+        () => ParentalGate.instance = null,
         () => Exit.exit = null,
         () => Exit._backKeyReleased = false,
         () => Exit.stopExitPopUp = false,
