@@ -1,4 +1,3 @@
-using EyeClinic.Game.Boot;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -11,7 +10,6 @@ namespace EyeClinic.Game.Shell;
 /// stage's next scene does not exist, or a scene failed while it was made, the selection screen is loaded
 /// instead (the main menu when the selection screen itself failed). The failure is in the log and the trace.
 /// </summary>
-[BootObject(3)]
 public static class SceneLoadRecovery
 {
     /// <summary>Where the player goes when the scene asked for gives nothing to play.</summary>
@@ -20,12 +18,8 @@ public static class SceneLoadRecovery
     /// <summary>Where the player goes when the selection screen itself failed.</summary>
     public const string LastFallback = "MainScreen";
 
-    /// <summary>Called once at boot: starts listening for failed loads.</summary>
-    public static void Create(SceneBuilder b)
-    {
-        var host = b.Host;
-        host.Scenes.LoadFailed += f => Recover(host, f);
-    }
+    /// <summary>Called once for a new host: starts listening for its failed loads.</summary>
+    public static void Install(GameHost host) => host.Scenes.LoadFailed += f => Recover(host, f);
 
     private static void Recover(GameHost host, SceneLoadFailure f)
     {
