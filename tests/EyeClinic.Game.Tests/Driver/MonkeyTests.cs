@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using EyeClinic.Desktop.Driver;
 using EyeClinic.Game.Boot;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
