@@ -23,7 +23,19 @@ public sealed class Canvas : Component, IFrameTicker
     /// <summary>0 matches the width, 1 the height; in between blends them (as phones of other shapes need).</summary>
     public float matchWidthOrHeight { get => _matchWidthOrHeight; set { _matchWidthOrHeight = value; ViewMayHaveChanged(); } }
 
-    public int sortingOrder;
+    private int _sortingOrder;
+
+    /// <summary>Canvases draw over the world in ascending sorting order; the highest takes the pointer first.</summary>
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            HostIfAttached?.UiChanged();
+        }
+    }
 
     /// <summary>Distance in front of the camera.</summary>
     public float planeDistance { get => _planeDistance; set { _planeDistance = value; ViewMayHaveChanged(); } }
@@ -91,6 +103,7 @@ public sealed class Canvas : Component, IFrameTicker
     /// </summary>
     internal void ViewMayHaveChanged()
     {
+        if (HostIfAttached == null) return;
         var now = CurrentView();
         if (now == _view) return;
         _view = now;
