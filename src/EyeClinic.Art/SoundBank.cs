@@ -78,6 +78,16 @@ public sealed class SoundBank
     /// <summary>The volume a source is meant to play at (music sits under the effects).</summary>
     public float Volume(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? 0.7f : 1f;
 
+    /// <summary>True for the two tunes, which are levelled to sit under the effects.</summary>
+    public bool IsMusic(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music;
+
+    /// <summary>The measured figures of a clip (synthesizing it if needed).</summary>
+    public ClipFigures Figures(string sourceName)
+    {
+        var clip = Get(sourceName);
+        return ClipMeter.Measure(clip.Samples, clip.SampleRate, Loops(sourceName));
+    }
+
     /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>
     public void Prepare() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
 

@@ -114,7 +114,7 @@ public static class Synth
         for (int i = 0; i < s.Length; i++)
         {
             if (i % 32 == 0) f.SetBandPass(centre(i / (double)Rate), q);
-            s[i] = f.Run(s[i]);
+            s[i] = (float)f.Run(s[i]);
         }
         return s;
     }
@@ -126,7 +126,7 @@ public static class Synth
         for (int i = 0; i < s.Length; i++)
         {
             if (i % 32 == 0) f.SetLowPass(cutoff(i / (double)Rate), q);
-            s[i] = f.Run(s[i]);
+            s[i] = (float)f.Run(s[i]);
         }
         return s;
     }
@@ -136,7 +136,7 @@ public static class Synth
     {
         var f = new Biquad();
         f.SetHighPass(cutoff, q);
-        for (int i = 0; i < s.Length; i++) s[i] = f.Run(s[i]);
+        for (int i = 0; i < s.Length; i++) s[i] = (float)f.Run(s[i]);
         return s;
     }
 
@@ -181,35 +181,5 @@ public static class Synth
         double gain = Math.Min(rms / Math.Max(current, 1e-9), maxPeak / peak);
         for (int i = 0; i < s.Length; i++) s[i] = (float)(s[i] * gain);
         return s;
-    }
-
-    /// <summary>A second-order filter section (the usual audio cookbook forms).</summary>
-    private sealed class Biquad
-    {
-        private double _b0, _b1, _b2, _a1, _a2, _x1, _x2, _y1, _y2;
-
-        /// <summary>Passes a band around f; q sets its narrowness.</summary>
-        public void SetBandPass(double f, double q) => Set(f, q, (cos, alpha) => (alpha, 0, -alpha));
-        /// <summary>Passes what is below f.</summary>
-        public void SetLowPass(double f, double q) => Set(f, q, (cos, alpha) => ((1 - cos) / 2, 1 - cos, (1 - cos) / 2));
-        /// <summary>Passes what is above f.</summary>
-        public void SetHighPass(double f, double q) => Set(f, q, (cos, alpha) => ((1 + cos) / 2, -(1 + cos), (1 + cos) / 2));
-
-        private void Set(double f, double q, Func<double, double, (double, double, double)> numerator)
-        {
-            f = Math.Clamp(f, 20, Rate * 0.45);
-            double w = 2 * Math.PI * f / Rate, cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q);
-            var (n0, n1, n2) = numerator(cos, alpha);
-            double a0 = 1 + alpha;
-            _b0 = n0 / a0; _b1 = n1 / a0; _b2 = n2 / a0; _a1 = -2 * cos / a0; _a2 = (1 - alpha) / a0;
-        }
-
-        /// <summary>Filters one sample.</summary>
-        public float Run(float x)
-        {
-            double y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
-            _x2 = _x1; _x1 = x; _y2 = _y1; _y1 = y;
-            return (float)y;
-        }
     }
 }
