@@ -15,19 +15,24 @@ public sealed class Biquad
     /// <summary>A high-pass at f.</summary>
     public static Biquad HighPass(int rate, double f, double q = 0.7071) { var b = new Biquad(rate); b.SetHighPass(f, q); return b; }
 
-    /// <summary>A high shelf lifting what is above f by gainDb.</summary>
-    public static Biquad HighShelf(int rate, double f, double q, double gainDb)
+    /// <summary>
+    /// The two stages of BS.1770's K-weighting at any rate (the ear's lift of about 4 dB above 2 kHz, then a roll-off
+    /// under 40 Hz), from the analogue prototype of the standard's 48 kHz coefficients.
+    /// </summary>
+    public static (Biquad Shelf, Biquad LowCut) KWeighting(int rate)
     {
-        var b = new Biquad(rate);
-        double a = Math.Pow(10, gainDb / 40), w = 2 * Math.PI * f / rate, cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q);
-        double s = 2 * Math.Sqrt(a) * alpha;
-        double a0 = (a + 1) - (a - 1) * cos + s;
-        b._b0 = a * ((a + 1) + (a - 1) * cos + s) / a0;
-        b._b1 = -2 * a * ((a - 1) + (a + 1) * cos) / a0;
-        b._b2 = a * ((a + 1) + (a - 1) * cos - s) / a0;
-        b._a1 = 2 * ((a - 1) - (a + 1) * cos) / a0;
-        b._a2 = ((a + 1) - (a - 1) * cos - s) / a0;
-        return b;
+        double k = Math.Tan(Math.PI * 1681.974450955533 / rate), q = 0.7071752369554196;
+        double vh = Math.Pow(10, 3.999843853973347 / 20), vb = Math.Pow(vh, 0.4996667741545416), a0 = 1 + k / q + k * k;
+        var shelf = new Biquad(rate)
+        {
+            _b0 = (vh + vb * k / q + k * k) / a0, _b1 = 2 * (k * k - vh) / a0, _b2 = (vh - vb * k / q + k * k) / a0,
+            _a1 = 2 * (k * k - 1) / a0, _a2 = (1 - k / q + k * k) / a0,
+        };
+        k = Math.Tan(Math.PI * 38.13547087602444 / rate);
+        q = 0.5003270373238773;
+        a0 = 1 + k / q + k * k;
+        var lowCut = new Biquad(rate) { _b0 = 1, _b1 = -2, _b2 = 1, _a1 = 2 * (k * k - 1) / a0, _a2 = (1 - k / q + k * k) / a0 };
+        return (shelf, lowCut);
     }
 
     /// <summary>Passes a band around f with unit gain at its centre; q sets its narrowness.</summary>

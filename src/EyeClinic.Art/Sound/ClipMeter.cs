@@ -71,8 +71,7 @@ public static class ClipMeter
     /// </summary>
     public static double Loudness(float[] s, int rate)
     {
-        var shelf = Biquad.HighShelf(rate, 1681.974, 0.7071752, 3.99984);
-        var lowCut = Biquad.HighPass(rate, 38.13547, 0.5003270);
+        var (shelf, lowCut) = Biquad.KWeighting(rate);
         var sq = new double[s.Length];
         for (int i = 0; i < s.Length; i++)
         {

@@ -27,7 +27,10 @@ public static class Synth
         }
     }
 
-    /// <summary>A tone whose frequency follows freq(t) and whose loudness follows amp(t), with a few harmonics.</summary>
+    /// <summary>
+    /// A tone whose frequency follows freq(t) and whose loudness follows amp(t), with a few harmonics; its ends are faded
+    /// over a few milliseconds, so a part cut short by its length never clicks.
+    /// </summary>
     public static float[] Tone(double seconds, Func<double, double> freq, Func<double, double> amp, params double[] harmonics)
     {
         var s = Silence(seconds);
@@ -41,7 +44,7 @@ public static class Synth
             for (int k = 0; k < h.Length; k++) v += h[k] * Math.Sin(phase * (k + 1));
             s[i] = (float)(v * amp(t));
         }
-        return s;
+        return FadeEdges(s, 0.002, 0.008);
     }
 
     /// <summary>
@@ -80,18 +83,18 @@ public static class Synth
         return s;
     }
 
-    /// <summary>White noise from a seed, shaped by amp(t).</summary>
+    /// <summary>White noise from a seed, shaped by amp(t), its ends faded over a few milliseconds.</summary>
     public static float[] Noise(double seconds, int seed, Func<double, double> amp)
     {
         var s = Silence(seconds);
         var rng = new NoiseSource(seed);
         for (int i = 0; i < s.Length; i++) s[i] = rng.Next() * (float)amp(i / (double)Rate);
-        return s;
+        return FadeEdges(s, 0.002, 0.008);
     }
 
-    /// <summary>Attack, then exponential decay with the given time constant.</summary>
+    /// <summary>A smooth attack, then exponential decay with the given time constant.</summary>
     public static Func<double, double> Pluck(double attack, double decay) =>
-        t => t < attack ? t / attack : Math.Exp(-(t - attack) / decay);
+        t => t < attack ? Smooth(t / attack) : Math.Exp(-(t - attack) / decay);
 
     /// <summary>A smooth hump: rises over attack, holds, falls over release, ending at total.</summary>
     public static Func<double, double> Hump(double attack, double release, double total) =>
@@ -171,15 +174,15 @@ public static class Synth
         return loop;
     }
 
-    /// <summary>Scales to a loudness: the given RMS, but never a peak above maxPeak.</summary>
-    public static float[] Level(float[] s, double rms, double maxPeak)
+    /// <summary>Scales to the given loudness (LUFS, see <see cref="ClipMeter.Loudness"/>), but never to a peak above maxPeakDb.</summary>
+    public static float[] LevelTo(float[] s, double lufs, double maxPeakDb, int rate = Rate)
     {
-        double sum = 0, peak = 0;
-        foreach (var v in s) { sum += v * v; peak = Math.Max(peak, Math.Abs(v)); }
+        double peak = 0;
+        foreach (var v in s) peak = Math.Max(peak, Math.Abs(v));
         if (peak <= 0) return s;
-        double current = Math.Sqrt(sum / s.Length);
-        double gain = Math.Min(rms / Math.Max(current, 1e-9), maxPeak / peak);
-        for (int i = 0; i < s.Length; i++) s[i] = (float)(s[i] * gain);
+        double gainDb = Math.Min(lufs - ClipMeter.Loudness(s, rate), maxPeakDb - ClipMeter.Db(peak));
+        float gain = (float)Math.Pow(10, gainDb / 20);
+        for (int i = 0; i < s.Length; i++) s[i] *= gain;
         return s;
     }
 }
