@@ -4,7 +4,7 @@ using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Host;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 public class HeartbeatToolTests
 {
