@@ -5,15 +5,18 @@ namespace EyeClinic.Host.UI;
 
 /// <summary>
 /// The root of screen-space objects. It is scaled to the window from a reference resolution (1920 × 1080 unless
-/// a scene says otherwise), matching width and height half and half, and sits in world space in front of the
-/// camera, so a dragged UI tool and a world collider meet in one space. Canvases draw over the world in
-/// <see cref="sortingOrder"/>; inside one canvas later siblings draw on top.
+/// a scene says otherwise), by default matching width and height half and half, or with
+/// <see cref="CanvasScaleMode.FitInside"/> so that the whole reference area (the safe area) always shows. It sits
+/// in world space in front of the camera, so a dragged UI tool and a world collider meet in one space. Canvases
+/// draw over the world in <see cref="sortingOrder"/>; inside one canvas later siblings draw on top.
 /// </summary>
 public sealed class Canvas : Component, IFrameTicker
 {
     public Vector2 referenceResolution = new(1920, 1080);
     /// <summary>0 matches the width, 1 the height; in between blends them (as phones of other shapes need).</summary>
     public float matchWidthOrHeight = 0.5f;
+    /// <summary>How the reference resolution is scaled to the window; FitInside ignores <see cref="matchWidthOrHeight"/>.</summary>
+    public CanvasScaleMode scaleMode = CanvasScaleMode.MatchWidthOrHeight;
     public int sortingOrder;
     /// <summary>Distance in front of the camera.</summary>
     public float planeDistance = 10f;
@@ -27,6 +30,8 @@ public sealed class Canvas : Component, IFrameTicker
         get
         {
             var s = Host.Screen;
+            if (scaleMode == CanvasScaleMode.FitInside)
+                return MathF.Min(s.width / referenceResolution.X, s.height / referenceResolution.Y);
             float lw = MathF.Log2(s.width / referenceResolution.X), lh = MathF.Log2(s.height / referenceResolution.Y);
             return MathF.Pow(2, lw + (lh - lw) * matchWidthOrHeight);
         }
@@ -41,6 +46,13 @@ public sealed class Canvas : Component, IFrameTicker
             return new Vector2(Host.Screen.width / f, Host.Screen.height / f);
         }
     }
+
+    /// <summary>
+    /// The safe area in canvas units, relative to the canvas's centre: the reference resolution, centred. With
+    /// FitInside it lies wholly inside the window at every size; the canvas only adds room around it.
+    /// </summary>
+    public (float x, float y, float width, float height) SafeArea =>
+        (-referenceResolution.X / 2, -referenceResolution.Y / 2, referenceResolution.X, referenceResolution.Y);
 
     internal Vector3 RootPosition
     {
