@@ -13,11 +13,11 @@ public sealed class GameFixture
 {
     public const float Frame = 1f / 60f;
 
-    public GameFixture(string? scene = null, SettingsStore? settings = null, int seed = 1, bool devKeys = false)
+    public GameFixture(string? scene = null, SettingsStore? settings = null, int seed = 1, bool devKeys = false, int width = 1920, int height = 1080)
     {
         Host = GameBoot.CreateHost(new HostOptions
         {
-            Seed = seed, Settings = settings, DevKeys = devKeys,
+            Seed = seed, Settings = settings, DevKeys = devKeys, ScreenWidth = width, ScreenHeight = height,
             SpriteSource = Assets.Sprites, ClipSource = Assets.Clips,
         });
         Host.Trace.Keep = true;

@@ -13,7 +13,13 @@ namespace EyeClinic.Host.UI;
 public sealed class BleedFill : Component, IFrameTicker
 {
     /// <summary>The picture's size at scale 1, in canvas units (its pixels, unless set otherwise).</summary>
-    public Vector2 natural = new(2560, 1440);
+    public Vector2 natural
+    {
+        get => _natural;
+        set { _natural = value; _fitted = new Vector2(-1, -1); }
+    }
+
+    private Vector2 _natural = new(2560, 1440);
 
     /// <summary>Parent size the rectangle was last fitted to.</summary>
     private Vector2 _fitted = new(-1, -1);
@@ -29,7 +35,7 @@ public sealed class BleedFill : Component, IFrameTicker
         var room = parent.size;
         if (room == _fitted) return;
         _fitted = room;
-        float w = Math.Max(1, natural.X), h = Math.Max(1, natural.Y);
+        float w = Math.Max(1, _natural.X), h = Math.Max(1, _natural.Y);
         float s = MathF.Max(1f, MathF.Max(room.X / w, room.Y / h));
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = Vector2.Zero;

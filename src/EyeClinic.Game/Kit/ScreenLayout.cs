@@ -3,7 +3,7 @@ using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Boot;
+namespace EyeClinic.Game.Kit;
 
 /// <summary>
 /// The one layout rule of every scene (docs/layout.md): canvases fit the 1920 × 1080 safe area inside the window;
