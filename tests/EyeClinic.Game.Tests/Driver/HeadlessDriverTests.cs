@@ -47,6 +47,11 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("--size", "100x50")]
     [InlineData("--size", "99999x1080")]
     [InlineData("--size", "-800x600")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "many")]
+    [InlineData("--monkey", "-5")]
+    [InlineData("--monkey-keep")]                   // without --monkey
+    [InlineData("--monkey", "10", "--script", "x.txt")]
     public void BadOptions_ExitTwo_WithAMessage_AndWriteNoSettings(params string[] bad)
     {
         var (code, err) = _run.Headless(bad);
