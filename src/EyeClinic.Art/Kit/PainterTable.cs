@@ -15,5 +15,8 @@ internal sealed class PainterTable
             .Concat(PatientArt.Entries())
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
+            .Concat(TransplantToolArt.Entries())
+            .Concat(TransplantMarkArt.Entries())
+            .Concat(TransplantEyeArt.Entries())
             .ToArray();
 }
