@@ -33,7 +33,10 @@ public sealed class SettingsStore
     /// <summary>A store that keeps nothing between runs (tests).</summary>
     public static SettingsStore InMemory() => new(null);
 
-    /// <summary>The default file: $XDG_CONFIG_HOME or ~/.config (%APPDATA% on Windows), then eyeclinic/settings.json.</summary>
+    /// <summary>
+    /// The default file: $XDG_CONFIG_HOME (only an absolute one; the XDG rules say a relative one is ignored) or
+    /// ~/.config (%APPDATA% on Windows), then eyeclinic/settings.json.
+    /// </summary>
     public static string DefaultPath()
     {
         string? baseDir;
@@ -41,7 +44,7 @@ public sealed class SettingsStore
         else
         {
             baseDir = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            if (string.IsNullOrEmpty(baseDir))
+            if (string.IsNullOrEmpty(baseDir) || !Path.IsPathRooted(baseDir))
                 baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
         }
         return Path.Combine(baseDir, "eyeclinic", "settings.json");

@@ -125,6 +125,23 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.NotNull(s.WriteProblem);
     }
 
+    [Theory]
+    [InlineData("/cfg/home", "/cfg/home/eyeclinic/settings.json")]
+    [InlineData("relative/cfg", null)]   // a relative XDG folder is ignored, as the XDG rules say
+    [InlineData("", null)]
+    public void TheDefaultFile_IsUnderXdgConfigHome_OnlyWhenItIsAbsolute(string xdg, string? expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string? old = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", xdg);
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "eyeclinic", "settings.json"), SettingsStore.DefaultPath());
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", old); }
+    }
+
     [Fact]
     public void Writes_AreTraced()
     {
