@@ -116,7 +116,7 @@ public sealed class GameRun
     private void RunHeadless(GameHost host, ScriptRunner? runner, Monkey? monkey)
     {
         double limit = _o.Seconds ?? (runner != null || monkey != null ? double.PositiveInfinity : 60);
-        while (host.Ads.Clock + 1e-9 < limit)
+        while (host.Time.sinceLaunchD + 1e-9 < limit)
         {
             if (runner != null && runner.Finished && _o.Seconds == null) break;
             if (monkey != null && monkey.Finished) break;
@@ -124,7 +124,6 @@ public sealed class GameRun
             monkey?.BeforeFrame();
             if (runner?.Failure != null) break;
             host.Step(HeadlessFrame);
-            GameConfigure.AfterFrame(host, HeadlessFrame);
             runner?.AfterFrame();
             monkey?.AfterFrame();
             if (runner?.Failure != null) break;

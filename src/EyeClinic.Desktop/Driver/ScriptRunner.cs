@@ -36,7 +36,7 @@ public sealed class ScriptRunner
     public ScriptException? Failure { get; private set; }
 
     // real time goes on under an ad card, while the game's own clock stands still
-    private double Now => _host.Ads.Clock;
+    private double Now => _host.Time.sinceLaunchD;
 
     /// <summary>Runs commands that take no frame and sets the input for the next frame.</summary>
     public void BeforeFrame()
