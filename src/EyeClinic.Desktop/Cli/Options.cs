@@ -19,7 +19,11 @@ public sealed class Options
     public List<(double time, string file)> Screenshots { get; } = new();
     public string? GalleryDir { get; private set; }
     public string? SoundsDir { get; private set; }
+    /// <summary>Where to write the game's icons for a desktop entry, or null.</summary>
+    public string? IconsDir { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Print the game's version and stop.</summary>
+    public bool Version { get; private set; }
 
     public const string Usage = """
         usage: eyeclinic [options]
@@ -36,6 +40,8 @@ public sealed class Options
           --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
           --sounds DIR          write every sound as a 16-bit WAV under DIR
+          --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
+          --version             print the game's version
           --help
         """;
 
@@ -78,6 +84,8 @@ public sealed class Options
                 case "--no-ads": o.NoAds = true; break;
                 case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
+                case "--version": o.Version = true; break;
+                case "--icons": o.IconsDir = Value(); break;
                 case "--screenshot":
                     {
                         var v = Value();

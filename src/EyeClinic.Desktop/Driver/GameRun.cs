@@ -21,7 +21,7 @@ public sealed class GameRun
 
     public int Run()
     {
-        if (_o.GalleryDir != null || _o.SoundsDir != null) return AssetExport.Run(_o);
+        if (_o.GalleryDir != null || _o.SoundsDir != null || _o.IconsDir != null) return AssetExport.Run(_o);
 
         if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
         {
@@ -61,6 +61,10 @@ public sealed class GameRun
                 return 2;
             }
         }
+
+        // the first line says which build wrote the trace
+        trace?.Write(new EyeClinic.Host.Core.TraceEvent(0, 0, "start",
+            new[] { new KeyValuePair<string, object?>("version", GameVersion.Text) }));
 
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
