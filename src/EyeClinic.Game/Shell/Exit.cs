@@ -17,7 +17,7 @@ public class Exit : Behaviour
     public static Exit? exit;
 
     // Stored inverted so that a new host starts with the back key blocked.
-    [ResetOnNewHost] private static bool _backKeyReleased;
+    internal static bool _backKeyReleased;
 
     /// <summary>True blocks the back key and the freeze; true when the game starts, and it outlives scene loads.</summary>
     public static bool stopAtLoading
@@ -27,7 +27,7 @@ public class Exit : Behaviour
     }
 
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
-    [ResetOnNewHost] public static bool stopExitPopUp;
+    public static bool stopExitPopUp;
 
     /// <summary>The overlay (veil and dialog); inactive while closed.</summary>
     public GameObject exitPopupParent = null!;
