@@ -24,6 +24,11 @@ public sealed class Options
     public bool Help { get; private set; }
     /// <summary>Print the game's version and stop.</summary>
     public bool Version { get; private set; }
+    /// <summary>The window's size when it opens (the headless screen's size); null: the usual 1280 × 720 window, a 1920 × 1080 screen.</summary>
+    public (int width, int height)? Size { get; private set; }
+
+    /// <summary>The largest side --size accepts, so a typing slip cannot ask for a window of gigabytes.</summary>
+    public const int MaxSide = 8192;
     /// <summary>Random events the random player sends (--monkey N), or null when it does not play.</summary>
     public long? Monkey { get; private set; }
     /// <summary>The random player never lets the game quit: the exit dialog's yes is answered with no.</summary>
@@ -48,6 +53,7 @@ public sealed class Options
           --sounds DIR          write every sound as a 16-bit WAV under DIR
           --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
           --version             print the game's version
+          --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
           --help
         """;
 
@@ -113,6 +119,7 @@ public sealed class Options
                 case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--gallery": o.GalleryDir = Value(); break;
                 case "--sounds": o.SoundsDir = Value(); break;
+                case "--size": o.Size = ParseSize(Value()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option '{a}'");
             }
@@ -124,6 +131,17 @@ public sealed class Options
         if (o.Headless && o.Screenshots.Count > 0)
             throw new OptionsException("--screenshot needs a window; leave out --headless");
         return o;
+    }
+
+    private static (int, int) ParseSize(string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 160 && h >= 90 && w <= MaxSide && h <= MaxSide)
+            return (w, h);
+        throw new OptionsException($"--size wants WIDTHxHEIGHT in pixels, from 160x90 to {MaxSide}x{MaxSide}, e.g. 1024x768, not '{v}'");
     }
 }
 

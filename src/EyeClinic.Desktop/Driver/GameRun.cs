@@ -76,6 +76,8 @@ public sealed class GameRun
             var host = GameBoot.CreateHost(new HostOptions
             {
                 Seed = _o.Seed,
+                ScreenWidth = _o.Size?.width ?? 1920,
+                ScreenHeight = _o.Size?.height ?? 1080,
                 DevKeys = _o.DevKeys,
                 Settings = settings,
                 NoAds = _o.NoAds,
