@@ -26,11 +26,12 @@ public sealed class GameFixture
     public const string EmptyStage = "EmptyStage";
 
     /// <summary>Boots into scene (the splash when null) with the given settings, seed and switches.</summary>
-    public GameFixture(string? scene = null, SettingsStore? settings = null, int seed = 1, bool devKeys = false, bool noAds = false)
+    public GameFixture(string? scene = null, SettingsStore? settings = null, int seed = 1, bool devKeys = false, bool noAds = false,
+        int width = 1920, int height = 1080)
     {
         Host = GameBoot.CreateHost(new HostOptions
         {
-            Seed = seed, Settings = settings, DevKeys = devKeys, NoAds = noAds,
+            Seed = seed, Settings = settings, DevKeys = devKeys, NoAds = noAds, ScreenWidth = width, ScreenHeight = height,
             SpriteSource = Assets.Sprites, ClipSource = Assets.Clips,
         });
         // build indices far above the game's own, so stages that arrive later never meet them
