@@ -1,0 +1,80 @@
+using System.Numerics;
+using EyeClinic.Game.Checkup.Vitals;
+using EyeClinic.Host.Physics2D;
+
+namespace EyeClinic.Game.Checkup.Lenses;
+
+/// <summary>
+/// A lens in the tray, named with its number: a tray tool that may move from the start, returns at the end of
+/// the drag, and on touching a frame snaps straight back into its place with the attach cue (the frame shows
+/// it). The finger usually still holds it then, so it follows again until the drag ends.
+/// </summary>
+public class TrayLensesTool : TrayTool
+{
+    /// <summary>Resource path of the held picture.</summary>
+    public string movableSpriteString = "";
+
+    /// <summary>Resource path of the tray picture.</summary>
+    public string stationarySpriteString = "";
+
+    /// <summary>Its place in the tray: its own local position on start.</summary>
+    public Vector3 stationaryPos;
+
+    /// <summary>Held 140 × 140, in the tray 176 × 156, free to move from the start.</summary>
+    public TrayLensesTool()
+    {
+        canMove = true;
+        moveRectSize = new Vector2(140, 140);
+        stationaryRectSize = new Vector2(176, 156);
+    }
+
+    /// <inheritdoc />
+    protected override string HeldSpritePath => movableSpriteString;
+
+    /// <inheritdoc />
+    protected override string TraySpritePath => stationarySpriteString;
+
+    /// <summary>The tray look and services, and its place in the tray.</summary>
+    public override void Start()
+    {
+        base.Start();
+        stationaryPos = transform.localPosition;
+        returnPosition = stationaryPos;
+    }
+
+    /// <summary>Pointer down: nothing.</summary>
+    public void ObjectPointerDown() { }
+
+    /// <summary>Begin drag: the pick-up.</summary>
+    public void ObjectBeginDrag() => PickUp();
+
+    /// <summary>Drag: under the finger.</summary>
+    public void ObjectDrag() => FollowPointer();
+
+    /// <summary>End drag: back to its place with the tray look.</summary>
+    public void ObjectEndDrag() => ReturnToTray();
+
+    /// <summary>Pointer up: nothing; the end of the drag returns it.</summary>
+    public void ObjectPointerUp() { }
+
+    /// <inheritdoc />
+    protected override bool IsTarget(string tag) => tag == "LeftLense" || tag == "RightLense";
+
+    /// <summary>Touched a frame: locked for this contact, collider off, the attach cue, and back at once.</summary>
+    protected override void OnAccepted(Collider2D target)
+    {
+        canMove = false;
+        if (_boxCollider2D != null) _boxCollider2D.enabled = false;
+        _soundController?.PLAY_LensAttachSound();
+        MoveBack();
+    }
+
+    private void MoveBack()
+    {
+        canMove = true;
+        ParkInTray();
+        transform.localPosition = stationaryPos;
+        if (_rectTransform != null) _rectTransform.sizeDelta = stationaryRectSize;
+        if (_boxCollider2D != null) _boxCollider2D.enabled = false;
+    }
+}
