@@ -6,13 +6,13 @@ namespace EyeClinic.Art.Painters;
 
 /// <summary>
 /// The wire puzzle of the eye-chart stage: the socket board, six coloured wires (whole, and cut into two loose
-/// ends), the hint's pointing hand and the letter panel's wire button. Canvas units match the scene's: the board
+/// ends), and the letter panel's wire button. Canvas units match the scene's: the board
 /// is centred, sockets at x = ±<see cref="SocketX"/>, rows <see cref="RowGap"/> apart from <see cref="TopRowY"/> down.
 /// </summary>
 public static class WireArt
 {
     /// <summary>Board size.</summary>
-    public const int BoardWidth = 1400, BoardHeight = 800;
+    public const int BoardWidth = 1400, BoardHeight = 840;
 
     /// <summary>Where the plugs sit, left and right of the board's centre.</summary>
     public const float SocketX = 560;
@@ -56,7 +56,6 @@ public static class WireArt
             yield return new($"Gameplay-3/Wire/end-{k}", EndWidth, EndHeight, c => LooseEnd(c, k, fromLeft: true));
             yield return new($"Gameplay-3/Wire/end-{k}-1", EndWidth, EndHeight, c => LooseEnd(c, k, fromLeft: false));
         }
-        yield return new("Gameplay-3/Wire/hand", 150, 190, Hand);
         yield return new("Gameplay-3/Wire/button", 200, 200, WireButton);
     }
 
@@ -78,7 +77,7 @@ public static class WireArt
             Socket(c, BoardWidth / 2f - SocketX - 36, BoardHeight / 2f - RowY(row), Tone(left));
             Socket(c, BoardWidth / 2f + SocketX + 36, BoardHeight / 2f - RowY(row), Tone(right));
         }
-        foreach (var (x, y) in new[] { (90f, 88f), (BoardWidth - 90f, 88f), (90f, BoardHeight - 108f), (BoardWidth - 90f, BoardHeight - 108f) })
+        foreach (var (x, y) in new[] { (BoardWidth / 2f - 320, 30f), (BoardWidth / 2f + 320, 30f), (BoardWidth / 2f - 320, BoardHeight - 48f), (BoardWidth / 2f + 320, BoardHeight - 48f) })
         {
             using var bolt = Ink.Circle(x, y, 16);
             Ink.Shape(c, bolt, Palette.Steel, 4, shadow: false);
@@ -155,23 +154,6 @@ public static class WireArt
             Ink.Stroke(c, strand, 5, Palette.SunDeep);
         }
         Ink.Glow(c, tipX + facing * 26, y, 26, Palette.Alpha(Palette.Sun, 0.55f));
-    }
-
-    private static void Hand(SKCanvas c)
-    {
-        // a pointing hand, fingertip at the top centre
-        using var finger = Ink.RoundRect(55, 6, 40, 110, 20);
-        using var palm = Ink.RoundRect(28, 80, 104, 96, 36);
-        using var thumb = Ink.Capsule(34, 118, 16, 92, 30);
-        using var hand = Ink.Union(finger, palm, thumb);
-        Ink.Shape(c, hand, new SKColor(0xFF, 0xDD, 0xC0), 6);
-        using var nail = Ink.RoundRect(64, 14, 22, 22, 9);
-        Ink.Fill(c, nail, Palette.Alpha(Palette.White, 0.7f));
-        foreach (float x in new[] { 62f, 84f, 106f })
-        {
-            using var knuckle = Ink.Capsule(x, 112, x, 128, 3);
-            Ink.Fill(c, knuckle, Palette.Alpha(Palette.Ink, 0.35f));
-        }
     }
 
     private static void WireButton(SKCanvas c)
