@@ -17,5 +17,6 @@ internal sealed class PainterTable
             .Concat(PatientArt.Entries())
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
+            .Concat(AppIconArt.Entries())
             .ToArray();
 }

@@ -21,7 +21,7 @@ public sealed class GameRun
 
     public int Run()
     {
-        if (_o.GalleryDir != null || _o.SoundsDir != null) return AssetExport.Run(_o);
+        if (_o.GalleryDir != null || _o.SoundsDir != null || _o.IconsDir != null) return AssetExport.Run(_o);
 
         if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
         {
@@ -62,6 +62,10 @@ public sealed class GameRun
             }
         }
 
+        // the first line says which build wrote the trace
+        trace?.Write(new EyeClinic.Host.Core.TraceEvent(0, 0, "start",
+            new[] { new KeyValuePair<string, object?>("version", GameVersion.Text) }));
+
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
         var settings = SettingsStore.Open(settingsPath);
@@ -72,6 +76,8 @@ public sealed class GameRun
             var host = GameBoot.CreateHost(new HostOptions
             {
                 Seed = _o.Seed,
+                ScreenWidth = _o.Size?.width ?? 1920,
+                ScreenHeight = _o.Size?.height ?? 1080,
                 DevKeys = _o.DevKeys,
                 Settings = settings,
                 NoAds = _o.NoAds,

@@ -15,7 +15,7 @@ public static class WindowLoop
     public static int Run(GameHost host, ScriptRunner? runner, Monkey? monkey, Options o, Func<char, bool>? hasGlyph)
     {
         DesktopWindow window;
-        try { window = new DesktopWindow(); }
+        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height) : new DesktopWindow(); }
         catch (InvalidOperationException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);
