@@ -30,8 +30,8 @@ public static class ChartScene
     /// <summary>The column of letter buttons right of the chart.</summary>
     internal static readonly Vector2[] LetterButtons = { new(560, 290), new(560, 0), new(560, -290) };
 
-    /// <summary>The wire button, low in the right corner of the letter panel.</summary>
-    internal static readonly Vector2 WireButtonPosition = new(820, -410);
+    /// <summary>The wire button, pinned low in the right corner of the window.</summary>
+    internal static readonly Vector2 WireButtonOffset = new(-140, 130);
 
     /// <summary>Where the patient sits, and at what size.</summary>
     internal static readonly Vector2 PatientPosition = new(-700, -40);
@@ -47,7 +47,7 @@ public static class ChartScene
 
         var canvas = SceneKit.Canvas(b, "ChartCanvas");
         var root = canvas.transform;
-        SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, "Backgrounds/room");
 
         var numbers = SceneKit.Stretch(b, "NumberPanel", root);
         Patient(b, numbers);
@@ -97,7 +97,8 @@ public static class ChartScene
             director.buttonsAbc[i] = btn.gameObject;
         }
 
-        var wires = SceneKit.Button(b, "WireButton", panel, "Gameplay-3/Wire/button", WireButtonPosition, director, nameof(GamePlay3Manager.OpenWirePanel), size: new Vector2(190, 190));
+        var wires = SceneKit.Button(b, "WireButton", panel, "Gameplay-3/Wire/button", Vector2.Zero, director, nameof(GamePlay3Manager.OpenWirePanel), size: new Vector2(190, 190));
+        ScreenLayout.Pin(wires, ScreenLayout.BottomRight, WireButtonOffset);
         wires.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.1f, 1.1f, 1f);
 
         panel.gameObject.SetActive(false);

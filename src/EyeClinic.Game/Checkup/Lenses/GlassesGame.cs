@@ -15,11 +15,11 @@ namespace EyeClinic.Game.Checkup.Lenses;
 /// </summary>
 public static class GlassesGame
 {
-    /// <summary>The glasses tray, on the left.</summary>
-    internal static readonly Vector2 TrayPosition = new(-700, 0);
+    /// <summary>The glasses tray, pinned to the window's left edge.</summary>
+    internal static readonly Vector2 TrayOffset = new(260, 0);
 
-    /// <summary>The done button, low on the right.</summary>
-    internal static readonly Vector2 DonePosition = new(760, -390);
+    /// <summary>The done button, pinned low in the right corner.</summary>
+    internal static readonly Vector2 DoneOffset = new(-200, 150);
 
     /// <summary>The pairs, in tray order: picture number and unlock key (empty for a free pair).</summary>
     internal static readonly (int picture, string key)[] Pairs =
@@ -35,7 +35,8 @@ public static class GlassesGame
         var glass = SceneKit.Image(b, "GlassOnFace", layer, "Gameplay-4/Glasses/glasses-1", new Vector2(-794, -364), new Vector2(420, 170) * LensesScene.FaceScale);
         glass.transform.localScale = Vector3.Zero;
 
-        var tray = SceneKit.Image(b, "GlassesTray", root, "Gameplay-4/Glasses/tray", TrayPosition, new Vector2(520, 820));
+        var tray = SceneKit.Image(b, "GlassesTray", root, "Gameplay-4/Glasses/tray", Vector2.Zero, new Vector2(520, 820));
+        ScreenLayout.Pin(tray, ScreenLayout.Left, TrayOffset);
         for (int i = 0; i < Pairs.Length; i++)
         {
             var (picture, key) = Pairs[i];
@@ -43,7 +44,8 @@ public static class GlassesGame
             Pair(b, tray.transform, $"Pair{picture}", picture, key, at, glass.gameObject);
         }
 
-        var done = SceneKit.Button(b, "DoneButton", root, "UI/tick", DonePosition, director, nameof(GamePlay4Manager.GlassesDoneButton), size: new Vector2(220, 220));
+        var done = SceneKit.Button(b, "DoneButton", root, "UI/tick", Vector2.Zero, director, nameof(GamePlay4Manager.GlassesDoneButton), size: new Vector2(220, 220));
+        ScreenLayout.Pin(done, ScreenLayout.BottomRight, DoneOffset);
         done.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.1f, 1.1f, 1f);
 
         layer.gameObject.SetActive(false);

@@ -35,8 +35,8 @@ public static class LensesScene
     /// <summary>The frames and what goes beside them, for the left side (the right side mirrors it).</summary>
     internal static readonly Vector2 FramePosition = new(-480, 150), TestPicturePosition = new(-790, 150), MarkPosition = new(-790, -60);
 
-    /// <summary>The lens tray along the bottom.</summary>
-    internal static readonly Vector2 LensTrayPosition = new(0, -410);
+    /// <summary>The lens tray, pinned along the bottom edge of the window.</summary>
+    internal static readonly Vector2 LensTrayOffset = new(0, 130);
 
     /// <summary>Lens i (1..8) sits at this x on the strip; the strip's pages show three at a time.</summary>
     internal static float LensX(int i) => -931 + 297 * (i - 1);
@@ -51,7 +51,7 @@ public static class LensesScene
 
         var canvas = SceneKit.Canvas(b, "LensesCanvas");
         var root = canvas.transform;
-        SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, "Backgrounds/room");
         EyeCard(b, root);
 
         int chosen = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
@@ -139,7 +139,7 @@ public static class LensesScene
         var mark = SceneKit.Image(b, "Mark", group, "Gameplay-4/LensesGame/question", Mirror(MarkPosition, side), new Vector2(120, 120));
         var lens = SceneKit.Image(b, tag, group, "Gameplay-4/LensesGame/glass", Mirror(FramePosition, side), new Vector2(150, 150));
         lens.gameObject.tag = tag;
-        lens.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(150, 150);
+        lens.gameObject.AddComponent<BoxCollider2D>().size = TrayLensesTool.Numbers.TargetSize;
         SceneKit.Image(b, "Ring", lens.transform, "Gameplay-4/LensesGame/ring", Vector2.Zero, new Vector2(230, 230));
         var frame = lens.gameObject.AddComponent<Lense>();
         frame.testImageGO = picture.gameObject;
@@ -153,7 +153,8 @@ public static class LensesScene
     /// <summary>The lens tray: a window onto a strip of eight lenses, three to a page, with an arrow at each end. Hidden at the start.</summary>
     private static GameObject LensTray(SceneBuilder b, Transform root, GameObject held)
     {
-        var tray = SceneKit.Image(b, "LensTray", root, "Gameplay-4/LensesGame/tray", LensTrayPosition, new Vector2(1180, 240));
+        var tray = SceneKit.Image(b, "LensTray", root, "Gameplay-4/LensesGame/tray", Vector2.Zero, new Vector2(1180, 240));
+        ScreenLayout.Pin(tray, ScreenLayout.Bottom, LensTrayOffset);
         var pages = tray.gameObject.AddComponent<TrayLensesPanel>();
         var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(890, 210));
         window.gameObject.AddComponent<RectMask>();
@@ -169,10 +170,10 @@ public static class LensesScene
     private static void TrayLens(SceneBuilder b, Transform strip, int n, GameObject held)
     {
         string name = n.ToString(CultureInfo.InvariantCulture);
-        var img = SceneKit.Image(b, name, strip, $"Gameplay-4/LensesGame/Lenses/tray-lense-{n}", new Vector2(LensX(n), 0), new Vector2(176, 156), raycastTarget: true);
+        var img = SceneKit.Image(b, name, strip, $"Gameplay-4/LensesGame/Lenses/tray-lense-{n}", new Vector2(LensX(n), 0), TrayLensesTool.Numbers.TraySize, raycastTarget: true);
         img.gameObject.tag = Lense.LensTag;
         var collider = img.gameObject.AddComponent<BoxCollider2D>();
-        collider.size = new Vector2(140, 140);
+        collider.size = TrayLensesTool.Numbers.ColliderSize;
         collider.enabled = false;
         var tool = img.gameObject.AddComponent<TrayLensesTool>();
         tool.movableSpriteString = $"Gameplay-4/LensesGame/Lenses/lense-{n}";

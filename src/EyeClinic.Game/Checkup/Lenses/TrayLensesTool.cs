@@ -20,13 +20,19 @@ public class TrayLensesTool : TrayTool
     /// <summary>Its place in the tray: its own local position on start.</summary>
     public Vector3 stationaryPos;
 
-    /// <summary>Held 140 × 140, in the tray 176 × 156, free to move from the start.</summary>
-    public TrayLensesTool()
-    {
-        canMove = true;
-        moveRectSize = new Vector2(140, 140);
-        stationaryRectSize = new Vector2(176, 156);
-    }
+    /// <summary>
+    /// The tray lenses' numbers: held 140 × 140, in the tray 176 × 156, accepted by either frame. Their looks are
+    /// each lens's own (scene data); they have no spot on the patient, since they snap straight back.
+    /// </summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "", HeldSize: new(140, 140),
+        TraySprite: "", TraySize: new(176, 156),
+        ColliderSize: new(140, 140),
+        TargetTag: "LeftLense", TargetSize: new(150, 150),
+        Spots: Array.Empty<Vector2>());
+
+    /// <summary>A lens free to move from the start.</summary>
+    public TrayLensesTool() : base(Numbers) => canMove = true;
 
     /// <inheritdoc />
     protected override string HeldSpritePath => movableSpriteString;
