@@ -20,6 +20,8 @@ public sealed class MonkeyTests : IDisposable
     {
         { "GamePlayCommon", 11 },
         { "GamePlay1", 12 },
+        { "GamePlay3", 14 },
+        { "GamePlay4", 15 },
     };
 
     private readonly ProgramRun _run = new();
