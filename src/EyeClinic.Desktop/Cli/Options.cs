@@ -19,7 +19,16 @@ public sealed class Options
     public List<(double time, string file)> Screenshots { get; } = new();
     public string? GalleryDir { get; private set; }
     public string? SoundsDir { get; private set; }
+    /// <summary>Where to write the game's icons for a desktop entry, or null.</summary>
+    public string? IconsDir { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Print the game's version and stop.</summary>
+    public bool Version { get; private set; }
+    /// <summary>The window's size when it opens (the headless screen's size); null: the usual 1280 × 720 window, a 1920 × 1080 screen.</summary>
+    public (int width, int height)? Size { get; private set; }
+
+    /// <summary>The largest side --size accepts, so a typing slip cannot ask for a window of gigabytes.</summary>
+    public const int MaxSide = 8192;
     /// <summary>Random events the random player sends (--monkey N), or null when it does not play.</summary>
     public long? Monkey { get; private set; }
     /// <summary>The random player never lets the game quit: the exit dialog's yes is answered with no.</summary>
@@ -42,6 +51,9 @@ public sealed class Options
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
           --sounds DIR          write every sound as a 16-bit WAV under DIR
+          --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
+          --version             print the game's version
+          --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
           --help
         """;
 
@@ -101,6 +113,8 @@ public sealed class Options
                 case "--no-ads": o.NoAds = true; break;
                 case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
+                case "--version": o.Version = true; break;
+                case "--icons": o.IconsDir = Value(); break;
                 case "--screenshot":
                     {
                         var v = Value();
@@ -121,6 +135,7 @@ public sealed class Options
                 case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--gallery": o.GalleryDir = Value(); break;
                 case "--sounds": o.SoundsDir = Value(); break;
+                case "--size": o.Size = ParseSize(Value()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option {Quote(a)}");
             }
@@ -132,6 +147,17 @@ public sealed class Options
         if (o.Headless && o.Screenshots.Count > 0)
             throw new OptionsException("--screenshot needs a window; leave out --headless");
         return o;
+    }
+
+    private static (int, int) ParseSize(string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 160 && h >= 90 && w <= MaxSide && h <= MaxSide)
+            return (w, h);
+        throw new OptionsException($"--size wants WIDTHxHEIGHT in pixels, from 160x90 to {MaxSide}x{MaxSide}, e.g. 1024x768, not '{v}'");
     }
 }
 

@@ -3,7 +3,7 @@ using EyeClinic.Host;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>What a run takes from the configuration file, and the advertising side that runs beside the game's frames.</summary>
+/// <summary>What a run takes from the configuration file.</summary>
 public static class GameConfigure
 {
     /// <summary>Reads config/eyeclinic.json beside the program (or EYECLINIC_CONFIG) and lets the game open only its addresses.</summary>
@@ -25,10 +25,4 @@ public static class GameConfigure
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
         return string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
     }
-
-    /// <summary>
-    /// Steps the card that may cover the game (it is stepped when the game is not, so the game stays still under
-    /// it) and delivers the host activity's answers between frames.
-    /// </summary>
-    public static void AfterFrame(GameHost host, float delta) => host.Ads.StepCover(delta);
 }

@@ -22,7 +22,7 @@ public sealed class GameRun
 
     public int Run()
     {
-        if (_o.GalleryDir != null || _o.SoundsDir != null) return AssetExport.Run(_o);
+        if (_o.GalleryDir != null || _o.SoundsDir != null || _o.IconsDir != null) return AssetExport.Run(_o);
 
         if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
         {
@@ -63,6 +63,10 @@ public sealed class GameRun
             }
         }
 
+        // the first line says which build wrote the trace
+        trace?.Write(new EyeClinic.Host.Core.TraceEvent(0, 0, "start",
+            new[] { new KeyValuePair<string, object?>("version", GameVersion.Text) }));
+
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
         // a pipe would hang the start and a device would never end; the game reads and replaces only plain files
@@ -81,6 +85,8 @@ public sealed class GameRun
             var host = GameBoot.CreateHost(new HostOptions
             {
                 Seed = _o.Seed,
+                ScreenWidth = _o.Size?.width ?? 1920,
+                ScreenHeight = _o.Size?.height ?? 1080,
                 DevKeys = _o.DevKeys,
                 Settings = settings,
                 NoAds = _o.NoAds,
@@ -121,7 +127,7 @@ public sealed class GameRun
             if (runner?.Current is { } unfinished)
             {
                 // allowed (a long wait may be the point), but a script that was cut short says so
-                string why = host.App.QuitRequested ? "the game quit" : $"the run ended after {host.Ads.Clock:0.###} s";
+                string why = host.App.QuitRequested ? "the game quit" : $"the run ended after {host.Time.sinceLaunchD:0.###} s";
                 string text = $"{why} during line {unfinished.Line} ({unfinished.Verb}), before the end of the script";
                 host.Log(text);
                 Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {text}");
@@ -133,7 +139,7 @@ public sealed class GameRun
     private void RunHeadless(GameHost host, ScriptRunner? runner, Monkey? monkey)
     {
         double limit = _o.Seconds ?? (runner != null || monkey != null ? double.PositiveInfinity : 60);
-        while (host.Ads.Clock + 1e-9 < limit)
+        while (host.Time.sinceLaunchD + 1e-9 < limit)
         {
             if (runner != null && runner.Finished && _o.Seconds == null) break;
             if (monkey != null && monkey.Finished) break;
@@ -141,7 +147,6 @@ public sealed class GameRun
             monkey?.BeforeFrame();
             if (runner?.Failure != null) break;
             host.Step(HeadlessFrame);
-            GameConfigure.AfterFrame(host, HeadlessFrame);
             runner?.AfterFrame();
             monkey?.AfterFrame();
             if (runner?.Failure != null) break;

@@ -20,7 +20,7 @@ public sealed class HeadlessDriverTests : IDisposable
         Assert.Equal("Splash", scenes[0].GetProperty("name").GetString());
         Assert.Equal(0.0, scenes[0].GetProperty("t").GetDouble());
         var menu = scenes.Single(e => e.GetProperty("name").GetString() == "MainScreen");
-        Assert.InRange(menu.GetProperty("t").GetDouble(), 2.0, 2.0 + 1 / 60.0 + 0.001);
+        Assert.InRange(menu.GetProperty("t").GetDouble(), 2.0, 2.0 + Near.Frame);
         var keys = trace.Where(e => Ev(e) == "setting").Select(e => e.GetProperty("key").GetString()).ToList();
         Assert.Contains("isapplaunchedfirsttime", keys);
         Assert.Contains("keysound", keys);
@@ -43,6 +43,11 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--scene", "Nowhere")]
     [InlineData("--settings", "")]
+    [InlineData("--size", "1024")]
+    [InlineData("--size", "axb")]
+    [InlineData("--size", "100x50")]
+    [InlineData("--size", "99999x1080")]
+    [InlineData("--size", "-800x600")]
     [InlineData("--monkey", "0")]
     [InlineData("--monkey", "many")]
     [InlineData("--monkey", "-5")]
@@ -122,6 +127,20 @@ public sealed class HeadlessDriverTests : IDisposable
         var (code, err) = _run.Headless("--script", _run.Script(script));
         Assert.Equal(1, code);
         Assert.Contains(message, err);
+    }
+
+    [Theory]
+    [InlineData("800x600")]
+    [InlineData("2560x1080")]
+    public void Size_GivesTheHeadlessScreenThatShape_AndEveryPadButtonCanBeTapped(string size)
+    {
+        // a tap lands only inside the window: at 4:3 the outer arrows of both pads used to lie past its edges
+        var lines = new List<string> { "wait 2.5" };
+        foreach (var pad in new[] { "LeftPad", "RightPad" })
+            foreach (var arrow in new[] { "Top", "Bottom", "Left", "Right" })
+                lines.Add($"tap DirectionCanvas/{pad}/{arrow}Button");
+        var (code, err) = _run.Headless("--size", size, "--scene", "GamePlay1", "--script", _run.Script(string.Join('\n', lines)));
+        Assert.True(code == 0, err);
     }
 
     [Fact]
