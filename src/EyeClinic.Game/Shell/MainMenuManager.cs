@@ -7,7 +7,7 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Game.Shell;
 
 /// <summary>
-/// The main menu: menu music, the ads of its arrival, the three outside pages and the play choreography that
+/// The main menu: menu music, the ads of its arrival, the three outside pages (each behind the grown-up's gate) and the play choreography that
 /// loads the selection screen 3.65 s after the tap.
 /// </summary>
 public class MainMenuManager : Behaviour
@@ -23,6 +23,9 @@ public class MainMenuManager : Behaviour
     public GameObject loading = null!;
     /// <summary>The scene's exit overlay, found on start.</summary>
     public Exit exit = null!;
+
+    // a child taps again and again: the play sequence runs once (a failed load lets play act again)
+    private bool _playing;
 
     public override void Awake() => instance = this;
 
@@ -40,6 +43,8 @@ public class MainMenuManager : Behaviour
     /// <summary>The play button: the machine flies off, the screen fades and the selection screen loads.</summary>
     public void Play_button()
     {
+        if (_playing) return;
+        _playing = true;
         AdEmpty.Instance!.ADShowNative();
         exit.StopIEnum();
         Tween.MoveTo(machine.gameObject, new TweenArgs { position = new Vector3(1, 1177, 0), time = 1.5f, delay = 0.5f, islocal = true });
@@ -48,14 +53,17 @@ public class MainMenuManager : Behaviour
         StartSequence(PlayButtonAnimE());
     }
 
-    /// <summary>More games: opens the configured page of the maker's other games.</summary>
-    public void MG_button() => Host.App.OpenURL(GameConfig.For(Host).MoreGamesAddress);
+    /// <summary>The scene play asked for could not be loaded: the menu takes play again.</summary>
+    internal void LoadFailed() => _playing = false;
 
-    /// <summary>Rate: opens the configured page of this game.</summary>
-    public void RU_button() => Host.App.OpenURL(GameConfig.For(Host).RateAddress);
+    /// <summary>More games: asks the grown-up's gate to open the configured page of the maker's other games.</summary>
+    public void MG_button() => ParentalGate.Through(Host, GameConfig.For(Host).MoreGamesAddress);
 
-    /// <summary>Privacy: opens the configured privacy policy.</summary>
-    public void PrivacyClicked() => Host.App.OpenURL(GameConfig.For(Host).PrivacyAddress);
+    /// <summary>Rate: asks the grown-up's gate to open the configured page of this game.</summary>
+    public void RU_button() => ParentalGate.Through(Host, GameConfig.For(Host).RateAddress);
+
+    /// <summary>Privacy: asks the grown-up's gate to open the configured privacy policy.</summary>
+    public void PrivacyClicked() => ParentalGate.Through(Host, GameConfig.For(Host).PrivacyAddress);
 
     private IEnumerator<Wait> PlayButtonAnimE()
     {

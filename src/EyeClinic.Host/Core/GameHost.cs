@@ -42,6 +42,7 @@ public sealed class GameHost
         Input = new InputState { DevKeys = options.DevKeys };
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Camera = new Camera(Screen);
+        Camera.Moved = Screen.Resized = OnViewChanged;
         Sequences = new SequenceRunner(this);
         Invokes = new InvokeRunner(this);
         Scenes = new SceneManager(this);
@@ -54,7 +55,7 @@ public sealed class GameHost
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
         Ads = new AdServices(this, options.NoAds);
-        Trace.RealClock = () => Ads.Clock;
+        Trace.RealClock = () => Time.sinceLaunchD;
     }
 
     public HostTime Time { get; }
@@ -73,7 +74,7 @@ public sealed class GameHost
     public SettingsStore Settings { get; }
     public SpriteLibrary Sprites { get; }
     public AppServices App { get; }
-    /// <summary>The advertising stand-ins; the program calls <see cref="AdServices.StepCover"/> every frame.</summary>
+    /// <summary>The advertising channels and the cover they put over the game; stepped by <see cref="Step"/>.</summary>
     public AdServices Ads { get; }
 
     /// <summary>The order of the world's sorting layers; scenes register theirs, "Default" is first.</summary>
@@ -81,7 +82,7 @@ public sealed class GameHost
 
     /// <summary>
     /// Set while something covers the game (an ad card): the game's frames stop, as on a phone whose game an ad covers.
-    /// The cover itself is stepped by whoever set it.
+    /// The cover itself is stepped in the same <see cref="Step"/>.
     /// </summary>
     public Func<bool>? Suspended { get; set; }
 
@@ -99,8 +100,18 @@ public sealed class GameHost
 
     // ---------------------------------------------------------------- frame
 
-    /// <summary>Runs one frame of delta real seconds (capped at 0.1 s).</summary>
+    /// <summary>
+    /// Runs one frame of delta real seconds (capped at 0.1 s), the one frame the window, the headless run and the
+    /// tests all use: the game's frame (skipped while a cover holds the game still), then the advertising side's
+    /// (the card that covers the game, the host's answers between frames, a banner that was asked for).
+    /// </summary>
     public void Step(float delta)
+    {
+        StepGame(delta);
+        Ads.StepCover(delta);
+    }
+
+    private void StepGame(float delta)
     {
         if (Suspended?.Invoke() == true) return;
         Time.Advance(delta);
@@ -175,7 +186,7 @@ public sealed class GameHost
     public GameObject CreateObject(string name, Transform? parent, Transform transform)
     {
         var go = new GameObject(this, name, transform);
-        if (parent != null) { transform._parent = parent; parent._children.Add(transform); }
+        if (parent != null) transform.AttachedUnder(parent);
         else _roots.Add(go);
         transform.OnAttached();
         go._lastActiveInHierarchy = go.activeInHierarchy;
@@ -458,6 +469,12 @@ public sealed class GameHost
         var where = ex.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
         Trace.Emit("error", ("text", $"{ex.GetType().Name}: {ex.Message} {where}".Trim()));
         if (EchoLog) Console.Error.WriteLine(ex);
+    }
+
+    private void OnViewChanged()
+    {
+        var canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++) canvases[i].ViewMayHaveChanged();
     }
 
     internal void ResetSceneState()

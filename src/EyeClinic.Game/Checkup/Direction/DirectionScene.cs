@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
@@ -16,7 +17,6 @@ namespace EyeClinic.Game.Checkup.Direction;
 /// the lower right, and the popups of both branches. Each plus starts a whole number of 5-unit steps from its
 /// spot, so holding the right buttons lands it there exactly.
 /// </summary>
-[Scene("GamePlay1", 4)]
 public static class DirectionScene
 {
     /// <summary>Where the faces stand, and how much larger than their frames they are drawn.</summary>
@@ -43,7 +43,7 @@ public static class DirectionScene
 
         var canvas = SceneKit.Canvas(b, "DirectionCanvas");
         var root = canvas.transform;
-        SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, "Backgrounds/room");
         // figures: child 0 neutral, 1 sad, 2 happy, then the blinking lids
         var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
         var figures = new GameObject[4];

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
@@ -6,7 +7,6 @@ using EyeClinic.Host.Scenes;
 namespace EyeClinic.Game.Shell.Scenes;
 
 /// <summary>The first scene of the build: the game's logo on a soft background, and the splash behaviour.</summary>
-[Scene("Splash", 0)]
 public static class SplashScene
 {
     public static void Build(SceneBuilder b)
@@ -14,7 +14,7 @@ public static class SplashScene
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);
         b.Create<SplashManager>("SplashManager");
         var canvas = SceneKit.Canvas(b, "SplashCanvas");
-        SceneKit.FullScreen(b, "Background", canvas.transform, "Backgrounds/main");
+        ScreenLayout.Background(b, canvas.transform, "Backgrounds/splash");
         SceneKit.Image(b, "Logo", canvas.transform, "Splash/logo", new Vector2(0, 40));
     }
 }

@@ -103,14 +103,15 @@ internal static class CommonScreen
         Target(b, "CamCollider", s, eye, new Vector2(-0.2f, -1f), new Vector2(1.8f, 1.6f), slots[TransplantSlots.Camera], markerSize: 1.2f);
 
         // two drops fall on the held-open eye; each spot is where its drop lands
-        foreach (float dx in new[] { -0.5f, 0.5f })
+        foreach (var (dx, mark) in new[] { (-0.5f, "DropSpotLeft"), (0.5f, "DropSpotRight") })
             Target(b, "dropper", s, eye + new Vector2(dx, 0.1f), new Vector2(0.5f, -0.25f), new Vector2(0.8f, 0.8f), slots[Dropper],
-                markerOneDown: true, markerSize: 0.55f);
+                markerOneDown: true, markerSize: 0.55f, markerName: mark);
 
-        foreach (var at in new[] { eye + new Vector2(-0.25f, -1.05f), eye + new Vector2(0.65f, -1.3f) })
+        // tears on the cheek, far enough apart that the cotton leaves one before it touches the other
+        foreach (var (at, mark) in new[] { (eye + new Vector2(-0.9f, -0.9f), "TearSpotLeft"), (eye + new Vector2(0.95f, -1.3f), "TearSpotRight") })
         {
             var spot = Target(b, "CottonSpot", s, at, Vector2.Zero, new Vector2(0.9f, 0.8f), slots[Cotton], markerOneDown: true,
-                marker: "Transplant/rub", markerSize: 0.6f);
+                marker: "Transplant/rub", markerSize: 0.6f, markerName: mark);
             var sr = spot.AddComponent<SpriteRenderer>();
             sr.sprite = b.Host.Sprites.Load("Transplant/spot");
             sr.sortingOrder = 10;

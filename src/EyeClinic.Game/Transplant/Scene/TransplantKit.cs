@@ -52,18 +52,19 @@ internal static class TransplantKit
     /// <summary>
     /// A target area named name whose working spot (where the instrument's tip lands) is at spot: the object
     /// stands at spot − tip, so the instrument's pose relative to it puts its tip on the spot; the collider and
-    /// the marker lie on the spot. Children come in the order given by before (added first) and the marker.
+    /// the marker (named markerName, so a script can aim at one of several targets of one name) lie on the spot.
+    /// Children come in the order: those before adds, spares up to markerIndex, then the marker.
     /// </summary>
     public static GameObject Target(SceneBuilder b, string name, Transform parent, Vector2 spot, Vector2 tip, Vector2 size,
         GameObject? slot, int markerIndex = 0, bool markerOneDown = false, string marker = "Transplant/marker", float markerSize = 1f,
-        Action<GameObject>? before = null)
+        Action<GameObject>? before = null, string markerName = "Marker")
     {
         var target = Node(b, name, parent, spot - tip);
         Box(target, size, tip);
         before?.Invoke(target);
         while (target.transform.childCount < markerIndex) Node(b, "Spare", target.transform, tip);
-        var holder = markerOneDown ? Node(b, "Marker", target.transform, tip) : null;
-        var pic = Picture(b, markerOneDown ? "MarkerPicture" : "Marker", holder?.transform ?? target.transform, marker,
+        var holder = markerOneDown ? Node(b, markerName, target.transform, tip) : null;
+        var pic = Picture(b, markerOneDown ? "MarkerPicture" : markerName, holder?.transform ?? target.transform, marker,
             markerOneDown ? Vector2.Zero : tip, 20);
         var m = pic.gameObject.AddComponent<TargetMarker>();
         m.slot = slot;

@@ -43,5 +43,6 @@ internal sealed class TransplantParts
     // machines and the hand tray beside the tray
     public ThermMachine ThermMachine = null!;
     public ET_BPMachine BpMachine = null!;
+    public ET_BPPress Bulb = null!;
     public ET_HandTray HandTray = null!;
 }

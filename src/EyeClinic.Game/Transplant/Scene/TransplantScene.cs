@@ -1,5 +1,5 @@
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -13,8 +13,6 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// the right edge, the tray whose slots slide down from above one at a time; the fade, pause and exit overlays
 /// lie over it all. World units: the stage is a 16:9 screen of 17.78 × 10 units.
 /// </summary>
-[Scene("EyeTransplant_1", 8, Variant = 1)]
-[Scene("EyeTransplant_2", 9, Variant = 2)]
 public static class TransplantScene
 {
     /// <summary>Builds the scene of patient (1 or 2), as scene data would hold it.</summary>

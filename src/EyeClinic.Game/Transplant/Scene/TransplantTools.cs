@@ -23,7 +23,8 @@ internal static class TransplantTools
         var (therm, _) = Tool<ET_Therm>(b, "Thermometer", slots[Thermometer], "Transplant/thermometer", new Vector2(2.0f, 0.8f));
         p.ThermMachine.therm = therm.gameObject;
 
-        Tool<ET_BP>(b, "Cuff", slots[Cuff], "Transplant/cuff", new Vector2(2.6f, 1.3f));
+        var (cuff, _) = Tool<ET_BP>(b, "Cuff", slots[Cuff], "Transplant/cuff", new Vector2(2.6f, 1.3f));
+        p.Bulb.bpParent = cuff.gameObject;
 
         Syringe(b, "SleepSyringe", slots[SleepSyringe], "InjectionCollider", new Vector3(1.3f, 0.1f, 0), common: true, eye: false, iris: null);
 

@@ -74,6 +74,7 @@ internal static class TransplantTray
         press.bp_2 = Picture(b, "BulbSqueezed", bulb.transform, "Transplant/bulb-2", Vector2.Zero, 31).gameObject;
         press.bp_2.SetActive(false);
         press._BPMachine = bpm;
+        p.Bulb = press;
         var hint = Picture(b, "BulbHint", bulb.transform, "Transplant/tap", new Vector2(0.75f, -0.45f), 32);
         hint.gameObject.AddComponent<BulbHint>().press = press;
     }

@@ -18,8 +18,11 @@ internal static class VeinCutScreen
     /// <summary>The veins' ends, where the scissors snip, and how each vein lies (degrees).</summary>
     public static readonly (Vector2 at, float angle)[] Veins =
     {
-        (new(-3.5f, -0.2f), 0), (new(3.5f, -0.2f), 0), (new(0, -2.2f), 90),
+        (new(-3.5f, -0.2f), 0), (new(3.5f, -0.2f), 0), (new(0, -2.3f), 90),
     };
+
+    /// <summary>The names of the veins' snipping spots: left, right, bottom.</summary>
+    public static readonly string[] VeinSpots = { "VeinSpotLeft", "VeinSpotRight", "VeinSpotBottom" };
 
     /// <summary>The plaques' centres.</summary>
     public static readonly Vector2[] Plaques = { new(-1.3f, 0.5f), new(1.2f, 0.8f), new(0.1f, -1.3f) };
@@ -73,9 +76,9 @@ internal static class VeinCutScreen
         p.OldEye = eye;
 
         // the veins' snipping spots: the scissors settle with their blades' tips on them
-        foreach (var (at, _) in Veins)
-            Target(b, "ScissorCollider", s, Socket + at, new Vector2(0.53f, 1f), new Vector2(1.2f, 1.2f), p.Slots[Scissors],
-                markerOneDown: true, markerSize: 0.7f);
+        for (int v = 0; v < Veins.Length; v++)
+            Target(b, "ScissorCollider", s, Socket + Veins[v].at, new Vector2(0.53f, 1f), new Vector2(1.2f, 1.2f), p.Slots[Scissors],
+                markerOneDown: true, markerSize: 0.7f, markerName: VeinSpots[v]);
         p.Veins = Veins.Length;
         screen.SetActive(false);
     }
