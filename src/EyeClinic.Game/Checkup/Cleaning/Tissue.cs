@@ -1,0 +1,40 @@
+using System.Numerics;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Cleaning;
+
+/// <summary>The tissue, tool 5: wiped across the eye water; each stroke that reaches it lightens it.</summary>
+public class Tissue : CleaningTool
+{
+    /// <summary>The tool's image.</summary>
+    internal Image? imgOfTissue => image;
+    /// <summary>The held tissue.</summary>
+    internal Sprite? spriteOfMovableTissue => heldSprite;
+    /// <summary>The tissue box in the tray.</summary>
+    internal Sprite? spriteOfStationaryTissue => traySprite;
+
+    /// <summary>A tissue with its held and tray sizes.</summary>
+    public Tissue()
+    {
+        moveRectSize = new Vector2(151, 154);
+        stationaryRectSize = new Vector2(166, 121);
+    }
+
+    protected override int ToolNumber => 5;
+    protected override string HeldSpritePath => "Gameplay-2/tissue";
+    protected override string TraySpritePath => "Gameplay-2/tray-tissue";
+
+    /// <summary>Begin drag: the pick-up.</summary>
+    public void ObjectBeginDrag() => Select();
+
+    /// <summary>Drag: follow the pointer.</summary>
+    public void ObjectDrag() => FollowPointer();
+
+    /// <summary>Pointer up, on every release: back to the tray.</summary>
+    public void ObjectPointerUp() => PutBack();
+
+    // the eye water counts the strokes itself
+    public override void OnTriggerEnter2D(Collider2D other) { }
+}
