@@ -13,6 +13,8 @@ public sealed class Options
     public string? SettingsPath { get; private set; }
     public int? Seed { get; private set; }
     public bool NoAds { get; private set; }
+    /// <summary>Outside pages open at the first tap, without the grown-up's gate (kiosks, tests).</summary>
+    public bool NoGate { get; private set; }
     public bool DevKeys { get; private set; }
     public List<(double time, string file)> Screenshots { get; } = new();
     public string? GalleryDir { get; private set; }
@@ -29,6 +31,7 @@ public sealed class Options
           --settings FILE       the settings file to use
           --seed N              seed every random draw: the same seed and script give the same trace
           --no-ads              every advertising request returns at once and shows nothing
+          --no-gate             outside pages open at the first tap, without the grown-up's question
           --dev-keys            developer keys act
           --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
@@ -73,6 +76,7 @@ public sealed class Options
                         break;
                     }
                 case "--no-ads": o.NoAds = true; break;
+                case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
                 case "--screenshot":
                     {

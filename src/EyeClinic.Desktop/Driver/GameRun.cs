@@ -1,5 +1,6 @@
 using EyeClinic.Desktop.Cli;
 using EyeClinic.Game.Boot;
+using EyeClinic.Game.Shell;
 using EyeClinic.Host;
 using EyeClinic.Host.Storage;
 
@@ -85,6 +86,7 @@ public sealed class GameRun
                 host.Log(settings.StartupProblem);
             }
             GameConfigure.Apply(host);
+            if (_o.NoGate) ParentalGate.SwitchOff(host);
             GameBoot.Start(host, _o.Scene);
 
             var runner = script != null ? new ScriptRunner(host, script) : null;

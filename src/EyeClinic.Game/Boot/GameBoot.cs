@@ -1,48 +1,36 @@
-using System.Reflection;
+using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Scenes;
 using EyeClinic.Host;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Boot;
 
 /// <summary>
-/// Makes a host ready for the game: the class-level state reset, every scene registered, the objects that
-/// live for the whole run made, then the first scene (the splash, or one asked for by name) loaded.
+/// Makes a host ready for the game: the class-level state reset, every scene of <see cref="GameScenes"/>
+/// registered, the objects that live for the whole run made, then the first scene (the splash, or one asked
+/// for by name) loaded.
 /// </summary>
 public static class GameBoot
 {
-    private static readonly (SceneAttribute attr, MethodInfo build)[] SceneBuilders = typeof(GameBoot).Assembly.GetTypes()
-        .SelectMany(t => t.GetCustomAttributes<SceneAttribute>().Select(a => (a, t)))
-        .Select(p => (p.a, p.t.GetMethod("Build", BindingFlags.Public | BindingFlags.Static)
-            ?? throw new InvalidOperationException($"{p.t.Name} has no Build method")))
-        .OrderBy(p => p.a.BuildIndex)
-        .ToArray();
-
-    private static readonly MethodInfo[] BootMakers = typeof(GameBoot).Assembly.GetTypes()
-        .Select(t => (t, a: t.GetCustomAttribute<BootObjectAttribute>()))
-        .Where(p => p.a != null)
-        .OrderBy(p => p.a!.Order)
-        .Select(p => p.t.GetMethod("Create", BindingFlags.Public | BindingFlags.Static)
-            ?? throw new InvalidOperationException($"{p.t.Name} has no Create method"))
-        .ToArray();
+    /// <summary>The makers of the objects that survive every load, in the order they are made.</summary>
+    private static readonly Action<SceneBuilder>[] Survivors =
+    {
+        b => SoundServiceObject.Create(b),
+        b => AdEmptyObject.Create(b),
+        b => AdsControllerObject.Create(b),
+    };
 
     /// <summary>The names of the game's scenes in build order.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = SceneBuilders.Select(s => s.attr.Name).ToArray();
+    public static IReadOnlyList<string> SceneNames => GameScenes.Names;
 
-    /// <summary>A new host with the game's scenes registered and its class-level state reset.</summary>
+    /// <summary>A new host with the game's scenes registered and its class-level state reset; a faulty scene list throws.</summary>
     public static GameHost CreateHost(HostOptions? options = null)
     {
+        GameScenes.Check(GameScenes.All);
         var host = new GameHost(options);
         GameStatics.Reset(host);
-        foreach (var (attr, build) in SceneBuilders)
-        {
-            var parameters = build.GetParameters();
-            if (parameters.Length == 2)
-            {
-                int variant = attr.Variant;
-                host.Scenes.Register(attr.Name, attr.BuildIndex, b => build.Invoke(null, new object[] { b, variant }));
-            }
-            else host.Scenes.Register(attr.Name, attr.BuildIndex, b => build.Invoke(null, new object[] { b }));
-        }
+        foreach (var scene in GameScenes.All)
+            host.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         return host;
     }
 
@@ -59,7 +47,7 @@ public static class GameBoot
         var builder = new SceneBuilder(host, "");
         host.Build(() =>
         {
-            foreach (var m in BootMakers) m.Invoke(null, new object[] { builder });
+            foreach (var make in Survivors) make(builder);
         });
     }
 }

@@ -1,26 +1,34 @@
-using System.Reflection;
 using EyeClinic.Game.Shell;
-using EyeClinic.Host.Objects;
+using EyeClinic.Host;
 
 namespace EyeClinic.Game.Boot;
 
 /// <summary>
-/// Resets the game's class-level state for a new host: every static field of a behaviour type that refers
-/// to a behaviour (the <c>instance</c>-style fields) is emptied, and the settings access points at the host's store.
+/// Resets the game's class-level state for a new host: the <c>instance</c>-style references and the other
+/// static fields the behaviours keep, and the settings access pointed at the host's store. A new static field
+/// gets one line in <see cref="Resets"/>; a test fails for any that is forgotten.
 /// </summary>
 public static class GameStatics
 {
-    private static readonly FieldInfo[] InstanceFields = typeof(GameStatics).Assembly.GetTypes()
-        .Where(t => typeof(Behaviour).IsAssignableFrom(t) || t.GetCustomAttribute<ResetOnNewHostAttribute>() != null)
-        .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-        .Where(f => !f.IsLiteral && !f.IsInitOnly && (typeof(Component).IsAssignableFrom(f.FieldType) || f.GetCustomAttribute<ResetOnNewHostAttribute>() != null))
-        .ToArray();
-
-    /// <summary>Empties the class-level references and binds the settings to host.</summary>
-    public static void Reset(EyeClinic.Host.GameHost host)
+    private static readonly Action[] Resets =
     {
-        foreach (var f in InstanceFields)
-            f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+        () => SoundController.instance = null,
+        () => AdEmpty.Instance = null,
+        () => AdsController._AdsController = null,
+        () => AdsController._videoResult = null,
+        () => MainMenuManager.instance = null,
+        () => SelectioManager.instance = null,
+        () => Fade.instance = null,
+        () => ParentalGate.instance = null,
+        () => Exit.exit = null,
+        () => Exit._backKeyReleased = false,
+        () => Exit.stopExitPopUp = false,
+    };
+
+    /// <summary>Empties the class-level state and binds the settings to host.</summary>
+    public static void Reset(GameHost host)
+    {
+        foreach (var reset in Resets) reset();
         MyUtils.Store = host.Settings;
     }
 }

@@ -14,7 +14,7 @@ public class AdsController : Behaviour
     /// <summary>The placement object that screens call.</summary>
     public static AdsController? _AdsController;
 
-    [ResetOnNewHost] private static string? _videoResult;
+    internal static string? _videoResult;
 
     /// <summary>"Shown" once a rewarded video has been watched to the end; empty at start, emptied by the glasses tray.</summary>
     public static string videoResult

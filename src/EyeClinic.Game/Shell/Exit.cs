@@ -17,7 +17,7 @@ public class Exit : Behaviour
     public static Exit? exit;
 
     // Stored inverted so that a new host starts with the back key blocked.
-    [ResetOnNewHost] private static bool _backKeyReleased;
+    internal static bool _backKeyReleased;
 
     /// <summary>True blocks the back key and the freeze; true when the game starts, and it outlives scene loads.</summary>
     public static bool stopAtLoading
@@ -27,7 +27,7 @@ public class Exit : Behaviour
     }
 
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
-    [ResetOnNewHost] public static bool stopExitPopUp;
+    public static bool stopExitPopUp;
 
     /// <summary>The overlay (veil and dialog); inactive while closed.</summary>
     public GameObject exitPopupParent = null!;
@@ -52,7 +52,8 @@ public class Exit : Behaviour
 
     public override void Update()
     {
-        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading) ExitClicked();
+        // the grown-up's gate takes the back key while it is open, and in the frame the key closed it
+        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host)) ExitClicked();
         if (Host.Input.GetKeyDown(KeyCode.S)) _ownRelease?.Stop();
     }
 

@@ -7,7 +7,7 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Game.Shell;
 
 /// <summary>
-/// The main menu: menu music, the ads of its arrival, the three outside pages and the play choreography that
+/// The main menu: menu music, the ads of its arrival, the three outside pages (each behind the grown-up's gate) and the play choreography that
 /// loads the selection screen 3.65 s after the tap.
 /// </summary>
 public class MainMenuManager : Behaviour
@@ -48,14 +48,14 @@ public class MainMenuManager : Behaviour
         StartSequence(PlayButtonAnimE());
     }
 
-    /// <summary>More games: opens the configured page of the maker's other games.</summary>
-    public void MG_button() => Host.App.OpenURL(GameConfig.For(Host).MoreGamesAddress);
+    /// <summary>More games: asks the grown-up's gate to open the configured page of the maker's other games.</summary>
+    public void MG_button() => ParentalGate.Through(Host, GameConfig.For(Host).MoreGamesAddress);
 
-    /// <summary>Rate: opens the configured page of this game.</summary>
-    public void RU_button() => Host.App.OpenURL(GameConfig.For(Host).RateAddress);
+    /// <summary>Rate: asks the grown-up's gate to open the configured page of this game.</summary>
+    public void RU_button() => ParentalGate.Through(Host, GameConfig.For(Host).RateAddress);
 
-    /// <summary>Privacy: opens the configured privacy policy.</summary>
-    public void PrivacyClicked() => Host.App.OpenURL(GameConfig.For(Host).PrivacyAddress);
+    /// <summary>Privacy: asks the grown-up's gate to open the configured privacy policy.</summary>
+    public void PrivacyClicked() => ParentalGate.Through(Host, GameConfig.For(Host).PrivacyAddress);
 
     private IEnumerator<Wait> PlayButtonAnimE()
     {

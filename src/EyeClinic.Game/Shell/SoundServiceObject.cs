@@ -9,7 +9,6 @@ namespace EyeClinic.Game.Shell;
 /// Makes the sound service with one child object and audio source per sound. Each source's clip is the
 /// sound bank's clip of the same name; music is quieter than effects and the lasting sounds loop.
 /// </summary>
-[BootObject(0)]
 public static class SoundServiceObject
 {
     private static readonly FieldInfo[] SourceFields = typeof(SoundController)

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell.Scenes;
@@ -18,10 +19,10 @@ public static class StageOverlays
     /// <summary>Adds everything a stage carries: the pause button, the fade overlay, the pause overlay and the exit overlay.</summary>
     public static Pause AddStage(SceneBuilder b)
     {
-        var canvas = ShellUi.OverlayCanvas(b);
-        var pause = ShellUi.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
-        var button = ShellUi.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, 150, pause, nameof(Pause.PauseClicked));
-        ShellUi.Anchor(button, new Vector2(1, 1), new Vector2(-110, -100));
+        var canvas = SceneKit.OverlayCanvas(b);
+        var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
+        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, 150, pause, nameof(Pause.PauseClicked));
+        SceneKit.Anchor(button, new Vector2(1, 1), new Vector2(-110, -100));
         button.transform.SetAsFirstSibling();
         AddFade(b);
         pause.transform.SetAsLastSibling();
@@ -33,29 +34,29 @@ public static class StageOverlays
     /// <summary>Adds the full-screen fade overlay: the scene opens covered and clears over 2 s.</summary>
     public static Fade AddFade(SceneBuilder b)
     {
-        var img = SceneKit.FullScreen(b, "Fade", ShellUi.OverlayCanvas(b).transform, null, ShellUi.FadeColor, raycastTarget: true);
+        var img = SceneKit.FullScreen(b, "Fade", SceneKit.OverlayCanvas(b).transform, null, SceneKit.FadeColor, raycastTarget: true);
         return img.gameObject.AddComponent<Fade>();
     }
 
     internal static Exit AddExit(SceneBuilder b, bool isMainMenu)
     {
-        var canvas = ShellUi.OverlayCanvas(b);
-        var root = ShellUi.Stretch(b, "Exit", canvas.transform);
+        var canvas = SceneKit.OverlayCanvas(b);
+        var root = SceneKit.Stretch(b, "Exit", canvas.transform);
         var exit = root.gameObject.AddComponent<Exit>();
         exit.isMainMenu = isMainMenu;
 
-        var button = ShellUi.IconButton(b, "ExitButton", root, "UI/door", Vector2.Zero, 150, exit, nameof(Exit.ExitClicked));
-        ShellUi.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
+        var button = SceneKit.IconButton(b, "ExitButton", root, "UI/door", Vector2.Zero, 150, exit, nameof(Exit.ExitClicked));
+        SceneKit.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
         exit.exitButtonGO = button.gameObject;
 
-        var parent = ShellUi.Stretch(b, "ExitPopupParent", root);
-        ShellUi.Dimmer(b, "Dim", parent);
-        var popup = ShellUi.Hidden(ShellUi.Panel(b, "ExitPopup", parent, Vector2.Zero, new Vector2(940, 680)));
+        var parent = SceneKit.Stretch(b, "ExitPopupParent", root);
+        SceneKit.Dimmer(b, "Dim", parent);
+        var popup = SceneKit.Hidden(SceneKit.Panel(b, "ExitPopup", parent, Vector2.Zero, new Vector2(940, 680)));
         var p = popup.transform;
         SceneKit.Image(b, "Door", p, "UI/door", new Vector2(0, 135), new Vector2(290, 290));
-        ShellUi.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -60), 56, 800);
-        ShellUi.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-200, -215), 200, exit, nameof(Exit.YesClick));
-        ShellUi.IconButton(b, "NoButton", p, "UI/close", new Vector2(200, -215), 200, exit, nameof(Exit.NoClick));
+        SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -60), 56, 800);
+        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-200, -215), 200, exit, nameof(Exit.YesClick));
+        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(200, -215), 200, exit, nameof(Exit.NoClick));
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);
@@ -64,13 +65,13 @@ public static class StageOverlays
 
     private static void BuildPause(SceneBuilder b, Pause pause)
     {
-        var parent = ShellUi.Stretch(b, "PausePopupParent", pause.transform);
-        ShellUi.Dimmer(b, "Dim", parent);
-        var popup = ShellUi.Hidden(ShellUi.Panel(b, "PausePopup", parent, Vector2.Zero, new Vector2(940, 620)));
+        var parent = SceneKit.Stretch(b, "PausePopupParent", pause.transform);
+        SceneKit.Dimmer(b, "Dim", parent);
+        var popup = SceneKit.Hidden(SceneKit.Panel(b, "PausePopup", parent, Vector2.Zero, new Vector2(940, 620)));
         var p = popup.transform;
-        ShellUi.Caption(b, "Caption", p, "PAUSED", new Vector2(0, 205), 64, 800);
-        ShellUi.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-190, -40), 260, pause, nameof(Pause.ResumeClick));
-        ShellUi.IconButton(b, "HomeButton", p, "UI/home", new Vector2(190, -40), 260, pause, nameof(Pause.Home));
+        SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, 205), 64, 800);
+        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-190, -40), 260, pause, nameof(Pause.ResumeClick));
+        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(190, -40), 260, pause, nameof(Pause.Home));
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

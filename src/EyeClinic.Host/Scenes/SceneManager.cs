@@ -29,9 +29,18 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's objects were made.</summary>
     public event Action<string>? Loaded;
 
-    /// <summary>Registers a scene. The scene of build index 0 is the one the game starts in.</summary>
+    /// <summary>
+    /// Registers a scene. The scene of build index 0 is the one the game starts in. A name or a build index that
+    /// is taken already throws: a second scene must never silently replace the first.
+    /// </summary>
     public void Register(string name, int buildIndex, Action<SceneBuilder> build)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(build);
+        if (_byName.TryGetValue(name, out var sameName))
+            throw new ArgumentException($"scene '{name}' is registered already (build index {sameName.BuildIndex})", nameof(name));
+        if (_byIndex.TryGetValue(buildIndex, out var sameIndex))
+            throw new ArgumentException($"build index {buildIndex} is taken by scene '{sameIndex.Name}'; '{name}' needs another", nameof(buildIndex));
         var e = new Entry(name, buildIndex, build);
         _byName[name] = e;
         _byIndex[buildIndex] = e;

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host;

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;

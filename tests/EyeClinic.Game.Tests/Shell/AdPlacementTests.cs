@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Core;
@@ -67,7 +68,7 @@ public class AdPlacementTests
         var g = new ShellGame(ShellGame.TestStage, noAds: noAds);
         g.Host.Scenes.Register("Glasses", 92, b =>
         {
-            EyeClinic.Game.Boot.SceneKit.Canvas(b, "Canvas");
+            EyeClinic.Game.Kit.SceneKit.Canvas(b, "Canvas");
             b.Create<RewardProbe>("Probe");
             StageOverlays.AddStage(b);
         });

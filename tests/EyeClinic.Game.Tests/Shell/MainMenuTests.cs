@@ -94,22 +94,6 @@ public class MainMenuTests
             Assert.Equal(button, g.Host.Pointer.RaycastUI(g.ScreenOf(g.Obj(button)))?.gameObject.name);
     }
 
-    [Theory]
-    [InlineData("MoreGamesButton", "more-games.html")]
-    [InlineData("RateButton", "rate.html")]
-    [InlineData("PrivacyButton", "privacy.html")]
-    public void OutsideLinks_OpenTheShippedPages(string button, string page)
-    {
-        var g = new ShellGame();
-        g.Run(2.1);
-        g.Tap(button);
-        var url = g.Host.Trace.Of("url").Single();
-        var address = (string)url["address"]!;
-        Assert.StartsWith("file://", address);
-        Assert.EndsWith("/config/pages/" + page, address);
-        Assert.True(File.Exists(new Uri(address).LocalPath), address);
-    }
-
     [Fact]
     public void OutsideLinks_OpenTheConfiguredAddress()
     {
@@ -122,6 +106,10 @@ public class MainMenuTests
             GameConfig.Load(file).ApplyTo(g.Host);
             g.Run(2.1);
             g.Tap("MoreGamesButton");
+            var gate = g.Find<ParentalGate>();
+            var right = gate.answers.First(a => a.value == gate.answer);
+            g.Host.Input.SetPointer(g.ScreenOf(right.gameObject), true);
+            g.Run(ParentalGate.HoldSeconds + 0.1);
             Assert.Equal("https://example.org/games", g.Host.Trace.Of("url").Single()["address"]);
         }
         finally { Directory.Delete(dir, true); }

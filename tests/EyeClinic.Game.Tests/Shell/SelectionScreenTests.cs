@@ -15,8 +15,9 @@ public class SelectionScreenTests
     {
         var g = new ShellGame("SelectionScreen", store);
         // the route scenes belong to the stages; a stand-in keeps their loads visible in the trace
-        foreach (var name in new[] { "GamePlayCommon", "EyeTransplant_1", "EyeTransplant_2" })
-            if (!g.Host.Scenes.Exists(name)) g.Host.Scenes.Register(name, 80 + name.Length, _ => { });
+        string[] routes = { "GamePlayCommon", "EyeTransplant_1", "EyeTransplant_2" };
+        for (int i = 0; i < routes.Length; i++)
+            if (!g.Host.Scenes.Exists(routes[i])) g.Host.Scenes.Register(routes[i], 80 + i, _ => { });
         g.Run(2.1);
         return g;
     }

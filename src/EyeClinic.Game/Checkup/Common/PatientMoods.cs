@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell;

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
@@ -16,7 +17,6 @@ namespace EyeClinic.Game.Checkup.Direction;
 /// the lower right, and the popups of both branches. Each plus starts a whole number of 5-unit steps from its
 /// spot, so holding the right buttons lands it there exactly.
 /// </summary>
-[Scene("GamePlay1", 4)]
 public static class DirectionScene
 {
     /// <summary>Where the faces stand, and how much larger than their frames they are drawn.</summary>

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;

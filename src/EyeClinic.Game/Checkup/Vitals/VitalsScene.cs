@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
@@ -17,7 +18,6 @@ namespace EyeClinic.Game.Checkup.Vitals;
 /// sliding out to the left when a measurement is over. Canvas units are pixels of a 1920 × 1080 screen with
 /// the origin in the middle.
 /// </summary>
-[Scene("GamePlayCommon", 3)]
 public static class VitalsScene
 {
     /// <summary>Where the figures of patients 1 and 2 stand (patients 3 and 4 stand lower, their faces are bigger).</summary>

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Host.Objects;
@@ -10,7 +11,6 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// Makes the ad facade, which lives for the whole run, with its two dialogs below it at the paths the facade
 /// looks them up by. The object's name "AdEmpty" is where the host activity sends its answers.
 /// </summary>
-[BootObject(1)]
 public static class AdEmptyObject
 {
     /// <summary>Called once at boot, before the first scene.</summary>
@@ -21,7 +21,7 @@ public static class AdEmptyObject
         var canvas = canvasGo.AddComponent<Canvas>();
         canvas.sortingOrder = 900;
         canvas.matchWidthOrHeight = 1f;
-        var panel = ShellUi.Stretch(b, "Panel", canvasGo.transform);
+        var panel = SceneKit.Stretch(b, "Panel", canvasGo.transform);
         Dialog(b, panel, "LoopDialog", "WATCH AN EYE EXERCISE", withQuestionText: false);
         Dialog(b, panel, "RewardDialog", "WATCH AN EYE EXERCISE", withQuestionText: true);
         return facade;
@@ -29,14 +29,14 @@ public static class AdEmptyObject
 
     private static void Dialog(SceneBuilder b, Transform parent, string name, string caption, bool withQuestionText)
     {
-        var d = ShellUi.Stretch(b, name, parent);
-        ShellUi.Dimmer(b, "Dim", d);
-        ShellUi.Panel(b, "Box", d, new Vector2(0, 0), new Vector2(980, 660));
+        var d = SceneKit.Stretch(b, name, parent);
+        SceneKit.Dimmer(b, "Dim", d);
+        SceneKit.Panel(b, "Box", d, new Vector2(0, 0), new Vector2(980, 660));
         SceneKit.Image(b, "Star", d, "UI/star", new Vector2(0, 140), new Vector2(260, 260));
-        var text = ShellUi.Caption(b, withQuestionText ? "Text_Dialog" : "Caption", d, caption, new Vector2(0, -50), 52);
+        var text = SceneKit.Caption(b, withQuestionText ? "Text_Dialog" : "Caption", d, caption, new Vector2(0, -50), 52);
         text.raycastTarget = false;
-        ShellUi.Unbound(b, "Button_No", d, "UI/close", new Vector2(-200, -210), 190);
-        ShellUi.Unbound(b, "Button_Yes", d, "UI/tick", new Vector2(200, -210), 190);
+        SceneKit.Unbound(b, "Button_No", d, "UI/close", new Vector2(-200, -210), 190);
+        SceneKit.Unbound(b, "Button_Yes", d, "UI/tick", new Vector2(200, -210), 190);
         d.gameObject.SetActive(false);
     }
 }

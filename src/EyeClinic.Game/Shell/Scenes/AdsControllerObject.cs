@@ -4,7 +4,6 @@ using EyeClinic.Host.Scenes;
 namespace EyeClinic.Game.Shell.Scenes;
 
 /// <summary>Makes the ad placement object, which lives for the whole run.</summary>
-[BootObject(2)]
 public static class AdsControllerObject
 {
     /// <summary>Called once at boot, before the first scene.</summary>

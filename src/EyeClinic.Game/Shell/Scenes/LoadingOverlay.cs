@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
@@ -18,7 +19,7 @@ internal static class LoadingOverlay
     /// <summary>Adds the overlay, inactive, to the scene's overlay canvas.</summary>
     public static GameObject Add(SceneBuilder b)
     {
-        var root = ShellUi.Stretch(b, "Loading", ShellUi.OverlayCanvas(b).transform);
+        var root = SceneKit.Stretch(b, "Loading", SceneKit.OverlayCanvas(b).transform);
         SceneKit.FullScreen(b, "LoadingBackground", root, null, new Color(0.74f, 0.9f, 1f, 1f), raycastTarget: true);
         var lens = SceneKit.Image(b, "LoadingLens", root, "UI/loading-lens", new Vector2(0, 90), new Vector2(400, 400));
         var blur = SceneKit.Image(b, "EyeBlur", root, "UI/eye-blur", new Vector2(0, 90), new Vector2(420, 260));
@@ -28,7 +29,7 @@ internal static class LoadingOverlay
         for (int i = 0; i < Caption.Length; i++)
         {
             float x = (i - (Caption.Length - 1) / 2f) * 96;
-            var letter = SceneKit.Label(b, "Letter" + (i + 1), row, Caption[i].ToString(), Vector2.Zero, 88, ShellUi.Ink, new Vector2(96, 120));
+            var letter = SceneKit.Label(b, "Letter" + (i + 1), row, Caption[i].ToString(), Vector2.Zero, 88, SceneKit.Ink, new Vector2(96, 120));
             letter.transform.localPosition = new Vector3(x, 0, 0);
             letters.Add(letter.gameObject);
         }

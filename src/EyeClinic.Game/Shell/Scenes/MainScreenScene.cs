@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
@@ -11,7 +12,6 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// The main menu: the game's name, the eye-test machine bobbing, a smiling patient who changes expression,
 /// the big play button, the exit button and three small links for grown-ups (more games, rate, privacy).
 /// </summary>
-[Scene("MainScreen", 1)]
 public static class MainScreenScene
 {
     /// <summary>Makes the scene's objects when "MainScreen" loads.</summary>
@@ -34,11 +34,11 @@ public static class MainScreenScene
         expression.thisImage = face;
         for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load($"Patients/1/Happy/{f}"));
 
-        var play = ShellUi.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu, nameof(MainMenuManager.Play_button));
+        var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu, nameof(MainMenuManager.Play_button));
 
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
-        ShellUi.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
+        SceneKit.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
         Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu, nameof(MainMenuManager.MG_button));
         Link(b, links, "RateButton", "RATE", 0, menu, nameof(MainMenuManager.RU_button));
         Link(b, links, "PrivacyButton", "PRIVACY", -115, menu, nameof(MainMenuManager.PrivacyClicked));
@@ -48,6 +48,7 @@ public static class MainScreenScene
         menu.loading = LoadingOverlay.Add(b);
         StageOverlays.AddFade(b);
         StageOverlays.AddExit(b, isMainMenu: true);
+        ParentalGateOverlay.Add(b);
     }
 
     // A small star that turns beside the game's name.
@@ -63,6 +64,6 @@ public static class MainScreenScene
     private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, MainMenuManager menu, string method)
     {
         var btn = SceneKit.Button(b, name, parent, "UI/button", new Vector2(0, y), menu, method, size: new Vector2(320, 100));
-        ShellUi.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
+        SceneKit.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
     }
 }

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Globalization;
 using System.Numerics;
 using EyeClinic.Game.Boot;
@@ -12,7 +13,6 @@ namespace EyeClinic.Game.Shell.Scenes;
 /// The patient selection screen: two children who blink, a lock over the second until both routes are done,
 /// one route popup per patient with its two sliding pages, and the fold-out settings panel.
 /// </summary>
-[Scene("SelectionScreen", 2)]
 public static class SelectionScreenScene
 {
     /// <summary>Local x of a popup's page strip when the check-up page shows.</summary>
@@ -85,22 +85,22 @@ public static class SelectionScreenScene
     // Explains without words: the lock, then the check-up and the surgery with a plus between them.
     private static GameObject LockPopup(SceneBuilder b, Transform canvas, CharacterClick patient2)
     {
-        var popup = ShellUi.Hidden(ShellUi.Stretch(b, "LockPopup", canvas));
-        SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = ShellUi.DimColor;
-        var box = ShellUi.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
+        var popup = SceneKit.Hidden(SceneKit.Stretch(b, "LockPopup", canvas));
+        SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = SceneKit.DimColor;
+        var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
         SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 150), new Vector2(180, 216));
         SceneKit.Image(b, "CheckupIcon", box, "Common/tray-thermometer", new Vector2(-250, -60), new Vector2(190, 190));
-        ShellUi.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
+        SceneKit.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
         SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(190, -60), new Vector2(300, 186));
-        ShellUi.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46, 820);
-        ShellUi.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
+        SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46, 820);
+        SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
         return popup.gameObject;
     }
 
     private static GameObject RoutePopup(SceneBuilder b, Transform canvas, int number, SelectioManager manager, GameObject blocker)
     {
         string n = number.ToString(CultureInfo.InvariantCulture);
-        var popup = ShellUi.Hidden(ShellUi.Panel(b, "RoutePopup" + n, canvas, new Vector2(0, -20), new Vector2(1180, 820)));
+        var popup = SceneKit.Hidden(SceneKit.Panel(b, "RoutePopup" + n, canvas, new Vector2(0, -20), new Vector2(1180, 820)));
         var p = popup.transform;
         var script = popup.gameObject.AddComponent<ButtonScript>();
 
@@ -115,11 +115,11 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = ShellUi.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script, nameof(ButtonScript.OnClick_In));
+        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script, nameof(ButtonScript.OnClick_In));
         prev.interactable = false;
-        var next = ShellUi.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script, nameof(ButtonScript.OnClick_Out));
-        ShellUi.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script, nameof(ButtonScript.OnClick_Cancel));
-        ShellUi.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager, nameof(SelectioManager.Play), number);
+        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script, nameof(ButtonScript.OnClick_Out));
+        SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script, nameof(ButtonScript.OnClick_Cancel));
+        SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager, nameof(SelectioManager.Play), number);
 
         script.popUps = popup.gameObject;
         script.Content = content.gameObject;
@@ -136,7 +136,7 @@ public static class SelectionScreenScene
     private static GameObject Tag(SceneBuilder b, Transform popup, string name, string caption)
     {
         var tag = SceneKit.Image(b, name, popup, "UI/button", new Vector2(0, 330), new Vector2(560, 180));
-        ShellUi.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);
+        SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);
         return tag.gameObject;
     }
 
@@ -164,12 +164,12 @@ public static class SelectionScreenScene
     private static void SettingsPanel(SceneBuilder b, Transform canvas)
     {
         var panel = SceneKit.Rect(b, "Settings", canvas, Vector2.Zero, new Vector2(100, 100));
-        ShellUi.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
+        SceneKit.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
-        var home = ShellUi.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
-        var music = ShellUi.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
-        var settings = ShellUi.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
+        var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
+        var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
+        var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;

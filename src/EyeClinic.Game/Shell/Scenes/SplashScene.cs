@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
@@ -6,7 +7,6 @@ using EyeClinic.Host.Scenes;
 namespace EyeClinic.Game.Shell.Scenes;
 
 /// <summary>The first scene of the build: the game's logo on a soft background, and the splash behaviour.</summary>
-[Scene("Splash", 0)]
 public static class SplashScene
 {
     public static void Build(SceneBuilder b)

@@ -1,10 +1,10 @@
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Checkup.Common;
+namespace EyeClinic.Game.Kit;
 
 /// <summary>Scene helper: the decorations the check-up stages share — blinking lids, star hints and the star trail.</summary>
 public static class StageDecor

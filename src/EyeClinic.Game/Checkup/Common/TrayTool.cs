@@ -6,7 +6,7 @@ using EyeClinic.Host.Resources;
 using EyeClinic.Host.Tweening;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Checkup.Vitals;
+namespace EyeClinic.Game.Checkup.Common;
 
 /// <summary>
 /// A screen-space instrument that lies in a tray, is picked up and dragged under the finger, is accepted by a
@@ -15,9 +15,6 @@ namespace EyeClinic.Game.Checkup.Vitals;
 /// </summary>
 public abstract class TrayTool : Behaviour
 {
-    /// <summary>Depth in front of the camera at which the pointer is turned into a world point.</summary>
-    protected const float PointerDepth = 10f;
-
     /// <summary>The object the tool is re-parented to while held; the spots it settles on are local to it.</summary>
     public GameObject? moveableParent;
 
@@ -76,11 +73,7 @@ public abstract class TrayTool : Behaviour
     }
 
     /// <summary>The pointer's screen position turned into a world point at the tool's depth.</summary>
-    protected Vector3 PointerWorld()
-    {
-        var p = Host.Input.pointerPosition;
-        return Host.Camera.ScreenToWorldPoint(new Vector3(p.X, p.Y, PointerDepth));
-    }
+    protected Vector3 PointerWorld() => PointerToWorld.Of(Host);
 
     /// <summary>Pick-up: under the moveable parent, at the pointer, with the held look and the hint. False while the tool may not move.</summary>
     protected bool PickUp()

@@ -1,0 +1,150 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Scenes;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Kit;
+
+/// <summary>
+/// The pieces every scene builder lays out with: canvases, rectangles, images, labels, buttons, dialogs and
+/// corner anchoring. Canvas units are pixels of a 1920 × 1080 screen with the origin in the middle.
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>The dark ink of captions and labels.</summary>
+    public static readonly Color Ink = new(0.2f, 0.16f, 0.3f, 1);
+    /// <summary>The veil behind dialogs.</summary>
+    public static readonly Color DimColor = new(0.08f, 0.1f, 0.22f, 0.72f);
+    /// <summary>The soft white of the fade cover.</summary>
+    public static readonly Color FadeColor = new(0.95f, 0.97f, 1f, 1f);
+
+    /// <summary>The name of the canvas that holds a scene's overlays.</summary>
+    public const string OverlayCanvasName = "Overlays";
+
+    /// <summary>How wide a block letter is drawn, for its height: captions are sized so they fit their width.</summary>
+    public const float LetterWidth = 1.2f;
+
+    /// <summary>A root canvas of 1920 × 1080 reference units drawn in sortingOrder.</summary>
+    public static Canvas Canvas(SceneBuilder b, string name, int sortingOrder = 0, float matchWidthOrHeight = 1f)
+    {
+        var go = b.Host.CreateObject(name, null, new RectTransform());
+        var c = go.AddComponent<Canvas>();
+        c.sortingOrder = sortingOrder;
+        c.matchWidthOrHeight = matchWidthOrHeight;
+        return c;
+    }
+
+    /// <summary>The scene's overlay canvas, drawn over the scene's own canvases; made on first use.</summary>
+    public static Canvas OverlayCanvas(SceneBuilder b)
+    {
+        foreach (var root in b.Host.Roots)
+            if (root.name == OverlayCanvasName && !root.SurvivesLoads && root.GetComponent<Canvas>() is { } c) return c;
+        return Canvas(b, OverlayCanvasName, 50);
+    }
+
+    /// <summary>A screen-space object with a rectangle, at anchoredPosition with the given size.</summary>
+    public static RectTransform Rect(SceneBuilder b, string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var go = b.Host.CreateObject(name, parent, new RectTransform());
+        var rt = (RectTransform)go.transform;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>An empty rectangle that fills its parent.</summary>
+    public static RectTransform Stretch(SceneBuilder b, string name, Transform parent)
+    {
+        var rt = Rect(b, name, parent, Vector2.Zero, Vector2.Zero);
+        rt.Stretch();
+        return rt;
+    }
+
+    /// <summary>An image showing the sprite at spritePath; its size is the sprite's unless given.</summary>
+    public static Image Image(SceneBuilder b, string name, Transform parent, string? spritePath, Vector2 position, Vector2? size = null, bool raycastTarget = false)
+    {
+        var sprite = spritePath == null ? null : b.Host.Sprites.Load(spritePath);
+        var rt = Rect(b, name, parent, position, size ?? (sprite == null ? new Vector2(100, 100) : new Vector2(sprite.Width, sprite.Height)));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        img.raycastTarget = raycastTarget;
+        return img;
+    }
+
+    /// <summary>An image stretched over its whole parent (backgrounds, dimmers).</summary>
+    public static Image FullScreen(SceneBuilder b, string name, Transform parent, string? spritePath, Color? color = null, bool raycastTarget = false)
+    {
+        var img = Image(b, name, parent, spritePath, Vector2.Zero, Vector2.Zero, raycastTarget);
+        img.rectTransform.Stretch();
+        if (color.HasValue) img.color = color.Value;
+        return img;
+    }
+
+    /// <summary>A dark veil over everything behind a dialog; it catches every press.</summary>
+    public static Image Dimmer(SceneBuilder b, string name, Transform parent) =>
+        FullScreen(b, name, parent, null, DimColor, raycastTarget: true);
+
+    /// <summary>A dialog card; it catches presses so nothing under it is hit.</summary>
+    public static Image Panel(SceneBuilder b, string name, Transform parent, Vector2 position, Vector2 size) =>
+        Image(b, name, parent, "UI/popup", position, size, raycastTarget: true);
+
+    /// <summary>A text label centred in its rectangle.</summary>
+    public static Text Label(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, Color? color = null, Vector2? size = null)
+    {
+        var rt = Rect(b, name, parent, position, size ?? new Vector2(Math.Max(200, text.Length * fontSize * 1.2f), fontSize * 1.4f));
+        var t = rt.gameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = fontSize;
+        t.color = color ?? Ink;
+        return t;
+    }
+
+    /// <summary>A short caption in the game's block letters, made smaller if it would not fit width.</summary>
+    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900)
+    {
+        fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * LetterWidth));
+        return Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
+    }
+
+    /// <summary>A button showing spritePath whose click calls target's operation method (with an optional argument).</summary>
+    public static Button Button(SceneBuilder b, string name, Transform parent, string spritePath, Vector2 position, Behaviour target, string method, object? argument = null, Vector2? size = null)
+    {
+        var img = Image(b, name, parent, spritePath, position, size, raycastTarget: true);
+        var btn = img.gameObject.AddComponent<Button>();
+        btn.OnClick(target, method, argument);
+        return btn;
+    }
+
+    /// <summary>A picture button: the picture is the button, big enough for a child's finger.</summary>
+    public static Button IconButton(SceneBuilder b, string name, Transform parent, string icon, Vector2 position, float size, Behaviour target, string method, object? argument = null)
+    {
+        var btn = Button(b, name, parent, icon, position, target, method, argument, new Vector2(size, size));
+        btn.GetComponent<Image>()!.preserveAspect = true;
+        return btn;
+    }
+
+    /// <summary>A button image with no binding yet (bound later by the behaviour that owns it).</summary>
+    public static Button Unbound(SceneBuilder b, string name, Transform parent, string icon, Vector2 position, float size)
+    {
+        var img = Image(b, name, parent, icon, position, new Vector2(size, size), raycastTarget: true);
+        img.preserveAspect = true;
+        return img.gameObject.AddComponent<Button>();
+    }
+
+    /// <summary>Pins a rectangle to a point of its parent (0..1 each way), keeping its offset from there.</summary>
+    public static T Anchor<T>(T component, Vector2 anchor, Vector2 offset) where T : Component
+    {
+        var rt = (RectTransform)component.transform;
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.anchoredPosition = offset;
+        return component;
+    }
+
+    /// <summary>Starts an object at scale 0, as popups rest until they grow.</summary>
+    public static T Hidden<T>(T component) where T : Component
+    {
+        component.transform.localScale = Vector3.Zero;
+        return component;
+    }
+}
