@@ -20,6 +20,10 @@ public sealed class Options
     public string? GalleryDir { get; private set; }
     public string? SoundsDir { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Random events the random player sends (--monkey N), or null when it does not play.</summary>
+    public long? Monkey { get; private set; }
+    /// <summary>The random player never lets the game quit: the exit dialog's yes is answered with no.</summary>
+    public bool MonkeyKeep { get; private set; }
 
     public const string Usage = """
         usage: eyeclinic [options]
@@ -34,6 +38,8 @@ public sealed class Options
           --no-gate             outside pages open at the first tap, without the grown-up's question
           --dev-keys            developer keys act
           --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
+          --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
+          --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
           --sounds DIR          write every sound as a 16-bit WAV under DIR
           --help
@@ -88,12 +94,25 @@ public sealed class Options
                         o.Screenshots.Add((t, v[(colon + 1)..]));
                         break;
                     }
+                case "--monkey":
+                    {
+                        var v = Value();
+                        if (!long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                            throw new OptionsException($"--monkey wants a positive whole number of events, not '{v}'");
+                        o.Monkey = n;
+                        break;
+                    }
+                case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--gallery": o.GalleryDir = Value(); break;
                 case "--sounds": o.SoundsDir = Value(); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option '{a}'");
             }
         }
+        if (o.MonkeyKeep && o.Monkey == null)
+            throw new OptionsException("--monkey-keep goes with --monkey N");
+        if (o.Monkey != null && o.ScriptPath != null)
+            throw new OptionsException("--monkey and --script both drive the pointer; give one of them");
         if (o.Headless && o.Screenshots.Count > 0)
             throw new OptionsException("--screenshot needs a window; leave out --headless");
         return o;

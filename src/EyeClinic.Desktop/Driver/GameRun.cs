@@ -90,11 +90,18 @@ public sealed class GameRun
             GameBoot.Start(host, _o.Scene);
 
             var runner = script != null ? new ScriptRunner(host, script) : null;
-            if (_o.Headless) RunHeadless(host, runner);
+            var monkey = _o.Monkey is { } events
+                ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) : null;
+            if (_o.Headless) RunHeadless(host, runner, monkey);
             else
             {
-                int windowStatus = WindowLoop.Run(host, runner, _o, assets.HasGlyph);
+                int windowStatus = WindowLoop.Run(host, runner, monkey, _o, assets.HasGlyph);
                 if (windowStatus != 0) return windowStatus;
+            }
+            if (monkey != null)
+            {
+                monkey.TraceReport();
+                Console.Error.WriteLine("eyeclinic: " + monkey.Report());
             }
 
             if (runner?.Failure != null)
@@ -106,17 +113,20 @@ public sealed class GameRun
         }
     }
 
-    private void RunHeadless(GameHost host, ScriptRunner? runner)
+    private void RunHeadless(GameHost host, ScriptRunner? runner, Monkey? monkey)
     {
-        double limit = _o.Seconds ?? (runner != null ? double.PositiveInfinity : 60);
+        double limit = _o.Seconds ?? (runner != null || monkey != null ? double.PositiveInfinity : 60);
         while (host.Ads.Clock + 1e-9 < limit)
         {
             if (runner != null && runner.Finished && _o.Seconds == null) break;
+            if (monkey != null && monkey.Finished) break;
             runner?.BeforeFrame();
+            monkey?.BeforeFrame();
             if (runner?.Failure != null) break;
             host.Step(HeadlessFrame);
             GameConfigure.AfterFrame(host, HeadlessFrame);
             runner?.AfterFrame();
+            monkey?.AfterFrame();
             if (runner?.Failure != null) break;
             if (host.App.QuitRequested) break;
         }

@@ -12,7 +12,7 @@ namespace EyeClinic.Desktop.Driver;
 /// </summary>
 public static class WindowLoop
 {
-    public static int Run(GameHost host, ScriptRunner? runner, Options o, Func<char, bool>? hasGlyph)
+    public static int Run(GameHost host, ScriptRunner? runner, Monkey? monkey, Options o, Func<char, bool>? hasGlyph)
     {
         DesktopWindow window;
         try { window = new DesktopWindow(); }
@@ -27,24 +27,28 @@ public static class WindowLoop
             if (!audio.IsSilent) host.Audio.Output = audio;
             else host.Log("No sound device is ready: the game runs silent.");
             window.HasGlyph = hasGlyph;
-            host.App.Opener = AppServices.SystemOpen;
+            // the random player would open every outside page it taps
+            if (monkey == null) host.App.Opener = AppServices.SystemOpen;
             var shots = o.Screenshots.OrderBy(s => s.time).ToList();
             int nextShot = 0;
             while (!window.ShouldClose)
             {
                 if (!window.BeginFrame(host)) continue; // minimised: the game waits, as an app in the background
                 runner?.BeforeFrame();
+                monkey?.BeforeFrame();
                 if (runner?.Failure != null) break;
                 float delta = window.FrameDelta;
                 host.Step(delta);
                 GameConfigure.AfterFrame(host, delta);
                 runner?.AfterFrame();
+                monkey?.AfterFrame();
                 window.Draw(host);
                 double now = host.Ads.Clock;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
                     window.SaveScreenshot(shots[nextShot++].file);
                 if (runner?.Failure != null || host.App.QuitRequested) break;
                 if (o.Seconds is { } limit && now >= limit) break;
+                if (monkey != null && monkey.Finished) break;
             }
             host.Audio.Output = null;
         }

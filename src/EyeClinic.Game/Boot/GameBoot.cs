@@ -31,6 +31,7 @@ public static class GameBoot
         GameStatics.Reset(host);
         foreach (var scene in GameScenes.All)
             host.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
+        SceneLoadRecovery.Install(host);
         return host;
     }
 

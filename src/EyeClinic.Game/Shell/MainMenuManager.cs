@@ -24,6 +24,9 @@ public class MainMenuManager : Behaviour
     /// <summary>The scene's exit overlay, found on start.</summary>
     public Exit exit = null!;
 
+    // a child taps again and again: the play sequence runs once (a failed load lets play act again)
+    private bool _playing;
+
     public override void Awake() => instance = this;
 
     public override void Start()
@@ -40,6 +43,8 @@ public class MainMenuManager : Behaviour
     /// <summary>The play button: the machine flies off, the screen fades and the selection screen loads.</summary>
     public void Play_button()
     {
+        if (_playing) return;
+        _playing = true;
         AdEmpty.Instance!.ADShowNative();
         exit.StopIEnum();
         Tween.MoveTo(machine.gameObject, new TweenArgs { position = new Vector3(1, 1177, 0), time = 1.5f, delay = 0.5f, islocal = true });
@@ -47,6 +52,9 @@ public class MainMenuManager : Behaviour
         if (idle != null) idle.enabled = false;
         StartSequence(PlayButtonAnimE());
     }
+
+    /// <summary>The scene play asked for could not be loaded: the menu takes play again.</summary>
+    internal void LoadFailed() => _playing = false;
 
     /// <summary>More games: asks the grown-up's gate to open the configured page of the maker's other games.</summary>
     public void MG_button() => ParentalGate.Through(Host, GameConfig.For(Host).MoreGamesAddress);

@@ -21,6 +21,9 @@ public class SelectioManager : Behaviour
     /// <summary>The loading overlay, inactive until just before the chosen scene loads.</summary>
     public GameObject loading = null!;
 
+    // two taps on play in one frame, before the fade covers the popup, start one load
+    private bool _loadingLevel;
+
     public override void Start()
     {
         instance = this;
@@ -33,11 +36,16 @@ public class SelectioManager : Behaviour
     /// <summary>A route popup's play button: stores the patient and loads the chosen route's scene.</summary>
     public void Play(int charNo)
     {
+        if (_loadingLevel) return;
+        _loadingLevel = true;
         AdEmpty.Instance!.ADShowNative();
         SoundController.instance!.Play_CharacterSelection();
         MyUtils.SetInt(MyConstants.SELECTED_CHARACTER, charNo);
         StartSequence(LoadLevelE());
     }
+
+    /// <summary>The chosen scene could not be loaded: play acts again.</summary>
+    internal void LoadFailed() => _loadingLevel = false;
 
     private IEnumerator<Wait> LoadLevelE()
     {

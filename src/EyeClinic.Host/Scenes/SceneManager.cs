@@ -30,6 +30,13 @@ public sealed class SceneManager
     public event Action<string>? Loaded;
 
     /// <summary>
+    /// Raised, between frames, when a scene could not be loaded: its name is unknown (nothing changed), or its
+    /// builder or the Awake and OnEnable of its objects failed (the scene is there, half made). The game uses it
+    /// to put the player back on a screen that works.
+    /// </summary>
+    public event Action<SceneLoadFailure>? LoadFailed;
+
+    /// <summary>
     /// Registers a scene. The scene of build index 0 is the one the game starts in. A name or a build index that
     /// is taken already throws: a second scene must never silently replace the first.
     /// </summary>
@@ -60,10 +67,20 @@ public sealed class SceneManager
     {
         if (!_byName.TryGetValue(name, out var e))
         {
-            _host.Log($"Scene '{name}' couldn't be loaded because it has not been added to the build settings");
+            Fail(name, $"Scene '{name}' couldn't be loaded because it has not been added to the build settings", built: false);
             return;
         }
         _pending = e;
+    }
+
+    private SceneLoadFailure? _failure;
+
+    private void Fail(string name, string reason, bool built)
+    {
+        _host.Log(reason);
+        _host.Trace.Emit("loadfailed", ("name", name), ("reason", reason));
+        // told at the end of the frame, when the scene that asked has finished its own step
+        _failure ??= new SceneLoadFailure(name, reason, built);
     }
 
     /// <summary>Asks for the scene of a build index at the end of this frame.</summary>
@@ -71,7 +88,7 @@ public sealed class SceneManager
     {
         if (!_byIndex.TryGetValue(buildIndex, out var e))
         {
-            _host.Log($"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings");
+            Fail($"#{buildIndex}", $"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings", built: false);
             return;
         }
         _pending = e;
@@ -82,10 +99,21 @@ public sealed class SceneManager
 
     internal void ApplyPending()
     {
-        if (_pending == null) return;
-        var e = _pending;
-        _pending = null;
-        LoadNow(e);
+        if (_pending != null)
+        {
+            var e = _pending;
+            _pending = null;
+            LoadNow(e);
+        }
+        if (_failure != null && _pending == null)
+        {
+            var f = _failure;
+            _failure = null;
+            try { LoadFailed?.Invoke(f); }
+            catch (Exception ex) { _host.ReportError(ex); }
+            // a recovery that asks for a scene gets it now, not a frame later under a dead screen
+            if (_pending != null) ApplyPending();
+        }
     }
 
     /// <summary>Loads a scene at once (used at launch and by tests between frames).</summary>
@@ -106,7 +134,9 @@ public sealed class SceneManager
         LoadCount++;
         _host.Trace.Emit("scene", ("name", e.Name));
         var builder = new SceneBuilder(_host, e.Name);
+        int errors = _host.Trace.ErrorCount;
         _host.Build(() => e.Build(builder));
+        if (_host.Trace.ErrorCount > errors) Fail(e.Name, $"Scene '{e.Name}' failed while it was made", built: true);
         Loaded?.Invoke(e.Name);
     }
 }

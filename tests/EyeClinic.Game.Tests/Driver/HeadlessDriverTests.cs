@@ -42,6 +42,11 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("--screenshot", "2:shot.png")]   // with --headless: no window to shoot
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--scene", "Nowhere")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "many")]
+    [InlineData("--monkey", "-5")]
+    [InlineData("--monkey-keep")]                   // without --monkey
+    [InlineData("--monkey", "10", "--script", "x.txt")]
     public void BadOptions_ExitTwo_WithAMessage_AndWriteNoSettings(params string[] bad)
     {
         var (code, err) = _run.Headless(bad);

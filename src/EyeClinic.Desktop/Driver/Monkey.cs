@@ -1,0 +1,278 @@
+using System.Numerics;
+using EyeClinic.Host;
+using EyeClinic.Host.Core;
+
+namespace EyeClinic.Desktop.Driver;
+
+/// <summary>
+/// The random player (--monkey N): taps, double taps, long presses, drags, hovering moves and now and then the
+/// back key, at random screen points but mostly at objects that take presses, at things that can be dragged and
+/// at the areas tools are dropped on. One pointer or key event a frame at most; pauses between gestures let the
+/// game move on. It keeps count of the events sent in each scene and watches for a screen on which no press
+/// reaches anything: a stretch of more than <see cref="StuckLimit"/> seconds without a press that reached something
+/// and without a scene change ends the run as an error, naming the scene and the object that covered the screen.
+/// Driven like a script: <see cref="BeforeFrame"/> sets the input, <see cref="AfterFrame"/> looks at what the frame did.
+/// </summary>
+public sealed class Monkey
+{
+    /// <summary>Seconds of the run's clock without a press that reaches anything (and no scene change) that count as stuck.</summary>
+    public const double StuckLimit = 20;
+
+    private readonly record struct Frame(Vector2 At, bool Down, bool Key, bool Counts);
+
+    private readonly GameHost _host;
+    private readonly Random _rng;
+    private readonly MonkeyTargets _targets;
+    private readonly Queue<Frame> _plan = new();
+    private readonly long _limit;
+    private readonly bool _keep;
+    private readonly Dictionary<string, long> _perScene = new(StringComparer.Ordinal);
+    private readonly List<string> _reached = new();
+    private readonly List<string> _errorTexts = new();
+    private Vector2 _pointer;
+    private bool _down;
+    private int _loads = -1;
+    private double _lastReach, _nextCount;
+    private string _under = "nothing";
+
+    /// <summary>A player that sends events random events drawn from seed; keep answers the exit dialog's yes with no.</summary>
+    public Monkey(GameHost host, long events, int seed, bool keep)
+    {
+        _host = host;
+        _limit = events;
+        _keep = keep;
+        Seed = seed;
+        _rng = new Random(seed);
+        _targets = new MonkeyTargets(host);
+        _pointer = new Vector2(host.Screen.width / 2f, host.Screen.height / 2f);
+        host.Trace.Listen(OnTrace);
+    }
+
+    /// <summary>The seed the events are drawn from (given, or chosen at launch and reported).</summary>
+    public int Seed { get; }
+
+    /// <summary>Events sent so far.</summary>
+    public long Sent { get; private set; }
+
+    /// <summary>True once every event was sent, or the player got stuck.</summary>
+    public bool Finished => Sent >= _limit || Stuck != null;
+
+    /// <summary>Set when a stretch without any press reaching something passed <see cref="StuckLimit"/>.</summary>
+    public string? Stuck { get; private set; }
+
+    /// <summary>The longest stretch without a press that reached something, in seconds, and where it was.</summary>
+    public double LongestStuck { get; private set; }
+    public string LongestStuckScene { get; private set; } = "";
+    public string LongestStuckUnder { get; private set; } = "";
+
+    /// <summary>Presses on the exit dialog's yes that --monkey-keep turned into presses on no.</summary>
+    public int QuitsRefused { get; private set; }
+
+    /// <summary>Scene loads that failed (the game recovered from each).</summary>
+    public int FailedLoads { get; private set; }
+
+    /// <summary>Errors the game reported during the run.</summary>
+    public int Errors { get; private set; }
+
+    /// <summary>Object counts sampled once a second: the first sample, the most, the last.</summary>
+    public int ObjectsFirst { get; private set; } = -1;
+    public int ObjectsMost { get; private set; }
+    public int ObjectsLast { get; private set; }
+
+    private double Now => _host.Ads.Clock;
+
+    /// <summary>Sets the pointer and keys for the coming frame.</summary>
+    public void BeforeFrame()
+    {
+        if (_loads < 0) { _loads = _host.Scenes.LoadCount; _lastReach = Now; Reach(_host.Scenes.CurrentName); }
+        if (!Finished)
+        {
+            if (_plan.Count == 0) Plan();
+            var f = _plan.Dequeue();
+            if (f.Down && !_down) f = Press(f);
+            if (f.Key) _host.Input.PressKey(KeyCode.Escape);
+            _pointer = f.At;
+            _down = f.Down;
+            if (f.Counts)
+            {
+                Sent++;
+                string scene = _host.Scenes.CurrentName;
+                _perScene[scene] = _perScene.GetValueOrDefault(scene) + 1;
+            }
+        }
+        _host.Input.SetPointer(_pointer, _down);
+    }
+
+    /// <summary>Notes scene changes, stuck stretches and the object count after a frame ran.</summary>
+    public void AfterFrame()
+    {
+        double now = Now;
+        if (_host.Scenes.LoadCount != _loads)
+        {
+            _loads = _host.Scenes.LoadCount;
+            _lastReach = now;
+            Reach(_host.Scenes.CurrentName);
+        }
+        double stuck = now - _lastReach;
+        if (stuck > LongestStuck)
+        {
+            LongestStuck = stuck;
+            LongestStuckScene = _host.Scenes.CurrentName;
+            LongestStuckUnder = _under;
+        }
+        if (stuck > StuckLimit && Stuck == null)
+        {
+            Stuck = $"stuck for {stuck:0.0} s in scene \"{_host.Scenes.CurrentName}\": no press reached anything, the screen was covered by '{_under}'";
+            _host.Trace.Emit("error", ("text", "monkey: " + Stuck));
+        }
+        if (now >= _nextCount)
+        {
+            _nextCount = now + 1;
+            int n = _host.AllObjects().Count();
+            if (ObjectsFirst < 0) ObjectsFirst = n;
+            ObjectsMost = Math.Max(ObjectsMost, n);
+            ObjectsLast = n;
+        }
+    }
+
+    /// <summary>The end report: events per scene, scenes reached, errors, the longest stuck stretch, object counts.</summary>
+    public string Report()
+    {
+        var w = new System.Text.StringBuilder();
+        w.Append($"monkey: {Sent} events, seed {Seed}, {_host.Ads.Clock:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
+        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => $"{kv.Key} {kv.Value}"))).Append('\n');
+        w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
+        if (FailedLoads > 0) w.Append($"  failed scene loads: {FailedLoads}\n");
+        if (QuitsRefused > 0) w.Append($"  quits answered with no: {QuitsRefused}\n");
+        if (_host.App.QuitRequested) w.Append($"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
+        w.Append($"  errors: {Errors}");
+        foreach (var e in _errorTexts) w.Append("\n    ").Append(e);
+        w.Append('\n');
+        w.Append($"  longest stuck: {LongestStuck:0.0} s");
+        if (LongestStuck > 0) w.Append($" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
+        w.Append('\n');
+        w.Append($"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
+        if (Stuck != null) w.Append("\n  ").Append(Stuck);
+        return w.ToString();
+    }
+
+    /// <summary>Writes the end report to the trace as one "monkey" event.</summary>
+    public void TraceReport() => _host.Trace.Emit("monkey",
+        ("events", Sent), ("seed", Seed), ("seconds", _host.Ads.Clock), ("gameSeconds", _host.Time.timeD),
+        ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
+        ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
+        ("quitsRefused", QuitsRefused), ("quit", _host.App.QuitRequested),
+        ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckUnder", LongestStuckUnder),
+        ("objectsFirst", Math.Max(0, ObjectsFirst)), ("objectsMost", ObjectsMost), ("objectsLast", ObjectsLast),
+        ("failed", Stuck));
+
+    private void Reach(string scene)
+    {
+        if (!_reached.Contains(scene)) _reached.Add(scene);
+    }
+
+    private void OnTrace(TraceEvent e)
+    {
+        if (e.Ev == "loadfailed") FailedLoads++;
+        if (e.Ev != "error") return;
+        Errors++;
+        if (_errorTexts.Count < 5 && e.Fields.FirstOrDefault(f => f.Key == "text").Value is string text)
+            _errorTexts.Add($"{e.Gt:0.0}: {text}");
+    }
+
+    // The press of a gesture: checks what it reaches, and with --monkey-keep turns a press on "yes, quit" into one on "no".
+    private Frame Press(Frame f)
+    {
+        if (_keep && _targets.ClickOperationAt(f.At) == "YesClick")
+        {
+            QuitsRefused++;
+            _targets.Gather();
+            var no = _targets.ButtonCalling("NoClick");
+            var at = no != null ? _targets.PointOn(no, _rng) : RandomPoint();
+            _plan.Clear();
+            _plan.Enqueue(new Frame(at, false, false, true));
+            f = f with { At = at };
+        }
+        if (_targets.Reaches(f.At, out _under)) _lastReach = Now;
+        return f;
+    }
+
+    private void Plan()
+    {
+        _targets.Gather();
+        // where things can be dragged, drag more: a stage's tools are dragged, not tapped
+        double drag = _targets.OpenDraggable.Count + _targets.Colliders.Count > 0 ? 0.35 : 0.1;
+        double r = _rng.NextDouble();
+        if (r < 0.08) Idle(_rng.Next(1, 60));
+        else if (r < 0.10) _plan.Enqueue(new Frame(_pointer, _down, true, true));
+        else if (r < 0.18) Hover();
+        else if (r < 0.18 + drag) Drag();
+        else if (r < 0.26 + drag) { var at = PressPoint(); Tap(at, 0); Tap(at, _rng.Next(0, 3)); }
+        else if (r < 0.31 + drag) Tap(PressPoint(), _rng.Next(20, 120));
+        else Tap(PressPoint(), _rng.Next(0, 8));
+        if (_down && _plan.Count == 0) _plan.Enqueue(new Frame(_pointer, false, false, true));
+    }
+
+    private void Idle(int frames)
+    {
+        for (int i = 0; i < frames; i++) _plan.Enqueue(new Frame(_pointer, _down, false, false));
+    }
+
+    private void Tap(Vector2 at, int hold)
+    {
+        if (_down) _plan.Enqueue(new Frame(_pointer, false, false, true));
+        _plan.Enqueue(new Frame(at, true, false, true));
+        for (int i = 0; i < hold; i++) _plan.Enqueue(new Frame(at, true, false, false));
+        _plan.Enqueue(new Frame(at, false, false, true));
+    }
+
+    private void Hover()
+    {
+        var to = RandomPoint();
+        Move(_pointer, to, _rng.Next(1, 12), false);
+    }
+
+    private void Drag()
+    {
+        Vector2 from;
+        double r = _rng.NextDouble();
+        if (r < 0.35 && _targets.OpenDraggable.Count > 0) from = _targets.PointOn(Pick(_targets.OpenDraggable), _rng);
+        else if (r < 0.5 && _targets.Draggable.Count > 0) from = _targets.PointOn(Pick(_targets.Draggable), _rng);
+        else if (r < 0.8 && _targets.Colliders.Count > 0) from = _targets.PointOn(Pick(_targets.Colliders), _rng);
+        else from = PressPoint();
+        Vector2 to;
+        r = _rng.NextDouble();
+        if (r < 0.5 && _targets.Colliders.Count > 0) to = _targets.PointOn(Pick(_targets.Colliders), _rng);
+        else if (r < 0.75 && _targets.Pressable.Count > 0) to = _targets.PointOn(Pick(_targets.Pressable), _rng);
+        else to = RandomPoint();
+        if (_down) _plan.Enqueue(new Frame(_pointer, false, false, true));
+        _plan.Enqueue(new Frame(from, true, false, true));
+        Move(from, to, _rng.Next(3, 40), true);
+        for (int i = _rng.Next(0, 15); i > 0; i--) _plan.Enqueue(new Frame(to, true, false, false));
+        _plan.Enqueue(new Frame(to, false, false, true));
+    }
+
+    private void Move(Vector2 from, Vector2 to, int frames, bool down)
+    {
+        for (int i = 1; i <= frames; i++)
+        {
+            var wobble = new Vector2(_rng.NextSingle() * 6 - 3, _rng.NextSingle() * 6 - 3);
+            _plan.Enqueue(new Frame(Vector2.Lerp(from, to, i / (float)frames) + (i < frames ? wobble : Vector2.Zero), down, false, true));
+        }
+    }
+
+    private Vector2 PressPoint()
+    {
+        if (_targets.CoverClose != null && _rng.NextDouble() < 0.6) return _targets.PointOn(_targets.CoverClose.gameObject, _rng);
+        double r = _rng.NextDouble();
+        // mostly what can be pressed now; now and then something covered, as a child presses whatever it sees
+        if (r < 0.45 && _targets.Open.Count > 0) return _targets.PointOn(Pick(_targets.Open), _rng);
+        if (r < 0.55 && _targets.Pressable.Count > 0) return _targets.PointOn(Pick(_targets.Pressable), _rng);
+        if (r < 0.75 && _targets.Colliders.Count > 0) return _targets.PointOn(Pick(_targets.Colliders), _rng);
+        return RandomPoint();
+    }
+
+    private Vector2 RandomPoint() => new(_rng.NextSingle() * _host.Screen.width, _rng.NextSingle() * _host.Screen.height);
+
+    private T Pick<T>(List<T> list) => list[_rng.Next(list.Count)];
+}

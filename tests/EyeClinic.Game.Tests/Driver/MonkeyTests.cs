@@ -1,0 +1,167 @@
+using System.Numerics;
+using System.Text.Json;
+using EyeClinic.Desktop.Driver;
+using EyeClinic.Game.Boot;
+using EyeClinic.Game.Kit;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Tests.Driver;
+
+/// <summary>The random player in every scene: any error, or a stretch where no press can reach anything, fails.</summary>
+public sealed class MonkeyTests : IDisposable
+{
+    /// <summary>
+    /// The stage scenes the random player plays from, 10,000 events each. A new stage adds its scene here, one line.
+    /// </summary>
+    public static readonly TheoryData<string, int> StageScenes = new()
+    {
+        { "GamePlayCommon", 11 },
+        { "GamePlay1", 12 },
+    };
+
+    private readonly ProgramRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private JsonElement Report()
+    {
+        var trace = _run.Trace();
+        return trace.Single(e => e.GetProperty("ev").GetString() == "monkey");
+    }
+
+    private void AssertCleanRun(int code, string err, long events, string firstScene)
+    {
+        Assert.True(code == 0, err);
+        var r = Report();
+        Assert.Equal(events, r.GetProperty("events").GetInt64());
+        Assert.Equal(0, r.GetProperty("errors").GetInt32());
+        Assert.True(r.GetProperty("stuck").GetDouble() <= Monkey.StuckLimit, err);
+        Assert.StartsWith(firstScene + ":", r.GetProperty("perScene").GetString());
+        Assert.Contains("monkey: " + events + " events", err);
+        Assert.False(r.GetProperty("quit").GetBoolean());
+    }
+
+    [Fact]
+    public void FromTheSplash_20000Events_NoErrorAndNeverStuck()
+    {
+        var (code, err) = _run.Headless("--monkey", "20000", "--monkey-keep", "--seed", "10");
+        AssertCleanRun(code, err, 20000, "Splash");
+        Assert.Contains("SelectionScreen", Report().GetProperty("reached").GetString());
+    }
+
+    [Theory]
+    [MemberData(nameof(StageScenes))]
+    public void FromEachStage_10000Events_NoErrorAndNeverStuck(string scene, int seed)
+    {
+        var (code, err) = _run.Headless("--scene", scene, "--monkey", "10000", "--monkey-keep", "--seed", seed.ToString());
+        AssertCleanRun(code, err, 10000, scene);
+    }
+
+    [Fact]
+    public void TheSameSeed_PlaysTheSameGame()
+    {
+        _run.Headless("--monkey", "3000", "--monkey-keep", "--seed", "5");
+        var first = File.ReadAllText(_run.TraceFile);
+        File.Delete(_run.SettingsFile);
+        _run.Headless("--monkey", "3000", "--monkey-keep", "--seed", "5");
+        Assert.Equal(first, File.ReadAllText(_run.TraceFile));
+        Assert.Contains("\"ev\":\"scene\",\"name\":\"SelectionScreen\"", first);
+    }
+
+    [Fact]
+    public void Keep_AnswersTheExitDialogsYesWithNo_SoTheGameNeverQuits()
+    {
+        var host = NewHost("MainScreen");
+        Step(host, 200);
+        var monkey = new Monkey(host, 4000, 3, keep: true);
+        for (int round = 0; round < 4 && !monkey.Finished; round++)
+        {
+            Exit.exit!.ExitClicked(); // the dialog up again and again, with yes the biggest thing on it
+            Play(host, monkey, 1000);
+        }
+        Assert.True(monkey.QuitsRefused > 0, "the player never went for yes");
+        Assert.False(host.App.QuitRequested);
+        Assert.DoesNotContain(host.Trace.Of("quit"), _ => true);
+    }
+
+    [Fact]
+    public void AScreenThatStaysCovered_IsAnError_NamingTheSceneAndTheCover()
+    {
+        var host = NewHost(null);
+        host.Scenes.Register("CoveredScene", 98, b =>
+        {
+            var canvas = SceneKit.Canvas(b, "Canvas").transform;
+            var button = SceneKit.Image(b, "UnderButton", canvas, null, Vector2.Zero, new Vector2(400, 200), raycastTarget: true);
+            button.gameObject.AddComponent<Button>();
+            SceneKit.FullScreen(b, "StuckCover", canvas, null, new Color(0, 0, 0, 0.5f), raycastTarget: true);
+        });
+        host.Scenes.LoadImmediately("CoveredScene");
+        var monkey = new Monkey(host, 100_000, 1, keep: true);
+        Play(host, monkey, int.MaxValue);
+
+        Assert.NotNull(monkey.Stuck);
+        Assert.Contains("CoveredScene", monkey.Stuck);
+        Assert.Contains("StuckCover", monkey.Stuck);
+        Assert.InRange(host.Ads.Clock, Monkey.StuckLimit, Monkey.StuckLimit + 0.1);
+        Assert.Equal(1, host.Trace.ErrorCount);
+        Assert.Contains("longest stuck: 20.0 s in \"CoveredScene\" under 'StuckCover'", monkey.Report());
+    }
+
+    [Fact]
+    public void ThePlayerReachesPressesDragsAndTheBackKey()
+    {
+        var host = NewHost("GamePlayCommon");
+        var keys = 0;
+        var monkey = new Monkey(host, 3000, 4, keep: true);
+        bool down = false; int presses = 0, drags = 0; float moved = 0;
+        var last = host.Input.pointerPosition;
+        while (!monkey.Finished)
+        {
+            monkey.BeforeFrame();
+            if (host.Input.pointerDown && !down) presses++;
+            if (host.Input.pointerDown && down) moved += Vector2.Distance(last, host.Input.pointerPosition);
+            if (host.Pointer.Dragged != null) drags++;
+            down = host.Input.pointerDown; last = host.Input.pointerPosition;
+            host.Step(1f / 60f);
+            if (host.Input.GetKeyDown(KeyCode.Escape)) keys++;
+            host.Ads.StepCover(1f / 60f);
+            monkey.AfterFrame();
+        }
+        Assert.InRange(presses, 300, 2000);
+        Assert.True(drags > 50, $"{drags} drag frames");
+        Assert.True(moved > 10_000, $"{moved} pixels moved while down");
+        Assert.True(keys > 0, "no back key");
+    }
+
+    private static GameHost NewHost(string? scene)
+    {
+        var host = GameBoot.CreateHost(new HostOptions
+        {
+            Seed = 1, SpriteSource = GameFixture.Assets.Sprites, ClipSource = GameFixture.Assets.Clips, NoAds = true,
+        });
+        host.Trace.Keep = true;
+        if (scene != null) GameBoot.Start(host, scene);
+        else GameBoot.MakeSurvivors(host);
+        return host;
+    }
+
+    private static void Step(GameHost host, int frames)
+    {
+        for (int i = 0; i < frames; i++) { host.Step(1f / 60f); host.Ads.StepCover(1f / 60f); }
+    }
+
+    private static void Play(GameHost host, Monkey monkey, int frames)
+    {
+        for (int i = 0; i < frames && !monkey.Finished; i++)
+        {
+            monkey.BeforeFrame();
+            host.Step(1f / 60f);
+            host.Ads.StepCover(1f / 60f);
+            monkey.AfterFrame();
+            if (host.App.QuitRequested) break;
+        }
+    }
+}
