@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell.Scenes;
@@ -18,6 +19,7 @@ public static class GameScenes
         new("SelectionScreen", 2, SelectionScreenScene.Build),
         new("GamePlayCommon", 3, VitalsScene.Build),
         new("GamePlay1", 4, DirectionScene.Build),
+        new("GamePlay2", 5, CleaningScene.Build),
     };
 
     /// <summary>The names of the game's scenes in build order.</summary>
