@@ -42,6 +42,7 @@ public sealed class GameHost
         Input = new InputState { DevKeys = options.DevKeys };
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Camera = new Camera(Screen);
+        Camera.Moved = Screen.Resized = OnViewChanged;
         Sequences = new SequenceRunner(this);
         Invokes = new InvokeRunner(this);
         Scenes = new SceneManager(this);
@@ -175,7 +176,7 @@ public sealed class GameHost
     public GameObject CreateObject(string name, Transform? parent, Transform transform)
     {
         var go = new GameObject(this, name, transform);
-        if (parent != null) { transform._parent = parent; parent._children.Add(transform); }
+        if (parent != null) transform.AttachedUnder(parent);
         else _roots.Add(go);
         transform.OnAttached();
         go._lastActiveInHierarchy = go.activeInHierarchy;
@@ -458,6 +459,12 @@ public sealed class GameHost
         var where = ex.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
         Trace.Emit("error", ("text", $"{ex.GetType().Name}: {ex.Message} {where}".Trim()));
         if (EchoLog) Console.Error.WriteLine(ex);
+    }
+
+    private void OnViewChanged()
+    {
+        var canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++) canvases[i].ViewMayHaveChanged();
     }
 
     internal void ResetSceneState()

@@ -17,8 +17,22 @@ public sealed class Camera
     /// <summary>Half the view's height in world units.</summary>
     public float orthographicSize { get; set; } = DefaultSize;
 
+    private Vector3 _position = new(0, 0, -10);
+
     /// <summary>Where the camera is; z is its depth (-10 by default).</summary>
-    public Vector3 position { get; set; } = new(0, 0, -10);
+    public Vector3 position
+    {
+        get => _position;
+        set
+        {
+            if (_position == value) return;
+            _position = value;
+            Moved?.Invoke();
+        }
+    }
+
+    /// <summary>Called after the camera moved (canvases sit in front of it).</summary>
+    internal Action? Moved;
 
     /// <summary>Clear colour behind everything.</summary>
     public Core.Color backgroundColor { get; set; } = new(0.2f, 0.25f, 0.35f, 1);

@@ -17,5 +17,9 @@ public sealed class ScreenInfo
         if (w <= 0 || h <= 0) return;
         if (w == width && h == height) return;
         width = w; height = h; Version++;
+        Resized?.Invoke();
     }
+
+    /// <summary>Called after a resize (canvases take their size from the screen).</summary>
+    internal Action? Resized;
 }

@@ -14,21 +14,30 @@ public class Transform : Component
     internal Transform? _parent;
     internal List<Transform> _children = new();
 
-    /// <summary>Raised after the transform or one of its parents moved, turned or scaled (for caches such as colliders).</summary>
+    /// <summary>Raised whenever the transform's own values, its parent or (for rectangles) its layout changed.</summary>
     internal int Version;
+
+    // The world values, derived through the parents once and kept until something above or here changes.
+    // Invariant: every descendant of a stale transform is stale too, so marking stops at the first stale one
+    // it meets, and a clean transform's whole parent chain is clean.
+    private bool _stale = true;
+    private bool _inverseKnown, _invertible;
+    private Matrix4x4 _world, _worldInverse;
+    private float _worldRotation;
+    private Vector3 _lossyScale;
 
     /// <summary>Position relative to the parent (world position for a root).</summary>
     public virtual Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Version++; }
+        set { _localPosition = value; Changed(); }
     }
 
     /// <summary>Z rotation in degrees relative to the parent.</summary>
     public float localRotation
     {
         get => _localRotation;
-        set { _localRotation = value; Version++; }
+        set { _localRotation = value; Changed(); }
     }
 
     /// <summary>Euler angles with only z used; kept for code that speaks of x, y and z.</summary>
@@ -41,7 +50,7 @@ public class Transform : Component
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; Version++; }
+        set { _localScale = value; Changed(); }
     }
 
     public Transform? parent => _parent;
@@ -63,19 +72,88 @@ public class Transform : Component
     {
         get
         {
-            var m = LocalMatrix();
-            for (var p = _parent; p != null; p = p._parent) m *= p.LocalMatrix();
-            return m;
+            if (_stale) Refresh();
+            return _world;
         }
     }
 
-    /// <summary>The matrix from world space to this transform's local space.</summary>
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>The matrix from world space to this transform's local space (identity when a zero scale makes it singular).</summary>
+    public Matrix4x4 worldToLocalMatrix => TryWorldToLocal(out var inv) ? inv : Matrix4x4.Identity;
 
-    internal Matrix4x4 LocalMatrix() =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateRotationZ(_localRotation * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(localPosition);
+    private bool TryWorldToLocal(out Matrix4x4 inverse)
+    {
+        if (_stale) Refresh();
+        if (!_inverseKnown)
+        {
+            _invertible = Matrix4x4.Invert(_world, out _worldInverse);
+            _inverseKnown = true;
+        }
+        inverse = _worldInverse;
+        return _invertible;
+    }
 
-    private Matrix4x4 ParentMatrix() => _parent?.localToWorldMatrix ?? Matrix4x4.Identity;
+    private Matrix4x4 LocalMatrix() =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateRotationZ(_localRotation * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(MatrixPosition());
+
+    /// <summary>The local position the matrix is made from, read while the values are worked out (a rectangle's laid-out one).</summary>
+    private protected virtual Vector3 MatrixPosition() => _localPosition;
+
+    /// <summary>Own values changed: a new version, and the world values here and below are worked out again when next read.</summary>
+    internal void Changed()
+    {
+        Version++;
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        _inverseKnown = false;
+        var kids = _children;
+        for (int i = 0; i < kids.Count; i++) kids[i].MarkStale();
+    }
+
+    /// <summary>True while the world values kept here are up to date (for tests of the cache).</summary>
+    internal bool IsFresh => !_stale;
+
+    // Parents first: a stale transform's chain of stale parents is refreshed from the top down.
+    private void Refresh()
+    {
+        if (_parent is { _stale: true } p) p.Refresh();
+        Compute();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void Compute()
+    {
+        // a rectangle lays itself out in its parent's (now fresh) rectangle before its matrix is made
+        RefreshLayout();
+        var local = LocalMatrix();
+        if (_parent == null)
+        {
+            _world = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _world = local * _parent._world;
+            _worldRotation = _localRotation + _parent._worldRotation;
+            _lossyScale = _localScale * _parent._lossyScale;
+        }
+        _inverseKnown = false;
+        _stale = false;
+    }
+
+    /// <summary>Called while the world values are worked out again, the parent's being fresh (rectangles redo their layout).</summary>
+    private protected virtual void RefreshLayout() { }
+
+    /// <summary>Brings the kept values up to date, for subclasses that keep layout beside them.</summary>
+    private protected void EnsureFresh()
+    {
+        if (_stale) Refresh();
+    }
 
     /// <summary>World position.</summary>
     public Vector3 position
@@ -85,7 +163,7 @@ public class Transform : Component
         {
             if (_parent == null) { localPosition = value; return; }
             // under a parent scaled to nothing every world point maps to the same place: keep the local position
-            if (!Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv)) return;
+            if (!_parent.TryWorldToLocal(out var inv)) return;
             var local = Vector3.Transform(value, inv);
             if (float.IsFinite(local.X) && float.IsFinite(local.Y) && float.IsFinite(local.Z)) localPosition = local;
         }
@@ -96,9 +174,8 @@ public class Transform : Component
     {
         get
         {
-            float r = _localRotation;
-            for (var p = _parent; p != null; p = p._parent) r += p._localRotation;
-            return r;
+            if (_stale) Refresh();
+            return _worldRotation;
         }
         set => localRotation = value - (_parent?.rotation ?? 0f);
     }
@@ -115,9 +192,8 @@ public class Transform : Component
     {
         get
         {
-            var s = _localScale;
-            for (var p = _parent; p != null; p = p._parent) s *= p._localScale;
-            return s;
+            if (_stale) Refresh();
+            return _lossyScale;
         }
     }
 
@@ -149,7 +225,7 @@ public class Transform : Component
             position = wp;
         }
         OnParentChanged();
-        Version++;
+        Changed();
         gameObject.HierarchyActiveMayHaveChanged(wasActive);
     }
 
@@ -210,10 +286,21 @@ public class Transform : Component
     {
         _children = new List<Transform>();
         _parent = null;
+        _stale = true;
+        _inverseKnown = false;
     }
 
     internal void CopyLocalFrom(Transform src)
     {
         _localPosition = src._localPosition; _localRotation = src._localRotation; _localScale = src._localScale;
+        Changed();
+    }
+
+    /// <summary>Called by the host when it hangs a new transform under a parent.</summary>
+    internal void AttachedUnder(Transform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+        Changed();
     }
 }

@@ -11,12 +11,22 @@ namespace EyeClinic.Host.UI;
 /// </summary>
 public sealed class Canvas : Component, IFrameTicker
 {
-    public Vector2 referenceResolution = new(1920, 1080);
+    private Vector2 _referenceResolution = new(1920, 1080);
+    private float _matchWidthOrHeight = 0.5f;
+    private float _planeDistance = 10f;
+    // what the root rectangle was last laid out from
+    private (Vector3 camera, int width, int height, Vector2 reference, float match, float plane) _view;
+
+    /// <summary>The screen size the canvas's layout is made for, in canvas units.</summary>
+    public Vector2 referenceResolution { get => _referenceResolution; set { _referenceResolution = value; ViewMayHaveChanged(); } }
+
     /// <summary>0 matches the width, 1 the height; in between blends them (as phones of other shapes need).</summary>
-    public float matchWidthOrHeight = 0.5f;
+    public float matchWidthOrHeight { get => _matchWidthOrHeight; set { _matchWidthOrHeight = value; ViewMayHaveChanged(); } }
+
     public int sortingOrder;
+
     /// <summary>Distance in front of the camera.</summary>
-    public float planeDistance = 10f;
+    public float planeDistance { get => _planeDistance; set { _planeDistance = value; ViewMayHaveChanged(); } }
 
     /// <summary>True when the canvas is not under another canvas.</summary>
     public bool IsRoot => transform.parent == null || transform.parent.gameObject.GetComponentInParent<Canvas>() == null;
@@ -54,20 +64,43 @@ public sealed class Canvas : Component, IFrameTicker
     /// <summary>World units per canvas unit.</summary>
     public float WorldScale => scaleFactor * Host.Camera.UnitsPerPixel;
 
-    protected internal override void OnDetached() => Host.Canvases.Remove(this);
+    protected internal override void OnDetached()
+    {
+        Host.Canvases.Remove(this);
+        // a canvas below may have become a root one
+        if (!gameObject.IsDestroyed) transform.Changed();
+    }
 
     protected internal override void OnAttached()
     {
         Host.Canvases.Add(this);
         if (transform is RectTransform rt) rt.OwnCanvas = this;
+        else transform.Changed();
+        _view = CurrentView();
         Refresh();
     }
 
     void IFrameTicker.Tick(Core.HostTime time) => Refresh();
 
+    private (Vector3, int, int, Vector2, float, float) CurrentView() =>
+        (Host.Camera.position, Host.Screen.width, Host.Screen.height, _referenceResolution, _matchWidthOrHeight, _planeDistance);
+
+    /// <summary>
+    /// The root rectangle's place and size come from the camera and the screen: when either (or a setting of
+    /// this canvas) moved, everything under the canvas is laid out again when next read.
+    /// </summary>
+    internal void ViewMayHaveChanged()
+    {
+        var now = CurrentView();
+        if (now == _view) return;
+        _view = now;
+        transform.Changed();
+    }
+
     /// <summary>Re-reads the screen and camera (each frame, and when made).</summary>
     public void Refresh()
     {
+        ViewMayHaveChanged();
         if (!IsRoot) return;
         float w = WorldScale;
         var want = new Vector3(w, w, 1);

@@ -10,30 +10,53 @@ namespace EyeClinic.Host.UI;
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100, 100);
-    public Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector2 _pivot = new(0.5f, 0.5f);
     private float _z;
+    private Canvas? _ownCanvas;
+
+    // Laid out with the world values: worked out again only after this rectangle or one above it changed.
+    private Vector2 _size;
+    private Vector3 _layoutPosition;
+
+    /// <summary>The lower-left anchor, as fractions of the parent's rectangle.</summary>
+    public Vector2 anchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
+
+    /// <summary>The upper-right anchor, as fractions of the parent's rectangle.</summary>
+    public Vector2 anchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
+
+    /// <summary>The pivot's offset from its anchor point.</summary>
+    public Vector2 anchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
+
+    /// <summary>The size beyond what the stretch between the anchors gives.</summary>
+    public Vector2 sizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+
+    /// <summary>The point the rectangle turns and scales about, as fractions of its own size from the bottom-left.</summary>
+    public Vector2 pivot { get => _pivot; set { _pivot = value; Changed(); } }
 
     /// <summary>Set by a canvas on its own object: the canvas decides its own place and size from the screen.</summary>
-    internal Canvas? OwnCanvas;
+    internal Canvas? OwnCanvas
+    {
+        get => _ownCanvas;
+        set { _ownCanvas = value; Changed(); }
+    }
 
     public override Vector3 localPosition
     {
         get
         {
-            if (OwnCanvas != null && OwnCanvas.IsRoot) return OwnCanvas.RootPosition;
-            var a = AnchorReference();
-            return new Vector3(a.X + anchoredPosition.X, a.Y + anchoredPosition.Y, _z);
+            EnsureFresh();
+            return _layoutPosition;
         }
         set
         {
             var a = AnchorReference();
-            anchoredPosition = new Vector2(value.X - a.X, value.Y - a.Y);
+            _anchoredPosition = new Vector2(value.X - a.X, value.Y - a.Y);
             _z = value.Z;
-            Version++;
+            Changed();
         }
     }
 
@@ -42,8 +65,8 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (OwnCanvas != null && OwnCanvas.IsRoot) return OwnCanvas.CanvasSize;
-            return sizeDelta + ParentSize() * (anchorMax - anchorMin);
+            EnsureFresh();
+            return _size;
         }
     }
 
@@ -53,16 +76,17 @@ public sealed class RectTransform : Transform
         get
         {
             var s = size;
-            return (-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+            return (-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
         }
     }
 
     /// <summary>Sets the size along one axis (0 = x, 1 = y) while keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(int axis, float value)
     {
-        var stretch = ParentSize() * (anchorMax - anchorMin);
-        if (axis == 0) sizeDelta.X = value - stretch.X; else sizeDelta.Y = value - stretch.Y;
-        Version++;
+        var stretch = ParentSize() * (_anchorMax - _anchorMin);
+        var d = _sizeDelta;
+        if (axis == 0) d.X = value - stretch.X; else d.Y = value - stretch.Y;
+        sizeDelta = d;
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.size : Vector2.Zero;
@@ -70,10 +94,39 @@ public sealed class RectTransform : Transform
     private Vector2 AnchorReference()
     {
         if (parent is not RectTransform p) return Vector2.Zero;
-        var ps = p.size;
-        var min = new Vector2(-p.pivot.X * ps.X, -p.pivot.Y * ps.Y);
-        var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
-        return min + ps * anchor;
+        return AnchorIn(p.size, p._pivot);
+    }
+
+    private Vector2 AnchorIn(Vector2 parentSize, Vector2 parentPivot)
+    {
+        var min = new Vector2(-parentPivot.X * parentSize.X, -parentPivot.Y * parentSize.Y);
+        var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+        return min + parentSize * anchor;
+    }
+
+    private protected override Vector3 MatrixPosition() => _layoutPosition;
+
+    private protected override void RefreshLayout()
+    {
+        if (_ownCanvas != null && _ownCanvas.IsRoot)
+        {
+            _size = _ownCanvas.CanvasSize;
+            _layoutPosition = _ownCanvas.RootPosition;
+            return;
+        }
+        // the parent is fresh here, so its size is read as kept
+        if (parent is RectTransform p)
+        {
+            var ps = p._size;
+            _size = _sizeDelta + ps * (_anchorMax - _anchorMin);
+            var a = AnchorIn(ps, p._pivot);
+            _layoutPosition = new Vector3(a.X + _anchoredPosition.X, a.Y + _anchoredPosition.Y, _z);
+        }
+        else
+        {
+            _size = _sizeDelta;
+            _layoutPosition = new Vector3(_anchoredPosition.X, _anchoredPosition.Y, _z);
+        }
     }
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -118,7 +171,7 @@ public sealed class RectTransform : Transform
     /// <summary>Sets anchors, pivot and size so the rectangle fills its parent.</summary>
     public void Stretch()
     {
-        anchorMin = Vector2.Zero; anchorMax = Vector2.One; sizeDelta = Vector2.Zero; anchoredPosition = Vector2.Zero;
-        Version++;
+        _anchorMin = Vector2.Zero; _anchorMax = Vector2.One; _sizeDelta = Vector2.Zero; _anchoredPosition = Vector2.Zero;
+        Changed();
     }
 }

@@ -96,31 +96,26 @@ public sealed class AdCardPictureTests
     /// </summary>
     private sealed class CardGame
     {
-        private const float Frame = 1f / 60f;
-        private const string Stage = "AdCardStage";
         private readonly DrawListBuilder _draw;
 
         public CardGame()
         {
-            Host = GameBoot.CreateHost(new HostOptions { Seed = 1, SpriteSource = GameFixture.Assets.Sprites });
-            Host.Scenes.Register(Stage, 90, b => SceneKit.Canvas(b, "StageCanvas"));
-            Host.Trace.Keep = true;
-            GameBoot.Start(Host, Stage);
+            G = new GameFixture(GameFixture.EmptyStage);
             // No glyph filter: a letter the block font lacks loads a placeholder instead of leaving a quiet gap.
             _draw = new DrawListBuilder(Host);
         }
 
-        public GameHost Host { get; }
+        public GameFixture G { get; }
+        public GameHost Host => G.Host;
 
         public string[] Placeholders => Host.Trace.Of("placeholder").Select(e => (string)e["path"]!).ToArray();
 
         public void Run(double seconds)
         {
-            double until = Host.Ads.Clock + seconds - 1e-9;
-            while (Host.Ads.Clock < until)
+            double until = G.Now + seconds - 1e-9;
+            while (G.Now < until)
             {
-                Host.Step(Frame);
-                Host.Ads.StepCover(Frame);
+                G.Step();
                 _draw.Build();
             }
         }

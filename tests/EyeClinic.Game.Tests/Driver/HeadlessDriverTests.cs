@@ -20,7 +20,7 @@ public sealed class HeadlessDriverTests : IDisposable
         Assert.Equal("Splash", scenes[0].GetProperty("name").GetString());
         Assert.Equal(0.0, scenes[0].GetProperty("t").GetDouble());
         var menu = scenes.Single(e => e.GetProperty("name").GetString() == "MainScreen");
-        Assert.InRange(menu.GetProperty("t").GetDouble(), 2.0, 2.0 + 1 / 60.0 + 0.001);
+        Assert.InRange(menu.GetProperty("t").GetDouble(), 2.0, 2.0 + Near.Frame);
         var keys = trace.Where(e => Ev(e) == "setting").Select(e => e.GetProperty("key").GetString()).ToList();
         Assert.Contains("isapplaunchedfirsttime", keys);
         Assert.Contains("keysound", keys);

@@ -87,7 +87,7 @@ public sealed class GameConfigTests : IDisposable
     [Fact]
     public void Applied_TheHostOpensExactlyTheseAddresses()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         var c = GameConfig.Load(Write("{ \"moreGames\": \"https://example.org/games\", \"rate\": \"https://example.org/rate\", \"privacy\": \"https://example.org/privacy\" }"));
         c.ApplyTo(g.Host);
         Assert.Same(c, GameConfig.For(g.Host));

@@ -43,11 +43,16 @@ public abstract class TrayTool : Behaviour
     internal RectTransform? _rectTransform;
     internal BoxCollider2D? _boxCollider2D;
 
-    /// <summary>Resource path of the held look.</summary>
-    protected abstract string HeldSpritePath { get; }
+    /// <summary>A tool with its own numbers: its looks and sizes, its target and its spots on each patient.</summary>
+    protected TrayTool(TrayToolTable table)
+    {
+        Table = table;
+        moveRectSize = table.HeldSize;
+        stationaryRectSize = table.TraySize;
+    }
 
-    /// <summary>Resource path of the tray look.</summary>
-    protected abstract string TraySpritePath { get; }
+    /// <summary>The tool's own numbers, which the scene builder lays its slot and targets out from.</summary>
+    public TrayToolTable Table { get; }
 
     /// <summary>Where the pointer holds the picture, as a fraction of its size from the bottom-left.</summary>
     protected virtual Vector2 HeldPivot => new(0.5f, 0.5f);
@@ -55,8 +60,8 @@ public abstract class TrayTool : Behaviour
     /// <summary>Whether the tool may be picked up, dragged and sent back now; tools gated by their stage's director add to it.</summary>
     protected virtual bool MayMove => canMove;
 
-    /// <summary>True for the tags of the target areas that accept this tool.</summary>
-    protected abstract bool IsTarget(string tag);
+    /// <summary>True for the tags of the target areas that accept this tool: the table's target tag.</summary>
+    protected virtual bool IsTarget(string tag) => tag == Table.TargetTag;
 
     /// <summary>The tool's own job once a target area has accepted it.</summary>
     protected abstract void OnAccepted(Collider2D target);
@@ -66,8 +71,8 @@ public abstract class TrayTool : Behaviour
     {
         _soundController = Host.FindObjectOfType<SoundController>();
         image = GetComponent<Image>();
-        heldSprite = Host.Sprites.Load(HeldSpritePath);
-        traySprite = Host.Sprites.Load(TraySpritePath);
+        heldSprite = Host.Sprites.Load(Table.HeldSprite);
+        traySprite = Host.Sprites.Load(Table.TraySprite);
         _rectTransform = transform as RectTransform;
         _boxCollider2D = GetComponent<BoxCollider2D>();
     }

@@ -1,7 +1,7 @@
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Shell;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Direction;
 
 public class GamePlay1ManagerTests
 {

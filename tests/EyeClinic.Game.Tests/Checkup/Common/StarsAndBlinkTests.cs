@@ -4,8 +4,9 @@ using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;
+using EyeClinic.Game.Tests.Checkup.Vitals;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Common;
 
 public class StarsAndBlinkTests
 {

@@ -3,7 +3,7 @@ using EyeClinic.Art;
 using EyeClinic.Art.Painters;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 /// <summary>The sitting patients on the vitals stage: the body lies in front of the portrait exactly where it was painted to join it.</summary>
 public class SittingFigureTests

@@ -7,7 +7,7 @@ using EyeClinic.Host.Objects;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 /// <summary>The vitals stage, started headless for one patient, with a finger that presses, moves and lets go in screen pixels.</summary>
 internal sealed class VitalsStage
@@ -46,7 +46,7 @@ internal sealed class VitalsStage
     public void Press(Vector2 at)
     {
         Host.Input.SetPointer(at, true);
-        Host.Step(GameFixture.Frame);
+        G.Step();
     }
 
     /// <summary>Moves the pointer in a straight line over frames, keeping it down or up as it is.</summary>
@@ -57,14 +57,14 @@ internal sealed class VitalsStage
         for (int i = 1; i <= frames; i++)
         {
             Host.Input.SetPointer(Vector2.Lerp(from, to, i / (float)frames), down);
-            Host.Step(GameFixture.Frame);
+            G.Step();
         }
     }
 
     public void Release()
     {
         Host.Input.SetPointer(Host.Input.pointerPosition, false);
-        Host.Step(GameFixture.Frame);
+        G.Step();
     }
 
     /// <summary>Presses on the tool in the tray and drags it onto the target area of tag, releasing at the end when asked.</summary>
@@ -87,7 +87,7 @@ internal sealed class VitalsStage
     public void TapOn(Component tool, int holdFrames = 3)
     {
         Press(ScreenOf(tool.gameObject));
-        for (int i = 1; i < holdFrames; i++) Host.Step(GameFixture.Frame);
+        for (int i = 1; i < holdFrames; i++) G.Step();
         Release();
     }
 
@@ -143,7 +143,7 @@ internal sealed class VitalsStage
         double until = Now + seconds - 1e-9;
         while (Now < until)
         {
-            Host.Step(frame);
+            G.Step(frame);
             sample();
         }
     }

@@ -1,7 +1,8 @@
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.UI;
+using EyeClinic.Game.Tests.Checkup.Vitals;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Common;
 
 /// <summary>The patient's mood pictures on the vitals stage, shown and hidden as the directors do it.</summary>
 public class MoodPictureTests

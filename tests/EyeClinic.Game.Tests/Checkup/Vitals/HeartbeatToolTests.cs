@@ -4,7 +4,7 @@ using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Host;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 public class HeartbeatToolTests
 {
@@ -114,7 +114,7 @@ public class HeartbeatToolTests
         for (int seed = 0; seed < 60; seed++)
         {
             var host = GameBoot.CreateHost(new HostOptions { Seed = seed });
-            host.Build(() => VitalsScene.Monitor(new EyeClinic.Host.Scenes.SceneBuilder(host, "probe"), host.CreateObject("Machines", null, new RectTransform()).transform).SetActive(true));
+            host.Build(() => VitalsFigure.Monitor(new EyeClinic.Host.Scenes.SceneBuilder(host, "probe"), host.CreateObject("Machines", null, new RectTransform()).transform).SetActive(true));
             host.Step(GameFixture.Frame);
             var anim = host.FindObjectOfType<QuadHeartbeatAnimation>()!;
             Assert.False(anim.resultGO!.activeSelf);

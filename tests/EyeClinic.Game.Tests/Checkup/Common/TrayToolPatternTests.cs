@@ -2,8 +2,9 @@ using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Host.Physics2D;
+using EyeClinic.Game.Tests.Checkup.Vitals;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Common;
 
 /// <summary>The pick-up, drag and return that the three vitals instruments share.</summary>
 public class TrayToolPatternTests

@@ -3,7 +3,7 @@ using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 public class VitalsDirectorTests
 {

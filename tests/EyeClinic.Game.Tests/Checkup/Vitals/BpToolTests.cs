@@ -5,7 +5,7 @@ using EyeClinic.Host;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 public class BpToolTests
 {
@@ -36,7 +36,7 @@ public class BpToolTests
         for (int i = 1; i <= 20 && !cuff.canPressed; i++)
         {
             s.Host.Input.SetPointer(Vector2.Lerp(from, target, i / 20f), true);
-            s.Host.Step(GameFixture.Frame);
+            s.G.Step();
         }
         Assert.True(cuff.canPressed);
         Assert.False(cuff.canMove);

@@ -5,7 +5,7 @@ using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Storage;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Direction;
 
 /// <summary>The direction test, started headless for one patient with the eye infected or not, and a finger on its pads.</summary>
 internal sealed class DirectionStage
@@ -21,7 +21,7 @@ internal sealed class DirectionStage
         foreach (var (name, index) in new[] { ("GamePlay2", 90), ("GamePlay3", 91) })
             if (!Host.Scenes.Exists(name)) Host.Scenes.Register(name, index, _ => { });
         // the director starts in the first frame; its timings count from there
-        Host.Step(GameFixture.Frame);
+        G.Step();
         Started = Host.Time.timeD;
     }
 
@@ -49,13 +49,13 @@ internal sealed class DirectionStage
     public void Press(GameObject button)
     {
         Host.Input.SetPointer(G.ScreenOf(button), true);
-        Host.Step(GameFixture.Frame);
+        G.Step();
     }
 
     public void Release()
     {
         Host.Input.SetPointer(Host.Input.pointerPosition, false);
-        Host.Step(GameFixture.Frame);
+        G.Step();
     }
 
     /// <summary>Holds a direction button for seconds, then lets go and rests long enough for its last step.</summary>

@@ -5,7 +5,7 @@ using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
 public class ThermometerToolTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Game.Checkup.Direction;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests.Checkup.Direction;
 
 public class ButtonPadTests
 {
@@ -27,9 +27,9 @@ public class ButtonPadTests
             last = s.PlusAt(pad);
             moves.Add(s.Now - pressed);
         }
-        while (s.Now < pressed + 0.35) { s.Host.Step(GameFixture.Frame); Watch(); }
+        while (s.Now < pressed + 0.35) { s.G.Step(); Watch(); }
         s.Release();
-        for (int i = 0; i < 30; i++) { s.Host.Step(GameFixture.Frame); Watch(); }
+        for (int i = 0; i < 30; i++) { s.G.Step(); Watch(); }
 
         Assert.Equal(4, moves.Count);
         for (int k = 0; k < 4; k++) Near.Time(0.1 * (k + 1), moves[k], $"step {k + 1}");
@@ -50,7 +50,7 @@ public class ButtonPadTests
         double moved = -1;
         for (int i = 0; i < 30; i++)
         {
-            s.Host.Step(GameFixture.Frame);
+            s.G.Step();
             if (moved < 0 && s.PlusAt(pad) != start) moved = s.Now - pressed;
         }
         Near.Time(0.1, moved, "the one step");
@@ -93,7 +93,7 @@ public class ButtonPadTests
         s.Release();
         while (s.Now < arrived + 1.5)
         {
-            s.Host.Step(GameFixture.Frame);
+            s.G.Step();
             float x = pad.plusGO!.transform.localScale.X;
             if (grew < 0 && x > 1) grew = s.Now - arrived;
             biggest = MathF.Max(biggest, x);

@@ -1,10 +1,16 @@
 using System.Numerics;
 
-namespace EyeClinic.Game.Tests.Checkup;
+namespace EyeClinic.Game.Tests;
 
-/// <summary>Position and angle checks with a tolerance that float transforms through the canvas need.</summary>
+/// <summary>
+/// The game tests' one tolerance: times within a frame (trace times are rounded to the millisecond), positions and
+/// angles within what float transforms through the canvas need.
+/// </summary>
 internal static class Near
 {
+    /// <summary>One frame and the millisecond a trace time is rounded to: how far a time seen in a frame-stepped run may lie from the expected one.</summary>
+    public const double Frame = GameFixture.Frame + 0.001;
+
     public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 0.01f, string? what = null)
     {
         if (Vector3.Distance(expected, actual) > tolerance)
@@ -26,7 +32,7 @@ internal static class Near
     /// <summary>A time seen in a frame-stepped run equals an expected one within a frame (trace times are rounded to the millisecond).</summary>
     public static void Time(double expected, double actual, string? what = null)
     {
-        if (actual < expected - 1e-3 || actual > expected + GameFixture.Frame + 1e-3)
+        if (actual < expected - 1e-3 || actual > expected + Frame)
             throw new Xunit.Sdk.XunitException($"{what ?? "time"}: expected {expected:0.000} (within a frame), got {actual:0.000}");
     }
 }
