@@ -33,7 +33,7 @@ public static class CleaningArt
         yield return new("Gameplay-2/eye-water", 900, 420, EyeWater);
         yield return new("Gameplay-2/sparkle", 160, 160, c => Sparkle(c, 80, 80, 70));
         yield return new("Gameplay-2/drop", 48, 64, Drop);
-        yield return new("Gameplay-2/tray", 400, 1040, Tray);
+        yield return new("Gameplay-2/tray", 360, 880, Tray);
     }
 
     /// <summary>The eyelid holder: two wide soft hooks on a springy handle, upright, centred on (x, y).</summary>
@@ -126,7 +126,7 @@ public static class CleaningArt
     }
 
     /// <summary>Where the finger holds the held laser and shower (their pivots), and where their work reaches, in picture pixels from the top-left.</summary>
-    public static readonly (float x, float y) LaserGrip = (172, 271), LaserSpot = (172, 610), ShowerGrip = (89, 300);
+    public static readonly (float x, float y) LaserGrip = (172, 271), LaserSpot = (172, 445), ShowerGrip = (89, 300);
 
     /// <summary>
     /// The laser pen held upright by its grip near the top of the long picture, a short beam from its nozzle to a
@@ -136,20 +136,20 @@ public static class CleaningArt
     {
         using (var cable = Ink.Build(b =>
         {
-            b.MoveTo(LaserGrip.x, 40);
-            b.CubicTo(LaserGrip.x + 120, -30, 470, 60, 450, 400);
+            b.MoveTo(LaserGrip.x, 120);
+            b.CubicTo(LaserGrip.x + 120, 20, 470, 100, 450, 400);
             for (float y = 400; y < 2700; y += 300) b.QuadTo(y % 600 < 300 ? 520 : 400, y + 150, 460, y + 300);
         }))
             Ink.Tube(c, cable, 26, Palette.SteelDeep);
-        float x = LaserSpot.x, top = 470, spot = LaserSpot.y;
+        float x = LaserSpot.x, top = 392, spot = LaserSpot.y;
         var beam = bright ? Palette.Coral : Palette.Pink;
-        using (var halo = Ink.Capsule(x, top, x, spot, bright ? 90 : 64))
+        using (var halo = Ink.Capsule(x, top, x, spot, bright ? 70 : 50))
             Ink.Fill(c, halo, Palette.Alpha(beam, bright ? 0.45f : 0.28f));
         using (var core = Ink.Capsule(x, top, x, spot, bright ? 26 : 16))
             Ink.Fill(c, core, Palette.Alpha(Palette.White, bright ? 0.95f : 0.75f));
-        Ink.Glow(c, x, spot, bright ? 90 : 64, Palette.Alpha(beam, 0.7f));
-        Sparkle(c, x, spot, bright ? 52 : 36);
-        LaserPen(c, LaserGrip.x, 225, 0.8f, 0);
+        Ink.Glow(c, x, spot, bright ? 80 : 56, Palette.Alpha(beam, 0.7f));
+        Sparkle(c, x, spot, bright ? 46 : 32);
+        LaserPen(c, LaserGrip.x, 250, 0.5f, 0);
     }
 
     /// <summary>The pen itself, nozzle down, centred on (x, y).</summary>
@@ -248,9 +248,9 @@ public static class CleaningArt
     /// <summary>The instrument tray along the side of the screen: a soft steel-blue board with a rim.</summary>
     private static void Tray(SKCanvas c)
     {
-        using var board = Ink.RoundRect(14, 14, 372, 1012, 70);
+        using var board = Ink.RoundRect(14, 14, 332, 852, 64);
         Ink.Shape(c, board, Palette.Steel, 9);
-        using var inner = Ink.RoundRect(44, 44, 312, 952, 50);
+        using var inner = Ink.RoundRect(40, 40, 280, 800, 46);
         Ink.Flat(c, inner, Palette.Lighten(Palette.Sky, 0.45f), 5);
     }
 
@@ -324,23 +324,39 @@ public static class CleaningArt
         Flower(c, 122, 88, 7);
     }
 
+    /// <summary>A clear watery film in the eye's almond, bluish at its rim, with shine, bubbles and tears at the lower lid.</summary>
     private static void EyeWater(SKCanvas c)
     {
-        using var pool = Ink.Oval(450, 210, 420, 180);
+        using var pool = EyePainter.Almond(450, 220, 880, 0.72f);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(450, 230), 430,
-                [Palette.Alpha(Palette.Water, 0.2f), Palette.Alpha(Palette.Water, 0.55f), Palette.Alpha(Palette.SkyDeep, 0.6f)], [0f, 0.75f, 1f], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(450, 200), 440,
+                [Palette.Alpha(Palette.Water, 0.08f), Palette.Alpha(Palette.Water, 0.22f), Palette.Alpha(Palette.SkyDeep, 0.45f)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(pool, paint);
         }
-        Ink.Outline(c, pool, 5, Palette.Alpha(Palette.SkyDeep, 0.6f));
-        foreach (var (x, y, r) in new[] { (250f, 120f, 26f), (640f, 150f, 18f), (520f, 300f, 22f), (320f, 280f, 14f) })
+        Ink.Outline(c, pool, 6, Palette.Alpha(Palette.SkyDeep, 0.55f));
+        // shine along the top of the film
+        using (var shine = Ink.Build(b => { b.MoveTo(200, 120); b.QuadTo(420, 50, 640, 110); }))
+            Ink.Stroke(c, shine, 16, Palette.Alpha(Palette.White, 0.7f));
+        foreach (var (x, y, r) in new[] { (260f, 190f, 20f), (650f, 180f, 15f), (560f, 300f, 18f), (330f, 290f, 12f) })
         {
             using var bubble = Ink.Circle(x, y, r);
-            Ink.Fill(c, bubble, Palette.Alpha(Palette.White, 0.45f));
-            Ink.Outline(c, bubble, 3, Palette.Alpha(Palette.White, 0.8f));
+            Ink.Fill(c, bubble, Palette.Alpha(Palette.White, 0.35f));
+            Ink.Outline(c, bubble, 3, Palette.Alpha(Palette.White, 0.85f));
         }
-        Ink.Gloss(c, pool, 0.3f);
+        // tears welling over the lower lid
+        foreach (var (x, y, s) in new[] { (300f, 352f, 1f), (520f, 360f, 0.8f) })
+        {
+            using var tear = Ink.Build(b =>
+            {
+                b.MoveTo(x, y - 26 * s);
+                b.CubicTo(x + 14 * s, y - 6 * s, x + 20 * s, y + 8 * s, x + 20 * s, y + 18 * s);
+                b.CubicTo(x + 20 * s, y + 32 * s, x - 20 * s, y + 32 * s, x - 20 * s, y + 18 * s);
+                b.CubicTo(x - 20 * s, y + 8 * s, x - 14 * s, y - 6 * s, x, y - 26 * s);
+                b.Close();
+            });
+            Ink.Shape(c, tear, Palette.Alpha(Palette.Water, 0.85f), 4, shadow: false);
+        }
     }
 
     /// <summary>A four-pointed twinkle with a glow, for the finish effects.</summary>

@@ -68,7 +68,6 @@ public static class EyeCloseUp
         // the sore rims: rosy lids round the eye
         using (var sore = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 60, Color = new SKColor(0xFF, 0x96, 0xA0, 0xB0), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) })
             c.DrawPath(hole, sore);
-        EyePainter.Crease(c, EyeX, EyeY, EyeWidth, look with { Skin = new SKColor(0xE0, 0xD0, 0xD0) }, line);
         using (var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear })
             c.DrawPath(hole, clear);
         EyePainter.Rim(c, hole, EyeX, EyeY, EyeWidth, look, line);

@@ -32,16 +32,19 @@ public class Catcher : TrayTool
     /// <summary>The tray picture.</summary>
     internal Sprite? spriteOfStationaryCatcher => traySprite;
 
+    /// <summary>The catcher's numbers; it is tapped, so its collider only serves the old pick-up.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Gameplay-2/catcher", HeldSize: new(265, 594),
+        TraySprite: "Gameplay-2/tray-catcher", TraySize: new(334, 242),
+        ColliderSize: new(265, 594),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
+
     /// <summary>A catcher with its held and tray sizes.</summary>
-    public Catcher()
+    public Catcher() : base(Numbers)
     {
         canMove = true;
-        moveRectSize = new Vector2(265, 594);
-        stationaryRectSize = new Vector2(334, 242);
     }
 
-    protected override string HeldSpritePath => "Gameplay-2/catcher";
-    protected override string TraySpritePath => "Gameplay-2/tray-catcher";
     // its drag operations test nothing
     protected override bool MayMove => true;
     protected override bool IsTarget(string tag) => false;

@@ -26,15 +26,11 @@ public static class CleaningScene
     /// Where the catcher sits on the eye and how much it is scaled: its arms' local heights are the director's
     /// (582 to 616 up, −565 to −624 down), so at this scale the arms rest on the lids of the widest opening.
     /// </summary>
-    internal static readonly Vector2 CatcherPosition = new(0, 50);
-    internal const float CatcherScale = 0.5f;
+    internal static readonly Vector2 CatcherPosition = new(0, 45);
+    internal const float CatcherScale = 0.54f;
 
     /// <summary>The tray's centre, measured in from the window's right edge.</summary>
-    internal const float TrayInset = 230;
-
-    /// <summary>Tray places (tray-local): catcher and tweezer first; laser, shower and tissue after the change.</summary>
-    internal static readonly Vector3 CatcherSlot = new(0, 230, 0), TweezerSlot = new(0, -180, 0),
-        LaserSlot = new(0, 320, 0), ShowerSlot = new(0, 0, 0), TissueSlot = new(0, -330, 0);
+    internal const float TrayInset = 190;
 
     /// <summary>The skin of each patient's portrait: the lids of the close-up are tinted with it.</summary>
     internal static readonly Color[] Skins =
@@ -46,7 +42,7 @@ public static class CleaningScene
     /// <summary>Where the problems lie on the eye (canvas units): the bugs on the whites, the spots on white and iris.</summary>
     internal static readonly Vector2 Bug1At = new(-400, 120), Bug2At = new(400, 150);
     internal static readonly Vector2[] DirtAt = { new(-170, 170), new(160, 190), new(-430, -40), new(440, 10), new(210, -90) };
-    internal static readonly Vector2 PatchAt = new(-70, -200);
+    internal static readonly Vector2 PatchAt = new(-70, -160);
 
     /// <summary>One canvas unit in world units (a camera of size 5 shows 1080 units as 10).</summary>
     private const float WorldPerUnit = 10f / 1080f;
@@ -78,15 +74,17 @@ public static class CleaningScene
         var tray = Tray(b, root);
         var held = SceneKit.Rect(b, "HeldTools", root, Vector2.Zero, new Vector2(10, 10)).gameObject;
 
-        var catcher = CatcherTool(b, tray, held, catcherOnEye);
-        var tweezer = Tool<Tweezer>(b, tray, held, "TweezerTool", "Tweezer", "Gameplay-2/tray-tweezer", TweezerSlot, new Vector2(289, 106),
-            new Vector2(130, 220), new Vector2(0, -30));
-        var laser = Tool<Laser>(b, tray, held, "LaserTool", "Laser", "Gameplay-2/tray-laser", LaserSlot, new Vector2(331, 245),
-            new Vector2(130, 390), new Vector2(0, -175));
-        var shower = Tool<Shower>(b, tray, held, "ShowerTool", "Shower", "Gameplay-2/tray-shower", ShowerSlot, new Vector2(118, 287),
-            new Vector2(170, 640), new Vector2(0, -300));
-        var tissue = Tool<Tissue>(b, tray, held, "TissueTool", "Tissue", "Gameplay-2/tray-tissue", TissueSlot, new Vector2(166, 121),
-            new Vector2(140, 140), Vector2.Zero);
+        var catcher = Tool<Catcher>(b, tray, held, CleaningInstruments.Catcher, null,
+            t => Bind.Pointer(t, down: t.ObjectPointerDown, up: t.ObjectPointerUp));
+        catcher.catcherParent = catcherOnEye;
+        // the idle pulse that invites the tap
+        var pulse = catcher.gameObject.AddComponent<UIScalePulse>();
+        pulse.to = new Vector3(1.1f, 1.1f, 1f);
+        pulse.duration = 0.6f;
+        var tweezer = Tool<Tweezer>(b, tray, held, CleaningInstruments.Tweezer, "Tweezer", t => BindDragged(t, t.ObjectBeginDrag, t.ObjectDrag, t.ObjectPointerUp));
+        var laser = Tool<Laser>(b, tray, held, CleaningInstruments.Laser, "Laser", t => BindDragged(t, t.ObjectBeginDrag, t.ObjectDrag, t.ObjectPointerUp));
+        var shower = Tool<Shower>(b, tray, held, CleaningInstruments.Shower, "Shower", t => BindDragged(t, t.ObjectBeginDrag, t.ObjectDrag, t.ObjectPointerUp));
+        var tissue = Tool<Tissue>(b, tray, held, CleaningInstruments.Tissue, "Tissue", t => BindDragged(t, t.ObjectBeginDrag, t.ObjectDrag, t.ObjectPointerUp));
         shower.showerParticle = Spray(b, shower.transform);
         // the second set waits in the tray at no size; only the laser is also switched off until the change
         foreach (var t in new Component[] { laser, shower, tissue }) t.transform.localScale = Vector3.Zero;
@@ -126,53 +124,24 @@ public static class CleaningScene
     /// <summary>The tray along the right edge of the window.</summary>
     private static GameObject Tray(SceneBuilder b, Transform root)
     {
-        var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, new Vector2(400, 1040));
-        SceneKit.Anchor(tray, new Vector2(1, 0.5f), new Vector2(-TrayInset, 0));
+        // below the pause button in the top-right corner
+        var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, new Vector2(360, 880));
+        SceneKit.Anchor(tray, new Vector2(1, 0.5f), new Vector2(-TrayInset, -75));
         return tray.gameObject;
     }
 
-    /// <summary>The catcher in the tray, pulsing until its tap; only the tap and the release are bound.</summary>
-    private static Catcher CatcherTool(SceneBuilder b, GameObject tray, GameObject held, GameObject onEye)
+    /// <summary>A tool in its tray place from its row, held under the held-tools layer, carrying the tag its targets look for.</summary>
+    private static T Tool<T>(SceneBuilder b, GameObject tray, GameObject held, InstrumentRow row, string? tag, Action<T> bind) where T : TrayTool, new()
     {
-        var img = SceneKit.Image(b, "CatcherTool", tray.transform, "Gameplay-2/tray-catcher", new Vector2(CatcherSlot.X, CatcherSlot.Y), new Vector2(334, 242), raycastTarget: true);
-        var collider = img.gameObject.AddComponent<BoxCollider2D>();
-        collider.size = new Vector2(265, 594);
-        collider.enabled = false;
-        var catcher = img.gameObject.AddComponent<Catcher>();
-        catcher.stationaryParent = tray;
-        catcher.moveableParent = held;
-        catcher.returnPosition = CatcherSlot;
-        catcher.catcherParent = onEye;
-        var pulse = img.gameObject.AddComponent<UIScalePulse>();
-        pulse.to = new Vector3(1.1f, 1.1f, 1f);
-        pulse.duration = 0.6f;
-        img.gameObject.AddComponent<EventBindings>()
-            .On(PointerEventKind.PointerDown, catcher, nameof(Catcher.ObjectPointerDown))
-            .On(PointerEventKind.PointerUp, catcher, nameof(Catcher.ObjectPointerUp));
-        return catcher;
-    }
-
-    /// <summary>A dragged cleaning tool lying in its tray place, tagged for its targets, its collider where it works.</summary>
-    private static T Tool<T>(SceneBuilder b, GameObject tray, GameObject held, string name, string tag, string traySprite, Vector3 slot,
-        Vector2 traySize, Vector2 colliderSize, Vector2 colliderOffset) where T : CleaningTool, new()
-    {
-        var img = SceneKit.Image(b, name, tray.transform, traySprite, new Vector2(slot.X, slot.Y), traySize, raycastTarget: true);
-        img.gameObject.tag = tag;
-        var collider = img.gameObject.AddComponent<BoxCollider2D>();
-        collider.size = colliderSize;
-        collider.offset = colliderOffset;
-        collider.enabled = false;
-        var tool = img.gameObject.AddComponent<T>();
-        tool.stationaryParent = tray;
+        var tool = TraySlots.Tool(b, tray, row, bind);
         tool.moveableParent = held;
-        img.gameObject.AddComponent<EventBindings>()
-            .On(PointerEventKind.PointerDown, tool, nameof(CleaningTool.ObjectPointerDown))
-            .On(PointerEventKind.BeginDrag, tool, "ObjectBeginDrag")
-            .On(PointerEventKind.Drag, tool, "ObjectDrag")
-            .On(PointerEventKind.EndDrag, tool, nameof(CleaningTool.ObjectEndDrag))
-            .On(PointerEventKind.PointerUp, tool, "ObjectPointerUp");
+        if (tag != null) tool.gameObject.tag = tag;
         return tool;
     }
+
+    /// <summary>All five pointer events of a dragged cleaning tool.</summary>
+    private static void BindDragged(CleaningTool t, Action beginDrag, Action drag, Action up) =>
+        Bind.Pointer(t, down: t.ObjectPointerDown, beginDrag: beginDrag, drag: drag, endDrag: t.ObjectEndDrag, up: up);
 
     /// <summary>The shower's spray: drops falling from the holes of its head while it is held.</summary>
     private static GameObject Spray(SceneBuilder b, Transform shower)
@@ -218,7 +187,7 @@ public static class CleaningScene
         bug2.AddComponent<TweezerBug>().finishParticle = TwinkleAt(b, p, "Bug2Twinkle", Bug2At, 1f);
 
         // a narrow band across the middle of the eye: each sideways wipe goes in and out of it, one stroke each way
-        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 30), new Vector2(1120, 560), new Vector2(260, 520));
+        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(260, 480));
         water.AddComponent<EyeWaterCollider>().finishParticle = TwinkleAt(b, p, "EyeTwinkle", EyeCentre + new Vector2(0, 30), 2.4f);
         director.eyeWaterGO = water;
     }

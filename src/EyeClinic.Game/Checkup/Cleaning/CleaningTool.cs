@@ -13,8 +13,8 @@ public abstract class CleaningTool : TrayTool
 {
     internal GamePlay2Manager? _gamePlay2Manager;
 
-    /// <summary>A cleaning tool may be picked up from the start; the director's gate decides.</summary>
-    protected CleaningTool() => canMove = true;
+    /// <summary>A cleaning tool with its numbers; it may be picked up from the start, the director's gate decides.</summary>
+    protected CleaningTool(TrayToolTable table) : base(table) => canMove = true;
 
     /// <summary>The value of the director's tool counter at which this tool may be used.</summary>
     protected abstract int ToolNumber { get; }

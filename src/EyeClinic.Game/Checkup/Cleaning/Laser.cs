@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -24,16 +25,18 @@ public class Laser : CleaningTool
     /// <summary>The held laser, also the other blink picture.</summary>
     internal Sprite? spriteOfMoveableLaser1 => heldSprite;
 
+    /// <summary>The laser's numbers; its collider runs from the finger on the pen down to the spot the beam lights, just below it.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Gameplay-2/laser-1", HeldSize: new(574, 2707),
+        TraySprite: "Gameplay-2/tray-laser", TraySize: new(331, 245),
+        ColliderSize: new(130, 240),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
+        ColliderOffset: new(0, -70));
+
     /// <summary>A laser with its held and tray sizes.</summary>
-    public Laser()
-    {
-        moveRectSize = new Vector2(574, 2707);
-        stationaryRectSize = new Vector2(331, 245);
-    }
+    public Laser() : base(Numbers) { }
 
     protected override int ToolNumber => 3;
-    protected override string HeldSpritePath => "Gameplay-2/laser-1";
-    protected override string TraySpritePath => "Gameplay-2/tray-laser";
     protected override Vector2 HeldPivot => new(0.3f, 0.9f);
 
     /// <summary>Loads the soft blink picture as well.</summary>
@@ -86,16 +89,22 @@ public class Laser : CleaningTool
         _soundController?.STOP_LaserSound();
     }
 
-    /// <summary>Swaps the two blink pictures every 0.1 s while on a spot; always ends on the held picture.</summary>
+    /// <summary>Swaps the two blink pictures every 0.1 s while on a spot; a run that ends leaves the held picture.</summary>
     public IEnumerator<Wait> LaserBlinkAnimE()
     {
         while (isCollided)
         {
-            if (image != null) image.sprite = spriteOfMoveableLaser;
+            ShowWhileHeld(spriteOfMoveableLaser);
             yield return Wait.Seconds(0.1f);
-            if (image != null) image.sprite = spriteOfMoveableLaser1;
+            ShowWhileHeld(spriteOfMoveableLaser1);
             yield return Wait.Seconds(0.1f);
         }
+    }
+
+    // a run still waiting when the laser is let go must not put the long held picture on the tray
+    private void ShowWhileHeld(Sprite? sprite)
+    {
+        if (image != null && _boxCollider2D is { enabled: true }) image.sprite = sprite;
     }
 
     /// <summary>Called by a spot that is gone: the blinking stops.</summary>

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -23,16 +24,18 @@ public class Shower : CleaningTool
     /// <summary>The shower in the tray.</summary>
     internal Sprite? spriteOfStationaryShower => traySprite;
 
+    /// <summary>The shower's numbers; its collider is the head under the finger and the water falling below it.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Gameplay-2/shower", HeldSize: new(149, 3005),
+        TraySprite: "Gameplay-2/tray-shower", TraySize: new(118, 287),
+        ColliderSize: new(170, 640),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
+        ColliderOffset: new(0, -300));
+
     /// <summary>A shower with its held and tray sizes.</summary>
-    public Shower()
-    {
-        moveRectSize = new Vector2(149, 3005);
-        stationaryRectSize = new Vector2(118, 287);
-    }
+    public Shower() : base(Numbers) { }
 
     protected override int ToolNumber => 4;
-    protected override string HeldSpritePath => "Gameplay-2/shower";
-    protected override string TraySpritePath => "Gameplay-2/tray-shower";
     protected override Vector2 HeldPivot => new(0.6f, 0.9f);
 
     private ParticleEffect? Spray => showerParticle?.GetComponent<ParticleEffect>();

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -15,16 +16,17 @@ public class Tissue : CleaningTool
     /// <summary>The tissue box in the tray.</summary>
     internal Sprite? spriteOfStationaryTissue => traySprite;
 
+    /// <summary>The tissue's numbers.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Gameplay-2/tissue", HeldSize: new(151, 154),
+        TraySprite: "Gameplay-2/tray-tissue", TraySize: new(166, 121),
+        ColliderSize: new(140, 140),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
+
     /// <summary>A tissue with its held and tray sizes.</summary>
-    public Tissue()
-    {
-        moveRectSize = new Vector2(151, 154);
-        stationaryRectSize = new Vector2(166, 121);
-    }
+    public Tissue() : base(Numbers) { }
 
     protected override int ToolNumber => 5;
-    protected override string HeldSpritePath => "Gameplay-2/tissue";
-    protected override string TraySpritePath => "Gameplay-2/tray-tissue";
 
     /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => Select();

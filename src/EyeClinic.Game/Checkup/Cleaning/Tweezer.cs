@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -23,16 +24,18 @@ public class Tweezer : CleaningTool
     /// <summary>The tweezer lying in the tray.</summary>
     internal Sprite? spriteOfStationaryTweezer => traySprite;
 
+    /// <summary>The tweezer's numbers; its collider is the lower part, round the jaws.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Gameplay-2/tweezer", HeldSize: new(165, 274),
+        TraySprite: "Gameplay-2/tray-tweezer", TraySize: new(289, 106),
+        ColliderSize: new(130, 220),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
+        ColliderOffset: new(0, -30));
+
     /// <summary>A tweezer with its held and tray sizes.</summary>
-    public Tweezer()
-    {
-        moveRectSize = new Vector2(165, 274);
-        stationaryRectSize = new Vector2(289, 106);
-    }
+    public Tweezer() : base(Numbers) { }
 
     protected override int ToolNumber => 2;
-    protected override string HeldSpritePath => "Gameplay-2/tweezer";
-    protected override string TraySpritePath => "Gameplay-2/tray-tweezer";
 
     // the drag and the release also need the tweezer not to be put away yet
     protected override bool MayMove => Permitted && canMove;
