@@ -25,13 +25,16 @@ public static class SceneKit
     /// <summary>How wide a block letter is drawn, for its height: captions are sized so they fit their width.</summary>
     public const float LetterWidth = 1.2f;
 
-    /// <summary>A root canvas of 1920 × 1080 reference units drawn in sortingOrder.</summary>
-    public static Canvas Canvas(SceneBuilder b, string name, int sortingOrder = 0, float matchWidthOrHeight = 1f)
+    /// <summary>
+    /// A root canvas of 1920 × 1080 reference units drawn in sortingOrder, fitted so the whole safe area shows in
+    /// any window (<see cref="ScreenLayout"/>).
+    /// </summary>
+    public static Canvas Canvas(SceneBuilder b, string name, int sortingOrder = 0)
     {
         var go = b.Host.CreateObject(name, null, new RectTransform());
         var c = go.AddComponent<Canvas>();
         c.sortingOrder = sortingOrder;
-        c.matchWidthOrHeight = matchWidthOrHeight;
+        c.scaleMode = CanvasScaleMode.FitInside;
         return c;
     }
 

@@ -13,13 +13,13 @@ internal static class CardUi
     /// <summary>The veil over the game under a card.</summary>
     public static readonly Color Dim = new(0.1f, 0.12f, 0.25f, 0.78f);
 
-    /// <summary>A root canvas matched to the screen height, drawn in sortingOrder.</summary>
+    /// <summary>A root canvas whose 1920 × 1080 always shows whole, drawn in sortingOrder.</summary>
     public static Canvas Canvas(GameHost host, string name, int sortingOrder)
     {
         var go = host.CreateObject(name, null, new RectTransform());
         var c = go.AddComponent<Canvas>();
         c.sortingOrder = sortingOrder;
-        c.matchWidthOrHeight = 1f;
+        c.scaleMode = CanvasScaleMode.FitInside;
         return c;
     }
 

@@ -33,7 +33,7 @@ public static class VitalsScene
         var setup = b.Create<CharacterParent>("CharacterParent");
 
         var root = SceneKit.Canvas(b, "VitalsCanvas").transform;
-        SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, "Backgrounds/room");
         var thermMachine = ThermometerMachine(b, root, out var machineText);
         var figures = VitalsFigure.All(b, root);
 
