@@ -1,8 +1,5 @@
-<<<<<<< HEAD
 using EyeClinic.Game.Checkup.Cleaning;
-=======
 using EyeClinic.Game.Checkup.Chart;
->>>>>>> main
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Checkup.Lenses;
 using EyeClinic.Game.Checkup.Vitals;
@@ -24,12 +21,9 @@ public static class GameScenes
         new("SelectionScreen", 2, SelectionScreenScene.Build),
         new("GamePlayCommon", 3, VitalsScene.Build),
         new("GamePlay1", 4, DirectionScene.Build),
-<<<<<<< HEAD
         new("GamePlay2", 5, CleaningScene.Build),
-=======
         new("GamePlay3", 6, ChartScene.Build),
         new("GamePlay4", 7, LensesScene.Build),
->>>>>>> main
     };
 
     /// <summary>The names of the game's scenes in build order.</summary>
