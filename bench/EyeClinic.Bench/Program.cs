@@ -28,6 +28,14 @@ var bank = new EyeClinic.Art.SoundBank();
 var sounds = Stopwatch.StartNew();
 System.Threading.Tasks.Parallel.ForEach(bank.Names, n => bank.Get(n));
 Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
+foreach (var name in bank.Names)
+{
+    var alone = new EyeClinic.Art.SoundBank();
+    var one = Stopwatch.StartNew();
+    var clip = alone.Get(name);
+    if (one.Elapsed.TotalMilliseconds > 20 || name.Contains("Music"))
+        Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.Samples.Length * 4 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
+}
 
 static void Measure(string what, GameHost host)
 {

@@ -5,36 +5,43 @@ namespace EyeClinic.Art;
 
 /// <summary>
 /// Every clip of the sound service, keyed by its audio-source field name (e.g. "_popupSound"). Clips are
-/// synthesized on first request (or all at once by <see cref="Prepare"/> on a background thread) and kept;
-/// 44.1 kHz mono, levelled to one loudness, one-shots faded at both ends, loops seamless.
+/// synthesized on first request (or all at once by <see cref="Prepare"/> on a background thread) and kept. Mono;
+/// effects at 44.1 kHz, the tunes at 22.05 kHz. Every effect is levelled to one perceived loudness (BS.1770, see
+/// <see cref="ClipMeter"/>) and faded at both ends unless it loops; the tunes sit under them; loops are seamless.
 /// </summary>
 public sealed class SoundBank
 {
     private enum Kind { Music, Effect, Voice, Loop }
 
-    private sealed record Entry(Kind Kind, Func<float[]> Make);
+    private sealed record Entry(Kind Kind, Func<float[]> Make, double TrimDb = 0);
+
+    /// <summary>Loudness of every effect, LUFS (before the source's own volume).</summary>
+    public const double EffectLufs = -18;
+
+    /// <summary>Loudness of the tunes, LUFS: with the sources' volumes they sit about 9 dB under the effects.</summary>
+    public const double MusicLufs = -21;
 
     private static readonly IReadOnlyDictionary<string, Entry> Table = new Dictionary<string, Entry>(StringComparer.Ordinal)
     {
-        ["_splashBackgroundMusicSound"] = new(Kind.Music, Recipes.MenuMusic),
-        ["_gameplayMusicSound"] = new(Kind.Music, Recipes.StageMusic),
+        ["_splashBackgroundMusicSound"] = new(Kind.Music, Songs.MenuMusic),
+        ["_gameplayMusicSound"] = new(Kind.Music, Songs.StageMusic),
         ["_blood_PressureSound"] = new(Kind.Effect, Recipes.PumpSqueeze),
         ["_doneEffectSound"] = new(Kind.Effect, Recipes.DoneSparkle),
         ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Effect, Recipes.ChimeAndApplause),
         ["_tweezerSound"] = new(Kind.Effect, Recipes.Tweezer),
         ["_heartbeatSound"] = new(Kind.Effect, Recipes.Heartbeat),
         ["_joystickDetectSound"] = new(Kind.Effect, Recipes.JoystickDetect),
-        ["_laserSound"] = new(Kind.Loop, Recipes.LaserHum),
+        ["_laserSound"] = new(Kind.Loop, Recipes.LaserHum, -1.5),
         ["_lenseAttachSound"] = new(Kind.Effect, Recipes.LensAttach),
-        ["_mom_Feet_TicklingSound"] = new(Kind.Voice, Recipes.Giggle),
-        ["_nuhuhSound"] = new(Kind.Voice, Recipes.NuhUh),
-        ["_ouch_FemaleSound"] = new(Kind.Voice, () => Recipes.Ouch(female: true)),
-        ["_ouch_MaleSound"] = new(Kind.Voice, () => Recipes.Ouch(female: false)),
+        ["_mom_Feet_TicklingSound"] = new(Kind.Voice, VoiceLines.Giggle),
+        ["_nuhuhSound"] = new(Kind.Voice, VoiceLines.NuhUh),
+        ["_ouch_FemaleSound"] = new(Kind.Voice, () => VoiceLines.Ouch(female: true)),
+        ["_ouch_MaleSound"] = new(Kind.Voice, () => VoiceLines.Ouch(female: false)),
         ["_popoutSound"] = new(Kind.Effect, Recipes.PopOut),
         ["_popupSound"] = new(Kind.Effect, Recipes.PopUp),
-        ["_showerSound"] = new(Kind.Loop, Recipes.Shower),
+        ["_showerSound"] = new(Kind.Loop, Recipes.Shower, -1),
         ["_tissueWipingSound"] = new(Kind.Effect, Recipes.TissueWipe),
-        ["_weldoneSound"] = new(Kind.Voice, Recipes.WellDone),
+        ["_weldoneSound"] = new(Kind.Voice, VoiceLines.WellDone),
         ["_wire_SnapSound"] = new(Kind.Effect, Recipes.WireSnap),
         ["_oxygenMask"] = new(Kind.Loop, Recipes.OxygenHiss),
         ["_gel"] = new(Kind.Effect, Recipes.Gel),
@@ -78,31 +85,41 @@ public sealed class SoundBank
     /// <summary>The volume a source is meant to play at (music sits under the effects).</summary>
     public float Volume(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? 0.7f : 1f;
 
+    /// <summary>True for the two tunes, which are levelled to sit under the effects.</summary>
+    public bool IsMusic(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music;
+
+    /// <summary>The measured figures of a clip (synthesizing it if needed).</summary>
+    public ClipFigures Figures(string sourceName)
+    {
+        var clip = Get(sourceName);
+        return ClipMeter.Measure(clip.Samples, clip.SampleRate, Loops(sourceName));
+    }
+
     /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>
     public void Prepare() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
 
-    private static AudioClip Make(string name, Entry entry)
+    /// <summary>Samples per second of a source's clip (the tunes are made at a lower rate than the effects).</summary>
+    public int SampleRate(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? Songs.Rate : Synth.Rate;
+
+    private AudioClip Make(string name, Entry entry)
     {
         var s = entry.Make();
+        int rate = SampleRate(name);
         switch (entry.Kind)
         {
             case Kind.Music:
-                Synth.Level(s, 0.13, 0.6);
-                Synth.FadeEdges(s, 0.01, 0.05);
+                // the tune's notes ring across its end into its start, so it is neither faded nor cut
+                Synth.LevelTo(s, MusicLufs + entry.TrimDb, -3, rate);
                 break;
             case Kind.Loop:
-                // Loops are made seamless by their recipe; fading their ends would dip at every turn.
-                Synth.Level(s, 0.14, 0.8);
-                break;
-            case Kind.Voice:
-                Synth.Level(s, 0.17, 0.85);
-                Synth.FadeEdges(s, 0.005, 0.03);
+                // loops are made seamless by their recipe; fading their ends would dip at every turn
+                Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);
                 break;
             default:
-                Synth.Level(s, 0.16, 0.85);
-                Synth.FadeEdges(s, 0.003, 0.02);
+                Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);
+                Synth.FadeEdges(s, 0.005, 0.015);
                 break;
         }
-        return new AudioClip(name, s, Synth.Rate, 1);
+        return new AudioClip(name, s, rate, 1);
     }
 }

@@ -38,7 +38,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         private AudioClip Clip(string name)
         {
             if (!_clips.TryGetValue(name, out var clip))
-                _clips[name] = clip = new AudioClip(name, () => _bank.Get(name).Samples);
+                _clips[name] = clip = new AudioClip(name, () => _bank.Get(name).Samples, _bank.SampleRate(name));
             return clip;
         }
 
