@@ -9,8 +9,7 @@ public static class GameConfigure
     /// <summary>Reads config/eyeclinic.json beside the program (or EYECLINIC_CONFIG) and lets the game open only its addresses.</summary>
     public static void Apply(GameHost host)
     {
-        string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
-        string path = string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
+        string path = ConfigPath();
         var config = GameConfig.Load(path);
         if (config.Problem != null)
         {
@@ -20,4 +19,10 @@ public static class GameConfigure
         config.ApplyTo(host);
     }
 
+    /// <summary>The configuration file of this run: EYECLINIC_CONFIG, else config/eyeclinic.json beside the program.</summary>
+    public static string ConfigPath()
+    {
+        string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
+        return string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
+    }
 }

@@ -1,4 +1,5 @@
 using EyeClinic.Desktop.Cli;
+using EyeClinic.Desktop.Platform;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host;
@@ -68,6 +69,14 @@ public sealed class GameRun
 
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
+        // a pipe would hang the start and a device would never end; the game reads and replaces only plain files
+        foreach (var (what, file) in new[] { ("settings file", settingsPath), ("configuration file", GameConfigure.ConfigPath()) })
+        {
+            if (FileKind.NotAFile(file) is not { } kind) continue;
+            Console.Error.WriteLine($"eyeclinic: the {what} {file} is {kind}, not a file; give the path of a file (it need not exist yet)");
+            trace?.Dispose();
+            return 2;
+        }
         var settings = SettingsStore.Open(settingsPath);
 
         using (trace)
@@ -114,6 +123,14 @@ public sealed class GameRun
             {
                 Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {runner.Failure.Message}");
                 return 1;
+            }
+            if (runner?.Current is { } unfinished)
+            {
+                // allowed (a long wait may be the point), but a script that was cut short says so
+                string why = host.App.QuitRequested ? "the game quit" : $"the run ended after {host.Time.sinceLaunchD:0.###} s";
+                string text = $"{why} during line {unfinished.Line} ({unfinished.Verb}), before the end of the script";
+                host.Log(text);
+                Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {text}");
             }
             return host.Trace.ErrorCount > 0 ? 3 : 0;
         }
