@@ -12,6 +12,8 @@ internal sealed class PainterTable
             .Concat(CleaningArt.Entries())
             .Concat(ChartArt.Entries())
             .Concat(LensArt.Entries())
+            .Concat(WireArt.Entries())
+            .Concat(LensStageArt.Entries())
             .Concat(PatientArt.Entries())
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())

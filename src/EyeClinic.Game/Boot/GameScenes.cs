@@ -1,4 +1,6 @@
+using EyeClinic.Game.Checkup.Chart;
 using EyeClinic.Game.Checkup.Direction;
+using EyeClinic.Game.Checkup.Lenses;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell.Scenes;
 
@@ -18,6 +20,8 @@ public static class GameScenes
         new("SelectionScreen", 2, SelectionScreenScene.Build),
         new("GamePlayCommon", 3, VitalsScene.Build),
         new("GamePlay1", 4, DirectionScene.Build),
+        new("GamePlay3", 6, ChartScene.Build),
+        new("GamePlay4", 7, LensesScene.Build),
     };
 
     /// <summary>The names of the game's scenes in build order.</summary>
