@@ -20,6 +20,7 @@ public sealed class MonkeyTests : IDisposable
     {
         { "GamePlayCommon", 11 },
         { "GamePlay1", 12 },
+        { "GamePlay2", 13 },
         { "GamePlay3", 14 },
         { "GamePlay4", 15 },
         { "EyeTransplant_1", 16 },
