@@ -47,6 +47,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open the game window (no display?). Use --headless to run without one.");
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game

@@ -24,6 +24,10 @@ public class EverySceneFitsTests
         ("SelectionScreen", 1),
         ("GamePlayCommon", 1),
         ("GamePlay1", 1),
+        ("GamePlay3", 1),
+        ("GamePlay4", 1.2),
+        ("EyeTransplant_1", 1.5),
+        ("EyeTransplant_2", 1.5),
     };
 
     /// <summary>Window shapes: 4:3, 16:10, 16:9, 2:1 and 21:9.</summary>
@@ -73,7 +77,9 @@ public class EverySceneFitsTests
         {
             foreach (var go in host.AllObjects())
             {
-                if (!MustBeReachable(go) || go.transform is not RectTransform rt) continue;
+                if (!MustBeReachable(go) || go.transform is not RectTransform own) continue;
+                // what lies on a strip behind a window is pressed through the window (paging brings the rest in)
+                var rt = WindowOf(own) ?? own;
                 if (rt.size.X <= 0 || rt.size.Y <= 0) continue;
                 rt.GetWorldCorners(c);
                 foreach (var corner in c)
@@ -98,6 +104,14 @@ public class EverySceneFitsTests
         if (go.GetComponent<TrayTool>() != null || go.GetComponent<ButtonPad>() != null) return true;
         if (go.GetComponent<Collider2D>() != null && go.tag != "Untagged") return true;
         return go.GetComponent<Image>() is { raycastTarget: true } && (go.GetComponent<Button>() != null || go.GetComponent<EventBindings>() != null);
+    }
+
+    /// <summary>The rectangle of the nearest enabled mask above t, if any: only what shows through it can be pressed.</summary>
+    private static RectTransform? WindowOf(RectTransform t)
+    {
+        for (var p = t.parent; p != null; p = p.parent)
+            if (p.gameObject.GetComponent<RectMask>() is { enabled: true } && p is RectTransform window) return window;
+        return null;
     }
 
     private static bool BackgroundCovers(GameHost host)

@@ -173,4 +173,16 @@ public class ParentalGateTests
         Assert.False(Gate(g).IsOpen);
         Assert.EndsWith("/rate.html", (string)g.Host.Trace.Of("url").Single()["address"]!);
     }
+
+    [Fact]
+    public void RandomPlayer_OnTheMainMenu_NeverOpensAnOutsidePage()
+    {
+        using var run = new Driver.ProgramRun();
+        var (code, err) = run.Headless("--scene", "MainScreen", "--monkey", "100000", "--monkey-keep", "--seed", "3");
+        Assert.True(code == 0, err);
+        var trace = run.Trace();
+        int asked = trace.Count(e => e.GetProperty("ev").GetString() == "log" && e.GetProperty("text").GetString() == "ParentalGate opened");
+        Assert.True(asked > 50, $"the random player met the gate only {asked} times");
+        Assert.DoesNotContain(trace, e => e.GetProperty("ev").GetString() == "url");
+    }
 }

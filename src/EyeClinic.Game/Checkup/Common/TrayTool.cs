@@ -54,6 +54,12 @@ public abstract class TrayTool : Behaviour
     /// <summary>The tool's own numbers, which the scene builder lays its slot and targets out from.</summary>
     public TrayToolTable Table { get; }
 
+    /// <summary>Resource path of the held look: the table's, unless the scene data gives each tool its own.</summary>
+    protected virtual string HeldSpritePath => Table.HeldSprite;
+
+    /// <summary>Resource path of the tray look: the table's, unless the scene data gives each tool its own.</summary>
+    protected virtual string TraySpritePath => Table.TraySprite;
+
     /// <summary>Where the pointer holds the picture, as a fraction of its size from the bottom-left.</summary>
     protected virtual Vector2 HeldPivot => new(0.5f, 0.5f);
 
@@ -71,8 +77,8 @@ public abstract class TrayTool : Behaviour
     {
         _soundController = Host.FindObjectOfType<SoundController>();
         image = GetComponent<Image>();
-        heldSprite = Host.Sprites.Load(Table.HeldSprite);
-        traySprite = Host.Sprites.Load(Table.TraySprite);
+        heldSprite = Host.Sprites.Load(HeldSpritePath);
+        traySprite = Host.Sprites.Load(TraySpritePath);
         _rectTransform = transform as RectTransform;
         _boxCollider2D = GetComponent<BoxCollider2D>();
     }
