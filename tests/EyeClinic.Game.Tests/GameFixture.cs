@@ -47,7 +47,7 @@ public sealed class GameFixture
     public static readonly EyeClinic.Desktop.Driver.AssetSources Assets = EyeClinic.Desktop.Driver.AssetSources.Create();
 
     /// <summary>Real seconds since launch, the time under ad cards included.</summary>
-    public double Now => Host.Ads.Clock;
+    public double Now => Host.Time.sinceLaunchD;
 
     private static void BuildTestStage(SceneBuilder b)
     {
@@ -55,15 +55,11 @@ public sealed class GameFixture
         EyeClinic.Game.Shell.StageOverlays.AddStage(b);
     }
 
-    /// <summary>One frame as the program runs it: the game's frame, then the advertising side's.</summary>
-    public void Step() => Step(Frame);
+    /// <summary>One frame, the program's own (<see cref="GameHost.Step"/>: the game's frame, then the advertising side's).</summary>
+    public void Step() => Host.Step(Frame);
 
-    /// <summary>One frame of another length (frame-rate checks), stepped the same way.</summary>
-    public void Step(float delta)
-    {
-        Host.Step(delta);
-        Host.Ads.StepCover(delta);
-    }
+    /// <summary>One frame of another length (frame-rate checks).</summary>
+    public void Step(float delta) => Host.Step(delta);
 
     /// <summary>Runs n frames.</summary>
     public void Frames(int n) { for (int i = 0; i < n; i++) Step(); }
@@ -72,16 +68,26 @@ public sealed class GameFixture
     public void Run(double seconds)
     {
         double until = Now + seconds - 1e-9;
-        while (Now < until) Step();
+        long steps = 0, maxSteps = (long)Math.Ceiling(seconds / Frame) + 2;
+        while (Now < until)
+        {
+            if (steps++ > maxSteps) throw new Xunit.Sdk.XunitException($"the clock stands still at {Now:0.000} s");
+            Step();
+        }
     }
 
-    /// <summary>Runs frames until the condition holds, failing after limit seconds.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds, failing after limit seconds, or after as many frames as limit seconds
+    /// hold should the clock ever stand still (a run-until must never hang a test).
+    /// </summary>
     public void RunUntil(Func<bool> condition, double limit = 30, string? what = null)
     {
         double until = Now + limit;
+        long steps = 0, maxSteps = (long)Math.Ceiling(limit / Frame) + 2;
         while (!condition())
         {
-            if (Now > until) throw new Xunit.Sdk.XunitException($"timed out waiting for {what ?? "condition"}");
+            if (Now > until || steps++ > maxSteps)
+                throw new Xunit.Sdk.XunitException($"timed out waiting for {what ?? "condition"} (at {Now:0.000} s, game time {Host.Time.timeD:0.000} s)");
             Step();
         }
     }

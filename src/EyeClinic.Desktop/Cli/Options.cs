@@ -57,6 +57,20 @@ public sealed class Options
           --help
         """;
 
+    /// <summary>The longest run and the latest screenshot time taken: a year of seconds. More is a slip, not a plan.</summary>
+    public const double MaxSeconds = 31_536_000;
+
+    /// <summary>The shortest run taken, in seconds.</summary>
+    public const double MinSeconds = 0.001;
+
+    // a finite number of seconds from 0 to MaxSeconds; NaN and the infinities are not numbers of seconds
+    private static bool TrySeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
+        && double.IsFinite(seconds) && seconds >= 0 && seconds <= MaxSeconds;
+
+    /// <summary>A value for a message, in quotes, cut short when it is long.</summary>
+    public static string Quote(string s) => s.Length <= 60 ? $"'{s}'" : $"'{s[..60]}…' ({s.Length:N0} characters)";
+
     /// <summary>Parses args; throws <see cref="OptionsException"/> with a message that says what is wrong.</summary>
     public static Options Parse(IReadOnlyList<string> args)
     {
@@ -78,18 +92,21 @@ public sealed class Options
                 case "--seconds":
                     {
                         var v = Value();
-                        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0 || double.IsInfinity(s))
-                            throw new OptionsException($"--seconds wants a positive number of seconds, not '{v}'");
+                        if (!TrySeconds(v, out var s) || s < MinSeconds)
+                            throw new OptionsException($"--seconds wants a number of seconds from {MinSeconds} to {MaxSeconds}, not {Quote(v)}");
                         o.Seconds = s;
                         break;
                     }
                 case "--scene": o.Scene = Value(); break;
-                case "--settings": o.SettingsPath = Value(); break;
+                case "--settings":
+                    o.SettingsPath = Value();
+                    if (o.SettingsPath.Length == 0) throw new OptionsException("--settings wants a file name, not an empty text");
+                    break;
                 case "--seed":
                     {
                         var v = Value();
                         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
-                            throw new OptionsException($"--seed wants a whole number, not '{v}'");
+                            throw new OptionsException($"--seed wants a whole number, not {Quote(v)}");
                         o.Seed = s;
                         break;
                     }
@@ -102,9 +119,8 @@ public sealed class Options
                     {
                         var v = Value();
                         int colon = v.IndexOf(':');
-                        if (colon <= 0 || colon == v.Length - 1
-                            || !double.TryParse(v[..colon], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || t < 0)
-                            throw new OptionsException($"--screenshot wants TIME:FILE, e.g. 2.5:shot.png, not '{v}'");
+                        if (colon <= 0 || colon == v.Length - 1 || !TrySeconds(v[..colon], out var t))
+                            throw new OptionsException($"--screenshot wants TIME:FILE with TIME from 0 to {MaxSeconds} seconds, e.g. 2.5:shot.png, not {Quote(v)}");
                         o.Screenshots.Add((t, v[(colon + 1)..]));
                         break;
                     }
@@ -112,7 +128,7 @@ public sealed class Options
                     {
                         var v = Value();
                         if (!long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
-                            throw new OptionsException($"--monkey wants a positive whole number of events, not '{v}'");
+                            throw new OptionsException($"--monkey wants a positive whole number of events, not {Quote(v)}");
                         o.Monkey = n;
                         break;
                     }
@@ -121,7 +137,7 @@ public sealed class Options
                 case "--sounds": o.SoundsDir = Value(); break;
                 case "--size": o.Size = ParseSize(Value()); break;
                 case "--help": case "-h": o.Help = true; break;
-                default: throw new OptionsException($"unknown option '{a}'");
+                default: throw new OptionsException($"unknown option {Quote(a)}");
             }
         }
         if (o.MonkeyKeep && o.Monkey == null)

@@ -32,11 +32,14 @@ public sealed class ScriptRunner
     /// <summary>True once every command has run (or one failed).</summary>
     public bool Finished => Failure != null || _pc >= _commands.Count;
 
+    /// <summary>The command running now, or null once the script has ended.</summary>
+    public ScriptCommand? Current => Finished ? null : _commands[_pc];
+
     /// <summary>The line that failed, if one did.</summary>
     public ScriptException? Failure { get; private set; }
 
     // real time goes on under an ad card, while the game's own clock stands still
-    private double Now => _host.Ads.Clock;
+    private double Now => _host.Time.sinceLaunchD;
 
     /// <summary>Runs commands that take no frame and sets the input for the next frame.</summary>
     public void BeforeFrame()
@@ -75,7 +78,7 @@ public sealed class ScriptRunner
     private GameObject Need(ScriptCommand c, string selector)
     {
         var go = Selector.Of(selector).Find(_host);
-        return go ?? throw Fail(c, $"'{selector}' finds no active object (scene \"{_host.Scenes.CurrentName}\")");
+        return go ?? throw Fail(c, $"{Cli.Options.Quote(selector)} finds no active object (scene \"{_host.Scenes.CurrentName}\")");
     }
 
     /// <summary>Where a finger would touch the object: its centre, which must lie inside the window, as on a real screen.</summary>

@@ -39,11 +39,10 @@ public static class WindowLoop
                 if (runner?.Failure != null) break;
                 float delta = window.FrameDelta;
                 host.Step(delta);
-                GameConfigure.AfterFrame(host, delta);
                 runner?.AfterFrame();
                 monkey?.AfterFrame();
                 window.Draw(host);
-                double now = host.Ads.Clock;
+                double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
                     window.SaveScreenshot(shots[nextShot++].file);
                 if (runner?.Failure != null || host.App.QuitRequested) break;

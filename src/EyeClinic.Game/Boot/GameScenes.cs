@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Checkup.Chart;
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Checkup.Lenses;
@@ -20,6 +21,7 @@ public static class GameScenes
         new("SelectionScreen", 2, SelectionScreenScene.Build),
         new("GamePlayCommon", 3, VitalsScene.Build),
         new("GamePlay1", 4, DirectionScene.Build),
+        new("GamePlay2", 5, CleaningScene.Build),
         new("GamePlay3", 6, ChartScene.Build),
         new("GamePlay4", 7, LensesScene.Build),
     };

@@ -6,8 +6,8 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Host.Ads;
 
 /// <summary>
-/// A card that covers the whole game while it is up. The game's frames stop meanwhile, so the card is stepped by
-/// <see cref="AdServices.StepCover"/>: it counts its own time, reads the pointer and the back key itself and
+/// A card that covers the whole game while it is up. The game's frames stop meanwhile, and the card is stepped in
+/// their place at the end of <see cref="GameHost.Step"/>: it counts its own time, reads the pointer and the back key itself and
 /// builds, moves and removes its own objects. A tap on the close button is a press and a release on it.
 /// </summary>
 public abstract class AdCover

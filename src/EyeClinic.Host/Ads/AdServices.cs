@@ -5,15 +5,15 @@ namespace EyeClinic.Host.Ads;
 /// <summary>
 /// The two advertising channels of one host and the cards they show on the desktop.
 /// <para>
-/// While a card covers the game, <see cref="GameHost.Suspended"/> is true: <see cref="GameHost.Step"/> returns at
-/// once, so nothing of the game moves, runs or takes input and the time scale is left alone. The program calls
-/// <see cref="StepCover"/> once every frame, before or after <see cref="GameHost.Step"/> with the same delta: it
-/// steps the card, delivers the host's answers between frames and builds a banner that was asked for. When the card
+/// While a card covers the game, <see cref="GameHost.Suspended"/> is true: the game's part of <see cref="GameHost.Step"/>
+/// is skipped, so nothing of the game moves, runs or takes input and the time scale is left alone. Every
+/// <see cref="GameHost.Step"/> ends with <see cref="StepCover"/> with the same delta: it steps the card, delivers
+/// the host's answers between frames and builds a banner that was asked for. When the card
 /// closes, the game goes on from where it stopped; if the pointer is still down then, the game waits for its release
 /// so that the finger that closed the card does not also press what lies under it.
 /// </para>
 /// <para>
-/// Host time stands still while a card is up; <see cref="Clock"/> is real time including the time under cards.
+/// Game and real time stand still while a card is up; <see cref="HostTime.sinceLaunchD"/> goes on.
 /// </para>
 /// </summary>
 public sealed class AdServices
@@ -26,7 +26,6 @@ public sealed class AdServices
     private bool _waitForRelease;
     private bool _bannerWanted;
     private BannerStrip? _banner;
-    private double _coveredSeconds;
     private int _nextTip;
 
     internal AdServices(GameHost host, bool noAds)
@@ -59,8 +58,7 @@ public sealed class AdServices
     /// <summary>The address the host activity's more-games method opens.</summary>
     public string? MoreGamesAddress { get; set; }
 
-    /// <summary>Real seconds since launch, the time under cards included.</summary>
-    public double Clock => Host.Time.realtimeSinceStartupD + _coveredSeconds;
+    internal double Clock => Host.Time.sinceLaunchD;
 
     /// <summary>True while a card covers the game (or the finger that closed it is still down).</summary>
     public bool IsCovering => _cover != null || _waitForRelease;
@@ -72,17 +70,17 @@ public sealed class AdServices
     public BannerStrip? Banner => _banner != null && !_banner.IsDestroyed ? _banner : null;
 
     /// <summary>
-    /// Runs one frame of the advertising side: delivers waiting answers, steps the card that covers the game (or
-    /// waits for the pointer's release after one), builds a banner that was asked for. Returns whether the game is
-    /// still covered, that is whether <see cref="GameHost.Step"/> will skip this frame.
+    /// The advertising side of a frame, run at the end of every <see cref="GameHost.Step"/>: delivers waiting
+    /// answers, steps the card that covers the game (or waits for the pointer's release after one), builds a banner
+    /// that was asked for. Returns whether the game is still covered, that is whether the next frame's game part is skipped.
     /// </summary>
-    public bool StepCover(float delta)
+    internal bool StepCover(float delta)
     {
         delta = Math.Clamp(delta, 0f, HostTime.MaxDelta);
         DeliverAnswers();
         if (_cover != null)
         {
-            _coveredSeconds += delta;
+            Host.Time.AdvanceCovered(delta);
             Host.Input.BeginFrame(); // the card takes the keys pressed while it is up
             _cover.Step(delta);
             if (_cover.IsFinished)
@@ -98,7 +96,7 @@ public sealed class AdServices
         }
         else if (_waitForRelease)
         {
-            _coveredSeconds += delta;
+            Host.Time.AdvanceCovered(delta);
             Host.Input.BeginFrame();
             if (!Host.Input.pointerDown) _waitForRelease = false;
         }

@@ -20,6 +20,7 @@ public sealed class MonkeyTests : IDisposable
     {
         { "GamePlayCommon", 11 },
         { "GamePlay1", 12 },
+        { "GamePlay2", 13 },
         { "GamePlay3", 14 },
         { "GamePlay4", 15 },
     };
@@ -107,7 +108,7 @@ public sealed class MonkeyTests : IDisposable
         Assert.NotNull(monkey.Stuck);
         Assert.Contains("CoveredScene", monkey.Stuck);
         Assert.Contains("StuckCover", monkey.Stuck);
-        Assert.InRange(host.Ads.Clock, Monkey.StuckLimit, Monkey.StuckLimit + 0.1);
+        Assert.InRange(host.Time.sinceLaunchD, Monkey.StuckLimit, Monkey.StuckLimit + 0.1);
         Assert.Equal(1, host.Trace.ErrorCount);
         Assert.Contains("longest stuck: 20.0 s in \"CoveredScene\" under 'StuckCover'", monkey.Report());
     }
@@ -129,7 +130,6 @@ public sealed class MonkeyTests : IDisposable
             down = host.Input.pointerDown; last = host.Input.pointerPosition;
             host.Step(1f / 60f);
             if (host.Input.GetKeyDown(KeyCode.Escape)) keys++;
-            host.Ads.StepCover(1f / 60f);
             monkey.AfterFrame();
         }
         Assert.InRange(presses, 300, 2000);
@@ -152,7 +152,7 @@ public sealed class MonkeyTests : IDisposable
 
     private static void Step(GameHost host, int frames)
     {
-        for (int i = 0; i < frames; i++) { host.Step(1f / 60f); host.Ads.StepCover(1f / 60f); }
+        for (int i = 0; i < frames; i++) host.Step(1f / 60f);
     }
 
     private static void Play(GameHost host, Monkey monkey, int frames)
@@ -161,7 +161,6 @@ public sealed class MonkeyTests : IDisposable
         {
             monkey.BeforeFrame();
             host.Step(1f / 60f);
-            host.Ads.StepCover(1f / 60f);
             monkey.AfterFrame();
             if (host.App.QuitRequested) break;
         }
