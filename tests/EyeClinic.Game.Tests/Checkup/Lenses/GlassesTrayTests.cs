@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Game.Checkup.Lenses;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Storage;
 
