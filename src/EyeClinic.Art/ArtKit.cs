@@ -20,7 +20,11 @@ public sealed class ArtKit : ISpriteSource
     private readonly IReadOnlyList<string> _assetRoots;
     private readonly Action<string> _log;
 
-    /// <summary>A kit whose PNG overrides are looked for under the given roots (default: the program's folder, then the current folder).</summary>
+    /// <summary>
+    /// A kit whose PNG overrides are looked for under the given roots; by default the player's own folder
+    /// (<see cref="DefaultRoots"/>), then the program's folder. Never the current folder: a stray "assets" folder
+    /// where the game happens to be started must not replace its pictures.
+    /// </summary>
     public ArtKit(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
     {
         _assetRoots = (assetRoots ?? DefaultRoots()).Distinct().ToArray();
@@ -122,9 +126,22 @@ public sealed class ArtKit : ISpriteSource
         }
     }
 
-    private static IEnumerable<string> DefaultRoots()
+    /// <summary>
+    /// The default override roots: the user's data folder for the game ($XDG_DATA_HOME/eyeclinic when that is an
+    /// absolute path, else ~/.local/share/eyeclinic; %LOCALAPPDATA%\eyeclinic on Windows), then the program's folder.
+    /// </summary>
+    public static IEnumerable<string> DefaultRoots(string? xdgDataHome = null)
     {
+        string? user;
+        if (OperatingSystem.IsWindows()) user = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        else
+        {
+            user = xdgDataHome ?? Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            // the XDG rules: a relative path is invalid and is ignored
+            if (string.IsNullOrEmpty(user) || !Path.IsPathRooted(user))
+                user = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        if (!string.IsNullOrEmpty(user)) yield return Path.Combine(user, "eyeclinic");
         yield return AppContext.BaseDirectory;
-        yield return Directory.GetCurrentDirectory();
     }
 }

@@ -5,36 +5,44 @@ namespace EyeClinic.Art;
 
 /// <summary>
 /// Every clip of the sound service, keyed by its audio-source field name (e.g. "_popupSound"). Clips are
-/// synthesized on first request (or all at once by <see cref="Prepare"/> on a background thread) and kept;
-/// 44.1 kHz mono, levelled to one loudness, one-shots faded at both ends, loops seamless.
+/// synthesized on first request (or all at once by <see cref="Prepare"/> on a background thread) and kept. Mono;
+/// effects at 44.1 kHz, the tunes at 22.05 kHz. Every effect is levelled to one perceived loudness (BS.1770, see
+/// <see cref="ClipMeter"/>) and faded at both ends unless it loops; the tunes sit under them; loops are seamless.
+/// A WAV under assets/sounds replaces a clip, as a PNG under assets/sprites replaces a picture.
 /// </summary>
 public sealed class SoundBank
 {
     private enum Kind { Music, Effect, Voice, Loop }
 
-    private sealed record Entry(Kind Kind, Func<float[]> Make);
+    private sealed record Entry(Kind Kind, Func<float[]> Make, double TrimDb = 0);
+
+    /// <summary>Loudness of every effect, LUFS (before the source's own volume).</summary>
+    public const double EffectLufs = -18;
+
+    /// <summary>Loudness of the tunes, LUFS: with the sources' volumes they sit about 9 dB under the effects.</summary>
+    public const double MusicLufs = -21;
 
     private static readonly IReadOnlyDictionary<string, Entry> Table = new Dictionary<string, Entry>(StringComparer.Ordinal)
     {
-        ["_splashBackgroundMusicSound"] = new(Kind.Music, Recipes.MenuMusic),
-        ["_gameplayMusicSound"] = new(Kind.Music, Recipes.StageMusic),
+        ["_splashBackgroundMusicSound"] = new(Kind.Music, Songs.MenuMusic),
+        ["_gameplayMusicSound"] = new(Kind.Music, Songs.StageMusic),
         ["_blood_PressureSound"] = new(Kind.Effect, Recipes.PumpSqueeze),
         ["_doneEffectSound"] = new(Kind.Effect, Recipes.DoneSparkle),
         ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Effect, Recipes.ChimeAndApplause),
         ["_tweezerSound"] = new(Kind.Effect, Recipes.Tweezer),
         ["_heartbeatSound"] = new(Kind.Effect, Recipes.Heartbeat),
         ["_joystickDetectSound"] = new(Kind.Effect, Recipes.JoystickDetect),
-        ["_laserSound"] = new(Kind.Loop, Recipes.LaserHum),
+        ["_laserSound"] = new(Kind.Loop, Recipes.LaserHum, -1.5),
         ["_lenseAttachSound"] = new(Kind.Effect, Recipes.LensAttach),
-        ["_mom_Feet_TicklingSound"] = new(Kind.Voice, Recipes.Giggle),
-        ["_nuhuhSound"] = new(Kind.Voice, Recipes.NuhUh),
-        ["_ouch_FemaleSound"] = new(Kind.Voice, () => Recipes.Ouch(female: true)),
-        ["_ouch_MaleSound"] = new(Kind.Voice, () => Recipes.Ouch(female: false)),
+        ["_mom_Feet_TicklingSound"] = new(Kind.Voice, VoiceLines.Giggle),
+        ["_nuhuhSound"] = new(Kind.Voice, VoiceLines.NuhUh),
+        ["_ouch_FemaleSound"] = new(Kind.Voice, () => VoiceLines.Ouch(female: true)),
+        ["_ouch_MaleSound"] = new(Kind.Voice, () => VoiceLines.Ouch(female: false)),
         ["_popoutSound"] = new(Kind.Effect, Recipes.PopOut),
         ["_popupSound"] = new(Kind.Effect, Recipes.PopUp),
-        ["_showerSound"] = new(Kind.Loop, Recipes.Shower),
+        ["_showerSound"] = new(Kind.Loop, Recipes.Shower, -1),
         ["_tissueWipingSound"] = new(Kind.Effect, Recipes.TissueWipe),
-        ["_weldoneSound"] = new(Kind.Voice, Recipes.WellDone),
+        ["_weldoneSound"] = new(Kind.Voice, VoiceLines.WellDone),
         ["_wire_SnapSound"] = new(Kind.Effect, Recipes.WireSnap),
         ["_oxygenMask"] = new(Kind.Loop, Recipes.OxygenHiss),
         ["_gel"] = new(Kind.Effect, Recipes.Gel),
@@ -51,12 +59,24 @@ public sealed class SoundBank
     };
 
     private readonly Dictionary<string, Lazy<AudioClip>> _clips;
+    private readonly Dictionary<string, Lazy<(float[] Samples, int Rate)?>> _overrides;
+    private readonly IReadOnlyList<string> _assetRoots;
+    private readonly Action<string> _log;
 
-    /// <summary>A bank with nothing synthesized yet (cheap to make).</summary>
-    public SoundBank()
+    /// <summary>
+    /// A bank with nothing synthesized yet (cheap to make). A WAV at assets/sounds/&lt;source name&gt;.wav under one of
+    /// the asset roots (by default the program's folder, then the working folder) replaces that clip as it is; one
+    /// that cannot be read is reported through log and the clip is synthesized.
+    /// </summary>
+    public SoundBank(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
     {
+        _assetRoots = (assetRoots ?? [AppContext.BaseDirectory, Directory.GetCurrentDirectory()]).Distinct().ToArray();
+        _log = log ?? (message => Console.Error.WriteLine(message));
         _clips = Table.ToDictionary(kv => kv.Key,
             kv => new Lazy<AudioClip>(() => Make(kv.Key, kv.Value), LazyThreadSafetyMode.ExecutionAndPublication),
+            StringComparer.Ordinal);
+        _overrides = Table.Keys.ToDictionary(name => name,
+            name => new Lazy<(float[], int)?>(() => FromOverride(name), LazyThreadSafetyMode.ExecutionAndPublication),
             StringComparer.Ordinal);
     }
 
@@ -75,34 +95,66 @@ public sealed class SoundBank
     /// <summary>True for the sources that should loop: the two tunes and the shower, laser, suction and oxygen sounds.</summary>
     public bool Loops(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind is Kind.Music or Kind.Loop;
 
-    /// <summary>The volume a source is meant to play at (music sits under the effects).</summary>
-    public float Volume(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? 0.7f : 1f;
+    /// <summary>True for the two tunes, which are levelled to sit under the effects.</summary>
+    public bool IsMusic(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music;
+
+    /// <summary>The measured figures of a clip (synthesizing it if needed).</summary>
+    public ClipFigures Figures(string sourceName)
+    {
+        var clip = Get(sourceName);
+        return ClipMeter.Measure(clip.Samples, clip.SampleRate, Loops(sourceName));
+    }
 
     /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>
     public void Prepare() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
 
-    private static AudioClip Make(string name, Entry entry)
+    /// <summary>Samples per second of a source's clip: an override file's own, else the tunes' lower rate or the effects'.</summary>
+    public int SampleRate(string sourceName)
     {
+        if (_overrides.TryGetValue(sourceName, out var file) && file.Value is { } wav) return wav.Rate;
+        return Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? Songs.Rate : Synth.Rate;
+    }
+
+    private (float[], int)? FromOverride(string name)
+    {
+        foreach (var root in _assetRoots)
+        {
+            var file = Path.Combine(root, "assets", "sounds", name + ".wav");
+            if (!File.Exists(file)) continue;
+            try
+            {
+                var wav = Wav.Decode(File.ReadAllBytes(file), out var problem);
+                if (wav != null) return wav;
+                _log($"sound: {file} cannot be read ({problem}); synthesizing {name} instead");
+            }
+            catch (IOException ex)
+            {
+                _log($"sound: {file} cannot be read ({ex.Message}); synthesizing {name} instead");
+            }
+        }
+        return null;
+    }
+
+    private AudioClip Make(string name, Entry entry)
+    {
+        if (_overrides[name].Value is { } wav) return new AudioClip(name, wav.Samples, wav.Rate, 1);
         var s = entry.Make();
+        int rate = SampleRate(name);
         switch (entry.Kind)
         {
             case Kind.Music:
-                Synth.Level(s, 0.13, 0.6);
-                Synth.FadeEdges(s, 0.01, 0.05);
+                // the tune's notes ring across its end into its start, so it is neither faded nor cut
+                Synth.LevelTo(s, MusicLufs + entry.TrimDb, -3, rate);
                 break;
             case Kind.Loop:
-                // Loops are made seamless by their recipe; fading their ends would dip at every turn.
-                Synth.Level(s, 0.14, 0.8);
-                break;
-            case Kind.Voice:
-                Synth.Level(s, 0.17, 0.85);
-                Synth.FadeEdges(s, 0.005, 0.03);
+                // loops are made seamless by their recipe; fading their ends would dip at every turn
+                Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);
                 break;
             default:
-                Synth.Level(s, 0.16, 0.85);
-                Synth.FadeEdges(s, 0.003, 0.02);
+                Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);
+                Synth.FadeEdges(s, 0.005, 0.015);
                 break;
         }
-        return new AudioClip(name, s, Synth.Rate, 1);
+        return new AudioClip(name, s, rate, 1);
     }
 }

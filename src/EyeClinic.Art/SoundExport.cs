@@ -2,13 +2,16 @@ using EyeClinic.Art.Sound;
 
 namespace EyeClinic.Art;
 
-/// <summary>The review tool for sounds: every clip of the bank as a 16-bit WAV file.</summary>
+/// <summary>The review tool for sounds: every clip of the bank as a 16-bit WAV file, and a table of their measured figures.</summary>
 public static class SoundExport
 {
-    /// <summary>Writes dir/&lt;source name&gt;.wav for every clip; returns the number of files.</summary>
+    /// <summary>The name of the figures table written beside the WAV files.</summary>
+    public const string TableFile = "figures.txt";
+
+    /// <summary>Writes dir/&lt;source name&gt;.wav for every clip and dir/figures.txt; returns the number of WAV files.</summary>
     public static int Write(string dir) => Write(dir, new SoundBank());
 
-    /// <summary>Writes the clips of the given bank.</summary>
+    /// <summary>Writes the clips of the given bank and their table.</summary>
     public static int Write(string dir, SoundBank bank)
     {
         Directory.CreateDirectory(dir);
@@ -19,6 +22,11 @@ public static class SoundExport
             File.WriteAllBytes(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.Samples, clip.SampleRate, clip.Channels));
             n++;
         }
+        File.WriteAllText(Path.Combine(dir, TableFile), Table(bank));
         return n;
     }
+
+    /// <summary>The figures of every clip of the bank as a plain-text table (see <see cref="ClipMeter.Table"/>).</summary>
+    public static string Table(SoundBank bank) =>
+        ClipMeter.Table(bank.Names.Select(name => (name, bank.Figures(name), bank.IsMusic(name))));
 }

@@ -19,8 +19,14 @@ public static class Program
             Console.Error.WriteLine(Options.Usage);
             return 2;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"eyeclinic {GameVersion.Text}");
+            return 0;
+        }
         if (options.Help)
         {
+            Console.WriteLine($"eyeclinic {GameVersion.Text}, a game for young children in which the player is an eye doctor");
             Console.WriteLine(Options.Usage);
             return 0;
         }

@@ -12,8 +12,14 @@ internal sealed class PainterTable
             .Concat(CleaningArt.Entries())
             .Concat(ChartArt.Entries())
             .Concat(LensArt.Entries())
+            .Concat(WireArt.Entries())
+            .Concat(LensStageArt.Entries())
             .Concat(PatientArt.Entries())
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
+            .Concat(AppIconArt.Entries())
+            .Concat(TransplantToolArt.Entries())
+            .Concat(TransplantMarkArt.Entries())
+            .Concat(TransplantEyeArt.Entries())
             .ToArray();
 }

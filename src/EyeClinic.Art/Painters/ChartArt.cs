@@ -101,7 +101,7 @@ public static class ChartArt
         Ink.Shape(c, body, tone, 7);
         using var face = Ink.RoundRect(30, 26, s - 60, s - 66, 34);
         Ink.Flat(c, face, Palette.Lighten(tone, 0.55f), 0);
-        float cell = text.Length > 1 ? 11 : 19;
+        float cell = text.Length > 1 ? 13 : 19;
         BlockFont.DrawCentered(c, text, s / 2, s / 2 - 6, cell, Palette.Ink);
     }
 

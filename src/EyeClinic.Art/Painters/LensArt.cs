@@ -93,7 +93,7 @@ public static class LensArt
         using var hollow = Ink.Oval(88, 78, 62, 26);
         Ink.Fill(c, hollow, Palette.Darken(Palette.Steel, 0.15f));
         Lens(c, 88, 70, 52, k);
-        BlockFont.DrawCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 88, 128, 3, Palette.Ink);
+        BlockFont.DrawCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 88, 130, 4.4f, Palette.Ink);
     }
 
     /// <summary>A cheerful scene (sun, rainbow, hill, flower) that reads clearly; the blurred one is how it looks before the right lens.</summary>

@@ -6,36 +6,6 @@ namespace EyeClinic.Art.Sound;
 /// <summary>How each sound of the game is made. Each recipe returns raw samples; the bank levels and fades them.</summary>
 public static class Recipes
 {
-    /// <summary>The calm menu tune, C major, about 20 s, loops.</summary>
-    public static float[] MenuMusic()
-    {
-        var tune = new Tune(96, 32)
-            .Line("E5/1 G5/1 C6/1 G5/1 | A5/1.5 G5/0.5 E5/2 | F5/1 A5/1 C6/1 A5/1 | G5/2 D5/1 -/1 | " +
-                  "E5/1 G5/1 C6/1 E6/1 | D6/1.5 C6/0.5 A5/2 | A5/1 G5/1 F5/1 D5/1 | C5/3 -/1", Tune.Instrument.Bell, 0.5)
-            .Line(Arpeggio(["C4 E4 G4 E4", "A3 C4 E4 C4", "F3 A3 C4 A3", "G3 B3 D4 B3", "C4 E4 G4 E4", "A3 C4 E4 C4", "F3 A3 G3 B3"], last: "C4 E4 G4 -"),
-                  Tune.Instrument.Marimba, 0.22)
-            .Line("C3/2 G2/2 | A2/2 E2/2 | F2/2 C3/2 | G2/2 D3/2 | C3/2 G2/2 | A2/2 E2/2 | F2/2 G2/2 | C3/4", Tune.Instrument.Bass, 0.42);
-        return tune.Render();
-    }
-
-    /// <summary>The lighter stage tune, F major, about 22 s, loops.</summary>
-    public static float[] StageMusic()
-    {
-        var tune = new Tune(88, 32)
-            .Line("C5/0.5 D5/0.5 F5/1 A5/1 F5/1 | D5/1 F5/1 A5/2 | Bb4/1 D5/1 F5/1 D5/1 | C5/1 E5/1 G5/2 | " +
-                  "A5/1 G5/0.5 F5/0.5 C5/1 F5/1 | D5/1 E5/1 F5/1 A5/1 | G5/1 F5/1 E5/1 G5/1 | F5/3 -/1", Tune.Instrument.Marimba, 0.6)
-            .Line(Arpeggio(["F3 A3 C4 A3", "D3 F3 A3 F3", "Bb2 D3 F3 D3", "C3 E3 G3 E3", "F3 A3 C4 A3", "D3 F3 A3 F3", "G3 Bb3 C4 E4"], last: "F3 A3 C4 -"),
-                  Tune.Instrument.Bell, 0.14)
-            .Line("F2/2 C3/2 | D2/2 A2/2 | Bb2/2 F2/2 | C3/2 G2/2 | F2/2 C3/2 | D2/2 A2/2 | G2/2 C3/2 | F2/4", Tune.Instrument.Bass, 0.45);
-        return tune.Render();
-    }
-
-    private static string Arpeggio(string[] bars, string last)
-    {
-        var parts = bars.Select(b => string.Join(' ', b.Split(' ').Concat(b.Split(' ')).Select(n => n + "/0.5")));
-        return string.Join(" | ", parts) + " | " + string.Join(' ', last.Split(' ').Concat(last.Split(' ')).Select(n => n + "/0.5"));
-    }
-
     /// <summary>A bubbly pop that rises (something appears).</summary>
     public static float[] PopUp() => Tone(0.22, t => 300 + 700 * Smooth(t / 0.14), Pluck(0.006, 0.06), 1, 0.2);
 
@@ -69,65 +39,77 @@ public static class Recipes
             double start = 0.35 + rng.NextUnit() * 1.9;
             double fade = 1 - Math.Max(0, start - 1.4) / 1.0;
             double centre = 1200 + rng.NextUnit() * 1400;
-            var clap = BandPass(Noise(0.05, 100 + i, Pluck(0.001, 0.009)), _ => centre, 1.2);
+            var clap = LowPass(BandPass(Noise(0.05, 100 + i, Pluck(0.002, 0.009)), _ => centre, 1.2), _ => 5000);
             Mix(s, clap, At(start), (float)(0.9 * fade));
         }
         return s;
     }
 
-    /// <summary>"Well done!" in a cheerful child's voice, with a little chime under it.</summary>
-    public static float[] WellDone()
-    {
-        var s = Voice.Say([
-            new K(0, 300, "u", 0), new K(0.05, 320, "u", 0.8), new K(0.17, 330, "e", 1), new K(0.3, 300, "e", 0.9), new K(0.34, 290, "e", 0),
-            new K(0.4, 380, "uh", 0), new K(0.43, 390, "uh", 1), new K(0.62, 320, "uh", 0.9), new K(0.72, 280, "n", 0.5), new K(0.82, 260, "n", 0)]);
-        Mix(s, LowPass(Noise(0.015, 9, Pluck(0.001, 0.004)), _ => 2500), At(0.395), 0.5f);
-        var padded = Silence(1.1);
-        Mix(padded, s, 0);
-        Mix(padded, Bells(1.1, (0.45, 84, 0.25), (0.55, 88, 0.25)), 0);
-        return padded;
-    }
-
-    /// <summary>A metallic little pinch of the tweezer.</summary>
+    /// <summary>Two little "tinks" of the tweezer's tips: bright but band-limited, with no hiss.</summary>
     public static float[] Tweezer()
     {
         var s = Silence(0.3);
-        foreach (double at in new[] { 0.0, 0.09 })
+        foreach (var (at, f) in new[] { (0.0, 2600.0), (0.1, 3000.0) })
         {
-            Mix(s, Tone(0.12, _ => 4200, Pluck(0.001, 0.025), 1, 0.3), At(at), 0.6f);
-            Mix(s, HighPass(Noise(0.01, 3 + (int)(at * 100), Pluck(0.0005, 0.002)), 2500), At(at), 0.6f);
+            Mix(s, Tone(0.16, _ => f, Pluck(0.002, 0.03), 1, 0.25), At(at), 0.5f);
+            Mix(s, LowPass(BandPass(Noise(0.012, 3 + (int)(at * 100), Hump(0.002, 0.008, 0.012)), _ => 1800, 1.5), _ => 4500), At(at), 0.5f);
         }
-        return s;
+        return LowPass(s, _ => 6000);
     }
 
-    /// <summary>Four soft lub-dub heartbeats.</summary>
+    /// <summary>
+    /// Four heartbeats at 75 a minute, each a "lub" and a shorter, higher "dub". Their pitch sits at 150–300 Hz so
+    /// tablet and laptop speakers play them; every beat swells in and dies away, so none clicks.
+    /// </summary>
     public static float[] Heartbeat()
     {
         var s = Silence(3.4);
         for (int beat = 0; beat < 4; beat++)
         {
-            double at = 0.05 + beat * 0.8;
-            Mix(s, Thump(0.18, 70, 45), At(at), 1f);
-            Mix(s, Thump(0.14, 80, 55), At(at + 0.2), 0.7f);
+            double at = 0.06 + beat * 0.8;
+            Mix(s, Beat(0.16, 190, 135, 0.045, 61 + beat), At(at), 1f);
+            Mix(s, Beat(0.12, 260, 190, 0.032, 71 + beat), At(at + 0.3), 0.7f);
         }
+        return LowPass(s, _ => 1200);
+    }
+
+    // one heart sound: a falling tone with a few harmonics and a breath of band-passed noise, faded in over 6 ms
+    private static float[] Beat(double seconds, double from, double to, double decay, int seed)
+    {
+        var env = (Func<double, double>)(t => Pluck(0.006, decay)(t) * Smooth((seconds - t) / 0.03));
+        var s = Tone(seconds, t => from + (to - from) * Smooth(t / seconds), env, 1, 0.55, 0.25, 0.1);
+        Mix(s, Tone(seconds, t => (from + (to - from) * Smooth(t / seconds)) / 2, env, 1), 0, 0.25f);
+        Mix(s, BandPass(Noise(seconds, seed, env), _ => (from + to), 1.2), 0, 0.6f);
         return s;
     }
 
-    private static float[] Thump(double seconds, double from, double to) =>
-        Tone(seconds, t => from + (to - from) * Math.Min(1, t / seconds), Pluck(0.008, seconds / 3.5), 1, 0.35, 0.1);
-
-    /// <summary>A happy double bleep when a plus reaches its spot.</summary>
+    /// <summary>A happy double bleep when a plus reaches its spot; both notes ring out to silence inside the clip.</summary>
     public static float[] JoystickDetect()
     {
         var s = Silence(0.4);
-        Mix(s, Tone(0.14, _ => 880, Pluck(0.004, 0.05), 1, 0, 0.25), 0);
-        Mix(s, Tone(0.22, _ => 1320, Pluck(0.004, 0.07), 1, 0, 0.25), At(0.11));
+        Mix(s, Tone(0.16, _ => 880, t => Pluck(0.004, 0.05)(t) * Smooth((0.16 - t) / 0.05), 1, 0, 0.25), At(0.005));
+        Mix(s, Tone(0.27, _ => 1320, t => Pluck(0.004, 0.07)(t) * Smooth((0.27 - t) / 0.1), 1, 0, 0.25), At(0.11));
         return s;
     }
 
-    /// <summary>A gentle humming laser, exactly one second so every tone ends where it began (a seamless loop).</summary>
-    public static float[] LaserHum() =>
-        Tone(1.0, _ => 220, t => 0.75 + 0.25 * Math.Sin(2 * Math.PI * 4 * t), 1, 0.4, 0.25, 0.15, 0, 0, 0, 0.08);
+    /// <summary>
+    /// A gentle humming laser, exactly one second: every partial and the wobble turn a whole number of times in it and
+    /// are computed from the sample index, so the last sample leads into the first without a seam.
+    /// </summary>
+    public static float[] LaserHum()
+    {
+        var s = Silence(1.0);
+        (double Hz, double Gain)[] partials = [(220, 1), (440, 0.35), (660, 0.14), (330, 0.2), (1100, 0.04)];
+        for (int i = 0; i < s.Length; i++)
+        {
+            double t = i / (double)Rate, v = 0;
+            foreach (var (hz, gain) in partials) v += gain * Math.Sin(2 * Math.PI * hz * t);
+            double wobble = 0.8 + 0.2 * Math.Sin(2 * Math.PI * 4 * t);
+            double shimmer = 0.03 * Math.Sin(2 * Math.PI * 1760 * t) * (0.5 + 0.5 * Math.Sin(2 * Math.PI * 8 * t));
+            s[i] = (float)(v * wobble + shimmer);
+        }
+        return s;
+    }
 
     /// <summary>A soft click and a small ding when a lens clicks into its frame.</summary>
     public static float[] LensAttach()
@@ -138,57 +120,21 @@ public static class Recipes
         return s;
     }
 
-    /// <summary>A giggle, "hee-hee-hee", for tickles.</summary>
-    public static float[] Giggle()
-    {
-        var keys = new List<K> { new(0, 520, "i", 0) };
-        for (int i = 0; i < 5; i++)
-        {
-            double t = 0.03 + i * 0.19, f = 560 - i * 25;
-            keys.Add(new K(t, f, "i", 0.05));
-            keys.Add(new K(t + 0.03, f + 30, "i", 1));
-            keys.Add(new K(t + 0.12, f - 20, "e", 0.7));
-            keys.Add(new K(t + 0.16, f - 30, "e", 0));
-        }
-        keys.Add(new K(1.05, 420, "e", 0));
-        var s = Voice.Say(keys, 1.25);
-        Mix(s, Noise(1.05, 31, t => 0.05 * Math.Max(0, Math.Sin(2 * Math.PI * t / 0.19))), 0);
-        return s;
-    }
-
-    /// <summary>"Nuh-uh", a playful no.</summary>
-    public static float[] NuhUh() => Voice.Say([
-        new K(0, 250, "n", 0), new K(0.05, 250, "n", 0.6), new K(0.1, 260, "uh", 1), new K(0.24, 240, "uh", 0.8), new K(0.28, 230, "uh", 0),
-        new K(0.34, 320, "uh", 0), new K(0.37, 330, "uh", 1), new K(0.55, 230, "uh", 0.8), new K(0.66, 210, "uh", 0)]);
-
-    /// <summary>"Ouch!" from a girl (higher) or a boy (lower).</summary>
-    public static float[] Ouch(bool female)
-    {
-        double p = female ? 1.0 : 0.55;
-        var s = Voice.Say([
-            new K(0, 420 * p, "a", 0), new K(0.03, 450 * p, "a", 1), new K(0.22, 370 * p, "o", 0.9), new K(0.33, 320 * p, "u", 0.6), new K(0.38, 300 * p, "u", 0)],
-            female ? 1.2 : 0.95);
-        var padded = Silence(0.52);
-        Mix(padded, s, 0);
-        Mix(padded, HighPass(Noise(0.1, 41, Hump(0.01, 0.05, 0.1)), 2800), At(0.38), 0.18f);
-        return padded;
-    }
-
-    /// <summary>Running water, two seconds, looping.</summary>
+    /// <summary>Running water, two seconds, looping: rounded noise with soft droplets, nothing left above 7 kHz.</summary>
     public static float[] Shower()
     {
-        var hiss = BandPass(Noise(2.3, 51, _ => 1), _ => 3200, 0.6);
+        var hiss = BandPass(Noise(2.3, 51, _ => 1), _ => 2200, 0.5);
         var body = LowPass(Noise(2.3, 52, _ => 1), _ => 700);
         var s = Silence(2.3);
-        Mix(s, hiss, 0, 0.8f);
+        Mix(s, hiss, 0, 0.7f);
         Mix(s, body, 0, 0.6f);
         var rng = new NoiseSource(53);
         for (int i = 0; i < 40; i++)
         {
-            double at = rng.NextUnit() * 2.2, pitch = 1800 + 1400 * rng.NextUnit();
-            Mix(s, Tone(0.04, t => pitch + 4000 * t, Pluck(0.001, 0.01)), At(at), 0.12f);
+            double at = rng.NextUnit() * 2.2, pitch = 1200 + 1200 * rng.NextUnit();
+            Mix(s, Tone(0.04, t => pitch + 3000 * t, Pluck(0.002, 0.01)), At(at), 0.1f);
         }
-        return LoopCrossfade(s, 0.3);
+        return LoopCrossfade(LowPass(s, _ => 7000), 0.3);
     }
 
     /// <summary>Two soft swishes of the tissue.</summary>
@@ -207,15 +153,15 @@ public static class Recipes
     public static float[] WireSnap()
     {
         var s = Silence(0.3);
-        Mix(s, BandPass(Noise(0.015, 71, Pluck(0.0003, 0.003)), _ => 3000, 1), 0, 1.4f);
+        Mix(s, BandPass(Noise(0.015, 71, Pluck(0.0005, 0.003)), _ => 3000, 1), At(0.006), 1.4f);
         Mix(s, Tone(0.25, t => 1300 - 700 * Smooth(t / 0.12), Pluck(0.002, 0.05), 1, 0.3), At(0.005), 0.6f);
         return s;
     }
 
-    /// <summary>Gentle breathing through the mask, one breath in three seconds, looping.</summary>
+    /// <summary>Gentle breathing through the mask, one breath in three seconds, looping; the breath never falls silent, so the turn is not heard.</summary>
     public static float[] OxygenHiss()
     {
-        var s = LowPass(Noise(3.3, 81, t => 0.25 + 0.75 * Math.Pow(Math.Sin(Math.PI * t / 3.0), 2)), _ => 1800);
+        var s = LowPass(Noise(3.3, 81, t => 0.5 + 0.5 * Math.Pow(Math.Sin(Math.PI * t / 3.0), 2)), _ => 1600);
         return LoopCrossfade(s, 0.3);
     }
 
@@ -228,20 +174,23 @@ public static class Recipes
         return s;
     }
 
-    /// <summary>Two snips of small scissors.</summary>
+    /// <summary>Two snips of small scissors: each a short sliding "shk" of the blades and a small ring, band-limited and rounded.</summary>
     public static float[] Scissor()
     {
         var s = Silence(0.7);
         foreach (double at in new[] { 0.05, 0.35 })
         {
-            Mix(s, HighPass(Noise(0.05, 101 + (int)(at * 10), Pluck(0.001, 0.012)), 3000), At(at), 1f);
-            Mix(s, Tone(0.15, _ => 2800, Pluck(0.001, 0.03), 1, 0.3), At(at + 0.01), 0.35f);
+            int seed = 101 + (int)(at * 10);
+            var slide = BandPass(Noise(0.14, seed, t => Pluck(0.01, 0.04)(t) * Smooth((0.14 - t) / 0.05)), t => 2000 + 9000 * t, 1.2);
+            Mix(s, slide, At(at), 1f);
+            Mix(s, Tone(0.2, _ => 2300, Pluck(0.004, 0.05), 1, 0.2), At(at + 0.03), 0.18f);
+            Mix(s, Tone(0.06, _ => 700, Pluck(0.004, 0.015)), At(at + 0.03), 0.25f);
         }
-        return s;
+        return LowPass(s, _ => 6000);
     }
 
-    /// <summary>A soft puff of spray.</summary>
-    public static float[] Spray() => HighPass(Noise(0.55, 111, Hump(0.02, 0.35, 0.55)), 2200);
+    /// <summary>A soft puff of spray: mid-band air that swells and fades, nothing hissing above 8 kHz.</summary>
+    public static float[] Spray() => LowPass(BandPass(Noise(0.55, 111, Hump(0.04, 0.3, 0.55)), t => 2600 - 800 * t, 0.6), _ => 5000);
 
     /// <summary>A quiet rub of cotton.</summary>
     public static float[] Cotton() => LowPass(Noise(0.8, 121, t => Hump(0.08, 0.2, 0.8)(t) * (0.6 + 0.4 * Math.Sin(2 * Math.PI * 6 * t))), _ => 900);
@@ -268,19 +217,20 @@ public static class Recipes
     /// <summary>A whoosh going by.</summary>
     public static float[] Whoosh() => BandPass(Noise(0.6, 151, Hump(0.2, 0.3, 0.6)), t => 400 + 2200 * Math.Sin(Math.PI * Math.Min(1, t / 0.6)), 1.5);
 
-    /// <summary>A soft bump of two things meeting.</summary>
+    /// <summary>A soft bump of two things meeting: a short round knock at 110–220 Hz with a little tap on top.</summary>
     public static float[] Collision()
     {
-        var s = Thump(0.25, 140, 60);
-        Mix(s, LowPass(Noise(0.03, 161, Pluck(0.0005, 0.006)), _ => 2500), 0, 0.5f);
+        var s = Silence(0.25);
+        Mix(s, Tone(0.22, t => 220 - 110 * Smooth(t / 0.15), Pluck(0.004, 0.045), 1, 0.4, 0.15), At(0.005));
+        Mix(s, LowPass(Noise(0.03, 161, Pluck(0.002, 0.006)), _ => 2000), At(0.005), 0.4f);
         return s;
     }
 
-    /// <summary>The squeeze of the pump bulb: a puff of air with a rubbery squeak.</summary>
+    /// <summary>The squeeze of the pump bulb: a soft puff of air under a rubbery squeak.</summary>
     public static float[] PumpSqueeze()
     {
-        var s = BandPass(Noise(0.35, 171, Hump(0.02, 0.2, 0.35)), _ => 1200, 1.5);
-        Mix(s, Tone(0.12, t => 520 + 200 * t / 0.12, Hump(0.01, 0.06, 0.12), 1, 0.3), At(0.01), 0.25f);
+        var s = LowPass(BandPass(Noise(0.35, 171, Hump(0.03, 0.2, 0.35)), _ => 900, 1.0), _ => 2500);
+        Mix(s, Tone(0.16, t => 480 + 260 * Smooth(t / 0.16), Hump(0.015, 0.07, 0.16), 1, 0.35, 0.12), At(0.01), 0.6f);
         return s;
     }
 

@@ -27,7 +27,10 @@ public static class Synth
         }
     }
 
-    /// <summary>A tone whose frequency follows freq(t) and whose loudness follows amp(t), with a few harmonics.</summary>
+    /// <summary>
+    /// A tone whose frequency follows freq(t) and whose loudness follows amp(t), with a few harmonics; its ends are faded
+    /// over a few milliseconds, so a part cut short by its length never clicks.
+    /// </summary>
     public static float[] Tone(double seconds, Func<double, double> freq, Func<double, double> amp, params double[] harmonics)
     {
         var s = Silence(seconds);
@@ -41,7 +44,7 @@ public static class Synth
             for (int k = 0; k < h.Length; k++) v += h[k] * Math.Sin(phase * (k + 1));
             s[i] = (float)(v * amp(t));
         }
-        return s;
+        return FadeEdges(s, 0.002, 0.008);
     }
 
     /// <summary>
@@ -80,18 +83,18 @@ public static class Synth
         return s;
     }
 
-    /// <summary>White noise from a seed, shaped by amp(t).</summary>
+    /// <summary>White noise from a seed, shaped by amp(t), its ends faded over a few milliseconds.</summary>
     public static float[] Noise(double seconds, int seed, Func<double, double> amp)
     {
         var s = Silence(seconds);
         var rng = new NoiseSource(seed);
         for (int i = 0; i < s.Length; i++) s[i] = rng.Next() * (float)amp(i / (double)Rate);
-        return s;
+        return FadeEdges(s, 0.002, 0.008);
     }
 
-    /// <summary>Attack, then exponential decay with the given time constant.</summary>
+    /// <summary>A smooth attack, then exponential decay with the given time constant.</summary>
     public static Func<double, double> Pluck(double attack, double decay) =>
-        t => t < attack ? t / attack : Math.Exp(-(t - attack) / decay);
+        t => t < attack ? Smooth(t / attack) : Math.Exp(-(t - attack) / decay);
 
     /// <summary>A smooth hump: rises over attack, holds, falls over release, ending at total.</summary>
     public static Func<double, double> Hump(double attack, double release, double total) =>
@@ -114,7 +117,7 @@ public static class Synth
         for (int i = 0; i < s.Length; i++)
         {
             if (i % 32 == 0) f.SetBandPass(centre(i / (double)Rate), q);
-            s[i] = f.Run(s[i]);
+            s[i] = (float)f.Run(s[i]);
         }
         return s;
     }
@@ -126,7 +129,7 @@ public static class Synth
         for (int i = 0; i < s.Length; i++)
         {
             if (i % 32 == 0) f.SetLowPass(cutoff(i / (double)Rate), q);
-            s[i] = f.Run(s[i]);
+            s[i] = (float)f.Run(s[i]);
         }
         return s;
     }
@@ -136,7 +139,7 @@ public static class Synth
     {
         var f = new Biquad();
         f.SetHighPass(cutoff, q);
-        for (int i = 0; i < s.Length; i++) s[i] = f.Run(s[i]);
+        for (int i = 0; i < s.Length; i++) s[i] = (float)f.Run(s[i]);
         return s;
     }
 
@@ -171,45 +174,15 @@ public static class Synth
         return loop;
     }
 
-    /// <summary>Scales to a loudness: the given RMS, but never a peak above maxPeak.</summary>
-    public static float[] Level(float[] s, double rms, double maxPeak)
+    /// <summary>Scales to the given loudness (LUFS, see <see cref="ClipMeter.Loudness"/>), but never to a peak above maxPeakDb.</summary>
+    public static float[] LevelTo(float[] s, double lufs, double maxPeakDb, int rate = Rate)
     {
-        double sum = 0, peak = 0;
-        foreach (var v in s) { sum += v * v; peak = Math.Max(peak, Math.Abs(v)); }
+        double peak = 0;
+        foreach (var v in s) peak = Math.Max(peak, Math.Abs(v));
         if (peak <= 0) return s;
-        double current = Math.Sqrt(sum / s.Length);
-        double gain = Math.Min(rms / Math.Max(current, 1e-9), maxPeak / peak);
-        for (int i = 0; i < s.Length; i++) s[i] = (float)(s[i] * gain);
+        double gainDb = Math.Min(lufs - ClipMeter.Loudness(s, rate), maxPeakDb - ClipMeter.Db(peak));
+        float gain = (float)Math.Pow(10, gainDb / 20);
+        for (int i = 0; i < s.Length; i++) s[i] *= gain;
         return s;
-    }
-
-    /// <summary>A second-order filter section (the usual audio cookbook forms).</summary>
-    private sealed class Biquad
-    {
-        private double _b0, _b1, _b2, _a1, _a2, _x1, _x2, _y1, _y2;
-
-        /// <summary>Passes a band around f; q sets its narrowness.</summary>
-        public void SetBandPass(double f, double q) => Set(f, q, (cos, alpha) => (alpha, 0, -alpha));
-        /// <summary>Passes what is below f.</summary>
-        public void SetLowPass(double f, double q) => Set(f, q, (cos, alpha) => ((1 - cos) / 2, 1 - cos, (1 - cos) / 2));
-        /// <summary>Passes what is above f.</summary>
-        public void SetHighPass(double f, double q) => Set(f, q, (cos, alpha) => ((1 + cos) / 2, -(1 + cos), (1 + cos) / 2));
-
-        private void Set(double f, double q, Func<double, double, (double, double, double)> numerator)
-        {
-            f = Math.Clamp(f, 20, Rate * 0.45);
-            double w = 2 * Math.PI * f / Rate, cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q);
-            var (n0, n1, n2) = numerator(cos, alpha);
-            double a0 = 1 + alpha;
-            _b0 = n0 / a0; _b1 = n1 / a0; _b2 = n2 / a0; _a1 = -2 * cos / a0; _a2 = (1 - alpha) / a0;
-        }
-
-        /// <summary>Filters one sample.</summary>
-        public float Run(float x)
-        {
-            double y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
-            _x2 = _x1; _x1 = x; _y2 = _y1; _y1 = y;
-            return (float)y;
-        }
     }
 }

@@ -1,30 +1,48 @@
+using System.Globalization;
+
 namespace EyeClinic.Art.Sound;
 
 /// <summary>
-/// A looping tune written as note lists ("E5/1 G5/0.5 -/1": note and beats, '-' a rest) for a melody, an
-/// arpeggio and a bass. Notes stop before the loop's end, so the loop starts and ends in silence.
+/// A looping tune written in sections of note lines ("E5/1 G5/0.5 -/1": note and beats, '-' a rest, '|' a bar line
+/// for the eye), each line played by one instrument. Sections follow each other; a note that rings past the tune's
+/// end carries on at its start, so the loop turns without a gap or a click. Rendered at its own sample rate.
 /// </summary>
 public sealed class Tune
 {
     private readonly double _bpm;
-    private readonly int _beats;
+    private readonly int _rate;
+    private double _sectionStart, _beats;
     private readonly List<(double Beat, double Length, int Midi, Instrument Voice, double Gain)> _notes = new();
 
-    /// <summary>A tune of the given tempo and length in beats.</summary>
-    public Tune(double bpm, int beats) { _bpm = bpm; _beats = beats; }
+    /// <summary>A tune of the given tempo, rendered at the given sample rate.</summary>
+    public Tune(double bpm, int rate) { _bpm = bpm; _rate = rate; }
 
-    /// <summary>The instruments: a bell for tunes, a soft marimba for arpeggios, a round bass.</summary>
-    public enum Instrument { Bell, Marimba, Bass }
+    /// <summary>
+    /// The instruments: a bell and a celesta for tunes, a soft marimba, a round flute, a slow string pad, a round
+    /// bass and a plucked bass.
+    /// </summary>
+    public enum Instrument { Bell, Celesta, Marimba, Flute, Pad, Bass, PluckBass }
 
-    /// <summary>Adds a line of notes from beat 0.</summary>
+    /// <summary>Length of the loop in seconds.</summary>
+    public double Seconds => _beats * 60 / _bpm;
+
+    /// <summary>Starts a new section of the given length in beats after the ones before; the lines that follow belong to it.</summary>
+    public Tune Section(double beats)
+    {
+        _sectionStart = _beats;
+        _beats += beats;
+        return this;
+    }
+
+    /// <summary>Adds a line of notes from the start of the current section.</summary>
     public Tune Line(string notes, Instrument voice, double gain)
     {
-        double beat = 0;
+        double beat = _sectionStart;
         foreach (var token in notes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (token == "|") continue;
             var parts = token.Split('/');
-            double length = double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            double length = double.Parse(parts[1], CultureInfo.InvariantCulture);
             if (parts[0] != "-") _notes.Add((beat, length, Midi(parts[0]), voice, gain));
             beat += length;
         }
@@ -35,25 +53,75 @@ public sealed class Tune
     public float[] Render()
     {
         double beatSeconds = 60.0 / _bpm;
-        var mix = Synth.Silence(_beats * beatSeconds);
+        var mix = new float[(int)Math.Round(_beats * beatSeconds * _rate)];
         foreach (var (beat, length, midi, voice, gain) in _notes)
-        {
-            double start = beat * beatSeconds;
-            double room = mix.Length / (double)Synth.Rate - start;
-            double duration = Math.Min(room, length * beatSeconds + (voice == Instrument.Bass ? 0.15 : 0.9));
-            var note = Note(voice, Synth.Hz(midi), length * beatSeconds, duration);
-            Synth.FadeEdges(note, 0.003, 0.03);
-            Synth.Mix(mix, note, Synth.At(start), (float)gain);
-        }
+            Play(mix, (int)Math.Round(beat * beatSeconds * _rate), Synth.Hz(midi), length * beatSeconds, voice, gain);
         return mix;
     }
 
-    private static float[] Note(Instrument voice, double f, double held, double duration) => voice switch
+    private void Play(float[] mix, int start, double f, double held, Instrument voice, double gain)
     {
-        Instrument.Bell => Synth.SteadyTone(duration, f, Synth.Pluck(0.004, 0.45), 1, 0.28, 0.08, 0.03),
-        Instrument.Marimba => Synth.SteadyTone(duration, f, Synth.Pluck(0.003, 0.16), 1, 0.12, 0.0, 0.05),
-        _ => Synth.SteadyTone(duration, f, Synth.Hump(0.03, 0.15, Math.Min(duration, held + 0.1)), 1, 0.25, 0.06),
-    };
+        switch (voice)
+        {
+            case Instrument.Bell: Note(mix, start, f, held + 1.2, [1, 0.28, 0.08, 0.03], Ring(0.004, 0.5, held + 1.2), gain, 0); break;
+            case Instrument.Celesta: Note(mix, start, f, held + 0.9, [1, 0.1, 0, 0.2], Ring(0.003, 0.35, held + 0.9), gain, 0); break;
+            case Instrument.Marimba: Note(mix, start, f, held + 0.5, [1, 0.1, 0, 0.06], Ring(0.003, 0.18, held + 0.5), gain, 0); break;
+            case Instrument.Flute: Note(mix, start, f, held + 0.15, [1, 0.22, 0.06], Held(0.05, held, 0.15, 0.85), gain, 0.004); break;
+            case Instrument.Pad:
+                Note(mix, start, f * 0.998, held + 0.7, [1, 0.35, 0.15, 0.07, 0.03], Held(0.45, held, 0.7, 1), gain * 0.5, 0);
+                Note(mix, start, f * 1.002, held + 0.7, [1, 0.35, 0.15, 0.07, 0.03], Held(0.45, held, 0.7, 1), gain * 0.5, 0);
+                break;
+            case Instrument.Bass: Note(mix, start, f, held + 0.12, [1, 0.3, 0.08], Held(0.012, held, 0.12, 0.6), gain, 0); break;
+            default: Note(mix, start, f, held + 0.3, [1, 0.4, 0.2, 0.1], Ring(0.004, 0.22, held + 0.3), gain, 0); break;
+        }
+    }
+
+    // a struck note: quick attack, exponential ring, a taper to silence at its end
+    private static Func<double, double> Ring(double attack, double decay, double total) =>
+        t => Synth.Smooth(t / attack) * Math.Exp(-t / decay) * Synth.Smooth((total - t) / Math.Min(0.15, total / 3));
+
+    // a held note: rises over attack, eases to sustain while held, then releases
+    private static Func<double, double> Held(double attack, double held, double release, double sustain) =>
+        t => Synth.Smooth(t / attack) * (sustain + (1 - sustain) * Math.Exp(-t / 0.3)) * (t <= held ? 1 : Synth.Smooth(1 - (t - held) / release));
+
+    // adds a note of a few harmonics into the mix from start, wrapping past the end; the envelope is read every 16 samples
+    private void Note(float[] mix, int start, double f, double seconds, double[] harmonics, Func<double, double> env, double gain, double vibrato)
+    {
+        int n = (int)(seconds * _rate), h = harmonics.Length;
+        var cos = new double[h];
+        var sin = new double[h];
+        var stepCos = new double[h];
+        var stepSin = new double[h];
+        for (int k = 0; k < h; k++)
+        {
+            double w = 2 * Math.PI * f * (k + 1) / _rate;
+            if (f * (k + 1) > _rate * 0.45) harmonics[k] = 0;
+            cos[k] = 1; stepCos[k] = Math.Cos(w); stepSin[k] = Math.Sin(w);
+        }
+        double envA = env(0) * gain, envB = env(16.0 / _rate) * gain, phase = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (i % 16 == 0 && i > 0) { envA = envB; envB = env((i + 16) / (double)_rate) * gain; }
+            double v = 0;
+            if (vibrato > 0)
+            {
+                double t = i / (double)_rate;
+                phase += 2 * Math.PI * f * (1 + vibrato * Math.Sin(2 * Math.PI * 5 * t) * Math.Min(1, t / 0.3)) / _rate;
+                for (int k = 0; k < h; k++) v += harmonics[k] * Math.Sin(phase * (k + 1));
+            }
+            else
+            {
+                for (int k = 0; k < h; k++)
+                {
+                    double c = cos[k] * stepCos[k] - sin[k] * stepSin[k];
+                    sin[k] = sin[k] * stepCos[k] + cos[k] * stepSin[k];
+                    cos[k] = c;
+                    v += harmonics[k] * sin[k];
+                }
+            }
+            mix[(start + i) % mix.Length] += (float)(v * (envA + (envB - envA) * (i % 16) / 16.0));
+        }
+    }
 
     private static int Midi(string name)
     {
@@ -62,7 +130,7 @@ public sealed class Tune
         int i = 1;
         if (name[i] == '#') { note++; i++; }
         else if (name[i] == 'b') { note--; i++; }
-        int octave = int.Parse(name[i..], System.Globalization.CultureInfo.InvariantCulture);
+        int octave = int.Parse(name[i..], CultureInfo.InvariantCulture);
         return 12 * (octave + 1) + note;
     }
 }

@@ -19,7 +19,16 @@ public sealed class Options
     public List<(double time, string file)> Screenshots { get; } = new();
     public string? GalleryDir { get; private set; }
     public string? SoundsDir { get; private set; }
+    /// <summary>Where to write the game's icons for a desktop entry, or null.</summary>
+    public string? IconsDir { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Print the game's version and stop.</summary>
+    public bool Version { get; private set; }
+    /// <summary>The window's size when it opens (the headless screen's size); null: the usual 1280 × 720 window, a 1920 × 1080 screen.</summary>
+    public (int width, int height)? Size { get; private set; }
+
+    /// <summary>The largest side --size accepts, so a typing slip cannot ask for a window of gigabytes.</summary>
+    public const int MaxSide = 8192;
     /// <summary>Random events the random player sends (--monkey N), or null when it does not play.</summary>
     public long? Monkey { get; private set; }
     /// <summary>The random player never lets the game quit: the exit dialog's yes is answered with no.</summary>
@@ -41,9 +50,26 @@ public sealed class Options
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
-          --sounds DIR          write every sound as a 16-bit WAV under DIR
+          --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
+          --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
+          --version             print the game's version
+          --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
           --help
         """;
+
+    /// <summary>The longest run and the latest screenshot time taken: a year of seconds. More is a slip, not a plan.</summary>
+    public const double MaxSeconds = 31_536_000;
+
+    /// <summary>The shortest run taken, in seconds.</summary>
+    public const double MinSeconds = 0.001;
+
+    // a finite number of seconds from 0 to MaxSeconds; NaN and the infinities are not numbers of seconds
+    private static bool TrySeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
+        && double.IsFinite(seconds) && seconds >= 0 && seconds <= MaxSeconds;
+
+    /// <summary>A value for a message, in quotes, cut short when it is long.</summary>
+    public static string Quote(string s) => s.Length <= 60 ? $"'{s}'" : $"'{s[..60]}…' ({s.Length:N0} characters)";
 
     /// <summary>Parses args; throws <see cref="OptionsException"/> with a message that says what is wrong.</summary>
     public static Options Parse(IReadOnlyList<string> args)
@@ -66,31 +92,35 @@ public sealed class Options
                 case "--seconds":
                     {
                         var v = Value();
-                        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0 || double.IsInfinity(s))
-                            throw new OptionsException($"--seconds wants a positive number of seconds, not '{v}'");
+                        if (!TrySeconds(v, out var s) || s < MinSeconds)
+                            throw new OptionsException($"--seconds wants a number of seconds from {MinSeconds} to {MaxSeconds}, not {Quote(v)}");
                         o.Seconds = s;
                         break;
                     }
                 case "--scene": o.Scene = Value(); break;
-                case "--settings": o.SettingsPath = Value(); break;
+                case "--settings":
+                    o.SettingsPath = Value();
+                    if (o.SettingsPath.Length == 0) throw new OptionsException("--settings wants a file name, not an empty text");
+                    break;
                 case "--seed":
                     {
                         var v = Value();
                         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
-                            throw new OptionsException($"--seed wants a whole number, not '{v}'");
+                            throw new OptionsException($"--seed wants a whole number, not {Quote(v)}");
                         o.Seed = s;
                         break;
                     }
                 case "--no-ads": o.NoAds = true; break;
                 case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
+                case "--version": o.Version = true; break;
+                case "--icons": o.IconsDir = Value(); break;
                 case "--screenshot":
                     {
                         var v = Value();
                         int colon = v.IndexOf(':');
-                        if (colon <= 0 || colon == v.Length - 1
-                            || !double.TryParse(v[..colon], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || t < 0)
-                            throw new OptionsException($"--screenshot wants TIME:FILE, e.g. 2.5:shot.png, not '{v}'");
+                        if (colon <= 0 || colon == v.Length - 1 || !TrySeconds(v[..colon], out var t))
+                            throw new OptionsException($"--screenshot wants TIME:FILE with TIME from 0 to {MaxSeconds} seconds, e.g. 2.5:shot.png, not {Quote(v)}");
                         o.Screenshots.Add((t, v[(colon + 1)..]));
                         break;
                     }
@@ -98,15 +128,16 @@ public sealed class Options
                     {
                         var v = Value();
                         if (!long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
-                            throw new OptionsException($"--monkey wants a positive whole number of events, not '{v}'");
+                            throw new OptionsException($"--monkey wants a positive whole number of events, not {Quote(v)}");
                         o.Monkey = n;
                         break;
                     }
                 case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--gallery": o.GalleryDir = Value(); break;
                 case "--sounds": o.SoundsDir = Value(); break;
+                case "--size": o.Size = ParseSize(Value()); break;
                 case "--help": case "-h": o.Help = true; break;
-                default: throw new OptionsException($"unknown option '{a}'");
+                default: throw new OptionsException($"unknown option {Quote(a)}");
             }
         }
         if (o.MonkeyKeep && o.Monkey == null)
@@ -116,6 +147,17 @@ public sealed class Options
         if (o.Headless && o.Screenshots.Count > 0)
             throw new OptionsException("--screenshot needs a window; leave out --headless");
         return o;
+    }
+
+    private static (int, int) ParseSize(string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 160 && h >= 90 && w <= MaxSide && h <= MaxSide)
+            return (w, h);
+        throw new OptionsException($"--size wants WIDTHxHEIGHT in pixels, from 160x90 to {MaxSide}x{MaxSide}, e.g. 1024x768, not '{v}'");
     }
 }
 

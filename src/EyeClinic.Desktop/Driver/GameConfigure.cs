@@ -3,14 +3,13 @@ using EyeClinic.Host;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>What a run takes from the configuration file, and the advertising side that runs beside the game's frames.</summary>
+/// <summary>What a run takes from the configuration file.</summary>
 public static class GameConfigure
 {
     /// <summary>Reads config/eyeclinic.json beside the program (or EYECLINIC_CONFIG) and lets the game open only its addresses.</summary>
     public static void Apply(GameHost host)
     {
-        string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
-        string path = string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
+        string path = ConfigPath();
         var config = GameConfig.Load(path);
         if (config.Problem != null)
         {
@@ -20,9 +19,10 @@ public static class GameConfigure
         config.ApplyTo(host);
     }
 
-    /// <summary>
-    /// Steps the card that may cover the game (it is stepped when the game is not, so the game stays still under
-    /// it) and delivers the host activity's answers between frames.
-    /// </summary>
-    public static void AfterFrame(GameHost host, float delta) => host.Ads.StepCover(delta);
+    /// <summary>The configuration file of this run: EYECLINIC_CONFIG, else config/eyeclinic.json beside the program.</summary>
+    public static string ConfigPath()
+    {
+        string? env = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
+        return string.IsNullOrEmpty(env) ? GameConfig.DefaultPath(AppContext.BaseDirectory) : env;
+    }
 }

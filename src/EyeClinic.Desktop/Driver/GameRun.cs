@@ -1,4 +1,5 @@
 using EyeClinic.Desktop.Cli;
+using EyeClinic.Desktop.Platform;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host;
@@ -21,7 +22,7 @@ public sealed class GameRun
 
     public int Run()
     {
-        if (_o.GalleryDir != null || _o.SoundsDir != null) return AssetExport.Run(_o);
+        if (_o.GalleryDir != null || _o.SoundsDir != null || _o.IconsDir != null) return AssetExport.Run(_o);
 
         if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
         {
@@ -62,8 +63,20 @@ public sealed class GameRun
             }
         }
 
+        // the first line says which build wrote the trace
+        trace?.Write(new EyeClinic.Host.Core.TraceEvent(0, 0, "start",
+            new[] { new KeyValuePair<string, object?>("version", GameVersion.Text) }));
+
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
+        // a pipe would hang the start and a device would never end; the game reads and replaces only plain files
+        foreach (var (what, file) in new[] { ("settings file", settingsPath), ("configuration file", GameConfigure.ConfigPath()) })
+        {
+            if (FileKind.NotAFile(file) is not { } kind) continue;
+            Console.Error.WriteLine($"eyeclinic: the {what} {file} is {kind}, not a file; give the path of a file (it need not exist yet)");
+            trace?.Dispose();
+            return 2;
+        }
         var settings = SettingsStore.Open(settingsPath);
 
         using (trace)
@@ -72,6 +85,8 @@ public sealed class GameRun
             var host = GameBoot.CreateHost(new HostOptions
             {
                 Seed = _o.Seed,
+                ScreenWidth = _o.Size?.width ?? 1920,
+                ScreenHeight = _o.Size?.height ?? 1080,
                 DevKeys = _o.DevKeys,
                 Settings = settings,
                 NoAds = _o.NoAds,
@@ -109,6 +124,14 @@ public sealed class GameRun
                 Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {runner.Failure.Message}");
                 return 1;
             }
+            if (runner?.Current is { } unfinished)
+            {
+                // allowed (a long wait may be the point), but a script that was cut short says so
+                string why = host.App.QuitRequested ? "the game quit" : $"the run ended after {host.Time.sinceLaunchD:0.###} s";
+                string text = $"{why} during line {unfinished.Line} ({unfinished.Verb}), before the end of the script";
+                host.Log(text);
+                Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {text}");
+            }
             return host.Trace.ErrorCount > 0 ? 3 : 0;
         }
     }
@@ -116,7 +139,7 @@ public sealed class GameRun
     private void RunHeadless(GameHost host, ScriptRunner? runner, Monkey? monkey)
     {
         double limit = _o.Seconds ?? (runner != null || monkey != null ? double.PositiveInfinity : 60);
-        while (host.Ads.Clock + 1e-9 < limit)
+        while (host.Time.sinceLaunchD + 1e-9 < limit)
         {
             if (runner != null && runner.Finished && _o.Seconds == null) break;
             if (monkey != null && monkey.Finished) break;
@@ -124,7 +147,6 @@ public sealed class GameRun
             monkey?.BeforeFrame();
             if (runner?.Failure != null) break;
             host.Step(HeadlessFrame);
-            GameConfigure.AfterFrame(host, HeadlessFrame);
             runner?.AfterFrame();
             monkey?.AfterFrame();
             if (runner?.Failure != null) break;

@@ -79,7 +79,7 @@ public sealed class Monkey
     public int ObjectsMost { get; private set; }
     public int ObjectsLast { get; private set; }
 
-    private double Now => _host.Ads.Clock;
+    private double Now => _host.Time.sinceLaunchD;
 
     /// <summary>Sets the pointer and keys for the coming frame.</summary>
     public void BeforeFrame()
@@ -139,7 +139,7 @@ public sealed class Monkey
     public string Report()
     {
         var w = new System.Text.StringBuilder();
-        w.Append($"monkey: {Sent} events, seed {Seed}, {_host.Ads.Clock:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
+        w.Append($"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
         w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => $"{kv.Key} {kv.Value}"))).Append('\n');
         w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
         if (FailedLoads > 0) w.Append($"  failed scene loads: {FailedLoads}\n");
@@ -158,7 +158,7 @@ public sealed class Monkey
 
     /// <summary>Writes the end report to the trace as one "monkey" event.</summary>
     public void TraceReport() => _host.Trace.Emit("monkey",
-        ("events", Sent), ("seed", Seed), ("seconds", _host.Ads.Clock), ("gameSeconds", _host.Time.timeD),
+        ("events", Sent), ("seed", Seed), ("seconds", _host.Time.sinceLaunchD), ("gameSeconds", _host.Time.timeD),
         ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
         ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
         ("quitsRefused", QuitsRefused), ("quit", _host.App.QuitRequested),

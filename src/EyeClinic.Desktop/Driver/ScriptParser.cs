@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using EyeClinic.Desktop.Cli;
 
 namespace EyeClinic.Desktop.Driver;
 
@@ -33,8 +34,8 @@ public static class ScriptParser
         ScriptException Bad(string why) => new(no, why);
         double Time(string s, string what)
         {
-            if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || !double.IsFinite(v))
-                throw Bad($"{what} must be a number of seconds, not '{s}'");
+            if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || !double.IsFinite(v) || v > Options.MaxSeconds)
+                throw Bad($"{what} must be a number of seconds from 0 to {Options.MaxSeconds}, not {Q(s)}");
             return v;
         }
         void Count(int min, int max)
@@ -60,24 +61,28 @@ public static class ScriptParser
                 return new(no, verb, args, args.Count == 3 ? Time(args[2], "the drag") : 0.5);
             case "key":
                 Count(1, 1);
-                if (!Enum.TryParse<EyeClinic.Host.Core.KeyCode>(args[0], ignoreCase: true, out var k) || k == EyeClinic.Host.Core.KeyCode.None || int.TryParse(args[0], out _))
-                    throw Bad($"unknown key '{args[0]}'");
-                return new(no, verb, new[] { k.ToString() });
+                // one key by its name: "Escape,A" would parse as a third key, made of both
+                var key = Enum.GetNames<EyeClinic.Host.Core.KeyCode>().FirstOrDefault(n => string.Equals(n, args[0], StringComparison.OrdinalIgnoreCase));
+                if (key == null || key == nameof(EyeClinic.Host.Core.KeyCode.None))
+                    throw Bad($"unknown key {Q(args[0])}");
+                return new(no, verb, new[] { key });
             case "setting":
                 Count(2, 2);
                 bool text = split[2].Quoted;
                 if (!text && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                    throw Bad($"a setting value is a whole number or a text in double quotes, not '{args[1]}'");
+                    throw Bad($"a setting value is a whole number or a text in double quotes, not {Q(args[1])}");
                 return new(no, verb, new[] { args[0], args[1], text ? "text" : "int" });
             case "reward": Count(1, 1); return new(no, verb, args);
             case "expect-scene": Count(1, 1); return new(no, verb, args);
             case "expect":
                 Count(2, 2); Selector.Check(no, args[0]);
-                if (!States.Contains(args[1])) throw Bad($"state must be active, inactive or missing, not '{args[1]}'");
+                if (!States.Contains(args[1])) throw Bad($"state must be active, inactive or missing, not {Q(args[1])}");
                 return new(no, verb, args);
-            default: throw Bad($"unknown command '{verb}'");
+            default: throw Bad($"unknown command {Q(verb)}");
         }
     }
+
+    private static string Q(string s) => Options.Quote(s);
 
     // a word remembers whether it was quoted, so "setting" can tell a text from a number
     private readonly record struct Word(string Text, bool Quoted);

@@ -32,11 +32,14 @@ public sealed class ScriptRunner
     /// <summary>True once every command has run (or one failed).</summary>
     public bool Finished => Failure != null || _pc >= _commands.Count;
 
+    /// <summary>The command running now, or null once the script has ended.</summary>
+    public ScriptCommand? Current => Finished ? null : _commands[_pc];
+
     /// <summary>The line that failed, if one did.</summary>
     public ScriptException? Failure { get; private set; }
 
     // real time goes on under an ad card, while the game's own clock stands still
-    private double Now => _host.Ads.Clock;
+    private double Now => _host.Time.sinceLaunchD;
 
     /// <summary>Runs commands that take no frame and sets the input for the next frame.</summary>
     public void BeforeFrame()
@@ -75,7 +78,16 @@ public sealed class ScriptRunner
     private GameObject Need(ScriptCommand c, string selector)
     {
         var go = Selector.Of(selector).Find(_host);
-        return go ?? throw Fail(c, $"'{selector}' finds no active object (scene \"{_host.Scenes.CurrentName}\")");
+        return go ?? throw Fail(c, $"{Cli.Options.Quote(selector)} finds no active object (scene \"{_host.Scenes.CurrentName}\")");
+    }
+
+    /// <summary>Where a finger would touch the object: its centre, which must lie inside the window, as on a real screen.</summary>
+    private Vector2 OnScreen(ScriptCommand c, string selector)
+    {
+        var at = Selector.ScreenCentre(_host, Need(c, selector));
+        if (at.X < 0 || at.Y < 0 || at.X > _host.Screen.width || at.Y > _host.Screen.height)
+            throw Fail(c, $"'{selector}' is outside the window ({at.X:0}, {at.Y:0} on a {_host.Screen.width}x{_host.Screen.height} screen)");
+        return at;
     }
 
     /// <summary>Starts a command; true when it is already complete.</summary>
@@ -103,16 +115,16 @@ public sealed class ScriptRunner
                 return Selector.Of(c.Args[0]).Find(_host) != null;
             case "tap":
             case "press":
-                _pointer = Selector.ScreenCentre(_host, Need(c, c.Args[0]));
+                _pointer = OnScreen(c, c.Args[0]);
                 _down = true;
                 return false;
             case "move":
-                _from = _pointer; _to = Selector.ScreenCentre(_host, Need(c, c.Args[0]));
+                _from = _pointer; _to = OnScreen(c, c.Args[0]);
                 _frames = Math.Max(1, (int)Math.Round(c.Seconds * 60));
                 return false;
             case "drag":
-                _pointer = Selector.ScreenCentre(_host, Need(c, c.Args[0]));
-                _from = _pointer; _to = Selector.ScreenCentre(_host, Need(c, c.Args[1]));
+                _pointer = OnScreen(c, c.Args[0]);
+                _from = _pointer; _to = OnScreen(c, c.Args[1]);
                 _frames = Math.Max(1, (int)Math.Round(c.Seconds * 60));
                 _down = true;
                 return false;

@@ -16,7 +16,7 @@ namespace EyeClinic.Desktop.Driver;
 /// </summary>
 public sealed partial class Selector
 {
-    [GeneratedRegex(@"^@(?<type>[A-Za-z_][A-Za-z0-9_]*)(\[(?<field>[A-Za-z_][A-Za-z0-9_]*)=(?<value>[^\]]*)\])?(:(?<index>\d+)|\.(?<op>[A-Za-z_][A-Za-z0-9_]*)(\((?<arg>[^)]*)\))?)?$")]
+    [GeneratedRegex(@"^@(?<type>[A-Za-z_][A-Za-z0-9_]*)(\[(?<field>[A-Za-z_][A-Za-z0-9_]*)=(?<value>[^\]]*)\])?(:(?<index>[0-9]+)|\.(?<op>[A-Za-z_][A-Za-z0-9_]*)(\((?<arg>[^)]*)\))?)?$")]
     private static partial Regex TypePattern();
 
     private readonly string _text;
@@ -31,7 +31,7 @@ public sealed partial class Selector
         _type = m.Groups["type"].Value;
         _field = m.Groups["field"].Success ? m.Groups["field"].Value : null;
         _value = m.Groups["value"].Success ? m.Groups["value"].Value : null;
-        _index = m.Groups["index"].Success ? int.Parse(m.Groups["index"].Value) : 0;
+        _index = m.Groups["index"].Success && int.TryParse(m.Groups["index"].Value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) ? index : 0;
         _op = m.Groups["op"].Success ? m.Groups["op"].Value : null;
         _arg = m.Groups["arg"].Success ? m.Groups["arg"].Value : null;
     }
@@ -40,11 +40,17 @@ public sealed partial class Selector
     public static void Check(int line, string text)
     {
         if (text.Length == 0) throw new ScriptException(line, "empty selector");
-        if (text.StartsWith('@') && !TypePattern().IsMatch(text))
-            throw new ScriptException(line, $"malformed selector '{text}' (use @Type, @Type[field=value], @Type:N or @Type.Operation(ARG))");
+        if (text.StartsWith('@'))
+        {
+            var m = TypePattern().Match(text);
+            if (!m.Success)
+                throw new ScriptException(line, $"malformed selector {Cli.Options.Quote(text)} (use @Type, @Type[field=value], @Type:N or @Type.Operation(ARG))");
+            if (m.Groups["index"].Success && !int.TryParse(m.Groups["index"].Value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _))
+                throw new ScriptException(line, $"the index in {Cli.Options.Quote(text)} is too large (at most {int.MaxValue})");
+        }
         if (text.StartsWith('.') && text.Length == 1) throw new ScriptException(line, "a tag selector needs a tag after the dot");
         if (text.Contains('/') && (text.StartsWith('/') || text.EndsWith('/') || text.Contains("//")))
-            throw new ScriptException(line, $"malformed path '{text}'");
+            throw new ScriptException(line, $"malformed path {Cli.Options.Quote(text)}");
     }
 
     public static Selector Of(string text) => new(text);
@@ -59,13 +65,28 @@ public sealed partial class Selector
         return host.Find(_text);
     }
 
-    /// <summary>True if some object, active or not, would match the selector's name, path or tag.</summary>
+    /// <summary>
+    /// True if some object, active or not, would match the selector: its name, path or tag; for @Type its field
+    /// and index too (the N-th match counted over every object), for @Type.Operation any object binding it.
+    /// </summary>
     public bool ExistsInactive(GameHost host)
     {
+        int seen = 0;
         foreach (var go in host.AllObjects())
         {
             if (go.IsDestroyed) continue;
-            if (_type != null) { if (go.Components.OfType<Behaviour>().Any(b => IsType(b.GetType(), _type))) return true; continue; }
+            if (_op != null) { if (BindsOperation(go)) return true; continue; }
+            if (_type != null)
+            {
+                foreach (var c in go.Components)
+                {
+                    if (c is not Behaviour b || !IsType(b.GetType(), _type)) continue;
+                    if (_field != null && !FieldMatches(b, _field, _value!)) continue;
+                    if (seen++ == _index) return true;
+                    break;
+                }
+                continue;
+            }
             if (_text.StartsWith('.')) { if (go.tag == _text[1..]) return true; continue; }
             if (_text.Contains('/')) { if (PathOf(go) == _text) return true; continue; }
             if (go.name == _text) return true;
@@ -132,11 +153,11 @@ public sealed partial class Selector
 
     private static bool FieldMatches(Behaviour b, string field, string value)
     {
-        var f = b.GetType().GetField(field, BindingFlags.Instance | BindingFlags.Public);
+        var f = b.KeptType.GetField(field, BindingFlags.Instance | BindingFlags.Public);
         object? v = f?.GetValue(b);
         if (f == null)
         {
-            var p = b.GetType().GetProperty(field, BindingFlags.Instance | BindingFlags.Public);
+            var p = b.KeptType.GetProperty(field, BindingFlags.Instance | BindingFlags.Public);
             if (p == null) return false;
             v = p.GetValue(b);
         }

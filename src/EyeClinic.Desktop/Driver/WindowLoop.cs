@@ -15,7 +15,7 @@ public static class WindowLoop
     public static int Run(GameHost host, ScriptRunner? runner, Monkey? monkey, Options o, Func<char, bool>? hasGlyph)
     {
         DesktopWindow window;
-        try { window = new DesktopWindow(); }
+        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height) : new DesktopWindow(); }
         catch (InvalidOperationException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);
@@ -39,11 +39,10 @@ public static class WindowLoop
                 if (runner?.Failure != null) break;
                 float delta = window.FrameDelta;
                 host.Step(delta);
-                GameConfigure.AfterFrame(host, delta);
                 runner?.AfterFrame();
                 monkey?.AfterFrame();
                 window.Draw(host);
-                double now = host.Ads.Clock;
+                double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
                     window.SaveScreenshot(shots[nextShot++].file);
                 if (runner?.Failure != null || host.App.QuitRequested) break;

@@ -11,7 +11,7 @@ using RaylibColor = Raylib_cs.Color;
 namespace EyeClinic.Desktop.Platform;
 
 /// <summary>
-/// The game's window: resizable, 1280 × 720 at first, titled "EyeClinic", with vsync and a 60 fps target.
+/// The game's window: resizable, 1280 × 720 at first unless asked otherwise, titled "EyeClinic", with vsync and a 60 fps target.
 /// Each frame the program calls <see cref="BeginFrame"/> (window size, mouse and keys into the host; false while
 /// minimised, and then the game does not step), steps the host, and calls <see cref="Draw"/>. F11 switches
 /// full screen. Escape is the game's back key, never a way out; only the window's close button ends it.
@@ -37,16 +37,17 @@ public sealed class DesktopWindow : IDisposable
     private double _lastBegin;
 
     /// <summary>Opens the window; throws InvalidOperationException with a clear message when there is no display to open it on.</summary>
-    public DesktopWindow()
+    public DesktopWindow(int width = StartWidth, int height = StartHeight)
     {
         RaylibLog.Install();
         // Raylib crashes instead of failing when it finds no display, so look first
         if (!DisplayAvailable())
             throw new InvalidOperationException("Could not open the game window: no display was found (is DISPLAY set?). Use --headless to run without one.");
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open the game window (no display?). Use --headless to run without one.");
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game

@@ -23,6 +23,8 @@ public static class GameStatics
         () => Exit.exit = null,
         () => Exit._backKeyReleased = false,
         () => Exit.stopExitPopUp = false,
+        () => EyeClinic.Game.Checkup.Lenses.GamePlay4Manager.instance = null,
+        () => EyeClinic.Game.Transplant.ET_Manager.instance = null,
     };
 
     /// <summary>Empties the class-level state and binds the settings to host.</summary>

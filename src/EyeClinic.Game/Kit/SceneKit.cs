@@ -25,13 +25,16 @@ public static class SceneKit
     /// <summary>How wide a block letter is drawn, for its height: captions are sized so they fit their width.</summary>
     public const float LetterWidth = 1.2f;
 
-    /// <summary>A root canvas of 1920 × 1080 reference units drawn in sortingOrder.</summary>
-    public static Canvas Canvas(SceneBuilder b, string name, int sortingOrder = 0, float matchWidthOrHeight = 1f)
+    /// <summary>
+    /// A root canvas of 1920 × 1080 reference units drawn in sortingOrder, fitted so the whole safe area shows in
+    /// any window (<see cref="ScreenLayout"/>).
+    /// </summary>
+    public static Canvas Canvas(SceneBuilder b, string name, int sortingOrder = 0)
     {
         var go = b.Host.CreateObject(name, null, new RectTransform());
         var c = go.AddComponent<Canvas>();
         c.sortingOrder = sortingOrder;
-        c.matchWidthOrHeight = matchWidthOrHeight;
+        c.scaleMode = CanvasScaleMode.FitInside;
         return c;
     }
 
@@ -69,6 +72,14 @@ public static class SceneKit
         var img = rt.gameObject.AddComponent<Image>();
         img.sprite = sprite;
         img.raycastTarget = raycastTarget;
+        return img;
+    }
+
+    /// <summary>An image of the given size that keeps its sprite's proportions inside it.</summary>
+    public static Image Picture(SceneBuilder b, string name, Transform parent, string? spritePath, Vector2 position, Vector2 size, bool raycastTarget = false)
+    {
+        var img = Image(b, name, parent, spritePath, position, size, raycastTarget);
+        img.preserveAspect = true;
         return img;
     }
 

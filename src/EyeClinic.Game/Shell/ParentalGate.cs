@@ -20,7 +20,7 @@ public class ParentalGate : Behaviour
     public static ParentalGate? instance;
 
     /// <summary>How long an answer must be held down before it is judged, in real seconds.</summary>
-    public const float HoldSeconds = 1.5f;
+    public const float HoldSeconds = 2.5f;
 
     private static readonly ConditionalWeakTable<GameHost, object> Off = new();
 

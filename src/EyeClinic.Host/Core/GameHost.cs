@@ -59,7 +59,7 @@ public sealed class GameHost
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
         Ads = new AdServices(this, options.NoAds);
-        Trace.RealClock = () => Ads.Clock;
+        Trace.RealClock = () => Time.sinceLaunchD;
     }
 
     public HostTime Time { get; }
@@ -78,7 +78,7 @@ public sealed class GameHost
     public SettingsStore Settings { get; }
     public SpriteLibrary Sprites { get; }
     public AppServices App { get; }
-    /// <summary>The advertising stand-ins; the program calls <see cref="AdServices.StepCover"/> every frame.</summary>
+    /// <summary>The advertising channels and the cover they put over the game; stepped by <see cref="Step"/>.</summary>
     public AdServices Ads { get; }
 
     /// <summary>The order of the world's sorting layers; scenes register theirs, "Default" is first.</summary>
@@ -86,7 +86,7 @@ public sealed class GameHost
 
     /// <summary>
     /// Set while something covers the game (an ad card): the game's frames stop, as on a phone whose game an ad covers.
-    /// The cover itself is stepped by whoever set it.
+    /// The cover itself is stepped in the same <see cref="Step"/>.
     /// </summary>
     public Func<bool>? Suspended { get; set; }
 
@@ -127,8 +127,18 @@ public sealed class GameHost
 
     // ---------------------------------------------------------------- frame
 
-    /// <summary>Runs one frame of delta real seconds (capped at 0.1 s).</summary>
+    /// <summary>
+    /// Runs one frame of delta real seconds (capped at 0.1 s), the one frame the window, the headless run and the
+    /// tests all use: the game's frame (skipped while a cover holds the game still), then the advertising side's
+    /// (the card that covers the game, the host's answers between frames, a banner that was asked for).
+    /// </summary>
     public void Step(float delta)
+    {
+        StepGame(delta);
+        Ads.StepCover(delta);
+    }
+
+    private void StepGame(float delta)
     {
         if (Suspended?.Invoke() == true) return;
         Time.Advance(delta);
@@ -499,7 +509,7 @@ public sealed class GameHost
         foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;
-            var m = argument == null ? MethodCache.Find(b.GetType(), methodName) : MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
+            var m = argument == null ? MethodCache.Find(b.KeptType, methodName) : MethodCache.FindWithArg(b.KeptType, methodName, argument.GetType());
             if (m == null) continue;
             any = true;
             try { m.Invoke(b, argument == null ? null : new[] { argument }); }

@@ -3,6 +3,8 @@ namespace EyeClinic.Host.Core;
 /// <summary>
 /// Game and real time of one host. Game time advances by delta × time scale, real time by delta;
 /// a frame's delta is capped at 0.1 s. Times are kept in double so that long waits land on the right frame.
+/// While a cover (an ad card) holds the game still, game and real time stand still with it and only the
+/// wall clock <see cref="sinceLaunchD"/> goes on.
 /// </summary>
 public sealed class HostTime
 {
@@ -22,6 +24,13 @@ public sealed class HostTime
     public float realtimeSinceStartup => (float)realtimeSinceStartupD;
     public double timeD { get; private set; }
     public double realtimeSinceStartupD { get; private set; }
+    /// <summary>
+    /// Wall-clock seconds since launch: real time plus the time the game spent under a cover. Scripts, the trace
+    /// and --seconds count in it, so a run under an ad card still ends.
+    /// </summary>
+    public double sinceLaunchD => realtimeSinceStartupD + coveredD;
+    /// <summary>Seconds the game has spent under a cover, its frames stopped.</summary>
+    public double coveredD { get; private set; }
     /// <summary>Number of frames stepped so far.</summary>
     public int frameCount { get; private set; }
 
@@ -36,6 +45,9 @@ public sealed class HostTime
             TimeScaleChanged?.Invoke(value);
         }
     }
+
+    /// <summary>A frame spent under a cover: only the wall clock moves.</summary>
+    internal void AdvanceCovered(float delta) => coveredD += Math.Clamp(delta, 0f, MaxDelta);
 
     internal void Advance(float delta)
     {

@@ -20,10 +20,13 @@ public sealed class InputState
     /// <summary>Multi-touch switch; stages turn it off so one pointer is followed. The desktop always has one pointer.</summary>
     public bool multiTouchEnabled { get; set; } = true;
 
-    /// <summary>Sets where the pointer is and whether it is down; applied in the next frame.</summary>
+    /// <summary>
+    /// Sets where the pointer is and whether it is down; applied in the next frame. A position that is not a
+    /// finite number (a platform's glitch) is ignored: the pointer stays where it was, its button still counts.
+    /// </summary>
     public void SetPointer(Vector2 screen, bool down)
     {
-        pointerPosition = screen;
+        if (float.IsFinite(screen.X) && float.IsFinite(screen.Y)) pointerPosition = screen;
         pointerDown = down;
     }
 

@@ -17,6 +17,7 @@ public sealed class SettingsStore
     private readonly string? _path;
     private Trace? _trace;
     private bool _writeFailureReported;
+    private bool _readOnly;
 
     private SettingsStore(string? path) { _path = path; }
 
@@ -32,7 +33,10 @@ public sealed class SettingsStore
     /// <summary>A store that keeps nothing between runs (tests).</summary>
     public static SettingsStore InMemory() => new(null);
 
-    /// <summary>The default file: $XDG_CONFIG_HOME or ~/.config (%APPDATA% on Windows), then eyeclinic/settings.json.</summary>
+    /// <summary>
+    /// The default file: $XDG_CONFIG_HOME (only an absolute one; the XDG rules say a relative one is ignored) or
+    /// ~/.config (%APPDATA% on Windows), then eyeclinic/settings.json.
+    /// </summary>
     public static string DefaultPath()
     {
         string? baseDir;
@@ -40,7 +44,7 @@ public sealed class SettingsStore
         else
         {
             baseDir = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            if (string.IsNullOrEmpty(baseDir))
+            if (string.IsNullOrEmpty(baseDir) || !Path.IsPathRooted(baseDir))
                 baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
         }
         return Path.Combine(baseDir, "eyeclinic", "settings.json");
@@ -62,11 +66,26 @@ public sealed class SettingsStore
     {
         // a missing file is a fresh start (the player may have deleted it on purpose); writes replace it atomically
         if (_path == null || !File.Exists(_path)) return;
-        if (TryRead(_path, out var why)) return;
-        string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss");
-        try { File.Move(_path, aside, overwrite: true); } catch (IOException) { aside = "(could not move it)"; } catch (UnauthorizedAccessException) { aside = "(could not move it)"; }
+        if (!IsPlainFile(_path))
+        {
+            // a device or a pipe is never moved aside or replaced (as root that would replace /dev/null itself)
+            _readOnly = true;
+            StartupProblem = $"settings file {_path} is not a regular file; settings are kept for this run only";
+            return;
+        }
+        var mended = new List<string>();
+        if (TryRead(_path, out var why, mended))
+        {
+            if (mended.Count == 0) return;
+            // a file only partly wrong keeps its good keys; the original is kept aside so nothing is lost
+            string kept = SetAside();
+            StartupProblem = $"settings file {_path} was partly wrong ({string.Join("; ", mended)}); kept the other settings, the original as {kept}";
+            Save();
+            return;
+        }
+        string aside = SetAside();
         _ints.Clear(); _strings.Clear();
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out _))
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out _, new List<string>()))
             StartupProblem = $"settings file {_path} could not be read ({why}); kept it as {aside} and restored the backup";
         else
         {
@@ -76,23 +95,59 @@ public sealed class SettingsStore
         Save();
     }
 
-    private bool TryRead(string file, out string why)
+    private static bool IsPlainFile(string file)
+    {
+        try
+        {
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return fs.CanSeek;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return true; }
+    }
+
+    private string SetAside()
+    {
+        string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss");
+        // moved, not copied, so the save that follows leaves the last good backup alone
+        try { File.Move(_path!, aside, overwrite: true); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }
+        return aside;
+    }
+
+    // Reads file into the store. False when it cannot be read at all (not JSON, not an object, a text that is not
+    // valid UTF-8); a byte-order mark is skipped and a value of the wrong type is mended or dropped, noted in mended.
+    private bool TryRead(string file, out string why, List<string> mended)
     {
         why = "";
         try
         {
             var bytes = File.ReadAllBytes(file);
-            using var doc = JsonDocument.Parse(bytes);
+            var json = new ReadOnlyMemory<byte>(bytes);
+            if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
+            {
+                json = json[3..];
+                mended.Add("a byte-order mark was skipped");
+            }
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { why = "not a JSON object"; return false; }
             var ints = new Dictionary<string, int>();
             var strings = new Dictionary<string, string>();
             foreach (var p in doc.RootElement.EnumerateObject())
             {
+                string name = p.Name;
                 switch (p.Value.ValueKind)
                 {
-                    case JsonValueKind.Number when p.Value.TryGetInt32(out int i): ints[p.Name] = i; break;
-                    case JsonValueKind.String: strings[p.Name] = p.Value.GetString() ?? ""; break;
-                    default: why = $"value of '{p.Name}' is neither a whole number nor a text"; return false;
+                    case JsonValueKind.Number when p.Value.TryGetInt32(out int i): ints[name] = i; strings.Remove(name); break;
+                    case JsonValueKind.String: strings[name] = p.Value.GetString() ?? ""; ints.Remove(name); break;
+                    case JsonValueKind.True or JsonValueKind.False:
+                        // the game keeps its switches as 1 and 0
+                        ints[name] = p.Value.ValueKind == JsonValueKind.True ? 1 : 0; strings.Remove(name);
+                        mended.Add($"'{Short(name)}' was {(ints[name] == 1 ? "true" : "false")}, kept as {ints[name]}");
+                        break;
+                    default:
+                        ints.Remove(name); strings.Remove(name);
+                        mended.Add($"dropped '{Short(name)}' ({Describe(p.Value)} is neither a whole number nor a text)");
+                        break;
                 }
             }
             foreach (var kv in ints) _ints[kv.Key] = kv.Value;
@@ -100,9 +155,22 @@ public sealed class SettingsStore
             return true;
         }
         catch (JsonException ex) { why = "not valid JSON: " + ex.Message.Split('.')[0]; return false; }
+        // a text or key that is not valid UTF-8, or a lone surrogate escape
+        catch (InvalidOperationException ex) { why = "a text that is not valid Unicode: " + ex.Message.Split('.')[0]; return false; }
         catch (IOException ex) { why = ex.Message; return false; }
         catch (UnauthorizedAccessException ex) { why = ex.Message; return false; }
     }
+
+    private static string Short(string s) => s.Length <= 40 ? s : s[..40] + "…";
+
+    private static string Describe(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.Number => "the number " + Short(v.GetRawText()),
+        JsonValueKind.Null => "null",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        _ => v.ValueKind.ToString(),
+    };
 
     /// <summary>The integer stored under key; 0 when the key was never written (or holds a text).</summary>
     public int GetInt(string key) => _ints.TryGetValue(key, out var v) ? v : 0;
@@ -155,7 +223,7 @@ public sealed class SettingsStore
 
     private void Save()
     {
-        if (_path == null) return;
+        if (_path == null || _readOnly) return;
         string tmp = _path + ".tmp";
         try
         {
@@ -165,7 +233,7 @@ public sealed class SettingsStore
                 fs.Write(Serialize());
                 fs.Flush(flushToDisk: true);
             }
-            if (File.Exists(_path) && TryParses(_path)) File.Copy(_path, BackupPath, overwrite: true);
+            if (File.Exists(_path) && TryParses(_path)) WriteBackup();
             File.Move(tmp, _path, overwrite: true);
             WriteProblem = null;
         }
@@ -178,13 +246,33 @@ public sealed class SettingsStore
                 _trace?.Emit("log", ("text", WriteProblem));
                 Console.Error.WriteLine("eyeclinic: " + WriteProblem);
             }
-            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            foreach (var t in new[] { tmp, BackupPath + ".tmp" })
+                try { if (File.Exists(t)) File.Delete(t); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    // the backup is replaced as the file itself is: a full copy beside it, flushed, then renamed over the old one
+    private void WriteBackup()
+    {
+        string tmp = BackupPath + ".tmp";
+        using (var src = new FileStream(_path!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        using (var dst = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            src.CopyTo(dst);
+            dst.Flush(flushToDisk: true);
+        }
+        File.Move(tmp, BackupPath, overwrite: true);
     }
 
     private static bool TryParses(string file)
     {
-        try { using var d = JsonDocument.Parse(File.ReadAllBytes(file)); return d.RootElement.ValueKind == JsonValueKind.Object; }
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+            using var d = JsonDocument.Parse(bytes.AsMemory(skip));
+            return d.RootElement.ValueKind == JsonValueKind.Object;
+        }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException) { return false; }
     }
 }

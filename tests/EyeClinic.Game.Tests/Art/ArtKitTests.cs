@@ -62,6 +62,36 @@ public sealed class ArtKitTests : IDisposable
     }
 
     [Fact]
+    public void AStrayAssetsFolderWhereTheGameIsStarted_ReplacesNothing()
+    {
+        WritePng("Common/thermometer", 10, 20, SKColors.Red);
+        string cwd = Directory.GetCurrentDirectory();
+        try
+        {
+            Directory.SetCurrentDirectory(_root);
+            var kit = new ArtKit();
+            Assert.DoesNotContain(kit.AssetRoots, r => Path.GetFullPath(r).TrimEnd('/') == Path.GetFullPath(_root).TrimEnd('/'));
+            var sprite = kit.Find("Common/thermometer")!;
+            Assert.NotEqual((10, 20), (sprite.Width, sprite.Height));
+            Assert.Null(kit.Find("Stage/only-in-the-stray-folder"));
+        }
+        finally { Directory.SetCurrentDirectory(cwd); }
+    }
+
+    [Theory]
+    [InlineData("/data/home", "/data/home/eyeclinic")]
+    [InlineData("relative/data", null)]    // a relative XDG folder is ignored, as the XDG rules say
+    [InlineData("", null)]
+    public void TheUserFolder_ComesFromXdgDataHome_OnlyWhenItIsAbsolute(string xdg, string? expected)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var roots = ArtKit.DefaultRoots(xdg).ToList();
+        Assert.Equal(AppContext.BaseDirectory, roots.Last());
+        Assert.Equal(expected ?? Path.Combine(home, ".local", "share", "eyeclinic"), roots.First());
+        Assert.Equal(2, roots.Count);
+    }
+
+    [Fact]
     public void PngOverride_AddsAPictureNothingPaints()
     {
         WritePng("Stage/extra-prop", 8, 8, SKColors.Blue);

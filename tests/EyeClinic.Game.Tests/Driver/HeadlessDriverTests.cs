@@ -20,7 +20,7 @@ public sealed class HeadlessDriverTests : IDisposable
         Assert.Equal("Splash", scenes[0].GetProperty("name").GetString());
         Assert.Equal(0.0, scenes[0].GetProperty("t").GetDouble());
         var menu = scenes.Single(e => e.GetProperty("name").GetString() == "MainScreen");
-        Assert.InRange(menu.GetProperty("t").GetDouble(), 2.0, 2.0 + 1 / 60.0 + 0.001);
+        Assert.InRange(menu.GetProperty("t").GetDouble(), 2.0, 2.0 + Near.Frame);
         var keys = trace.Where(e => Ev(e) == "setting").Select(e => e.GetProperty("key").GetString()).ToList();
         Assert.Contains("isapplaunchedfirsttime", keys);
         Assert.Contains("keysound", keys);
@@ -42,6 +42,12 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("--screenshot", "2:shot.png")]   // with --headless: no window to shoot
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--scene", "Nowhere")]
+    [InlineData("--settings", "")]
+    [InlineData("--size", "1024")]
+    [InlineData("--size", "axb")]
+    [InlineData("--size", "100x50")]
+    [InlineData("--size", "99999x1080")]
+    [InlineData("--size", "-800x600")]
     [InlineData("--monkey", "0")]
     [InlineData("--monkey", "many")]
     [InlineData("--monkey", "-5")]
@@ -63,12 +69,52 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("key Banana", "unknown key 'Banana'")]
     [InlineData("setting keysound loud", "whole number or a text in double quotes")]
     [InlineData("tap @Type[broken", "malformed selector")]
+    [InlineData("wait 1\ntap @MainMenuManager:99999999999", "line 2: the index in '@MainMenuManager:99999999999' is too large")]
+    [InlineData("tap @MainMenuManager:\u0663", "line 1: malformed selector")]           // an Arabic-Indic three
+    [InlineData("expect @Button:\uFF11 active", "line 1: malformed selector")]          // a full-width one
+    [InlineData("key Escape,A", "line 1: unknown key 'Escape,A'")]
+    [InlineData("key A, Escape", "line 1: 'key' takes 1 argument")]
+    [InlineData("key 65", "unknown key '65'")]
     public void BadScriptLines_ExitOne_BeforeAnythingRuns(string script, string message)
     {
         var (code, err) = _run.Headless("--script", _run.Script(script));
         Assert.Equal(1, code);
         Assert.Contains(message, err);
         Assert.False(File.Exists(_run.SettingsFile));
+    }
+
+    [Fact]
+    public void AHugeUnknownCommand_IsQuotedCutShort()
+    {
+        var (code, err) = _run.Headless("--script", _run.Script("wait 1\n" + new string('x', 10 * 1024 * 1024)));
+        Assert.Equal(1, code);
+        Assert.Contains("line 2: unknown command 'xxxx", err);
+        Assert.True(err.Length < 2000, $"the message is {err.Length} characters long");
+    }
+
+    [Theory]
+    [InlineData("expect @MainMenuManager:0 active")]
+    [InlineData("expect @MainMenuManager:1 missing")]
+    [InlineData("expect @Button:400 missing")]
+    [InlineData("expect @MainMenuManager[isMainMenu=true] missing")]
+    [InlineData("expect @Exit[isMainMenu=true] active\nexpect @Exit[isMainMenu=false] missing")]
+    public void ExpectOfATypedSelector_HonoursItsIndexAndField(string lines)
+    {
+        var (code, err) = _run.Headless("--scene", "MainScreen", "--script", _run.Script("wait 0.1\n" + lines));
+        Assert.True(code == 0, err);
+    }
+
+    [Theory]
+    [InlineData("wait 5", "line 1 (wait)")]
+    [InlineData("wait 0.2\nmove PlayButton 30", "line 2 (move)")]
+    [InlineData("hold 9\nwait 1", "line 1 (hold)")]
+    public void AScriptLongerThanTheRun_RunsUntilTheEnd_AndSaysWhereItStopped(string script, string where)
+    {
+        var (code, err) = _run.Headless("--scene", "MainScreen", "--seconds", "1", "--script", _run.Script(script));
+        Assert.Equal(0, code);
+        Assert.Contains("the run ended after 1 s", err);
+        Assert.Contains(where, err);
+        Assert.Contains(_run.Trace(), e => Ev(e) == "log" && e.GetProperty("text").GetString()!.Contains(where));
     }
 
     [Theory]
@@ -81,6 +127,20 @@ public sealed class HeadlessDriverTests : IDisposable
         var (code, err) = _run.Headless("--script", _run.Script(script));
         Assert.Equal(1, code);
         Assert.Contains(message, err);
+    }
+
+    [Theory]
+    [InlineData("800x600")]
+    [InlineData("2560x1080")]
+    public void Size_GivesTheHeadlessScreenThatShape_AndEveryPadButtonCanBeTapped(string size)
+    {
+        // a tap lands only inside the window: at 4:3 the outer arrows of both pads used to lie past its edges
+        var lines = new List<string> { "wait 2.5" };
+        foreach (var pad in new[] { "LeftPad", "RightPad" })
+            foreach (var arrow in new[] { "Top", "Bottom", "Left", "Right" })
+                lines.Add($"tap DirectionCanvas/{pad}/{arrow}Button");
+        var (code, err) = _run.Headless("--size", size, "--scene", "GamePlay1", "--script", _run.Script(string.Join('\n', lines)));
+        Assert.True(code == 0, err);
     }
 
     [Fact]
@@ -130,6 +190,40 @@ public sealed class HeadlessDriverTests : IDisposable
         using var doc = JsonDocument.Parse(File.ReadAllText(_run.SettingsFile));
         Assert.Equal(1, doc.RootElement.GetProperty("keysound").GetInt32());
     }
+
+    [Theory]
+    [InlineData("fifo", "settings")]
+    [InlineData("dir", "settings")]
+    [InlineData("fifo", "config")]
+    [InlineData("/dev/zero", "config")]   // only ever read; a device is never given as settings here, which are moved and replaced
+    public async Task ASettingsOrConfigurationFileThatIsNoFile_ExitsTwo_WithoutHanging(string kind, string which)
+    {
+        string path = kind switch
+        {
+            "fifo" => Path.Combine(_run.Dir, "fifo"),
+            "dir" => Directory.CreateDirectory(Path.Combine(_run.Dir, "dir")).FullName,
+            _ => kind,
+        };
+        if (kind == "fifo") Assert.Equal(0, MkFifo(path, Convert.ToInt32("600", 8)));
+        string? oldConfig = Environment.GetEnvironmentVariable("EYECLINIC_CONFIG");
+        try
+        {
+            if (which == "config") Environment.SetEnvironmentVariable("EYECLINIC_CONFIG", path);
+            var args = which == "settings"
+                ? new[] { "--headless", "--seconds", "0.1", "--settings", path }
+                : new[] { "--headless", "--seconds", "0.1", "--settings", _run.SettingsFile };
+            var run = Task.Run(() => _run.Run(args));
+            Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))) == run, "the program hangs on it");
+            var (code, err) = await run;
+            Assert.Equal(2, code);
+            Assert.Contains("eyeclinic: ", err);
+            Assert.Contains(path, err);
+        }
+        finally { Environment.SetEnvironmentVariable("EYECLINIC_CONFIG", oldConfig); }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MkFifo(string path, int mode);
 
     [Fact]
     public void SceneOption_StartsThere_AfterTheSurvivingObjects()

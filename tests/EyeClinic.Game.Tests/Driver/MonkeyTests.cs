@@ -20,6 +20,11 @@ public sealed class MonkeyTests : IDisposable
     {
         { "GamePlayCommon", 11 },
         { "GamePlay1", 12 },
+        { "GamePlay2", 13 },
+        { "GamePlay3", 14 },
+        { "GamePlay4", 15 },
+        { "EyeTransplant_1", 16 },
+        { "EyeTransplant_2", 17 },
     };
 
     private readonly ProgramRun _run = new();
@@ -105,7 +110,7 @@ public sealed class MonkeyTests : IDisposable
         Assert.NotNull(monkey.Stuck);
         Assert.Contains("CoveredScene", monkey.Stuck);
         Assert.Contains("StuckCover", monkey.Stuck);
-        Assert.InRange(host.Ads.Clock, Monkey.StuckLimit, Monkey.StuckLimit + 0.1);
+        Assert.InRange(host.Time.sinceLaunchD, Monkey.StuckLimit, Monkey.StuckLimit + 0.1);
         Assert.Equal(1, host.Trace.ErrorCount);
         Assert.Contains("longest stuck: 20.0 s in \"CoveredScene\" under 'StuckCover'", monkey.Report());
     }
@@ -127,7 +132,6 @@ public sealed class MonkeyTests : IDisposable
             down = host.Input.pointerDown; last = host.Input.pointerPosition;
             host.Step(1f / 60f);
             if (host.Input.GetKeyDown(KeyCode.Escape)) keys++;
-            host.Ads.StepCover(1f / 60f);
             monkey.AfterFrame();
         }
         Assert.InRange(presses, 300, 2000);
@@ -150,7 +154,7 @@ public sealed class MonkeyTests : IDisposable
 
     private static void Step(GameHost host, int frames)
     {
-        for (int i = 0; i < frames; i++) { host.Step(1f / 60f); host.Ads.StepCover(1f / 60f); }
+        for (int i = 0; i < frames; i++) host.Step(1f / 60f);
     }
 
     private static void Play(GameHost host, Monkey monkey, int frames)
@@ -159,7 +163,6 @@ public sealed class MonkeyTests : IDisposable
         {
             monkey.BeforeFrame();
             host.Step(1f / 60f);
-            host.Ads.StepCover(1f / 60f);
             monkey.AfterFrame();
             if (host.App.QuitRequested) break;
         }

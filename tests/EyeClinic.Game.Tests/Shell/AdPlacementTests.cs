@@ -1,13 +1,12 @@
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
-using EyeClinic.Host.Ads;
 using EyeClinic.Host.Core;
 
 namespace EyeClinic.Game.Tests.Shell;
 
 public class AdPlacementTests
 {
-    private const double Frame = ShellGame.Frame + 0.001;
 
     [Theory]
     [InlineData("MAIN_MENU", 0, "interstitial")]
@@ -21,7 +20,7 @@ public class AdPlacementTests
     [InlineData("SELECTION_SCENE", 8, "banner")]
     public void EachHook_AsksForItsPlacementByIndex(string hook, int index, string kind)
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Step();
         typeof(AdsController).GetMethod(hook)!.Invoke(AdsController._AdsController, null);
         var ad = g.Host.Trace.Of("ad").Single();
@@ -32,7 +31,7 @@ public class AdPlacementTests
     [Fact]
     public void ASecondPlacementObject_SurvivesToo_AndTakesTheHooks()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Host.Scenes.Register("TwoPlacements", 91, b => b.Create<AdsController>("AdsController"));
         g.Step();
         var first = AdsController._AdsController!;
@@ -53,7 +52,7 @@ public class AdPlacementTests
     [Fact]
     public void AHookWithNoAdReady_ReturnsAtOnce_AndTheGameGoesOn()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(1);
         AdsController._AdsController!.ON_SUCCESS();
         Assert.False(g.Host.Ads.IsCovering);
@@ -63,9 +62,9 @@ public class AdPlacementTests
         Assert.True(g.Host.Time.timeD - gameTime > 0.45);
     }
 
-    private static (ShellGame g, RewardProbe probe) Probe(bool noAds = false)
+    private static (GameFixture g, RewardProbe probe) Probe(bool noAds = false)
     {
-        var g = new ShellGame(ShellGame.TestStage, noAds: noAds);
+        var g = new GameFixture(GameFixture.TestStage, noAds: noAds);
         g.Host.Scenes.Register("Glasses", 92, b =>
         {
             EyeClinic.Game.Kit.SceneKit.Canvas(b, "Canvas");
@@ -106,7 +105,7 @@ public class AdPlacementTests
         probe.Ask();
         g.Step();
         g.Run(1);
-        g.Tap(g.Obj("AdCloseButton"));
+        g.Tap(g.Object("AdCloseButton"));
         Assert.False(g.Host.Ads.IsCovering);
         g.Run(1.1);
         Assert.Equal("", probe.result);
@@ -123,7 +122,7 @@ public class AdPlacementTests
         AdsController._AdsController.SELECTION_SCENE();
         g.Step();
         Assert.False(g.Host.Ads.IsCovering);
-        Assert.Null(g.Host.Ads.Banner);
+        Assert.Null(AdStandIn.For(g.Host).Banner);
         g.Run(1.1);
         Assert.Equal("", probe.result);
         Assert.All(g.Host.Trace.Of("ad"), e => Assert.Equal(false, e["shown"]));
@@ -132,7 +131,7 @@ public class AdPlacementTests
     [Fact]
     public void Interstitials_AreCappedAfterLaunchAndBetweenThemselves_AndCloseOnlyAfterTwoSeconds()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(29.5);
         AdsController._AdsController!.ON_SUCCESS();
         Assert.False(g.Host.Ads.IsCovering);
@@ -146,7 +145,7 @@ public class AdPlacementTests
         g.Key(KeyCode.Escape); // the back key cannot skip the wait either
         Assert.True(g.Host.Ads.IsCovering);
         g.RunUntil(() => close.activeSelf, 3, "close button");
-        Assert.InRange(g.Now - opened, TipCard.CloseAfter - Frame, TipCard.CloseAfter + 2 * Frame);
+        Assert.InRange(g.Now - opened, TipCard.CloseAfter - Near.Frame, TipCard.CloseAfter + 2 * Near.Frame);
         g.Run(0.3);
         g.Tap(close);
         Assert.False(g.Host.Ads.IsCovering);
@@ -163,7 +162,7 @@ public class AdPlacementTests
     [Fact]
     public void UnderACard_TheGameTakesNoInput_AndTheBackKeyClosesTheCardOnceItMay()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(31);
         AdsController._AdsController!.ON_EXIT();
         g.Run(2.5);
@@ -183,12 +182,12 @@ public class AdPlacementTests
         probe.Ask();
         g.Step();
         g.Run(4);
-        g.Host.Input.SetPointer(g.ScreenOf(g.Obj("PauseButton")), true);
+        g.Host.Input.SetPointer(g.ScreenOf(g.Object("PauseButton")), true);
         g.Run(1.5);
         Assert.Null(g.Host.Ads.Cover);
         Assert.True(g.Host.Ads.IsCovering);
         int frames = g.Host.Time.frameCount;
-        g.Host.Input.SetPointer(g.ScreenOf(g.Obj("PauseButton")), false);
+        g.Host.Input.SetPointer(g.ScreenOf(g.Object("PauseButton")), false);
         g.Step();
         g.Step();
         Assert.False(g.Host.Ads.IsCovering);
@@ -199,26 +198,26 @@ public class AdPlacementTests
     [Fact]
     public void TheBanner_IsAStripThePlayerCanClose_AndItStaysInItsScene()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1);
-        var strip = g.Host.Ads.Banner;
+        var strip = AdStandIn.For(g.Host).Banner;
         Assert.NotNull(strip);
         g.Tap("BannerClose");
-        Assert.Null(g.Host.Ads.Banner);
+        Assert.Null(AdStandIn.For(g.Host).Banner);
 
         AdsController._AdsController!.SELECTION_SCENE();
         g.Step();
-        Assert.NotNull(g.Host.Ads.Banner);
-        g.Host.Scenes.LoadScene(ShellGame.TestStage);
-        g.RunUntilScene(ShellGame.TestStage, 1);
-        Assert.Null(g.Host.Ads.Banner);
+        Assert.NotNull(AdStandIn.For(g.Host).Banner);
+        g.Host.Scenes.LoadScene(GameFixture.TestStage);
+        g.RunUntilScene(GameFixture.TestStage, 1);
+        Assert.Null(AdStandIn.For(g.Host).Banner);
         Assert.Null(g.Host.Find("AdBanner"));
     }
 
     [Fact]
     public void SuccessiveCards_ShowDifferentTips()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(31);
         var tips = new List<string>();
         for (int i = 0; i < 3; i++)

@@ -6,9 +6,9 @@ public class ControlsActOnceTests
     [Fact]
     public void MainMenuPlay_TappedAgainWhileItsSequenceRuns_AsksForOneAdAndOneLoad()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1);
-        var play = g.Obj("PlayButton");
+        var play = g.Object("PlayButton");
         g.Tap(play);
         for (int i = 0; i < 5; i++) { g.TapAt(g.ScreenOf(play)); g.Run(0.1); }
         g.RunUntilScene("SelectionScreen", 5);
@@ -22,12 +22,12 @@ public class ControlsActOnceTests
     [Fact]
     public void RoutePopupPlay_TappedAgainBeforeTheCoverIsOn_AsksForOneAdAndOneLoad()
     {
-        var g = new ShellGame("SelectionScreen");
+        var g = new GameFixture("SelectionScreen");
         if (!g.Host.Scenes.Exists("GamePlayCommon")) g.Host.Scenes.Register("GamePlayCommon", 93, _ => { });
         g.Run(3.1);
         g.Tap("Patient1");
         g.Run(0.4);
-        var play = g.Obj("RoutePopup1").transform.Find("Play")!.gameObject;
+        var play = g.Object("RoutePopup1").transform.Find("Play")!.gameObject;
         // the fade covers the popup from the first click on; two clicks that come in one frame both arrive before it
         var button = play.GetComponent<EyeClinic.Host.UI.Button>()!;
         button.Click();

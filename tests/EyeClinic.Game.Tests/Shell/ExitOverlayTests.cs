@@ -6,16 +6,15 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class ExitOverlayTests
 {
-    private const double Frame = ShellGame.Frame + 0.001;
 
-    private static bool DialogOpen(ShellGame g) => g.Host.Find("ExitPopupParent") != null;
+    private static bool DialogOpen(GameFixture g) => g.Host.Find("ExitPopupParent") != null;
 
     [Theory]
     [InlineData("MainScreen")]
-    [InlineData(ShellGame.TestStage)]
+    [InlineData(GameFixture.TestStage)]
     public void BackKey_DoesNothingInTheFirstThreeSeconds_ThenOpensTheDialogAndFreezesAFrameLater(string scene)
     {
-        var g = new ShellGame(scene);
+        var g = new GameFixture(scene);
         g.Run(2.9);
         g.Key(KeyCode.Escape);
         Assert.False(DialogOpen(g));
@@ -27,15 +26,15 @@ public class ExitOverlayTests
         Assert.Empty(g.Host.Trace.Of("timescale"));
         g.Step();
         Assert.Equal(0f, g.Host.Trace.Of("timescale").Single()["value"]);
-        Assert.InRange(g.Host.Trace.Of("timescale").Single().T - opened, 0, Frame);
+        Assert.InRange(g.Host.Trace.Of("timescale").Single().T - opened, 0, Near.Frame);
         g.Run(0.25);
-        Assert.Equal(Vector3.One, g.Obj("ExitPopup").transform.localScale);
+        Assert.Equal(Vector3.One, g.Object("ExitPopup").transform.localScale);
     }
 
     [Fact]
     public void No_ShrinksTheDialog_ClosesIt021sLater_AndTheGameRunsAgain()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(3.1);
         g.Key(KeyCode.Escape);
         g.Run(0.3);
@@ -46,14 +45,14 @@ public class ExitOverlayTests
         g.Step();
         Assert.True(g.Host.Time.timeD > gameTime);
         g.RunUntil(() => !DialogOpen(g), 1, "dialog closed");
-        Assert.InRange(g.Now - no, 0.21 - Frame, 0.21 + Frame);
+        Assert.InRange(g.Now - no, 0.21 - Near.Frame, 0.21 + Near.Frame);
         Assert.Equal(Vector3.Zero, g.Host.Find("Exit")!.transform.Find("ExitPopupParent/ExitPopup")!.localScale);
     }
 
     [Fact]
     public void ExitButton_WhileTheBackKeyIsStillBlocked_OpensTheDialogWithoutFreezing()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1);
         Assert.True(Exit.stopAtLoading);
         g.Tap("ExitButton");
@@ -67,10 +66,10 @@ public class ExitOverlayTests
     [Fact]
     public void ExitButton_ShowsOnlyOnTheMainMenu()
     {
-        var menu = new ShellGame();
+        var menu = new GameFixture("MainScreen");
         menu.Step();
-        Assert.True(menu.Obj("ExitButton").activeSelf);
-        var stage = new ShellGame(ShellGame.TestStage);
+        Assert.True(menu.Object("ExitButton").activeSelf);
+        var stage = new GameFixture(GameFixture.TestStage);
         stage.Step();
         Assert.Null(stage.Host.Find("ExitButton"));
     }
@@ -78,19 +77,19 @@ public class ExitOverlayTests
     [Fact]
     public void BackKey_AfterADirectorBlockedIt_StaysBlockedIntoTheFirstSecondsOfTheNextScene()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(3.1);
         Exit.exit!.StopIEnum();
         g.Key(KeyCode.Escape);
         Assert.False(DialogOpen(g));
 
-        g.Host.Scenes.LoadScene(ShellGame.TestStage);
-        double loaded = g.RunUntilScene(ShellGame.TestStage, 1);
+        g.Host.Scenes.LoadScene(GameFixture.TestStage);
+        double loaded = g.RunUntilScene(GameFixture.TestStage, 1);
         g.Run(2.8);
         g.Key(KeyCode.Escape);
         Assert.False(DialogOpen(g));
         g.RunUntil(() => !Exit.stopAtLoading, 1, "back key released");
-        Assert.InRange(g.Now - loaded, 3.0, 3.0 + 2 * Frame);
+        Assert.InRange(g.Now - loaded, 3.0, 3.0 + 2 * Near.Frame);
         g.Key(KeyCode.Escape);
         Assert.True(DialogOpen(g));
     }
@@ -98,7 +97,7 @@ public class ExitOverlayTests
     [Fact]
     public void SKey_EndsTheOverlaysOwnRelease_SoTheBackKeyStaysBlocked()
     {
-        var g = new ShellGame(ShellGame.TestStage, devKeys: true);
+        var g = new GameFixture(GameFixture.TestStage, devKeys: true);
         g.Run(1);
         g.Key(KeyCode.S);
         g.Run(3);
@@ -110,22 +109,22 @@ public class ExitOverlayTests
     [Fact]
     public void FadeInFadeOut_AfterTheKeyWasBlocked_ReleasesIt52sLater()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(3.1);
         Exit.exit!.StopIEnum();
         Fade.instance!.FadeInFadeOut();
         double call = g.Now;
         g.RunUntil(() => !Exit.stopAtLoading, 7, "back key released");
-        Assert.InRange(g.Now - call, 5.2 - Frame, 5.2 + Frame);
+        Assert.InRange(g.Now - call, 5.2 - Near.Frame, 5.2 + Near.Frame);
     }
 
     [Theory]
     [InlineData("MainScreen")]
     [InlineData("SelectionScreen")]
-    [InlineData(ShellGame.TestStage)]
+    [InlineData(GameFixture.TestStage)]
     public void Yes_QuitsFromAnyScene(string scene)
     {
-        var g = new ShellGame(scene);
+        var g = new GameFixture(scene);
         g.Run(3.1);
         g.Key(KeyCode.Escape);
         g.Run(0.3);

@@ -5,9 +5,9 @@ namespace EyeClinic.Game.Tests.Shell;
 /// <summary>A scene that cannot be loaded leaves the player on a screen that takes presses, with the fault in the log and the trace.</summary>
 public class FailedLoadTests
 {
-    private static ShellGame SelectionWithPopup()
+    private static GameFixture SelectionWithPopup()
     {
-        var g = new ShellGame("SelectionScreen");
+        var g = new GameFixture("SelectionScreen");
         g.Host.Scenes.Register("BrokenScene", 97, _ => throw new InvalidOperationException("a builder that fails"));
         g.Run(3.1); // past the fade and the back key's release
         g.Tap("Patient1");
@@ -20,7 +20,7 @@ public class FailedLoadTests
     {
         var g = SelectionWithPopup();
         SelectioManager.instance!.sceneName = "NoSuchScene";
-        g.Tap(g.Obj("RoutePopup1").transform.Find("Play")!.gameObject);
+        g.Tap(g.Object("RoutePopup1").transform.Find("Play")!.gameObject);
         double play = g.Now;
         g.RunUntil(() => g.Any("Loading").activeSelf, 2, "the loading overlay");
         g.Run(play + 3.6 - g.Now);
@@ -34,10 +34,10 @@ public class FailedLoadTests
 
         // the fade is gone and the popup's buttons answer again: close works, and play starts a new load
         g.Run(0.5);
-        var close = g.Obj("RoutePopup1").transform.Find("Close")!.gameObject;
+        var close = g.Object("RoutePopup1").transform.Find("Close")!.gameObject;
         Assert.Equal(close.name, g.Host.Pointer.RaycastUI(g.ScreenOf(close))?.gameObject.name);
         SelectioManager.instance!.sceneName = "NoSuchScene";
-        g.Tap(g.Obj("RoutePopup1").transform.Find("Play")!.gameObject);
+        g.Tap(g.Object("RoutePopup1").transform.Find("Play")!.gameObject);
         g.Run(3.6);
         Assert.Equal(2, g.Host.Trace.Of("loadfailed").Count());
         Assert.Equal(2, g.Events("sound", "cue", "Play_CharacterSelection").Count());
@@ -49,7 +49,7 @@ public class FailedLoadTests
     {
         var g = SelectionWithPopup();
         SelectioManager.instance!.sceneName = "BrokenScene";
-        g.Tap(g.Obj("RoutePopup1").transform.Find("Play")!.gameObject);
+        g.Tap(g.Object("RoutePopup1").transform.Find("Play")!.gameObject);
         g.Run(3.6);
         g.Frames(2);
 
@@ -64,7 +64,7 @@ public class FailedLoadTests
     [Fact]
     public void AStageWhoseNextSceneIsMissing_GoesBackToTheSelectionScreen()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(0.5);
         Fade.instance!.FadeIn(); // a stage's end: the screen is covered, then the next scene is asked for
         g.Host.Scenes.LoadScene("NoNextStage");

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Ads;
 
@@ -5,14 +6,14 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class HostBridgeTests
 {
-    private static ShellGame Stage(bool noAds = false)
+    private static GameFixture Stage(bool noAds = false)
     {
-        var g = new ShellGame(ShellGame.TestStage, noAds: noAds);
+        var g = new GameFixture(GameFixture.TestStage, noAds: noAds);
         g.Run(2.1);
         return g;
     }
 
-    private static void Answer(ShellGame g, string text) => g.Host.SendMessage(AdEmpty.Instance!.gameObject, "ReceiveRewardFromAndroid", text);
+    private static void Answer(GameFixture g, string text) => g.Host.SendMessage(AdEmpty.Instance!.gameObject, "ReceiveRewardFromAndroid", text);
 
     [Fact]
     public void TwoRewardAnswersAfterOneRequest_RunTheRewardOnce()
@@ -35,13 +36,13 @@ public class HostBridgeTests
         int granted = 0;
         AdEmpty.Instance!.ShowRewardPanel("WATCH AND WIN", () => granted++);
         g.Step();
-        var dialog = g.Obj("RewardDialog");
+        var dialog = g.Object("RewardDialog");
         Assert.Equal("WATCH AND WIN", dialog.transform.Find("Text_Dialog")!.gameObject.GetComponent<EyeClinic.Host.UI.Text>()!.text);
         g.Tap(dialog.transform.Find("Button_Yes")!.gameObject);
         Assert.Equal(0f, g.Host.Time.timeScale);
         Assert.False(dialog.activeSelf);
         g.Run(1);
-        g.Tap(g.Obj("AdCloseButton")); // closed early: the host answers "fail"
+        g.Tap(g.Object("AdCloseButton")); // closed early: the host answers "fail"
         Assert.Equal(1f, g.Host.Time.timeScale);
         Assert.Equal(0, granted);
         Answer(g, "Reward");
@@ -55,7 +56,7 @@ public class HostBridgeTests
         int granted = 0;
         AdEmpty.Instance!.ShowRewardPanel("WATCH", () => granted++);
         g.Step();
-        g.Tap(g.Obj("RewardDialog").transform.Find("Button_Yes")!.gameObject);
+        g.Tap(g.Object("RewardDialog").transform.Find("Button_Yes")!.gameObject);
         int frames = g.Host.Time.frameCount;
         g.RunUntil(() => granted == 1, 6, "reward");
         Assert.InRange(g.Now - g.FirstAt("host", "method", "ADShowReward"), EyeExerciseCard.Duration - 0.05, EyeExerciseCard.Duration + 0.05);
@@ -70,7 +71,7 @@ public class HostBridgeTests
         int granted = 0;
         AdEmpty.Instance!.ShowRewardPanel("WATCH", () => granted++);
         g.Step();
-        g.Tap(g.Obj("RewardDialog").transform.Find("Button_No")!.gameObject);
+        g.Tap(g.Object("RewardDialog").transform.Find("Button_No")!.gameObject);
         Assert.Contains(g.Host.Trace.Of("host"), e => (string)e["method"]! == "ADShowChaPing");
         Assert.Null(g.Host.Find("RewardDialog"));
         Answer(g, "Reward");
@@ -84,7 +85,7 @@ public class HostBridgeTests
         int granted = 0;
         AdEmpty.Instance!.ShowRewardPanel("WATCH", () => granted++);
         g.Step();
-        g.Tap(g.Obj("RewardDialog").transform.Find("Button_Yes")!.gameObject);
+        g.Tap(g.Object("RewardDialog").transform.Find("Button_Yes")!.gameObject);
         Assert.False(g.Host.Ads.IsCovering);
         Assert.Equal(1f, g.Host.Time.timeScale);
         Assert.Equal(new object?[] { 0f, 1f }, g.Host.Trace.Of("timescale").Select(e => e["value"]));
@@ -176,7 +177,7 @@ public class HostBridgeTests
     [Fact]
     public void TheLoopDialog_StaysAwayFromTheSplash_AndAsksForANativeAdElsewhere()
     {
-        var splash = new ShellGame(scene: null);
+        var splash = new GameFixture(scene: null);
         splash.Step();
         AdEmpty.Instance!.ShowLoopDialog();
         Assert.Empty(splash.Host.Trace.Of("host"));
@@ -186,7 +187,7 @@ public class HostBridgeTests
         AdEmpty.Instance!.ShowLoopDialog();
         Assert.Equal("ADShowNative", g.Host.Trace.Of("host").Single()["method"]);
         g.Step();
-        g.Tap(g.Obj("LoopDialog").transform.Find("Button_Yes")!.gameObject);
+        g.Tap(g.Object("LoopDialog").transform.Find("Button_Yes")!.gameObject);
         Assert.Equal(0f, g.Host.Time.timeScale);
         Assert.Equal("ADShowReward", g.Host.Trace.Of("host").Last()["method"]);
         Assert.NotNull(AdEmpty.Instance.onReward);
@@ -198,7 +199,7 @@ public class HostBridgeTests
         var g = Stage();
         AdEmpty.Instance!.ShowLoopDialog();
         g.Step();
-        g.Tap(g.Obj("LoopDialog").transform.Find("Button_No")!.gameObject);
+        g.Tap(g.Object("LoopDialog").transform.Find("Button_No")!.gameObject);
         Assert.Equal("ADShowChaPing", g.Host.Trace.Of("host").Last()["method"]);
         Assert.False(g.Any("LoopDialog").activeSelf);
     }
@@ -229,7 +230,7 @@ public class HostBridgeTests
     [Fact]
     public void TheFacade_SwitchesTheGamesLogOutputOffWhenItStarts()
     {
-        var g = new ShellGame(scene: null);
+        var g = new GameFixture(scene: null);
         Assert.True(g.Host.LogEnabled);
         g.Step();
         Assert.False(g.Host.LogEnabled);

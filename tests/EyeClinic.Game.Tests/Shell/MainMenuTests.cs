@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.AdCards;
 using System.Numerics;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Storage;
@@ -7,14 +8,13 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class MainMenuTests
 {
-    private const double Frame = ShellGame.Frame + 0.001;
 
     [Fact]
     public void Play_RunsItsChoreography_AndLoadsTheSelectionScreen365sAfterTheTap()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1); // the scene's fade catches presses for its first 2 s
-        var machine = g.Obj("Machine");
+        var machine = g.Object("Machine");
         g.Tap("PlayButton");
         double tap = g.FirstAt("host", "method", "ADShowNative");
 
@@ -23,22 +23,22 @@ public class MainMenuTests
         Assert.False(machine.GetComponent<IdleFloat>()!.enabled);
 
         g.RunUntil(() => g.Host.Find("Loading") != null, 3, "loading overlay");
-        Assert.InRange(g.Now - tap, 1.15 - Frame, 1.15 + Frame);
+        Assert.InRange(g.Now - tap, 1.15 - Near.Frame, 1.15 + Near.Frame);
 
         double loaded = g.RunUntilScene("SelectionScreen", 5);
-        Assert.InRange(loaded - tap, 3.65 - Frame, 3.65 + Frame);
+        Assert.InRange(loaded - tap, 3.65 - Near.Frame, 3.65 + Near.Frame);
         var ad = g.Events("ad", "index", 1).Single();
         Assert.Equal("interstitial", ad["kind"]);
-        Assert.InRange(ad.T - tap, 2.65 - Frame, 2.65 + Frame);
+        Assert.InRange(ad.T - tap, 2.65 - Near.Frame, 2.65 + Near.Frame);
         Assert.Equal(0, g.Host.Trace.ErrorCount);
     }
 
     [Fact]
     public void Play_SendsTheMachineOffTheTop_AfterHalfASecond()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1);
-        var machine = g.Obj("Machine").transform;
+        var machine = g.Object("Machine").transform;
         g.Tap("PlayButton");
         var rest = machine.localPosition;
         g.Run(0.45);
@@ -50,7 +50,7 @@ public class MainMenuTests
     [Fact]
     public void Arrival_SwitchesToMenuMusic_ButDoesNotRestartItWhenItStillPlays()
     {
-        var g = new ShellGame(scene: null);
+        var g = new GameFixture(scene: null);
         SoundController.instance!._splashBackgroundMusicSound.loop = true; // as the sound bank's menu tune does
         g.RunUntilScene("MainScreen", 5);
         g.Step();
@@ -72,7 +72,7 @@ public class MainMenuTests
         var store = SettingsStore.InMemory();
         store.SetInt(MyConstants.KEY_IS_APP_LAUNCHED_FIRST_TIME, 1);
         store.SetInt(MyConstants.KEY_SOUND, 0);
-        var g = new ShellGame(scene: null, settings: store);
+        var g = new GameFixture(scene: null, settings: store);
         g.RunUntilScene("MainScreen", 5);
         g.Step();
         Assert.False((bool)g.Events("sound", "cue", "PLAY_SplashBackgroundMusicSound").Single()["sounded"]!);
@@ -82,22 +82,22 @@ public class MainMenuTests
     [Fact]
     public void Arrival_AsksForTheBannerThenTheInterstitial_WhichIsNotReadyInTheFirstSeconds()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1);
         var ads = g.Host.Trace.Of("ad").ToList();
         Assert.Equal(new object?[] { 8, 0 }, ads.Select(e => e["index"]));
         Assert.Equal(new object?[] { "banner", "interstitial" }, ads.Select(e => e["kind"]));
         Assert.Equal(false, ads[1]["shown"]);
         Assert.False(g.Host.Ads.IsCovering);
-        Assert.NotNull(g.Host.Ads.Banner);
+        Assert.NotNull(AdStandIn.For(g.Host).Banner);
         foreach (var button in new[] { "PlayButton", "MoreGamesButton", "RateButton", "PrivacyButton", "ExitButton" }) // the strip sits along the bottom, clear of the menu
-            Assert.Equal(button, g.Host.Pointer.RaycastUI(g.ScreenOf(g.Obj(button)))?.gameObject.name);
+            Assert.Equal(button, g.Host.Pointer.RaycastUI(g.ScreenOf(g.Object(button)))?.gameObject.name);
     }
 
     [Fact]
     public void OutsideLinks_OpenTheConfiguredAddress()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         var dir = Directory.CreateTempSubdirectory("eyeclinic-config-").FullName;
         try
         {
@@ -118,8 +118,8 @@ public class MainMenuTests
     [Fact]
     public void Expression_PlaysItsFramesForwardHoldsThenBack_InRunsOfFourOrFiveSeconds()
     {
-        var g = new ShellGame();
-        var face = g.Obj("Patient").GetComponent<Image>()!;
+        var g = new GameFixture("MainScreen");
+        var face = g.Object("Patient").GetComponent<Image>()!;
         var seen = new List<(double t, string name)>();
         face.sprite = null;
         string? last = null;
@@ -130,12 +130,12 @@ public class MainMenuTests
         }
         // first run at 1 s: 2..6 every 0.1 s, a pause of 2 or 3 s, then 6..2 every 0.1 s (6 is shown twice in a row)
         Assert.Equal(new[] { "2", "3", "4", "5", "6", "5", "4", "3", "2" }, seen.Take(9).Select(s => s.name));
-        Assert.InRange(seen[0].t, 1.0, 1.0 + Frame);
-        Assert.InRange(seen[4].t - seen[0].t, 0.4 - Frame, 0.4 + Frame);
+        Assert.InRange(seen[0].t, 1.0, 1.0 + Near.Frame);
+        Assert.InRange(seen[4].t - seen[0].t, 0.4 - Near.Frame, 0.4 + Near.Frame);
         double hold = seen[5].t - seen[4].t;
-        Assert.True(Math.Abs(hold - 2.2) < Frame || Math.Abs(hold - 3.2) < Frame, $"held {hold}");
+        Assert.True(Math.Abs(hold - 2.2) < Near.Frame || Math.Abs(hold - 3.2) < Near.Frame, $"held {hold}");
         // the next run starts 4 or 5 s after the first: its second frame follows 0.1 s later
         double next = seen.Skip(9).First(s => s.name == "3").t - seen[0].t;
-        Assert.True(Math.Abs(next - 4.1) < Frame || Math.Abs(next - 5.1) < Frame, $"next run at {next}");
+        Assert.True(Math.Abs(next - 4.1) < Near.Frame || Math.Abs(next - 5.1) < Near.Frame, $"next run at {next}");
     }
 }

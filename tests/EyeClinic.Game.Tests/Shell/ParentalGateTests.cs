@@ -12,20 +12,20 @@ public class ParentalGateTests
         { "PrivacyButton", "privacy.html" },
     };
 
-    private static ShellGame Menu()
+    private static GameFixture Menu()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         g.Run(2.1); // the scene's fade catches presses for its first 2 s
         return g;
     }
 
-    private static ParentalGate Gate(ShellGame g) => g.Find<ParentalGate>();
+    private static ParentalGate Gate(GameFixture g) => g.Find<ParentalGate>();
 
-    private static GateAnswer Slot(ShellGame g, bool right) =>
+    private static GateAnswer Slot(GameFixture g, bool right) =>
         Gate(g).answers.First(a => (a.value == Gate(g).answer) == right);
 
     // Press on an answer, keep the pointer there for seconds, release.
-    private static void Hold(ShellGame g, GateAnswer answer, double seconds)
+    private static void Hold(GameFixture g, GateAnswer answer, double seconds)
     {
         var at = g.ScreenOf(answer.gameObject);
         g.Host.Input.SetPointer(at, true);
@@ -129,12 +129,12 @@ public class ParentalGateTests
         g.Key(KeyCode.Escape);
         g.Step();
         Assert.False(Gate(g).IsOpen);
-        Assert.False(g.Obj("Exit").transform.Find("ExitPopupParent")!.gameObject.activeSelf);
+        Assert.False(g.Object("Exit").transform.Find("ExitPopupParent")!.gameObject.activeSelf);
         Assert.Equal(1, g.Host.Time.timeScale);
 
         // with the gate closed the back key is the exit dialog's again
         g.Key(KeyCode.Escape);
-        Assert.True(g.Obj("Exit").transform.Find("ExitPopupParent")!.gameObject.activeSelf);
+        Assert.True(g.Object("Exit").transform.Find("ExitPopupParent")!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -166,11 +166,23 @@ public class ParentalGateTests
     [Fact]
     public void SwitchedOff_TheLinkOpensAtTheFirstTap()
     {
-        var g = new ShellGame();
+        var g = new GameFixture("MainScreen");
         ParentalGate.SwitchOff(g.Host);
         g.Run(2.1);
         g.Tap("RateButton");
         Assert.False(Gate(g).IsOpen);
         Assert.EndsWith("/rate.html", (string)g.Host.Trace.Of("url").Single()["address"]!);
+    }
+
+    [Fact]
+    public void RandomPlayer_OnTheMainMenu_NeverOpensAnOutsidePage()
+    {
+        using var run = new Driver.ProgramRun();
+        var (code, err) = run.Headless("--scene", "MainScreen", "--monkey", "100000", "--monkey-keep", "--seed", "3");
+        Assert.True(code == 0, err);
+        var trace = run.Trace();
+        int asked = trace.Count(e => e.GetProperty("ev").GetString() == "log" && e.GetProperty("text").GetString() == "ParentalGate opened");
+        Assert.True(asked > 50, $"the random player met the gate only {asked} times");
+        Assert.DoesNotContain(trace, e => e.GetProperty("ev").GetString() == "url");
     }
 }

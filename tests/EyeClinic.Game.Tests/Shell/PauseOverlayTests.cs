@@ -6,13 +6,12 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class PauseOverlayTests
 {
-    private const double Frame = ShellGame.Frame + 0.001;
 
-    private static float TimeScale(ShellGame g) => g.Host.Time.timeScale;
+    private static float TimeScale(GameFixture g) => g.Host.Time.timeScale;
 
-    private static ShellGame Paused()
+    private static GameFixture Paused()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(3.1);
         g.Tap("PauseButton");
         g.Run(0.3);
@@ -22,22 +21,22 @@ public class PauseOverlayTests
     [Fact]
     public void Pause_FreezesOnceTheDialogHasGrown_ResumeThawsAtOnce_AndTheOverlayGoesHalfASecondLater()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(2.1);
         g.Tap("PauseButton");
         double pressed = g.FirstAt("host", "method", "ADShowNative");
         Assert.True(Exit.stopExitPopUp);
         Assert.NotNull(g.Host.Find("PausePopupParent"));
         g.RunUntil(() => TimeScale(g) == 0, 1, "freeze");
-        Assert.InRange(g.Now - pressed, 0.2 - Frame, 0.2 + 2 * Frame);
-        Assert.Equal(Vector3.One, g.Obj("PausePopup").transform.localScale);
+        Assert.InRange(g.Now - pressed, 0.2 - Near.Frame, 0.2 + 2 * Near.Frame);
+        Assert.Equal(Vector3.One, g.Object("PausePopup").transform.localScale);
 
         g.Tap("ResumeButton");
         double resumed = g.Host.Trace.Of("timescale").Last().T;
         Assert.Equal(1f, TimeScale(g));
         Assert.False(Exit.stopExitPopUp);
         g.RunUntil(() => g.Host.Find("PausePopupParent") == null, 1, "overlay gone");
-        Assert.InRange(g.Now - resumed, 0.5 - Frame, 0.5 + Frame);
+        Assert.InRange(g.Now - resumed, 0.5 - Near.Frame, 0.5 + Near.Frame);
     }
 
     [Fact]
@@ -46,12 +45,12 @@ public class PauseOverlayTests
         var g = Paused();
         g.Key(KeyCode.Escape);
         Assert.NotNull(g.Host.Find("ExitPopupParent"));
-        Assert.Equal("Exit", g.Obj("Overlays").transform.GetChild(g.Obj("Overlays").transform.childCount - 1).gameObject.name);
+        Assert.Equal("Exit", g.Object("Overlays").transform.GetChild(g.Object("Overlays").transform.childCount - 1).gameObject.name);
         g.Run(0.3);
         g.Tap("NoButton");
-        double no = g.Now - ShellGame.Frame;
+        double no = g.Now - GameFixture.Frame;
         g.RunUntil(() => g.Host.Find("ExitPopupParent") == null, 2, "exit dialog gone");
-        Assert.InRange(g.Now - no, 0.5 - Frame, 0.5 + Frame);
+        Assert.InRange(g.Now - no, 0.5 - Near.Frame, 0.5 + Near.Frame);
         g.Run(1);
         Assert.Equal(0f, TimeScale(g));
         Assert.NotNull(g.Host.Find("PausePopupParent"));
@@ -63,7 +62,7 @@ public class PauseOverlayTests
     [Fact]
     public void AResumeBeforeTheFreeze_LeavesTheGameRunning()
     {
-        var g = new ShellGame(ShellGame.TestStage);
+        var g = new GameFixture(GameFixture.TestStage);
         g.Run(2.1);
         g.Tap("PauseButton");
         g.Tap("ResumeButton"); // two frames after the pause: the dialog is still growing

@@ -9,14 +9,14 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class ScreenFitTests
 {
-    private static ShellGame Game(bool devKeys = false)
+    private static GameFixture Game(bool devKeys = false)
     {
-        var g = new ShellGame(ShellGame.TestStage, devKeys: devKeys);
+        var g = new GameFixture(GameFixture.TestStage, devKeys: devKeys);
         g.Step();
         return g;
     }
 
-    private static GameObject Sprite(ShellGame g, int widthPixels)
+    private static GameObject Sprite(GameFixture g, int widthPixels)
     {
         var go = g.Host.CreateObject("Wide");
         go.transform.localScale = new Vector3(3, 3, 3);

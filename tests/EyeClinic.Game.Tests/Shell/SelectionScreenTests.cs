@@ -9,11 +9,10 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class SelectionScreenTests
 {
-    private const double Frame = ShellGame.Frame + 0.001;
 
-    private static ShellGame Selection(SettingsStore? store = null)
+    private static GameFixture Selection(SettingsStore? store = null)
     {
-        var g = new ShellGame("SelectionScreen", store);
+        var g = new GameFixture("SelectionScreen", store);
         // the route scenes belong to the stages; a stand-in keeps their loads visible in the trace
         string[] routes = { "GamePlayCommon", "EyeTransplant_1", "EyeTransplant_2" };
         for (int i = 0; i < routes.Length; i++)
@@ -30,14 +29,14 @@ public class SelectionScreenTests
         return s;
     }
 
-    private static Transform Popup(ShellGame g, int n) => g.Obj("RoutePopup" + n).transform;
+    private static Transform Popup(GameFixture g, int n) => g.Object("RoutePopup" + n).transform;
 
     [Fact]
     public void AFreshInstallation_ShowsPatient2Locked_AndTheLockPopupOpensAndCloses()
     {
         var g = Selection();
-        Assert.True(g.Obj("Char2Lock").activeInHierarchy);
-        var popup = g.Obj("LockPopup").transform;
+        Assert.True(g.Object("Char2Lock").activeInHierarchy);
+        var popup = g.Object("LockPopup").transform;
         Assert.Equal(Vector3.Zero, popup.localScale);
 
         g.Tap("Patient2"); // the lock lies over patient 2, so the tap reaches the lock
@@ -50,7 +49,7 @@ public class SelectionScreenTests
         Assert.Single(g.Events("sound", "cue", "PLAY_PopoutSound"));
         g.Run(0.3);
         Assert.Equal(Vector3.Zero, popup.localScale);
-        Assert.True(g.Obj("LockPopup").activeSelf);
+        Assert.True(g.Object("LockPopup").activeSelf);
     }
 
     [Theory]
@@ -76,7 +75,7 @@ public class SelectionScreenTests
         g.Tap("Patient1");
         Assert.Equal(1, SelectioManager.instance!.CharacterNo);
         Assert.Contains(g.Host.Trace.Of("host"), e => (string)e["method"]! == "ADShowNative");
-        Assert.True(g.Obj("TransparentImg").activeSelf);
+        Assert.True(g.Object("TransparentImg").activeSelf);
         g.Run(0.3);
         var popup = Popup(g, 1);
         Assert.Equal(Vector3.One, popup.localScale);
@@ -127,9 +126,9 @@ public class SelectionScreenTests
         double play = g.Events("sound", "cue", "Play_CharacterSelection").Single().T;
         Assert.Equal(2, MyUtils.GetInt(MyConstants.SELECTED_CHARACTER));
         double loaded = g.RunUntilScene("EyeTransplant_2", 5);
-        Assert.InRange(loaded - play, 3.5 - Frame, 3.5 + Frame);
+        Assert.InRange(loaded - play, 3.5 - Near.Frame, 3.5 + Near.Frame);
         var ad = g.Events("ad", "index", 2).Single();
-        Assert.InRange(ad.T - play, 2.5 - Frame, 2.5 + Frame);
+        Assert.InRange(ad.T - play, 2.5 - Near.Frame, 2.5 + Near.Frame);
     }
 
     [Fact]
@@ -165,18 +164,18 @@ public class SelectionScreenTests
         g.Tap("Patient1");
         g.Run(0.3);
         g.Tap(Popup(g, 1).Find("Play")!.gameObject);
-        double play = g.Now - ShellGame.Frame;
-        Assert.True(g.Obj("Fade").GetComponent<Image>()!.enabled);
+        double play = g.Now - GameFixture.Frame;
+        Assert.True(g.Object("Fade").GetComponent<Image>()!.enabled);
         g.RunUntil(() => g.Host.Find("Loading") != null, 2, "loading overlay");
-        Assert.InRange(g.Now - play, 1.0 - Frame, 1.0 + Frame);
+        Assert.InRange(g.Now - play, 1.0 - Near.Frame, 1.0 + Near.Frame);
         double loaded = g.RunUntilScene("GamePlayCommon", 5);
-        Assert.InRange(loaded - play, 3.5 - Frame, 3.5 + Frame);
+        Assert.InRange(loaded - play, 3.5 - Near.Frame, 3.5 + Near.Frame);
     }
 
     [Fact]
     public void Arrival_KeepsTheMenuMusicGoing()
     {
-        var g = new ShellGame(scene: null);
+        var g = new GameFixture(scene: null);
         SoundController.instance!._splashBackgroundMusicSound.loop = true; // as the sound bank's menu tune does
         g.RunUntilScene("MainScreen", 5);
         g.Step();
@@ -192,8 +191,8 @@ public class SelectionScreenTests
     [Fact]
     public void APatientBlinks_ForwardAndBack_AfterItsDelayAndEveryTwoSeconds()
     {
-        var g = new ShellGame("SelectionScreen");
-        var lids = g.Obj("Patient1").transform.Find("Blink")!.gameObject.GetComponent<Image>()!;
+        var g = new GameFixture("SelectionScreen");
+        var lids = g.Object("Patient1").transform.Find("Blink")!.gameObject.GetComponent<Image>()!;
         var shown = new List<(double t, string? frame)>();
         string? last = null;
         while (g.Now < 3.2)
@@ -204,18 +203,18 @@ public class SelectionScreenTests
         }
         // delay 0.7 s, three frames: 1, 2, 3 (held 0.15 s), 2, 1, then off; 0.05·(2·3 + 1) s in all
         Assert.Equal(new[] { "1", "2", "3", "2", "1", null, "1" }, shown.Take(7).Select(s => s.frame));
-        Assert.InRange(shown[0].t, 0.7, 0.7 + Frame);
-        Assert.InRange(shown[5].t - shown[0].t, 0.35 - Frame, 0.35 + Frame);
-        Assert.InRange(shown[3].t - shown[2].t, 0.15 - Frame, 0.15 + Frame);
-        Assert.InRange(shown[6].t - shown[0].t, 2.0 - Frame, 2.0 + Frame);
+        Assert.InRange(shown[0].t, 0.7, 0.7 + Near.Frame);
+        Assert.InRange(shown[5].t - shown[0].t, 0.35 - Near.Frame, 0.35 + Near.Frame);
+        Assert.InRange(shown[3].t - shown[2].t, 0.15 - Near.Frame, 0.15 + Near.Frame);
+        Assert.InRange(shown[6].t - shown[0].t, 2.0 - Near.Frame, 2.0 + Near.Frame);
     }
 
     [Fact]
     public void StopEyeAnimation_EndsTheBlinking_OnTheLastFrame()
     {
-        var g = new ShellGame("SelectionScreen");
+        var g = new GameFixture("SelectionScreen");
         g.Run(0.75);
-        var blink = g.Obj("Patient1").transform.Find("Blink")!.gameObject.GetComponent<Selection_EyeBlink>()!;
+        var blink = g.Object("Patient1").transform.Find("Blink")!.gameObject.GetComponent<Selection_EyeBlink>()!;
         blink.StopEyeAnimation();
         g.Run(3);
         Assert.True(blink.eye.enabled);

@@ -7,7 +7,6 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public class SettingsPanelTests
 {
-    private const double Frame = ShellGame.Frame + 0.001;
 
     // music switched on, as the splash leaves it on a first launch
     private static SettingsStore MusicOn()
@@ -17,16 +16,16 @@ public class SettingsPanelTests
         return s;
     }
 
-    private static ShellGame Panel(SettingsStore? store = null)
+    private static GameFixture Panel(SettingsStore? store = null)
     {
-        var g = new ShellGame("SelectionScreen", store ?? MusicOn());
+        var g = new GameFixture("SelectionScreen", store ?? MusicOn());
         g.Run(2.1);
         return g;
     }
 
-    private static Vector3 Local(ShellGame g, string name) => g.Obj(name).transform.localPosition;
+    private static Vector3 Local(GameFixture g, string name) => g.Object(name).transform.localPosition;
 
-    private static bool SettingsUsable(ShellGame g) => g.Obj("SettingsButton").GetComponent<Button>()!.interactable;
+    private static bool SettingsUsable(GameFixture g) => g.Object("SettingsButton").GetComponent<Button>()!.interactable;
 
     [Fact]
     public void FoldingOut_SlidesHomeThenMusicBelow_AndLocksTheSettingsButtonFor04s()
@@ -34,7 +33,7 @@ public class SettingsPanelTests
         var g = Panel();
         var fold = Local(g, "SettingsButton");
         g.Tap("SettingsButton");
-        double tap = g.Now - ShellGame.Frame;
+        double tap = g.Now - GameFixture.Frame;
         Assert.Single(g.Events("host", "method", "ADShowNative"));
         Assert.False(SettingsUsable(g));
 
@@ -42,7 +41,7 @@ public class SettingsPanelTests
         Assert.Single(g.Events("host", "method", "ADShowNative"));
 
         g.RunUntil(() => SettingsUsable(g), 1, "settings usable");
-        Assert.InRange(g.Now - tap, 0.4 - Frame, 0.4 + 2 * Frame);
+        Assert.InRange(g.Now - tap, 0.4 - Near.Frame, 0.4 + 2 * Near.Frame);
         Assert.Equal(fold + new Vector3(0, -90, 0), Local(g, "HomeButton"));
         Assert.Equal(fold + new Vector3(0, -180, 0), Local(g, "MusicButton"));
         Assert.Empty(g.Host.FindObjectsOfType<UIPositionAnimation>());
@@ -56,11 +55,11 @@ public class SettingsPanelTests
         g.Tap("SettingsButton");
         g.Run(0.5);
         g.Tap("SettingsButton");
-        double tap = g.Now - ShellGame.Frame;
+        double tap = g.Now - GameFixture.Frame;
         g.Run(0.3);
         Assert.Equal(fold + new Vector3(0, -180, 0), Local(g, "MusicButton")); // music waits 0.4 s
         g.RunUntil(() => SettingsUsable(g), 1, "settings usable");
-        Assert.InRange(g.Now - tap, 0.6 - Frame, 0.6 + 2 * Frame);
+        Assert.InRange(g.Now - tap, 0.6 - Near.Frame, 0.6 + 2 * Near.Frame);
         Assert.Equal(fold, Local(g, "HomeButton"));
         Assert.Equal(fold, Local(g, "MusicButton"));
     }
@@ -69,7 +68,7 @@ public class SettingsPanelTests
     public void Music_SwitchesOffAndOn_WithItsPicture_AndSwitchingOnStartsTheGameplayTrack()
     {
         var g = Panel();
-        var img = g.Obj("MusicButton").GetComponent<Image>()!;
+        var img = g.Object("MusicButton").GetComponent<Image>()!;
         Assert.Equal("music-on", img.sprite!.name);
         g.Tap("SettingsButton");
         g.Run(0.5);
@@ -100,10 +99,10 @@ public class SettingsPanelTests
         g.Host.Scenes.LoadScene("SelectionScreen");
         g.RunUntilScene("SelectionScreen", 1);
         g.Step();
-        Assert.Equal("music-off", g.Obj("MusicButton").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("music-off", g.Object("MusicButton").GetComponent<Image>()!.sprite!.name);
 
         var again = Panel(store);
-        Assert.Equal("music-off", again.Obj("MusicButton").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("music-off", again.Object("MusicButton").GetComponent<Image>()!.sprite!.name);
     }
 
     [Fact]

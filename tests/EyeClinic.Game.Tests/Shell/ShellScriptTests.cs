@@ -5,7 +5,6 @@ namespace EyeClinic.Game.Tests.Shell;
 
 public sealed class ShellScriptTests : IDisposable
 {
-    private const double Frame = 1 / 60.0 + 0.001;
     private readonly ProgramRun _run = new();
 
     public void Dispose() => _run.Dispose();
@@ -39,19 +38,19 @@ public sealed class ShellScriptTests : IDisposable
         JsonElement First(string ev, string key, string value) => trace.First(e => S(e, "ev") == ev && S(e, key) == value);
 
         double menu = T(First("scene", "name", "MainScreen"));
-        Assert.InRange(menu, 2.0, 2.0 + Frame);
+        Assert.InRange(menu, 2.0, 2.0 + Near.Frame);
         var arrivalAds = trace.Where(e => S(e, "ev") == "ad").Take(2).ToList();
         Assert.Equal(new[] { 8, 0 }, arrivalAds.Select(e => e.GetProperty("index").GetInt32()));
-        Assert.All(arrivalAds, e => Assert.InRange(T(e) - menu, 0, Frame));
+        Assert.All(arrivalAds, e => Assert.InRange(T(e) - menu, 0, Near.Frame));
         Assert.Equal(new[] { "STOP_GamePlayMusicSound", "PLAY_SplashBackgroundMusicSound" },
             trace.Where(e => S(e, "ev") == "sound").Take(2).Select(e => S(e, "cue")));
 
         double playTap = T(First("sound", "cue", "Play_ButtonTap"));
-        Assert.InRange(playTap - T(First("host", "method", "ADShowNative")), -Frame, Frame);
+        Assert.InRange(playTap - T(First("host", "method", "ADShowNative")), -Near.Frame, Near.Frame);
         double loading1 = T(trace.First(e => S(e, "ev") == "ad" && e.GetProperty("index").GetInt32() == 1));
-        Assert.InRange(loading1 - playTap, 2.65 - Frame, 2.65 + Frame);
+        Assert.InRange(loading1 - playTap, 2.65 - Near.Frame, 2.65 + Near.Frame);
         double selection = T(First("scene", "name", "SelectionScreen"));
-        Assert.InRange(selection - playTap, 3.65 - Frame, 3.65 + Frame);
+        Assert.InRange(selection - playTap, 3.65 - Near.Frame, 3.65 + Near.Frame);
 
         var afterSelection = trace.Where(e => T(e) > selection).ToList();
         // (whether the menu music is started again depends on the sound bank's tune still playing)
@@ -63,13 +62,13 @@ public sealed class ShellScriptTests : IDisposable
         var play = afterSelection.First(e => S(e, "ev") == "sound" && S(e, "cue") == "Play_CharacterSelection");
         var setting = afterSelection.Single(e => S(e, "ev") == "setting" && S(e, "key") == "SelectedCharacter");
         Assert.Equal(1, setting.GetProperty("value").GetInt32());
-        Assert.InRange(T(setting) - T(play), 0, Frame);
+        Assert.InRange(T(setting) - T(play), 0, Near.Frame);
         var loading2 = afterSelection.First(e => S(e, "ev") == "ad" && e.GetProperty("index").GetInt32() == 2);
-        Assert.InRange(T(loading2) - T(play), 2.5 - Frame, 2.5 + Frame);
+        Assert.InRange(T(loading2) - T(play), 2.5 - Near.Frame, 2.5 + Near.Frame);
 
         // the check-up scene belongs to its stage: either it loads, or the host says it is not there yet
         var load = afterSelection.First(e => (S(e, "ev") == "scene" && S(e, "name") == "GamePlayCommon")
             || (S(e, "ev") == "log" && S(e, "text").Contains("'GamePlayCommon'")));
-        Assert.InRange(T(load) - T(play), 3.5 - Frame, 3.5 + Frame);
+        Assert.InRange(T(load) - T(play), 3.5 - Near.Frame, 3.5 + Near.Frame);
     }
 }

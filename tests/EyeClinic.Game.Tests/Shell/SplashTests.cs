@@ -15,7 +15,7 @@ public class SplashTests
         Assert.True(MyUtils.GetBool(MyConstants.KEY_IS_APP_LAUNCHED_FIRST_TIME));
         Assert.True(MyUtils.GetBool(MyConstants.KEY_SOUND));
         Assert.True(MyUtils.GetBool(MyConstants.SFX_KEY_SOUND));
-        Assert.InRange(g.SceneLoadedAt("MainScreen") - g.SceneLoadedAt("Splash"), 2.0 - 1e-6, 2.0 + GameFixture.Frame + 0.001);
+        Assert.InRange(g.SceneLoadedAt("MainScreen") - g.SceneLoadedAt("Splash"), 2.0 - 1e-6, 2.0 + Near.Frame);
     }
 
     [Fact]

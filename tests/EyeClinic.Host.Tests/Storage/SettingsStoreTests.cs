@@ -30,15 +30,18 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("garbage \u0001\u0002 not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"keysound\": {\"nested\": true}}")]
-    [InlineData("{\"keysound\": 1.5}")]
     [InlineData("")]
-    public void DamagedFile_IsKeptAside_AndTheBackupIsTried(string damage)
+    [InlineData("{\"keep\":\"\xff\"}", true)]             // invalid UTF-8 in a text
+    [InlineData("{\"ke\xffp\":1}", true)]                   // invalid UTF-8 in a key
+    [InlineData("{\"keep\":\"\\ud800\"}")]                // a lone surrogate escape
+    [InlineData("{\"keep\":\"\\udc00x\"}")]
+    public void DamagedFile_IsKeptAside_AndTheBackupIsTried(string damage, bool latin1 = false)
     {
         var s = SettingsStore.Open(FilePath);
         s.SetInt("keysound", 1);
         s.SetInt("SfxKeySound", 1); // the backup now holds keysound = 1
-        File.WriteAllText(FilePath, damage);
+        var bytes = latin1 ? System.Text.Encoding.Latin1.GetBytes(damage) : System.Text.Encoding.UTF8.GetBytes(damage);
+        File.WriteAllBytes(FilePath, bytes);
 
         var again = SettingsStore.Open(FilePath);
         Assert.NotNull(again.StartupProblem);
@@ -46,10 +49,58 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, again.GetInt("keysound"));
         var aside = Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "settings.json.damaged-*");
         Assert.Single(aside);
-        Assert.Equal(damage, File.ReadAllText(aside[0]));
+        Assert.Equal(bytes, File.ReadAllBytes(aside[0]));
         again.SetInt("after", 7); // saving goes on
         Assert.Equal(7, SettingsStore.Open(FilePath).GetInt("after"));
     }
+
+    [Theory]
+    [InlineData("\uFEFF{\"keysound\": 0, \"who\": \"Ann\"}", 0, null)]          // a byte-order mark
+    [InlineData("{\"keysound\": true, \"who\": \"Ann\"}", 1, "keysound")]          // a switch written as a boolean: mended
+    [InlineData("{\"keysound\": false, \"who\": \"Ann\"}", 0, "keysound")]
+    [InlineData("{\"keysound\": {\"nested\": true}, \"who\": \"Ann\"}", 0, "keysound")]
+    [InlineData("{\"keysound\": 1.5, \"who\": \"Ann\"}", 0, "keysound")]
+    [InlineData("{\"keysound\": 99999999999, \"who\": \"Ann\"}", 0, "keysound")]
+    [InlineData("{\"keysound\": null, \"who\": \"Ann\"}", 0, "keysound")]
+    [InlineData("{\"keysound\": [1], \"who\": \"Ann\"}", 0, "keysound")]
+    public void PartlyWrongFile_KeepsEveryGoodKey_AndMendsOrDropsOnlyTheBadOne(string content, int keysound, string? bad)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, content, new System.Text.UTF8Encoding(false));
+        var s = SettingsStore.Open(FilePath);
+        Assert.Equal("Ann", s.GetString("who"));
+        Assert.Equal(keysound, s.GetInt("keysound"));
+        Assert.NotNull(s.StartupProblem);
+        if (bad != null) Assert.Contains($"'{bad}'", s.StartupProblem);
+        Assert.DoesNotContain("'who'", s.StartupProblem);
+        // the original is kept aside, the mended file is written, and the next start says nothing
+        var aside = Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "settings.json.damaged-*");
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(content), File.ReadAllBytes(Assert.Single(aside)));
+        var again = SettingsStore.Open(FilePath);
+        Assert.Null(again.StartupProblem);
+        Assert.Equal("Ann", again.GetString("who"));
+        Assert.Equal(keysound, again.GetInt("keysound"));
+    }
+
+    [Fact]
+    public void TheBackup_IsWrittenThroughATemporaryFile_NeverInPlace()
+    {
+        var s = SettingsStore.Open(FilePath);
+        s.SetInt("a", 1);
+        s.SetInt("a", 2); // the backup now exists
+        var bak = FilePath + ".bak";
+        // a hard link to the backup sees every write made in place; a file renamed over it leaves the link alone
+        var link = Path.Combine(_dir, "bak-link");
+        Assert.Equal(0, Link(bak, link));
+        string before = File.ReadAllText(link);
+        s.SetInt("a", 3);
+        Assert.Equal(before, File.ReadAllText(link));
+        Assert.Contains("\"a\": 2", File.ReadAllText(bak));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "*.tmp"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int Link(string existing, string created);
 
     [Fact]
     public void DamagedFile_WithoutBackup_StartsFromDefaults()
@@ -72,6 +123,23 @@ public sealed class SettingsStoreTests : IDisposable
         s.SetInt("b", 2);
         Assert.Equal(1, s.GetInt("a"));
         Assert.NotNull(s.WriteProblem);
+    }
+
+    [Theory]
+    [InlineData("/cfg/home", "/cfg/home/eyeclinic/settings.json")]
+    [InlineData("relative/cfg", null)]   // a relative XDG folder is ignored, as the XDG rules say
+    [InlineData("", null)]
+    public void TheDefaultFile_IsUnderXdgConfigHome_OnlyWhenItIsAbsolute(string xdg, string? expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string? old = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", xdg);
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "eyeclinic", "settings.json"), SettingsStore.DefaultPath());
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", old); }
     }
 
     [Fact]

@@ -43,11 +43,22 @@ public abstract class TrayTool : Behaviour
     internal RectTransform? _rectTransform;
     internal BoxCollider2D? _boxCollider2D;
 
-    /// <summary>Resource path of the held look.</summary>
-    protected abstract string HeldSpritePath { get; }
+    /// <summary>A tool with its own numbers: its looks and sizes, its target and its spots on each patient.</summary>
+    protected TrayTool(TrayToolTable table)
+    {
+        Table = table;
+        moveRectSize = table.HeldSize;
+        stationaryRectSize = table.TraySize;
+    }
 
-    /// <summary>Resource path of the tray look.</summary>
-    protected abstract string TraySpritePath { get; }
+    /// <summary>The tool's own numbers, which the scene builder lays its slot and targets out from.</summary>
+    public TrayToolTable Table { get; }
+
+    /// <summary>Resource path of the held look: the table's, unless the scene data gives each tool its own.</summary>
+    protected virtual string HeldSpritePath => Table.HeldSprite;
+
+    /// <summary>Resource path of the tray look: the table's, unless the scene data gives each tool its own.</summary>
+    protected virtual string TraySpritePath => Table.TraySprite;
 
     /// <summary>Where the pointer holds the picture, as a fraction of its size from the bottom-left.</summary>
     protected virtual Vector2 HeldPivot => new(0.5f, 0.5f);
@@ -55,8 +66,8 @@ public abstract class TrayTool : Behaviour
     /// <summary>Whether the tool may be picked up, dragged and sent back now; tools gated by their stage's director add to it.</summary>
     protected virtual bool MayMove => canMove;
 
-    /// <summary>True for the tags of the target areas that accept this tool.</summary>
-    protected abstract bool IsTarget(string tag);
+    /// <summary>True for the tags of the target areas that accept this tool: the table's target tag.</summary>
+    protected virtual bool IsTarget(string tag) => tag == Table.TargetTag;
 
     /// <summary>The tool's own job once a target area has accepted it.</summary>
     protected abstract void OnAccepted(Collider2D target);

@@ -43,7 +43,7 @@ public static class DirectionScene
 
         var canvas = SceneKit.Canvas(b, "DirectionCanvas");
         var root = canvas.transform;
-        SceneKit.FullScreen(b, "Background", root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, "Backgrounds/room");
         // figures: child 0 neutral, 1 sad, 2 happy, then the blinking lids
         var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
         var figures = new GameObject[4];

@@ -53,16 +53,23 @@ public class BpTool : TrayTool
     /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryBp => traySprite;
 
-    /// <summary>A cuff with its held and tray sizes.</summary>
-    public BpTool()
-    {
-        moveRectSize = new Vector2(556, 299);
-        stationaryRectSize = new Vector2(216, 149);
-    }
+    /// <summary>The cuff's numbers; its spots are on each patient's upper arm. The held look is also the released pump.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Common/Bp/1", HeldSize: new(556, 299),
+        TraySprite: "Common/tray-bp", TraySize: new(216, 149),
+        ColliderSize: new(556, 299),
+        TargetTag: "BpCollider", TargetSize: new(300, 230),
+        // patients 3 and 4 sit as 1 and 2 do, so the cuff goes round the upper arm, not the neck
+        Spots: new Vector2[] { new(58, -251), new(-8, -190), new(58, -251), new(-8, -190) });
 
-    protected override string HeldSpritePath => "Common/Bp/1";
-    protected override string TraySpritePath => "Common/tray-bp";
-    protected override bool IsTarget(string tag) => tag == "BpCollider";
+    /// <summary>The pressed pump's look.</summary>
+    internal const string PressedSprite = "Common/Bp/2";
+
+    /// <summary>The machine's place in its group, and where it slides to when the measurement is over (off the left edge).</summary>
+    internal static readonly Vector3 MachineAt = new(0, 39, 0), MachineAway = new(-770, 39, 0);
+
+    /// <summary>A cuff with its held and tray sizes.</summary>
+    public BpTool() : base(Numbers) { }
 
     /// <summary>Finds the services, reads the patient, loads the pump pictures and picks the needle.</summary>
     public override void Start()
@@ -71,7 +78,7 @@ public class BpTool : TrayTool
         _gamePlayCommonManager = Host.FindObjectOfType<GamePlayCommonManager>();
         character = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
         Log(character.ToString(CultureInfo.InvariantCulture));
-        spriteOfPressedBp = Host.Sprites.Load("Common/Bp/2");
+        spriteOfPressedBp = Host.Sprites.Load(PressedSprite);
         _bpResultMachine = bpMachine?.GetComponent<BpResultMachine>();
         niddleGO = character == 1 ? ch1_needle : ch2_needle;
     }
@@ -117,15 +124,7 @@ public class BpTool : TrayTool
     {
         canMove = false;
         hintGO?.SetActive(false);
-        var spot = character switch
-        {
-            1 => new Vector3(58, -251, 0),
-            2 => new Vector3(-8, -190, 0),
-            3 => new Vector3(111, -69, 0),
-            4 => new Vector3(111, -52, 0),
-            _ => (Vector3?)null,
-        };
-        if (spot.HasValue) transform.localPosition = spot.Value;
+        if (Table.SpotOf(character) is { } spot) transform.localPosition = spot;
         if (_boxCollider2D != null) _boxCollider2D.enabled = false;
         bpMachine?.SetActive(true);
         canPressed = true;
@@ -140,7 +139,7 @@ public class BpTool : TrayTool
         ShowTrayLook();
         hintGO?.SetActive(false);
         if (bpMachine != null)
-            Tween.MoveTo(bpMachine, new TweenArgs { position = new Vector3(-770, 39, 0), time = 1f, islocal = true });
+            Tween.MoveTo(bpMachine, new TweenArgs { position = MachineAway, time = 1f, islocal = true });
         _gamePlayCommonManager?.ToolCountCounter();
     }
 }

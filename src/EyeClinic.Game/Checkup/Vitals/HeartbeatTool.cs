@@ -30,18 +30,28 @@ public class HeartbeatTool : TrayTool
     /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryHeartbeat => traySprite;
 
+    /// <summary>
+    /// The probe's numbers; its spots are on each patient's chest. It is held by its chest piece, so its collider is
+    /// the piece under the finger, not the whole tube.
+    /// </summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Common/Heartbeat/1", HeldSize: new(260, 1006),
+        TraySprite: "Common/tray-heartbeat", TraySize: new(278, 240),
+        ColliderSize: new(200, 200),
+        TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
+        // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest
+        Spots: new Vector2[] { new(170, -275), new(112, -202), new(170, -275), new(112, -202) });
+
+    /// <summary>Where the monitor slides to, sideways off the left edge, when the measurement is over.</summary>
+    internal const float MonitorAwayX = -851f;
+
     /// <summary>A probe with its held and tray sizes, usable from the start.</summary>
-    public HeartbeatTool()
+    public HeartbeatTool() : base(Numbers)
     {
         canMove = true;
-        moveRectSize = new Vector2(260, 1006);
-        stationaryRectSize = new Vector2(278, 240);
     }
 
-    protected override string HeldSpritePath => "Common/Heartbeat/1";
-    protected override string TraySpritePath => "Common/tray-heartbeat";
     protected override Vector2 HeldPivot => new(0.8f, 0.8f);
-    protected override bool IsTarget(string tag) => tag == "HeartbeatCollider";
 
     /// <summary>Finds the services and reads the chosen patient.</summary>
     public override void Start()
@@ -71,15 +81,7 @@ public class HeartbeatTool : TrayTool
         _soundController?.PLAY_HeartbeatsSound();
         canMove = false;
         heartbeatMachine?.SetActive(true);
-        var spot = character switch
-        {
-            1 => new Vector3(170, -275, 0),
-            2 => new Vector3(112, -202, 0),
-            3 => new Vector3(77, -274, 0),
-            4 => new Vector3(70, -268, 0),
-            _ => (Vector3?)null,
-        };
-        if (spot.HasValue) transform.localPosition = spot.Value;
+        if (Table.SpotOf(character) is { } spot) transform.localPosition = spot;
         hintGO?.SetActive(false);
         Invoke(nameof(MoveBack), 4f);
         _gamePlayCommonManager?.SadExpression();
@@ -95,7 +97,7 @@ public class HeartbeatTool : TrayTool
         if (heartbeatMachine != null)
         {
             float y = heartbeatMachine.transform.localPosition.Y;
-            Tween.MoveTo(heartbeatMachine, new TweenArgs { position = new Vector3(-851, y, 0), time = 1f, islocal = true });
+            Tween.MoveTo(heartbeatMachine, new TweenArgs { position = new Vector3(MonitorAwayX, y, 0), time = 1f, islocal = true });
         }
         _gamePlayCommonManager?.ToolCountCounter();
         _gamePlayCommonManager?.HappyExpression();

@@ -38,16 +38,23 @@ public class ThermometerTool : TrayTool
     /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryThermometer => traySprite;
 
-    /// <summary>A thermometer with its held and tray sizes.</summary>
-    public ThermometerTool()
-    {
-        moveRectSize = new Vector2(234, 317);
-        stationaryRectSize = new Vector2(232, 233);
-    }
+    /// <summary>The thermometer's numbers; its spots are at each patient's ear (patients 1, 2) or mouth (3, 4).</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Common/thermometer", HeldSize: new(234, 317),
+        TraySprite: "Common/tray-thermometer", TraySize: new(232, 233),
+        ColliderSize: new(234, 317),
+        TargetTag: "ThermometerCollider", TargetSize: new(230, 230),
+        // patients 3 and 4 sit as 1 and 2 do; held at their steeper angle, the tip reaches the same ear
+        Spots: new Vector2[] { new(261, 270), new(236, 267), new(216, 223), new(192, 220) });
 
-    protected override string HeldSpritePath => "Common/thermometer";
-    protected override string TraySpritePath => "Common/tray-thermometer";
-    protected override bool IsTarget(string tag) => tag == "ThermometerCollider";
+    /// <summary>How far the thermometer tilts on each patient, in degrees, in the order of <see cref="TrayToolTable.Spots"/>.</summary>
+    internal static readonly float[] Tilts = { 5f, 5f, 32f, 32f };
+
+    /// <summary>Where the machine's dock sends it when the reading is over: off the left edge.</summary>
+    internal const float MachineAwayX = -800f;
+
+    /// <summary>A thermometer with its held and tray sizes.</summary>
+    public ThermometerTool() : base(Numbers) { }
 
     /// <summary>Finds the services and the read-out and reads the chosen patient.</summary>
     public override void Start()
@@ -81,26 +88,16 @@ public class ThermometerTool : TrayTool
         _soundController?.PLAY_PopoutSound();
         canMove = false;
         hintGO?.SetActive(false);
-        if (SpotFor(character) is var (position, angle))
+        if (Table.SpotOf(character) is { } position)
         {
             Tween.MoveTo(gameObject, new TweenArgs { position = position, time = 1f, islocal = true });
-            Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, angle), time = 1f, islocal = true });
+            Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, Tilts[character - 1]), time = 1f, islocal = true });
         }
         thermMachine?.SetActive(true);
         _temperatureValue?.Invoke(nameof(TempratureValue.StartCalculation), 0.5f);
         Invoke(nameof(MoveBack), 8.5f);
         _gamePlayCommonManager?.SadExpression();
     }
-
-    /// <summary>Where on each patient's figure the thermometer settles, and its tilt.</summary>
-    private static (Vector3 position, float angle)? SpotFor(int patient) => patient switch
-    {
-        1 => (new Vector3(261, 270, 0), 5f),
-        2 => (new Vector3(236, 267, 0), 5f),
-        3 => (new Vector3(87, 44, 0), 32f),
-        4 => (new Vector3(83, 60, 0), 32f),
-        _ => null,
-    };
 
     /// <summary>The end of the measurement: upright, back to the tray, the machine slides away, and the director is told.</summary>
     public void MoveBack()
@@ -109,7 +106,7 @@ public class ThermometerTool : TrayTool
         Tween.RotateTo(gameObject, new TweenArgs { rotation = Vector3.Zero, time = 0.5f, islocal = true });
         ParkInTray();
         GlideHome();
-        if (thermMachine != null) Tween.MoveTo(thermMachine, new TweenArgs { x = -800f, time = 0.5f, islocal = true });
+        if (thermMachine != null) Tween.MoveTo(thermMachine, new TweenArgs { x = MachineAwayX, time = 0.5f, islocal = true });
         ShowTrayLook();
         _gamePlayCommonManager?.ToolCountCounter();
         _gamePlayCommonManager?.HappyExpression();

@@ -20,7 +20,7 @@ public static class AdEmptyObject
         var canvasGo = b.Host.CreateObject("CustomCanvas", facade.transform, new RectTransform());
         var canvas = canvasGo.AddComponent<Canvas>();
         canvas.sortingOrder = 900;
-        canvas.matchWidthOrHeight = 1f;
+        canvas.scaleMode = CanvasScaleMode.FitInside;
         var panel = SceneKit.Stretch(b, "Panel", canvasGo.transform);
         Dialog(b, panel, "LoopDialog", "WATCH AN EYE EXERCISE", withQuestionText: false);
         Dialog(b, panel, "RewardDialog", "WATCH AN EYE EXERCISE", withQuestionText: true);

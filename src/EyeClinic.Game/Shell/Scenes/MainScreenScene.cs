@@ -18,8 +18,8 @@ public static class MainScreenScene
     public static void Build(SceneBuilder b)
     {
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);
-        MenuBackground.Add(b, "Backgrounds/main");
         var canvas = SceneKit.Canvas(b, "MainCanvas").transform;
+        ScreenLayout.Background(b, canvas, "Backgrounds/main");
         var menu = b.Host.CreateObject("MainMenu", canvas, new RectTransform()).AddComponent<MainMenuManager>();
 
         SceneKit.Image(b, "Title", canvas, "Splash/logo", new Vector2(0, 345), new Vector2(630, 350));

@@ -27,8 +27,8 @@ public static class SelectionScreenScene
     public static void Build(SceneBuilder b)
     {
         b.Host.Camera.backgroundColor = new Color(0.62f, 0.86f, 0.96f, 1);
-        MenuBackground.Add(b, "Backgrounds/selection");
         var canvas = SceneKit.Canvas(b, "SelectionCanvas").transform;
+        ScreenLayout.Background(b, canvas, "Backgrounds/selection");
         var manager = b.Host.CreateObject("SelectionManager", canvas, new RectTransform()).AddComponent<SelectioManager>();
         manager.sceneName = "GamePlayCommon";
 

@@ -14,7 +14,7 @@ public static class SplashScene
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);
         b.Create<SplashManager>("SplashManager");
         var canvas = SceneKit.Canvas(b, "SplashCanvas");
-        SceneKit.FullScreen(b, "Background", canvas.transform, "Backgrounds/main");
+        ScreenLayout.Background(b, canvas.transform, "Backgrounds/splash");
         SceneKit.Image(b, "Logo", canvas.transform, "Splash/logo", new Vector2(0, 40));
     }
 }

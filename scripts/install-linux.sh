@@ -1,0 +1,52 @@
+#!/usr/bin/env bash
+# Builds the release of the game for this machine and installs it with its desktop entry, icons and
+# AppStream file, for the current user by default:
+#   scripts/install-linux.sh [PREFIX]              install under PREFIX (default ~/.local)
+#   scripts/install-linux.sh --uninstall [PREFIX]  remove what an install put there
+# Needs only the .NET SDK. The program goes to PREFIX/lib/eyeclinic, a link to it to PREFIX/bin/eyeclinic.
+set -euo pipefail
+root=$(cd "$(dirname "$0")/.." && pwd)
+uninstall=0
+if [[ "${1:-}" == "--uninstall" ]]; then uninstall=1; shift; fi
+prefix=${1:-$HOME/.local}
+case "$(uname -m)" in
+  x86_64) rid=linux-x64 ;;
+  aarch64|arm64) rid=linux-arm64 ;;
+  *) echo "install-linux: no release is made for $(uname -m)" >&2; exit 2 ;;
+esac
+
+files=(
+  "$prefix/bin/eyeclinic"
+  "$prefix/share/applications/eyeclinic.desktop"
+  "$prefix/share/metainfo/eyeclinic.metainfo.xml"
+)
+for s in 16 24 32 48 64 128 256 512; do files+=("$prefix/share/icons/hicolor/${s}x${s}/apps/eyeclinic.png"); done
+
+if (( uninstall )); then
+  rm -f "${files[@]}"
+  rm -rf "$prefix/lib/eyeclinic" "$prefix/share/eyeclinic"
+  echo "removed EyeClinic from $prefix"
+  exit 0
+fi
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+dotnet publish "$root/src/EyeClinic.Desktop" -c Release -r "$rid" -o "$work/app" >"$work/publish.log" 2>&1 \
+  || { cat "$work/publish.log" >&2; exit 1; }
+version=$("$work/app/eyeclinic" --version | awk '{print $2}')
+"$work/app/eyeclinic" --icons "$work/icons" >/dev/null
+
+rm -rf "$prefix/lib/eyeclinic"
+mkdir -p "$prefix/lib/eyeclinic" "$prefix/bin" "$prefix/share/applications" "$prefix/share/metainfo" \
+  "$prefix/share/eyeclinic/screenshots" "$prefix/share/icons"
+cp -r "$work/app/." "$prefix/lib/eyeclinic/"
+ln -sf "$prefix/lib/eyeclinic/eyeclinic" "$prefix/bin/eyeclinic"
+cp -r "$work/icons/hicolor" "$prefix/share/icons/"
+sed "s|^Exec=eyeclinic|Exec=$prefix/bin/eyeclinic|" "$root/packaging/linux/eyeclinic.desktop" \
+  > "$prefix/share/applications/eyeclinic.desktop"
+sed -e "s|@PREFIX@|$prefix|g" -e "s|@VERSION@|$version|g" "$root/packaging/linux/eyeclinic.metainfo.xml" \
+  > "$prefix/share/metainfo/eyeclinic.metainfo.xml"
+cp "$root/packaging/linux/screenshots/main.png" "$prefix/share/eyeclinic/screenshots/main.png"
+command -v update-desktop-database >/dev/null && update-desktop-database -q "$prefix/share/applications" || true
+command -v gtk-update-icon-cache >/dev/null && gtk-update-icon-cache -q -t "$prefix/share/icons/hicolor" || true
+echo "installed EyeClinic $version under $prefix (run: eyeclinic, or find it among the games)"

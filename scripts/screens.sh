@@ -1,0 +1,60 @@
+#!/usr/bin/env bash
+# Screenshots of scenes at several window sizes, for looking at a layout the way a player sees it.
+#
+#   scripts/screens.sh [-o DIR] [-s "800x600 1024x768 ..."] [-p "1 2 3 4"] [-t SECONDS] [-b] SCENE...
+#
+# For every scene, size and patient it opens the game in a real window of that size (an X display must be
+# set: DISPLAY, e.g. an Xvfb), starts it in the scene with that patient chosen, and writes
+# DIR/<scene>_<W>x<H>_p<N>.png after SECONDS (default 3: the fade has cleared). With -b it also writes a
+# burst of shots 0.05 s apart around the first blink of the patient (DIR/blink_<scene>_p<N>_<k>.png).
+# Scenes: Splash MainScreen SelectionScreen GamePlayCommon GamePlay1 ... (the game's own scene names).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+out=screens
+sizes="800x600 1024x768 1280x720 2560x1080"
+patients="1"
+at=3
+blink=0
+while getopts "o:s:p:t:b" opt; do
+  case "$opt" in
+    o) out=$OPTARG ;;
+    s) sizes=$OPTARG ;;
+    p) patients=$OPTARG ;;
+    t) at=$OPTARG ;;
+    b) blink=1 ;;
+    *) echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] SCENE..." >&2; exit 2 ;;
+  esac
+done
+shift $((OPTIND - 1))
+if [ $# -eq 0 ]; then echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] SCENE..." >&2; exit 2; fi
+if [ -z "${DISPLAY:-}" ]; then echo "$0: no DISPLAY; start an Xvfb and set DISPLAY" >&2; exit 2; fi
+
+mkdir -p "$out"
+dotnet build src/EyeClinic.Desktop -c Release -v q -nologo >/dev/null
+bin=src/EyeClinic.Desktop/bin/Release/net10.0/eyeclinic
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+for scene in "$@"; do
+  for p in $patients; do
+    # a settings file of its own for every run: this patient chosen, the game started before, both routes done
+    settings="$work/settings-$p.json"
+    for size in $sizes; do
+      printf '{"SelectedCharacter": %s, "isapplaunchedfirsttime": 1, "CHAR_1_G1_DONE": 1, "CHAR_1_G2_DONE": 1}\n' "$p" > "$settings"
+      shots=(--screenshot "$at:$out/${scene}_${size}_p${p}.png")
+      end=$(awk -v a="$at" 'BEGIN { print a + 0.5 }')
+      if [ "$blink" = 1 ]; then
+        # the stages blink every 1.5 s: shots every 0.05 s over two blinks catch a shut frame
+        for k in $(seq 0 39); do
+          t=$(awk -v a="$at" -v k="$k" 'BEGIN { printf "%.2f", a + k * 0.05 }')
+          shots+=(--screenshot "$t:$out/blink_${scene}_p${p}_$(printf %02d "$k").png")
+        done
+        end=$(awk -v a="$at" 'BEGIN { print a + 2.5 }')
+      fi
+      "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${shots[@]}" \
+        >"$work/out.txt" 2>&1 || { echo "$scene $size p$p failed:"; cat "$work/out.txt"; }
+      echo "$scene $size p$p"
+    done
+  done
+done

@@ -1,0 +1,75 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Painters;
+using EyeClinic.Host.Resources;
+using SkiaSharp;
+
+namespace EyeClinic.Art;
+
+/// <summary>
+/// The game's icon at the sizes desktops ask for, each painted at its own size (not shrunk from a large one),
+/// as PNGs in the freedesktop icon-theme layout and as one Windows .ico.
+/// </summary>
+public static class AppIcon
+{
+    /// <summary>The square sizes a desktop entry ships.</summary>
+    public static readonly int[] Sizes = { 16, 24, 32, 48, 64, 128, 256, 512 };
+
+    /// <summary>The sizes a Windows .ico holds.</summary>
+    public static readonly int[] IcoSizes = { 16, 24, 32, 48, 64, 128, 256 };
+
+    /// <summary>The icon painted at size × size pixels (straight RGBA).</summary>
+    public static SpritePixels Paint(int size)
+    {
+        if (size <= 0) throw new ArgumentOutOfRangeException(nameof(size), $"an icon needs a positive size, not {size}");
+        var entry = AppIconArt.Entries().Single();
+        return Raster.Paint(size, size, c =>
+        {
+            c.Scale((float)size / entry.Width, (float)size / entry.Height);
+            entry.Paint(c);
+        });
+    }
+
+    /// <summary>Writes dir/hicolor/NxN/apps/name.png for every size and dir/name.ico; returns the files written.</summary>
+    public static IReadOnlyList<string> Write(string dir, string name = "eyeclinic")
+    {
+        var files = new List<string>();
+        foreach (int s in Sizes)
+        {
+            string file = Path.Combine(dir, "hicolor", $"{s}x{s}", "apps", name + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, Gallery.EncodePng(Paint(s)));
+            files.Add(file);
+        }
+        string ico = Path.Combine(dir, name + ".ico");
+        File.WriteAllBytes(ico, Ico());
+        files.Add(ico);
+        return files;
+    }
+
+    /// <summary>A Windows icon file holding a PNG image for each of <see cref="IcoSizes"/>.</summary>
+    public static byte[] Ico()
+    {
+        var images = IcoSizes.Select(s => (size: s, png: Gallery.EncodePng(Paint(s)))).ToArray();
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        w.Write((ushort)0);             // reserved
+        w.Write((ushort)1);             // an icon, not a cursor
+        w.Write((ushort)images.Length);
+        int offset = 6 + 16 * images.Length;
+        foreach (var (size, png) in images)
+        {
+            w.Write((byte)(size >= 256 ? 0 : size)); // 0 means 256
+            w.Write((byte)(size >= 256 ? 0 : size));
+            w.Write((byte)0);           // no palette
+            w.Write((byte)0);
+            w.Write((ushort)1);         // colour planes
+            w.Write((ushort)32);        // bits per pixel
+            w.Write(png.Length);
+            w.Write(offset);
+            offset += png.Length;
+        }
+        foreach (var (_, png) in images) w.Write(png);
+        w.Flush();
+        return ms.ToArray();
+    }
+}

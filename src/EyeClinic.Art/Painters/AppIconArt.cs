@@ -1,0 +1,40 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>
+/// The game's icon: the logo's big friendly eye and doctor's cross on the logo's sky badge, square, so that it
+/// reads at 16 px in a title bar as well as at 512 px in a launcher.
+/// </summary>
+public static class AppIconArt
+{
+    /// <summary>The resource path of the icon.</summary>
+    public const string IconPath = "App/icon";
+
+    /// <summary>The icon's painter (512 × 512).</summary>
+    public static IEnumerable<PainterEntry> Entries()
+    {
+        yield return new(IconPath, 512, 512, Icon);
+    }
+
+    private static void Icon(SKCanvas c)
+    {
+        using var badge = Ink.RoundRect(14, 14, 484, 484, 118);
+        Ink.Shape(c, badge, Palette.Sky, 12);
+        using var inner = Ink.RoundRect(44, 44, 424, 424, 92);
+        Ink.Flat(c, inner, Palette.Cream, 8);
+        using (var eyeBall = Ink.Circle(244, 282, 168)) Ink.Shape(c, eyeBall, Palette.White, 12);
+        EyePainter.Paint(c, 244, 298, 272, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: true, Opening: 0.95f));
+        using (var cross = Ink.Build(b =>
+        {
+            b.AddRoundRect(new SKRect(382, 52, 430, 172), 14, 14);
+            b.AddRoundRect(new SKRect(346, 88, 466, 136), 14, 14);
+        }))
+        using (var plus = cross.Simplify() ?? new SKPath(cross))
+            Ink.Shape(c, plus, Palette.CoralDeep, 9);
+        using var star = Ink.Star(96, 104, 34, 16);
+        Ink.Shape(c, star, Palette.Sun, 6, shadow: false);
+    }
+}

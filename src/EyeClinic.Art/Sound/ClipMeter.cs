@@ -1,0 +1,249 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace EyeClinic.Art.Sound;
+
+/// <summary>
+/// Measures clips the way a listener on a small speaker hears them: peak, DC offset, BS.1770 loudness,
+/// where the energy lies, how the edges and loop seams join. The bank levels with it, the bank test holds
+/// its limits, and the sound export writes its table, so all three agree.
+/// </summary>
+public static class ClipMeter
+{
+    /// <summary>Highest allowed sample peak, dBFS (a little headroom for the speaker's own filters).</summary>
+    public const double MaxPeakDb = -0.5;
+
+    /// <summary>Largest allowed mean sample value.</summary>
+    public const double MaxDc = 0.002;
+
+    /// <summary>Loudest allowed start or end of a one-shot, dBFS.</summary>
+    public const double MaxEdgeDb = -30;
+
+    /// <summary>Largest allowed seam step, in typical steps around the seam.</summary>
+    public const double MaxSeamJump = 3;
+
+    /// <summary>Deepest allowed level dip at a loop's seam, dB.</summary>
+    public const double MaxSeamDipDb = -6;
+
+    /// <summary>Widest allowed loudness spread between the effects, dB.</summary>
+    public const double MaxEffectSpreadDb = 3;
+
+    /// <summary>Measures one clip.</summary>
+    public static ClipFigures Measure(float[] s, int rate, bool loops)
+    {
+        double peak = 0, sum = 0;
+        int clipped = 0;
+        foreach (var v in s)
+        {
+            double a = Math.Abs(v);
+            if (a > peak) peak = a;
+            if (a >= 0.9999) clipped++;
+            sum += v;
+        }
+        var (above8k, below150, band) = EnergyShares(s, rate);
+        int edge = Math.Max(1, rate / 2000);
+        double edgeLevel = 0;
+        for (int i = 0; i < Math.Min(edge, s.Length); i++)
+            edgeLevel = Math.Max(edgeLevel, Math.Max(Math.Abs(s[i]), Math.Abs(s[s.Length - 1 - i])));
+        return new ClipFigures
+        {
+            Seconds = s.Length / (double)rate,
+            Loops = loops,
+            PeakDb = Db(peak),
+            Clipped = clipped,
+            DcOffset = sum / Math.Max(1, s.Length),
+            Lufs = Loudness(s, rate),
+            Above8kPercent = above8k,
+            Below150Percent = below150,
+            Band150To400Percent = band,
+            EdgeDb = Db(edgeLevel),
+            SeamJump = SeamJump(s),
+            SeamDipDb = SeamDip(s, rate),
+            SteepestOnsetDb = SteepestOnset(s, rate, loops),
+        };
+    }
+
+    /// <summary>
+    /// Integrated loudness in LUFS: K-weighted (the ear's high-frequency lift and low-frequency roll-off), in 0.4 s
+    /// blocks every 0.1 s, gated at −70 LUFS and 10 LU under the ungated mean. A clip shorter than a block is one block.
+    /// Silence gives −70.
+    /// </summary>
+    public static double Loudness(float[] s, int rate)
+    {
+        var (shelf, lowCut) = Biquad.KWeighting(rate);
+        var sq = new double[s.Length];
+        for (int i = 0; i < s.Length; i++)
+        {
+            double k = lowCut.Run(shelf.Run(s[i]));
+            sq[i] = k * k;
+        }
+        int block = (int)(0.4 * rate), hop = (int)(0.1 * rate);
+        var blocks = new List<double>();
+        if (s.Length <= block) blocks.Add(sq.Average());
+        else
+        {
+            var prefix = new double[sq.Length + 1];
+            for (int i = 0; i < sq.Length; i++) prefix[i + 1] = prefix[i] + sq[i];
+            for (int start = 0; start + block <= sq.Length; start += hop)
+                blocks.Add((prefix[start + block] - prefix[start]) / block);
+        }
+        static double L(double ms) => -0.691 + 10 * Math.Log10(Math.Max(ms, 1e-12));
+        var loud = blocks.Where(ms => L(ms) > -70).ToList();
+        if (loud.Count == 0) return -70;
+        double gate = L(loud.Average()) - 10;
+        var kept = loud.Where(ms => L(ms) > gate).ToList();
+        return L(kept.Average());
+    }
+
+    /// <summary>The faults of one clip against the limits above, as plain phrases (empty: none).</summary>
+    public static IReadOnlyList<string> Faults(ClipFigures f)
+    {
+        var faults = new List<string>();
+        if (f.Clipped > 0) faults.Add($"{f.Clipped} clipped samples");
+        if (f.PeakDb > MaxPeakDb) faults.Add($"peak {f.PeakDb:0.0} dBFS");
+        if (Math.Abs(f.DcOffset) > MaxDc) faults.Add($"DC offset {f.DcOffset:0.0000}");
+        if (f.Loops)
+        {
+            if (f.SeamJump > MaxSeamJump) faults.Add($"seam jump {f.SeamJump:0.0}x");
+            if (f.SeamDipDb < MaxSeamDipDb) faults.Add($"seam dip {f.SeamDipDb:0.0} dB");
+        }
+        else if (f.EdgeDb > MaxEdgeDb) faults.Add($"hard edge {f.EdgeDb:0.0} dBFS");
+        return faults;
+    }
+
+    /// <summary>A plain-text table of the figures, one clip a line, with each clip's faults; ends with the effects' loudness spread.</summary>
+    public static string Table(IEnumerable<(string Name, ClipFigures Figures, bool IsMusic)> clips)
+    {
+        var rows = clips.ToList();
+        var sb = new StringBuilder();
+        var c = CultureInfo.InvariantCulture;
+        sb.AppendLine(c, $"{"clip",-34} {"sec",6} {"peak",6} {"LUFS",6} {">8k%",5} {"<150%",5} {"150-400%",8} {"edge",6} {"seam",5} {"dip",6} {"onset",5}  faults");
+        foreach (var (name, f, _) in rows)
+        {
+            string seam = f.Loops ? f.SeamJump.ToString("0.0", c) : "-";
+            string dip = f.Loops ? f.SeamDipDb.ToString("0.0", c) : "-";
+            string edge = f.Loops ? "-" : f.EdgeDb.ToString("0", c);
+            var faults = Faults(f);
+            sb.AppendLine(c, $"{name,-34} {f.Seconds,6:0.00} {f.PeakDb,6:0.0} {f.Lufs,6:0.0} {f.Above8kPercent,5:0.0} {f.Below150Percent,5:0.0} {f.Band150To400Percent,8:0.0} {edge,6} {seam,5} {dip,6} {f.SteepestOnsetDb,5:0}  {(faults.Count == 0 ? "ok" : string.Join("; ", faults))}");
+        }
+        var effects = rows.Where(r => !r.IsMusic).Select(r => r.Figures.Lufs).ToList();
+        var music = rows.Where(r => r.IsMusic).Select(r => r.Figures.Lufs).ToList();
+        if (effects.Count > 0)
+        {
+            double spread = effects.Max() - effects.Min();
+            sb.AppendLine(c, $"effects loudness {effects.Min():0.0} to {effects.Max():0.0} LUFS, spread {spread:0.0} dB (limit {MaxEffectSpreadDb:0.0}){(spread > MaxEffectSpreadDb ? "  FAULT" : "")}");
+        }
+        if (music.Count > 0) sb.AppendLine(c, $"music loudness {music.Min():0.0} to {music.Max():0.0} LUFS");
+        return sb.ToString();
+    }
+
+    /// <summary>Decibels of an amplitude, floored at −120.</summary>
+    public static double Db(double amplitude) => 20 * Math.Log10(Math.Max(amplitude, 1e-6));
+
+    private static (double Above8k, double Below150, double Band) EnergyShares(float[] s, int rate)
+    {
+        const int n = 4096;
+        var window = new double[n];
+        for (int i = 0; i < n; i++) window[i] = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n);
+        var buf = new Complex[n];
+        double total = 0, high = 0, low = 0, band = 0;
+        for (int start = 0; start < Math.Max(1, s.Length - n / 2); start += n / 2)
+        {
+            for (int i = 0; i < n; i++) buf[i] = start + i < s.Length ? s[start + i] * window[i] : 0;
+            Fft(buf);
+            for (int k = 1; k < n / 2; k++)
+            {
+                double p = buf[k].Real * buf[k].Real + buf[k].Imaginary * buf[k].Imaginary, f = k * (double)rate / n;
+                total += p;
+                if (f > 8000) high += p;
+                if (f < 150) low += p;
+                else if (f <= 400) band += p;
+            }
+        }
+        if (total <= 0) return (0, 0, 0);
+        return (100 * high / total, 100 * low / total, 100 * band / total);
+    }
+
+    private static void Fft(Complex[] a)
+    {
+        int n = a.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            int bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
+            j ^= bit;
+            if (i < j) (a[i], a[j]) = (a[j], a[i]);
+        }
+        for (int len = 2; len <= n; len <<= 1)
+        {
+            var w = Complex.FromPolarCoordinates(1, -2 * Math.PI / len);
+            for (int i = 0; i < n; i += len)
+            {
+                var u = Complex.One;
+                for (int k = 0; k < len / 2; k++)
+                {
+                    var x = a[i + k];
+                    var y = a[i + k + len / 2] * u;
+                    a[i + k] = x + y;
+                    a[i + k + len / 2] = x - y;
+                    u *= w;
+                }
+            }
+        }
+    }
+
+    // How far the samples at the seam leave the straight line through their neighbours (the second difference), against the
+    // root-mean-square second difference of the 32 samples on each side: a click is a kink, a smooth join scores about 1.
+    // Quiet seams count against a floor, so the faint end of a tune is not a fault.
+    private static double SeamJump(float[] s)
+    {
+        int m = Math.Min(32, s.Length / 4);
+        if (m < 4) return 0;
+        double At(int i) => s[((i % s.Length) + s.Length) % s.Length];
+        double D2(int i) => At(i + 1) - 2 * At(i) + At(i - 1);
+        double sum = 0;
+        int count = 0;
+        for (int i = 2; i < m; i++)
+        {
+            sum += D2(i) * D2(i) + D2(-i - 1) * D2(-i - 1);
+            count += 2;
+        }
+        double typical = Math.Max(Math.Sqrt(sum / count), 1e-4);
+        return Math.Max(Math.Abs(D2(0)), Math.Abs(D2(-1))) / typical;
+    }
+
+    // The quieter of the last and the first 0.1 s against the median 0.1 s: a tail that dies away before the loop
+    // turns is heard as a gap every time round.
+    private static double SeamDip(float[] s, int rate)
+    {
+        int w = (int)(0.1 * rate);
+        if (s.Length < 8 * w) return 0;
+        var levels = new List<double>();
+        for (int start = 0; start + w <= s.Length; start += w / 2) levels.Add(Rms(s, start, w));
+        levels.Sort();
+        double median = levels[levels.Count / 2];
+        return Db(Math.Min(Rms(s, 0, w), Rms(s, s.Length - w, w))) - Db(median);
+    }
+
+    private static double SteepestOnset(float[] s, int rate, bool loops)
+    {
+        int w = Math.Max(1, rate / 1000);
+        // a loop's first millisecond follows its last
+        double previous = loops && s.Length >= w ? Math.Max(-60, Db(Rms(s, s.Length - w, w))) : -60, steepest = 0;
+        for (int start = 0; start + w <= s.Length; start += w)
+        {
+            double level = Math.Max(-60, Db(Rms(s, start, w)));
+            if (level > -40) steepest = Math.Max(steepest, level - previous);
+            previous = level;
+        }
+        return steepest;
+    }
+
+    private static double Rms(float[] s, int start, int length)
+    {
+        double sum = 0;
+        for (int i = start; i < start + length; i++) sum += (double)s[i] * s[i];
+        return Math.Sqrt(sum / length);
+    }
+}

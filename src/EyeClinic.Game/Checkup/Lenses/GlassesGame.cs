@@ -1,0 +1,89 @@
+using System.Numerics;
+using EyeClinic.Game.Kit;
+using EyeClinic.Game.Shell;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Scenes;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Lenses;
+
+/// <summary>
+/// The glasses half of "GamePlay4" as scene data: the tray of ten pairs on the left (the last three locked
+/// behind a video, each under its own settings key), the glasses picture on the face, the done button and the
+/// done popup. Everything starts hidden; the director shows it.
+/// </summary>
+public static class GlassesGame
+{
+    /// <summary>The glasses tray, pinned to the window's left edge.</summary>
+    internal static readonly Vector2 TrayOffset = new(260, 0);
+
+    /// <summary>The done button, pinned low in the right corner.</summary>
+    internal static readonly Vector2 DoneOffset = new(-200, 150);
+
+    /// <summary>The pairs, in tray order: picture number and unlock key (empty for a free pair).</summary>
+    internal static readonly (int picture, string key)[] Pairs =
+    {
+        (1, ""), (2, ""), (3, ""), (4, ""), (5, ""), (6, ""), (7, ""),
+        (8, MyConstants.glasses_8), (9, MyConstants.glasses_9), (10, MyConstants.glasses_10),
+    };
+
+    /// <summary>Makes the tray, the face layer and the done button; all hidden.</summary>
+    public static (GameObject tray, GameObject layer, GameObject done) Build(SceneBuilder b, Transform root, GamePlay4Manager director)
+    {
+        var layer = SceneKit.Rect(b, "GlassesLayer", root, LensesScene.GlassesLayerPosition, new Vector2(10, 10));
+        var glass = SceneKit.Image(b, "GlassOnFace", layer, "Gameplay-4/Glasses/glasses-1", new Vector2(-794, -364), new Vector2(420, 170) * LensesScene.FaceScale);
+        glass.transform.localScale = Vector3.Zero;
+
+        var tray = SceneKit.Image(b, "GlassesTray", root, "Gameplay-4/Glasses/tray", Vector2.Zero, new Vector2(520, 820));
+        ScreenLayout.Pin(tray, ScreenLayout.Left, TrayOffset);
+        for (int i = 0; i < Pairs.Length; i++)
+        {
+            var (picture, key) = Pairs[i];
+            var at = new Vector2(i % 2 == 0 ? -112 : 112, 296 - 148 * (i / 2));
+            Pair(b, tray.transform, $"Pair{picture}", picture, key, at, glass.gameObject);
+        }
+
+        var done = SceneKit.Button(b, "DoneButton", root, "UI/tick", Vector2.Zero, director, nameof(GamePlay4Manager.GlassesDoneButton), size: new Vector2(220, 220));
+        ScreenLayout.Pin(done, ScreenLayout.BottomRight, DoneOffset);
+        done.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.1f, 1.1f, 1f);
+
+        layer.gameObject.SetActive(false);
+        tray.gameObject.SetActive(false);
+        done.gameObject.SetActive(false);
+        return (tray.gameObject, layer.gameObject, done.gameObject);
+    }
+
+    /// <summary>One pair on its shelf: tapped, never dragged. A locked pair wears a video badge.</summary>
+    private static void Pair(SceneBuilder b, Transform tray, string name, int picture, string key, Vector2 at, GameObject glass)
+    {
+        var img = SceneKit.Image(b, name, tray, $"Gameplay-4/Glasses/tray-glasses-{picture}", at, new Vector2(200, 120), raycastTarget: true);
+        var pair = img.gameObject.AddComponent<TrayGlassesTool>();
+        pair.movableSpriteString = $"Gameplay-4/Glasses/glasses-{picture}";
+        pair.glassGO = glass;
+        pair.itemPref = key;
+        if (key.Length > 0)
+            pair.videoIcon = SceneKit.Image(b, "VideoBadge", img.transform, "UI/video", new Vector2(76, 38), new Vector2(78, 78)).gameObject;
+        img.gameObject.AddComponent<EventBindings>()
+            .On(PointerEventKind.PointerDown, pair, nameof(TrayGlassesTool.ObjectPointerDown))
+            .On(PointerEventKind.PointerUp, pair, nameof(TrayGlassesTool.ObjectPointerUp))
+            .On(PointerEventKind.BeginDrag, pair, nameof(TrayGlassesTool.ObjectBeginDrag))
+            .On(PointerEventKind.Drag, pair, nameof(TrayGlassesTool.ObjectDrag))
+            .On(PointerEventKind.EndDrag, pair, nameof(TrayGlassesTool.ObjectEndDrag));
+    }
+
+    /// <summary>The done popup, hidden: a dimmer over the stage, a card of stars around the tick, and the home button.</summary>
+    public static GameObject DonePopup(SceneBuilder b, Transform root, GamePlay4Manager director)
+    {
+        var popup = SceneKit.Stretch(b, "DonePopup", root);
+        SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
+        var card = SceneKit.Image(b, "Card", popup, "UI/popup", new Vector2(0, 60), new Vector2(900, 620));
+        SceneKit.Image(b, "Tick", card.transform, "Gameplay-4/LensesGame/right", new Vector2(0, 40), new Vector2(260, 260));
+        foreach (var (x, y, s) in new[] { (-300f, 150f, 110f), (300f, 150f, 110f), (-220f, -160f, 80f), (220f, -160f, 80f), (0f, 230f, 90f) })
+            SceneKit.Image(b, "Star", card.transform, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));
+        var home = SceneKit.Button(b, "HomeButton", popup, "UI/home", new Vector2(0, -330), director, nameof(GamePlay4Manager.DoneHomeButton), size: new Vector2(220, 220));
+        home.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
+        popup.gameObject.SetActive(false);
+        return popup.gameObject;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Host.Physics2D;
+
+namespace EyeClinic.Game.Checkup.Lenses;
+
+/// <summary>
+/// A lens in the tray, named with its number: a tray tool that may move from the start, returns at the end of
+/// the drag, and on touching a frame snaps straight back into its place with the attach cue (the frame shows
+/// it). The finger usually still holds it then, so it follows again until the drag ends.
+/// </summary>
+public class TrayLensesTool : TrayTool
+{
+    /// <summary>Resource path of the held picture.</summary>
+    public string movableSpriteString = "";
+
+    /// <summary>Resource path of the tray picture.</summary>
+    public string stationarySpriteString = "";
+
+    /// <summary>Its place in the tray: its own local position on start.</summary>
+    public Vector3 stationaryPos;
+
+    /// <summary>
+    /// The tray lenses' numbers: held 140 × 140, in the tray 176 × 156, accepted by either frame. Their looks are
+    /// each lens's own (scene data); they have no spot on the patient, since they snap straight back.
+    /// </summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "", HeldSize: new(140, 140),
+        TraySprite: "", TraySize: new(176, 156),
+        ColliderSize: new(140, 140),
+        TargetTag: "LeftLense", TargetSize: new(150, 150),
+        Spots: Array.Empty<Vector2>());
+
+    /// <summary>A lens free to move from the start.</summary>
+    public TrayLensesTool() : base(Numbers) => canMove = true;
+
+    /// <inheritdoc />
+    protected override string HeldSpritePath => movableSpriteString;
+
+    /// <inheritdoc />
+    protected override string TraySpritePath => stationarySpriteString;
+
+    /// <summary>The tray look and services, and its place in the tray.</summary>
+    public override void Start()
+    {
+        base.Start();
+        stationaryPos = transform.localPosition;
+        returnPosition = stationaryPos;
+    }
+
+    /// <summary>Pointer down: nothing.</summary>
+    public void ObjectPointerDown() { }
+
+    /// <summary>Begin drag: the pick-up.</summary>
+    public void ObjectBeginDrag() => PickUp();
+
+    /// <summary>Drag: under the finger.</summary>
+    public void ObjectDrag() => FollowPointer();
+
+    /// <summary>End drag: back to its place with the tray look.</summary>
+    public void ObjectEndDrag() => ReturnToTray();
+
+    /// <summary>Pointer up: nothing; the end of the drag returns it.</summary>
+    public void ObjectPointerUp() { }
+
+    /// <inheritdoc />
+    protected override bool IsTarget(string tag) => tag == "LeftLense" || tag == "RightLense";
+
+    /// <summary>Touched a frame: locked for this contact, collider off, the attach cue, and back at once.</summary>
+    protected override void OnAccepted(Collider2D target)
+    {
+        canMove = false;
+        if (_boxCollider2D != null) _boxCollider2D.enabled = false;
+        _soundController?.PLAY_LensAttachSound();
+        MoveBack();
+    }
+
+    private void MoveBack()
+    {
+        canMove = true;
+        ParkInTray();
+        transform.localPosition = stationaryPos;
+        if (_rectTransform != null) _rectTransform.sizeDelta = stationaryRectSize;
+        if (_boxCollider2D != null) _boxCollider2D.enabled = false;
+    }
+}
