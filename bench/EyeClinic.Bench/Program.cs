@@ -10,41 +10,8 @@ bool scenes = !args.Contains("--scaling-only"), scaling = !args.Contains("--scen
 int texturesAt = Array.IndexOf(args, "--textures");
 string? texturesDir = texturesAt >= 0 && texturesAt + 1 < args.Length ? args[texturesAt + 1] : null;
 
-<<<<<<< HEAD
 int allocationsAt = Array.IndexOf(args, "--allocations");
 if (allocationsAt >= 0 && allocationsAt + 1 < args.Length)
-=======
-var empty = new GameHost();
-empty.CreateObject("idle");
-Measure("empty host", empty);
-
-var game = GameBoot.CreateHost(new HostOptions { Seed = 1 });
-GameBoot.Start(game, scene);
-Measure($"game in {scene}", game);
-
-// What the first frame of the splash has to paint, and everything else for comparison.
-var kit = new EyeClinic.Art.ArtKit();
-var first = Stopwatch.StartNew();
-foreach (var path in new[] { "Backgrounds/main", "Splash/logo" }) kit.Find(path)!.Pixels();
-Console.WriteLine($"{"splash pictures",-24} {first.Elapsed.TotalMilliseconds,10:0.0} ms to paint");
-var all = Stopwatch.StartNew();
-System.Threading.Tasks.Parallel.ForEach(EyeClinic.Art.ArtKit.AllPaths, p => kit.Find(p)!.Pixels());
-Console.WriteLine($"{"every picture",-24} {all.Elapsed.TotalMilliseconds,10:0.0} ms to paint on all cores");
-var bank = new EyeClinic.Art.SoundBank();
-var sounds = Stopwatch.StartNew();
-System.Threading.Tasks.Parallel.ForEach(bank.Names, n => bank.Get(n));
-Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
-foreach (var name in bank.Names)
-{
-    var alone = new EyeClinic.Art.SoundBank();
-    var one = Stopwatch.StartNew();
-    var clip = alone.Get(name);
-    if (one.Elapsed.TotalMilliseconds > 20 || name.Contains("Music"))
-        Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.Samples.Length * 4 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
-}
-
-static void Measure(string what, GameHost host)
->>>>>>> main
 {
     var scene = BenchScenes.All.FirstOrDefault(c => c.Name == args[allocationsAt + 1]) ?? new SceneCase(args[allocationsAt + 1]);
     using var sampler = new AllocationSampler();
@@ -100,6 +67,14 @@ if (scenes)
     var sounds = Stopwatch.StartNew();
     Parallel.ForEach(bank.Names, n => bank.Get(n));
     Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
+    foreach (var name in bank.Names)
+    {
+        var alone = new EyeClinic.Art.SoundBank();
+        var one = Stopwatch.StartNew();
+        var clip = alone.Get(name);
+        if (one.Elapsed.TotalMilliseconds > 20 || name.Contains("Music"))
+            Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.Samples.Length * 4 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
+    }
 }
 
 if (allocating > 0)

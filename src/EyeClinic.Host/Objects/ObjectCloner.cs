@@ -84,14 +84,10 @@ internal sealed class ObjectCloner
 
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
-<<<<<<< HEAD
     // Only fields that can hold a reference: a value-type field cannot point into the tree (and reading it
     // through reflection would box it), a text never does.
-    private static FieldInfo[] FieldsOf(Type type)
-=======
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "the base types of a component type are component types, which keep their fields")]
     private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.KeptMembers)] Type type)
->>>>>>> main
     {
         lock (FieldsByType)
         {
@@ -126,17 +122,17 @@ internal sealed class ObjectCloner
             }
             else if (v is IList list && v.GetType().IsGenericType && IsRefElement(v.GetType().GetGenericArguments()[0]))
             {
-<<<<<<< HEAD
-                var nl = (IList)Activator.CreateInstance(v.GetType())!;
-                foreach (var e in list) nl.Add(e != null && _map.TryGetValue(e, out var ne) ? ne : e);
-=======
                 var nl = NewListLike(v);
-                foreach (var e in list) nl.Add(e != null && map.TryGetValue(e, out var ne) ? ne : e);
->>>>>>> main
+                foreach (var e in list) nl.Add(e != null && _map.TryGetValue(e, out var ne) ? ne : e);
                 f.SetValue(c, nl);
             }
         }
     }
+
+    // A list field of a component holds scene references (List<GameObject>, List<Image>, ...); the copy is a new
+    // list of the same type, whose constructor the program uses wherever it makes such a field.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "a generic List<T> of reference types keeps its parameterless constructor")]
+    private static IList NewListLike(object list) => (IList)Activator.CreateInstance(list.GetType())!;
 
     // A list field of a component holds scene references (List<GameObject>, List<Image>, ...); the copy is a new
     // list of the same type, whose constructor the program uses wherever it makes such a field.
