@@ -134,11 +134,6 @@ internal sealed class ObjectCloner
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "a generic List<T> of reference types keeps its parameterless constructor")]
     private static IList NewListLike(object list) => (IList)Activator.CreateInstance(list.GetType())!;
 
-    // A list field of a component holds scene references (List<GameObject>, List<Image>, ...); the copy is a new
-    // list of the same type, whose constructor the program uses wherever it makes such a field.
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "a generic List<T> of reference types keeps its parameterless constructor")]
-    private static IList NewListLike(object list) => (IList)Activator.CreateInstance(list.GetType())!;
-
     private static bool IsRefElement(Type? t) =>
         t != null && (typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t));
 }
