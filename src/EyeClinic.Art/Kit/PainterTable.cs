@@ -18,5 +18,6 @@ internal sealed class PainterTable
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
             .Concat(AppIconArt.Entries())
+            .Concat(SettingsIconArt.Entries())
             .ToArray();
 }
