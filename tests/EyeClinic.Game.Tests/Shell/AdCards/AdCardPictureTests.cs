@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell;
@@ -7,7 +8,7 @@ using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Game.Tests.Art;
+namespace EyeClinic.Game.Tests.Shell.AdCards;
 
 /// <summary>
 /// The ad cards and the banner strip, built as the game builds them with the program's own pictures: nothing
@@ -62,7 +63,7 @@ public sealed class AdCardPictureTests
             default: ads.SELECTION_SCENE(); break;
         }
         g.Run(0.1);
-        object? up = shown == typeof(BannerStrip) ? g.Host.Ads.Banner : g.Host.Ads.Cover;
+        object? up = shown == typeof(BannerStrip) ? AdStandIn.For(g.Host).Banner : g.Host.Ads.Cover;
         Assert.IsType(shown, up);
         if (up is AdCover cover) Assert.Equal(kind, cover.Kind);
         // The card's whole life: the close button pops in, the countdown shows each of its numbers.

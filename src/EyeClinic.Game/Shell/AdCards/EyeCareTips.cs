@@ -1,4 +1,4 @@
-namespace EyeClinic.Host.Ads;
+namespace EyeClinic.Game.Shell.AdCards;
 
 /// <summary>
 /// What the advertising places show on the desktop: friendly eye-care tips. The texts keep to the block font's

@@ -1,7 +1,11 @@
 using System.Numerics;
+using EyeClinic.Game.Kit;
+using EyeClinic.Host.Ads;
+using EyeClinic.Host.Scenes;
+using EyeClinic.Host.Tweening;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Host.Ads;
+namespace EyeClinic.Game.Shell.AdCards;
 
 /// <summary>
 /// The interstitial stand-in: a full-screen card with one eye-care tip. Its big close button pops in after
@@ -22,13 +26,13 @@ public sealed class TipCard : AdCover
 
     protected override void Build(RectTransform canvas)
     {
-        var card = CardUi.Image(Host, "TipCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
-        card.preserveAspect = false;
+        var b = new SceneBuilder(Host, "AdCover");
+        var card = SceneKit.Image(b, "TipCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
         var t = card.transform;
-        CardUi.Image(Host, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));
-        CardUi.Label(Host, "TipTitle", t, Tip.Title, new Vector2(0, -170), 60, 940);
-        CardUi.Label(Host, "TipLine", t, Tip.Line, new Vector2(0, -260), 36, 920);
-        var close = CardUi.Image(Host, "AdCloseButton", t, "UI/close", new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
+        SceneKit.Picture(b, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));
+        SceneKit.Caption(b, "TipTitle", t, Tip.Title, new Vector2(0, -170), 60, 940);
+        SceneKit.Caption(b, "TipLine", t, Tip.Line, new Vector2(0, -260), 36, 920);
+        var close = SceneKit.Picture(b, "AdCloseButton", t, "UI/close", new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
         CloseButton = close.rectTransform;
         close.gameObject.SetActive(false);
     }
@@ -38,7 +42,7 @@ public sealed class TipCard : AdCover
         var close = CloseButton!;
         if (Elapsed + 1e-6 < CloseAfter) return;
         if (!close.gameObject.activeSelf) close.gameObject.SetActive(true);
-        float s = CardUi.PopIn((Elapsed - CloseAfter) / PopTime);
+        float s = Easing.Evaluate(EaseType.easeOutBack, Math.Clamp((Elapsed - CloseAfter) / PopTime, 0f, 1f));
         close.localScale = new Vector3(s, s, 1);
     }
 }

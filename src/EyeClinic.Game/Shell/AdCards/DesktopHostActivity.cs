@@ -1,4 +1,6 @@
-namespace EyeClinic.Host.Ads;
+using EyeClinic.Host.Ads;
+
+namespace EyeClinic.Game.Shell.AdCards;
 
 /// <summary>
 /// The host-activity stand-in: each method does on the desktop what its name means. Native ads, the opening ad,
@@ -15,9 +17,10 @@ public sealed class DesktopHostActivity : IHostActivity
     /// <summary>The answer to a rewarded ad that was not watched.</summary>
     public const string NotRewarded = "fail";
 
+    private readonly AdStandIn _standIn;
     private readonly AdServices _ads;
 
-    internal DesktopHostActivity(AdServices ads) { _ads = ads; }
+    internal DesktopHostActivity(AdStandIn standIn) { _standIn = standIn; _ads = standIn.Ads; }
 
     /// <inheritdoc />
     public string ReceiverName { get; set; } = "AdEmpty";
@@ -31,31 +34,31 @@ public sealed class DesktopHostActivity : IHostActivity
             case "ADShowKaiPing":
             case "ADShowChaPing":
             case "ADShowQuit":
-                _ads.TryTipCard("interstitial");
+                _standIn.TryTipCard("interstitial");
                 break;
             case "ADShowNative":
             case "ADShowNative_IntervalTime":
             case "ADShowNative_IntervalNumber":
-                _ads.TryTipCard("native");
+                _standIn.TryTipCard("native");
                 break;
             case "DestroyNativeAd":
-                _ads.CloseCover("native");
+                _standIn.CloseCover("native");
                 break;
             case "ADShowBanner":
             case "EnableShowBanner":
-                _ads.WantBanner();
+                _standIn.WantBanner();
                 break;
             case "DisableShowBanner":
-                _ads.HideBanner();
+                _standIn.HideBanner();
                 break;
             case "ADShowReward":
                 ShowReward();
                 break;
             case "YinSiZhengCe":
-                Open(_ads.PrivacyAddress, "privacy");
+                Open(_standIn.PrivacyAddress, "privacy");
                 break;
             case "MoreExciting":
-                Open(_ads.MoreGamesAddress, "more-games");
+                Open(_standIn.MoreGamesAddress, "more-games");
                 break;
             // "ADShowMobileType" asks for the phone's type: a desktop has nothing to show for it.
         }

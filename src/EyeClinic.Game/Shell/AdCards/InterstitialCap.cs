@@ -1,4 +1,4 @@
-namespace EyeClinic.Host.Ads;
+namespace EyeClinic.Game.Shell.AdCards;
 
 /// <summary>
 /// How often a full-screen card may show, as real ad services cap them: never in the first 30 s after launch,

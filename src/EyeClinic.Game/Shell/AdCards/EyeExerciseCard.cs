@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Game.Kit;
+using EyeClinic.Host.Ads;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
-namespace EyeClinic.Host.Ads;
+namespace EyeClinic.Game.Shell.AdCards;
 
 /// <summary>
 /// The rewarded-video stand-in: a short eye exercise. A star glides along a figure of eight and the child
@@ -32,21 +36,21 @@ public sealed class EyeExerciseCard : AdCover
 
     protected override void Build(RectTransform canvas)
     {
-        var card = CardUi.Image(Host, "ExerciseCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
-        card.preserveAspect = false;
+        var b = new SceneBuilder(Host, "AdCover");
+        var card = SceneKit.Image(b, "ExerciseCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
         var t = card.transform;
-        CardUi.Label(Host, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 300), 56, 980);
-        CardUi.Label(Host, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 230), 36, 980);
+        SceneKit.Caption(b, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 300), 56, 980);
+        SceneKit.Caption(b, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 230), 36, 980);
         // faint dots show the way the star will go
         for (int i = 0; i < 24; i++)
         {
-            var dot = CardUi.Image(Host, "PathDot", t, "UI/button-round", StarAt(i * 4f / 24), new Vector2(22, 22));
-            dot.color = new Core.Color(0.75f, 0.68f, 0.95f, 0.7f);
+            var dot = SceneKit.Picture(b, "PathDot", t, "UI/button-round", StarAt(i * 4f / 24), new Vector2(22, 22));
+            dot.color = new Color(0.75f, 0.68f, 0.95f, 0.7f);
         }
-        _star = CardUi.Image(Host, "ExerciseStar", t, "UI/star", StarAt(0), new Vector2(230, 230)).rectTransform;
-        var badge = CardUi.Image(Host, "Countdown", t, "UI/button-round", new Vector2(500, -330), new Vector2(170, 170));
-        _count = CardUi.Label(Host, "CountdownNumber", badge.transform, "5", Vector2.Zero, 88, 160);
-        var close = CardUi.Image(Host, "AdCloseButton", t, "UI/close", new Vector2(560, 370), new Vector2(120, 120), raycastTarget: true);
+        _star = SceneKit.Picture(b, "ExerciseStar", t, "UI/star", StarAt(0), new Vector2(230, 230)).rectTransform;
+        var badge = SceneKit.Picture(b, "Countdown", t, "UI/button-round", new Vector2(500, -330), new Vector2(170, 170));
+        _count = SceneKit.Caption(b, "CountdownNumber", badge.transform, "5", Vector2.Zero, 88, 160);
+        var close = SceneKit.Picture(b, "AdCloseButton", t, "UI/close", new Vector2(560, 370), new Vector2(120, 120), raycastTarget: true);
         CloseButton = close.rectTransform;
     }
 

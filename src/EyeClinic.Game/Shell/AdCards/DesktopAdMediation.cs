@@ -1,4 +1,6 @@
-namespace EyeClinic.Host.Ads;
+using EyeClinic.Host.Ads;
+
+namespace EyeClinic.Game.Shell.AdCards;
 
 /// <summary>
 /// The ad-mediation stand-in: interstitials are tip cards under the shared cap, the banner is the tip strip,
@@ -7,27 +9,28 @@ namespace EyeClinic.Host.Ads;
 /// </summary>
 public sealed class DesktopAdMediation : IAdMediation
 {
+    private readonly AdStandIn _standIn;
     private readonly AdServices _ads;
 
-    internal DesktopAdMediation(AdServices ads) { _ads = ads; }
+    internal DesktopAdMediation(AdStandIn standIn) { _standIn = standIn; _ads = standIn.Ads; }
 
     /// <inheritdoc />
     public event Action<int>? RewardedVideoCompleted;
 
     /// <inheritdoc />
-    public bool IsInterstitialReady => !_ads.NoAds && !_ads.IsCovering && _ads.Cap.IsReady(_ads.Clock);
+    public bool IsInterstitialReady => !_ads.NoAds && !_ads.IsCovering && _standIn.Cap.IsReady(_standIn.Clock);
 
     /// <inheritdoc />
     public void ShowInterstitial(int placement)
     {
-        bool shown = _ads.TryTipCard("interstitial");
+        bool shown = _standIn.TryTipCard("interstitial");
         Traced(placement, "interstitial", shown);
     }
 
     /// <inheritdoc />
     public void ShowBanner(int placement)
     {
-        _ads.WantBanner();
+        _standIn.WantBanner();
         Traced(placement, "banner", !_ads.NoAds);
     }
 
