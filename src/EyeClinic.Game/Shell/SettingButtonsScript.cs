@@ -85,8 +85,8 @@ public class SettingButtonsScript : Behaviour
             settingClick = false;
             _homeSlide = Slide(homeBtn, home, new Vector3(home.X, home.Y - 90, 0), 0f, null);
             _musicSlide = Slide(musicBtn, music, new Vector3(music.X, music.Y - 180, 0), 0.2f, settigAnimFinish);
-            if (effectsBtn != null) _effectsSlide = Slide(effectsBtn, effectsBtn.transform.localPosition, new Vector3(music.X, music.Y - 270, 0), 0.2f, null);
-            if (volumeBtn != null) _volumeSlide = Slide(volumeBtn, volumeBtn.transform.localPosition, new Vector3(music.X, music.Y - 360, 0), 0.2f, null);
+            if (effectsBtn != null) _effectsSlide = SlideAlone(effectsBtn, new Vector3(music.X, music.Y - 270, 0), 0.2f);
+            if (volumeBtn != null) _volumeSlide = SlideAlone(volumeBtn, new Vector3(music.X, music.Y - 360, 0), 0.2f);
         }
         else
         {
@@ -94,8 +94,8 @@ public class SettingButtonsScript : Behaviour
             var fold = settingBtn.transform.localPosition;
             _homeSlide = Slide(homeBtn, home, fold, 0.2f, null);
             _musicSlide = Slide(musicBtn, music, fold, 0.4f, settigAnimFinish);
-            if (effectsBtn != null) _effectsSlide = Slide(effectsBtn, effectsBtn.transform.localPosition, fold, 0.4f, null);
-            if (volumeBtn != null) _volumeSlide = Slide(volumeBtn, volumeBtn.transform.localPosition, fold, 0.4f, null);
+            if (effectsBtn != null) _effectsSlide = SlideAlone(effectsBtn, fold, 0.4f);
+            if (volumeBtn != null) _volumeSlide = SlideAlone(volumeBtn, fold, 0.4f);
         }
     }
 
@@ -105,9 +105,7 @@ public class SettingButtonsScript : Behaviour
         settingBtn.GetComponent<Button>()!.interactable = true;
         if (_homeSlide != null) Host.Destroy(_homeSlide);
         if (_musicSlide != null) Host.Destroy(_musicSlide);
-        if (_effectsSlide != null) Host.Destroy(_effectsSlide);
-        if (_volumeSlide != null) Host.Destroy(_volumeSlide);
-        _homeSlide = _musicSlide = _effectsSlide = _volumeSlide = null;
+        _homeSlide = _musicSlide = null;
     }
 
     /// <summary>The home button: blocks the back key while leaving and loads the named scene.</summary>
@@ -165,6 +163,20 @@ public class SettingButtonsScript : Behaviour
         if (volumeBtn?.GetComponent<Image>() is not { } img || volumeLocations.Length == 0) return;
         int step = Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, VolumeSteps.Length - 1);
         img.sprite = Host.Sprites.Load(volumeLocations[Math.Min(step, volumeLocations.Length - 1)]);
+    }
+
+    // The effects and volume buttons slide with the music button and remove their own slide when it ends, so
+    // the last step of their slide is never cut off by the music button's finish in the same frame.
+    private UIPositionAnimation SlideAlone(GameObject button, Vector3 to, float delay)
+    {
+        UIPositionAnimation? anim = null;
+        anim = Slide(button, button.transform.localPosition, to, delay, () =>
+        {
+            if (anim != null) Host.Destroy(anim);
+            if (_effectsSlide == anim) _effectsSlide = null;
+            if (_volumeSlide == anim) _volumeSlide = null;
+        });
+        return anim;
     }
 
     // A one-shot slide attached for this move; it waits `delay` real seconds before it moves.
