@@ -19,5 +19,8 @@ internal sealed class PainterTable
             .Concat(FontArt.Entries())
             .Concat(AppIconArt.Entries())
             .Concat(SettingsIconArt.Entries())
+            .Concat(TransplantToolArt.Entries())
+            .Concat(TransplantMarkArt.Entries())
+            .Concat(TransplantEyeArt.Entries())
             .ToArray();
 }

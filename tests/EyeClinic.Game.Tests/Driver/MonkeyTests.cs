@@ -23,6 +23,8 @@ public sealed class MonkeyTests : IDisposable
         { "GamePlay2", 13 },
         { "GamePlay3", 14 },
         { "GamePlay4", 15 },
+        { "EyeTransplant_1", 16 },
+        { "EyeTransplant_2", 17 },
     };
 
     private readonly ProgramRun _run = new();

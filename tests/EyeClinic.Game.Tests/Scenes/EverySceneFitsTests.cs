@@ -26,6 +26,8 @@ public class EverySceneFitsTests
         ("GamePlay1", 1),
         ("GamePlay3", 1),
         ("GamePlay4", 1.2),
+        ("EyeTransplant_1", 1.5),
+        ("EyeTransplant_2", 1.5),
     };
 
     /// <summary>Window shapes: 4:3, 16:10, 16:9, 2:1 and 21:9.</summary>
