@@ -62,9 +62,10 @@ public static class CleaningScene
 
         // the close-up: the patient's eyeball, the lids tinted with the skin over it, the brows and hair on top
         SceneKit.Image(b, "Eyeball", root, $"Gameplay-2/Eyeball/{patient}", Vector2.Zero, new Vector2(1300, 860));
-        var eyeBase = SceneKit.Image(b, "EyeBase", root, "Gameplay-2/Character/1", Vector2.Zero, new Vector2(2560, 1440));
+        // the lids and face are painted with their bleed, so they cover every window from 4:3 to 21:9
+        var eyeBase = ScreenLayout.Background(b, root, "Gameplay-2/Character/1", "EyeBase");
         eyeBase.color = skin;
-        SceneKit.Image(b, "Face", root, $"Gameplay-2/Face/{patient}", Vector2.Zero, new Vector2(2560, 1440));
+        ScreenLayout.Background(b, root, $"Gameplay-2/Face/{patient}", "Face");
         director.eyeBaseGO = eyeBase.gameObject;
 
         var catcherOnEye = CatcherOnEye(b, root, out var up, out var down);
@@ -103,9 +104,6 @@ public static class CleaningScene
         problems.gameObject.SetActive(false);
         director.problemsGO = problems.gameObject;
 
-        var starLayer = SceneKit.Rect(b, "StarLayer", root, Vector2.Zero, new Vector2(10, 10));
-        StageDecor.StarTrail(b, root, starLayer.gameObject);
-
         StageOverlays.AddStage(b);
         director.exit = b.Host.FindObjectOfType<Exit>();
     }
@@ -126,7 +124,7 @@ public static class CleaningScene
     {
         // below the pause button in the top-right corner
         var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, new Vector2(360, 880));
-        SceneKit.Anchor(tray, new Vector2(1, 0.5f), new Vector2(-TrayInset, -75));
+        ScreenLayout.Pin(tray, ScreenLayout.Right, new Vector2(-TrayInset, -75));
         return tray.gameObject;
     }
 
