@@ -66,7 +66,10 @@ if (scenes)
     var bank = new EyeClinic.Art.SoundBank();
     var sounds = Stopwatch.StartNew();
     Parallel.ForEach(bank.Names, n => bank.Get(n));
-    Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
+    long sampleBytes = bank.Names.Sum(n => (long)bank.Get(n).Samples.Length * sizeof(float));
+    Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores, {sampleBytes / 1048576.0:0.0} MiB of samples");
+    foreach (var n in bank.Names.OrderByDescending(n => bank.Get(n).Samples.Length).Take(5))
+        Console.WriteLine($"  {n,-34} {bank.Get(n).Samples.Length * 4 / 1048576.0,8:0.0} MiB");
     foreach (var name in bank.Names)
     {
         var alone = new EyeClinic.Art.SoundBank();

@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Rendering.StartupProbe.Mark("main");
         Options options;
         try { options = Options.Parse(args); }
         catch (OptionsException ex)

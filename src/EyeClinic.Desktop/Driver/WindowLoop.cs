@@ -22,9 +22,11 @@ public static class WindowLoop
             Console.Error.WriteLine("eyeclinic: " + ex.Message);
             return 2;
         }
+        Rendering.StartupProbe.Mark("window");
         using (window)
         using (var audio = new RaylibAudioOutput())
         {
+            Rendering.StartupProbe.Mark("audio");
             if (!audio.IsSilent) host.Audio.Output = audio;
             else host.Log("No sound device is ready: the game runs silent.");
             window.HasGlyph = hasGlyph;
