@@ -15,11 +15,16 @@ public static class WindowLoop
     public static int Run(GameHost host, RunDrivers drivers, Options o, Func<char, bool>? hasGlyph)
     {
         DesktopWindow window;
-        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height) : new DesktopWindow(); }
-        catch (InvalidOperationException ex)
+        void Fatal(string message) => host.Trace.Emit("error", ("text", message));
+        try
+        {
+            window = o.Size is { } size ? new DesktopWindow(size.width, size.height, Fatal) : new DesktopWindow(onFatal: Fatal);
+        }
+        catch (WindowException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);
-            return 2;
+            host.Log(ex.Message);
+            return Program.WindowFailed;
         }
         using (window)
         using (var audio = new RaylibAudioOutput())

@@ -36,17 +36,30 @@ public sealed class DesktopWindow : IDisposable
     private GameHost? _builderHost;
     private double _lastBegin;
 
-    /// <summary>Opens the window; throws InvalidOperationException with a clear message when there is no display to open it on.</summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight)
+    /// <summary>
+    /// Opens the window; throws <see cref="WindowException"/> with a clear message when it cannot (no display, no
+    /// OpenGL). When the windowing library itself reports the failure from inside, where it would go on and crash,
+    /// onFatal gets the message and the process ends with <see cref="Program.WindowFailed"/> before it can.
+    /// </summary>
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null)
     {
         RaylibLog.Install();
-        // Raylib crashes instead of failing when it finds no display, so look first
-        if (!DisplayAvailable())
-            throw new InvalidOperationException("Could not open the game window: no display was found (is DISPLAY set?). Use --headless to run without one.");
+        // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
+        if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open the game window (no display?). Use --headless to run without one.");
+        // the display may still fail between the look and the window (a loaded server): the log says so first
+        RaylibLog.WindowFailure = line =>
+        {
+            var message = WindowException.Text(line);
+            onFatal?.Invoke(message);
+            Console.Error.WriteLine("eyeclinic: " + message);
+            Console.Error.Flush();
+            Environment.Exit(Program.WindowFailed);
+        };
+        try { Raylib.InitWindow(width, height, Title); }
+        finally { RaylibLog.WindowFailure = null; }
+        if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
+            throw new WindowException("the window did not open");
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
@@ -188,22 +201,6 @@ public sealed class DesktopWindow : IDisposable
         _textures.Dispose();
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         Raylib.CloseWindow();
-    }
-
-    private static unsafe bool DisplayAvailable()
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
-            var display = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
-            if (display == 0) return false;
-            ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
-            return true;
-        }
-        finally { NativeLibrary.Free(x11); }
     }
 
     private DrawListBuilder BuilderFor(GameHost host)

@@ -120,6 +120,30 @@ public sealed class HeadlessDriverTests : IDisposable
         Assert.True(counts[^1].GetProperty("t").GetDouble() - counts[0].GetProperty("t").GetDouble() >= 3);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(":97")]      // a display no server answers
+    public void AWindowThatCannotOpen_ExitsWithItsOwnStatus_SayingWhy(string display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? old = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var (code, err) = _run.Run("--seconds", "1", "--settings", _run.SettingsFile, "--trace", _run.TraceFile);
+            Assert.Equal(EyeClinic.Desktop.Program.WindowFailed, code);
+            Assert.Contains("eyeclinic: could not open the game window", err);
+            Assert.Contains("--headless", err);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", old);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
     [Fact]
     public void AHugeUnknownCommand_IsQuotedCutShort()
     {
