@@ -27,6 +27,8 @@ public sealed class DesktopWindow : IDisposable
     private static readonly TimeSpan HoldForPainting = TimeSpan.FromSeconds(0.5);
 
     private readonly TextureCache _textures;
+    private readonly PointerLatch _latch = new();
+    private readonly RawButtons? _raw;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Stopwatch _holding = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -65,6 +67,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         _textures = new TextureCache();
+        _raw = RawButtons.Open();
     }
 
     /// <summary>Which characters the art kit draws letters for; texts leave the others out. Null: all.</summary>
@@ -99,8 +102,14 @@ public sealed class DesktopWindow : IDisposable
         if (_paused) { _paused = false; audio?.SetPaused(false); }
 
         host.Screen.Resize(w, h);
-        var mouse = Raylib.GetMousePosition();
-        host.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // a touch screen's first finger is the pointer as much as the mouse is
+        bool touching = Raylib.GetTouchPointCount() > 0;
+        var at = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool over = Raylib.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < w && at.Y < h;
+        // presses and releases since the last frame, so that a tap inside one frame still counts
+        _raw?.Drain(down => { if (over || !down) _latch.Add(down); });
+        bool held = _latch.Next(Raylib.IsMouseButtonDown(MouseButton.Left) || touching);
+        host.Input.SetPointer(new Vector2(at.X, h - at.Y), held);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var code = Map((KeyboardKey)key);
@@ -198,6 +207,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _raw?.Dispose();
         _textures.Dispose();
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         Raylib.CloseWindow();
