@@ -18,5 +18,8 @@ internal sealed class PainterTable
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
             .Concat(AppIconArt.Entries())
+            .Concat(TransplantToolArt.Entries())
+            .Concat(TransplantMarkArt.Entries())
+            .Concat(TransplantEyeArt.Entries())
             .ToArray();
 }

@@ -38,7 +38,7 @@ public static class AdTipArt
         var state = new FaceState(Smile: 0.65f, MouthOpen: 0.12f, Lid: 1f, Blush: 0.7f, Brow: 0.5f);
         Child(c, 1, state, 220, 262, 0.6f, portrait =>
         {
-            ClosedEyes(portrait, look);
+            // the face painter shuts the eyes itself (lid 1)
             // Little flutter marks beside the shut eyes: the lids are moving.
             foreach (int side in new[] { -1, 1 })
                 foreach (float a in new[] { -38f, -8f, 22f })
@@ -171,7 +171,7 @@ public static class AdTipArt
         BlockFont.Draw(c, "Z", 376, 92, 6, Palette.Alpha(Palette.White, 0.85f));
         using (var pillow = Ink.RoundRect(54, 190, 330, 150, 70)) Ink.Shape(c, pillow, Palette.Cream, 6);
         var look = PatientLook.ForPatient(3);
-        Child(c, 3, new FaceState(Smile: 0.45f, Lid: 1f, Blush: 0.65f, Brow: 0.15f), 222, 262, 0.48f, p => ClosedEyes(p, look), degrees: -12);
+        Child(c, 3, new FaceState(Smile: 0.45f, Lid: 1f, Blush: 0.65f, Brow: 0.15f), 222, 262, 0.48f, _ => { }, degrees: -12);
         // The blanket up to the chin, with a turned-down edge and a few stars.
         using var blanket = Ink.Build(b =>
         {
@@ -254,33 +254,6 @@ public static class AdTipArt
         using var crease = Ink.Build(b => { b.MoveTo(t * 0.14f * s, 0.34f * s); b.QuadTo(-t * 0.05f * s, 0.12f * s, t * 0.1f * s, -0.06f * s); });
         Ink.Stroke(c, crease, 3.5f, Palette.Alpha(Palette.Darken(skin, 0.35f), 0.6f));
         c.Restore();
-    }
-
-    /// <summary>Both eyes shut, in portrait pixels: the open eyes are covered with skin and a lashed lid line drawn.</summary>
-    private static void ClosedEyes(SKCanvas c, PatientLook look)
-    {
-        foreach (int side in new[] { -1, 1 })
-        {
-            float ex = HeadX + side * 82, ey = 318;
-            using var cover = Ink.Oval(ex, ey, 46, 54);
-            // The head's own top-lit shading (its oval runs from 88 to 512), so the patch does not show.
-            using (var skin = new SKPaint { IsAntialias = true })
-            {
-                skin.Shader = SKShader.CreateLinearGradient(new SKPoint(HeadX, 88), new SKPoint(HeadX, 512),
-                    [Palette.Lighten(look.Skin, 0.28f), look.Skin, Palette.Darken(look.Skin, 0.14f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-                c.DrawPath(cover, skin);
-            }
-            using var lid = Ink.Build(b => { b.MoveTo(ex - 40, ey - 4); b.QuadTo(ex, ey + 34, ex + 40, ey - 4); });
-            Ink.Stroke(c, lid, 10, Palette.Ink);
-            foreach (float u in new[] { 0.2f, 0.5f, 0.8f })
-            {
-                // Points on the lid curve, the lashes pointing away from its middle.
-                float px = ex - 40 + 80 * u, py = ey - 4 + 2 * u * (1 - u) * 38;
-                float dx = (u - 0.5f) * 0.9f, dy = 1f, len = 18 / MathF.Sqrt(dx * dx + dy * dy);
-                using var lash = Ink.Build(b => { b.MoveTo(px, py); b.LineTo(px + dx * len, py + dy * len); });
-                Ink.Stroke(c, lash, 7, Palette.Ink);
-            }
-        }
     }
 
     /// <summary>A soft coral ring with a bar across: "not this", said kindly.</summary>

@@ -32,15 +32,56 @@ public static class FacePainter
         if (s.Tear >= 0) Tear(c, s.Tear);
     }
 
-    /// <summary>Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays).</summary>
+    /// <summary>
+    /// Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays). Shut
+    /// (lid 1) it is a closed eye that lies over any open one: skin over the eye and its lashes, the lid line and its
+    /// lashes on top.
+    /// </summary>
     public static void PaintLidsOnly(SKCanvas c, PatientLook look, float lid)
     {
         foreach (int side in new[] { -1, 1 })
         {
             float ex = Cx + side * EyeDx;
+            if (lid >= Shut)
+            {
+                SkinOver(c, look, ex, side);
+                ClosedEye(c, ex, side);
+                continue;
+            }
             using var white = Ink.Oval(ex, EyeY, EyeRx, EyeRy);
             Lids(c, look, ex, EyeY, lid, 0f, side, white);
             Ink.Outline(c, white, 5f);
+        }
+    }
+
+    /// <summary>From this closure on an eye is drawn shut: a lid line with lashes, no white.</summary>
+    private const float Shut = 0.95f;
+
+    /// <summary>The patch of skin a closed eye lies on: it covers the open eye, its outline and its lashes, and no brow.</summary>
+    internal static SKPath EyeCover(float ex, int side) => Ink.Oval(ex + side * 6, EyeY - 2, EyeRx + 18, EyeRy + 12);
+
+    // The head's own top-lit shading (its oval runs from 88 to 512), so the patch does not show as a patch.
+    private static void SkinOver(SKCanvas c, PatientLook look, float ex, int side)
+    {
+        using var cover = EyeCover(ex, side);
+        using var skin = new SKPaint { IsAntialias = true };
+        skin.Shader = SKShader.CreateLinearGradient(new SKPoint(Cx, Cy - HeadRy), new SKPoint(Cx, Cy + HeadRy),
+            [Palette.Lighten(look.Skin, 0.28f), look.Skin, Palette.Darken(look.Skin, 0.14f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        c.DrawPath(cover, skin);
+    }
+
+    /// <summary>A closed eye: the lid's curve, smiling down, with three lashes pointing away from its middle.</summary>
+    private static void ClosedEye(SKCanvas c, float ex, int side)
+    {
+        float ey = EyeY;
+        using var lid = Ink.Build(b => { b.MoveTo(ex - 42, ey - 4); b.QuadTo(ex, ey + 34, ex + 42, ey - 4); });
+        Ink.Stroke(c, lid, 10, Palette.Ink);
+        foreach (float u in new[] { 0.2f, 0.5f, 0.8f })
+        {
+            float px = ex - 42 + 84 * u, py = ey - 4 + 2 * u * (1 - u) * 38;
+            float dx = (u - 0.5f) * 0.9f, dy = 1f, len = 17 / MathF.Sqrt(dx * dx + dy * dy);
+            using var lash = Ink.Build(b => { b.MoveTo(px, py); b.LineTo(px + dx * len, py + dy * len); });
+            Ink.Stroke(c, lash, 7, Palette.Ink);
         }
     }
 
@@ -90,7 +131,9 @@ public static class FacePainter
         using var pocket = Ink.RoundRect(392, 610, 70, 60, 14);
         Ink.Flat(c, pocket, Palette.Lighten(look.Shirt, 0.25f), 5f);
         using var heart = Ink.Heart(427, 640, 30);
-        Ink.Flat(c, heart, Palette.Coral, 3f);
+        // a coral heart would vanish on a red shirt
+        bool redShirt = look.Shirt.Red > 200 && look.Shirt.Green < 160;
+        Ink.Flat(c, heart, redShirt ? Palette.White : Palette.Coral, 3f);
         collar.Dispose();
     }
 
@@ -125,6 +168,7 @@ public static class FacePainter
 
     private static void Eye(SKCanvas c, PatientLook look, FaceState s, float ex, int side)
     {
+        if (s.Lid >= Shut) { ClosedEye(c, ex, side); return; }
         using var white = Ink.Oval(ex, EyeY, EyeRx, EyeRy);
         Ink.Fill(c, white, Palette.White);
         c.Save();
@@ -144,7 +188,7 @@ public static class FacePainter
         c.Restore();
         Lids(c, look, ex, EyeY, s.Lid, s.Squint, side, white);
         Ink.Outline(c, white, 5f);
-        if (s.Lid < 0.95f && look.Lashes) Lashes(c, ex, EyeY - EyeRy + (2 * EyeRy) * s.Lid, side);
+        if (s.Lid < 0.35f && look.Lashes) Lashes(c, ex, side);
     }
 
     /// <summary>Upper lid coming down to closure lid (0..1) and lower lid pushed up by squint, clipped to the eye.</summary>
@@ -188,16 +232,17 @@ public static class FacePainter
         c.Restore();
     }
 
-    private static void Lashes(SKCanvas c, float ex, float lidEdge, int side)
+    // Short lashes on the outer top of the eye's outline, close enough to it that a closed eye's patch of skin hides them.
+    private static void Lashes(SKCanvas c, float ex, int side)
     {
-        for (int i = 0; i < 3; i++)
+        foreach (float deg in new[] { 22f, 44f, 66f })
         {
-            float a = (side > 0 ? -40f : -140f) + side * i * 18f;
-            float rad = a * MathF.PI / 180f;
-            float bx = ex + side * (EyeRx - 8 - i * 9), by = Math.Min(lidEdge, EyeY) - 4 + i * 3;
+            float a = deg * MathF.PI / 180f;
+            float ux = side * MathF.Cos(a), uy = -MathF.Sin(a);
+            float bx = ex + EyeRx * ux, by = EyeY + EyeRy * uy;
             using var p = new SKPathBuilder();
             p.MoveTo(bx, by);
-            p.LineTo(bx + 16 * MathF.Cos(rad), by + 16 * MathF.Sin(rad));
+            p.LineTo(bx + 11 * ux, by + 11 * uy);
             Ink.Stroke(c, p, 5f, Palette.Ink);
         }
     }

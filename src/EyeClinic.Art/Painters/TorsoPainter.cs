@@ -6,13 +6,14 @@ namespace EyeClinic.Art.Painters;
 /// <summary>
 /// Paints a seated patient's body, laid in front of the portrait's lower edge so that the two read as one child:
 /// the picture starts just below the chin, repaints the portrait's neck, shoulders, collar and pocket exactly and
-/// carries the same shirt on into sleeves, arms and a hem over the shorts. It is drawn in the portrait's own
+/// carries the same shirt on into sleeves, arms and a hem over the shorts, and the legs on past the picture's bottom,
+/// which every scene places below the window's edge, so the child never ends in a cut. It is drawn in the portrait's own
 /// pixels, so the scene only has to place it at <see cref="Left"/>, <see cref="Top"/> at the portrait's scale.
 /// </summary>
 public static class TorsoPainter
 {
     /// <summary>Size of the torso picture, in portrait pixels.</summary>
-    public const int Width = 640, Height = 600;
+    public const int Width = 640, Height = 850;
 
     /// <summary>Where the torso's top-left corner lies in the portrait's pixels: under the chin's shadow, above the shoulders.</summary>
     public const float Left = -20, Top = 550;
@@ -22,11 +23,17 @@ public static class TorsoPainter
 
     private const float Line = 7f;
 
-    /// <summary>The whole body: shorts, arms, the shirt with its sleeves, collar and pocket, and the hands.</summary>
+    /// <summary>The whole body: legs, shorts, arms, the shirt with its sleeves, collar and pocket, and the hands.</summary>
     public static void Paint(SKCanvas c, PatientLook look)
     {
         c.Save();
         c.Translate(-Left, -Top);
+        foreach (int side in new[] { -1, 1 })
+        {
+            // the legs run on off the bottom of the picture: a child sitting up, seen from the front
+            using var leg = Ink.Capsule(X(214, side), 1180, X(222, side), Top + Height + 80, 104);
+            Ink.Shape(c, leg, look.Skin, Line, gloss: false);
+        }
         using var shorts = Ink.RoundRect(128, 960, 344, 260, 70);
         Ink.Shape(c, shorts, Palette.Darken(look.Shirt, 0.45f), Line);
         foreach (int side in new[] { -1, 1 })

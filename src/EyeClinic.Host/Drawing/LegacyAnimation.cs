@@ -91,6 +91,17 @@ public sealed class LegacyAnimation : Component, IFrameTicker
         _queue.Clear();
     }
 
+    /// <summary>
+    /// Stops every clip and forgets the queue, putting the objects back in the pose of the start of the clip that was
+    /// playing (a pulse stopped halfway returns to its rest size instead of staying swollen).
+    /// </summary>
+    public void StopAndRewind()
+    {
+        var playing = _current;
+        Stop();
+        if (playing != null) Apply(playing, 0f);
+    }
+
     /// <summary>Stops the clip of that name if it is the one playing (the queue goes too).</summary>
     public void Stop(string name)
     {

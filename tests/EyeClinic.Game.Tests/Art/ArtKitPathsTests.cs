@@ -37,7 +37,7 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         { "Gameplay-2/tissue", 151, 154 }, { "Gameplay-2/tray-tissue", 166, 121 },
         { "Gameplay-4/LensesGame/Lenses/lense-1", 140, 140 }, { "Gameplay-4/LensesGame/Lenses/tray-lense-1", 176, 156 },
         { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 }, { "Backgrounds/splash", 1920, 1080 },
-        { "Patients/1/Torso", 640, 600 },
+        { "Patients/1/Torso", 640, 850 },
         { "Font/0041", 64, 64 },
     };
 

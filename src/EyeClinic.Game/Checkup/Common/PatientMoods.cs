@@ -27,7 +27,7 @@ public static class PatientMoods
     }
 
     /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
-    public static readonly Vector2 BodySize = new(640, 600), BodyBelowFace = new(0, 500);
+    public static readonly Vector2 BodySize = new(640, 850), BodyBelowFace = new(0, 625);
 
     /// <summary>
     /// The patient's body, laid in front of the portrait's lower edge so shirt and shoulders read as one child;
@@ -35,6 +35,16 @@ public static class PatientMoods
     /// </summary>
     public static void AddBody(SceneBuilder b, Transform figure, int n, Vector2 at, float scale) =>
         SceneKit.Image(b, "Body", figure, $"Patients/{n}/Torso", at - BodyBelowFace * scale, BodySize * scale);
+
+    /// <summary>
+    /// The body inside each of the figure's three mood pictures (added by <see cref="Add"/>), so it shows and hides
+    /// with them and needs no child of its own in the figure.
+    /// </summary>
+    public static void AddBodyToEachMood(SceneBuilder b, Transform figure, int n, float scale)
+    {
+        foreach (var mood in new[] { "Normal", "Sad", "Happy" })
+            AddBody(b, figure.Find(mood) ?? throw new InvalidOperationException($"{figure.gameObject.name} has no {mood} picture"), n, Vector2.Zero, scale);
+    }
 
     /// <summary>Adds the neutral, sad and happy pictures of patient n under figure, centred at at and scaled by scale.</summary>
     public static void Add(SceneBuilder b, Transform figure, int n, Vector2 at, float scale)

@@ -8,8 +8,17 @@ namespace EyeClinic.Game.Checkup.Common;
 /// <summary>A hint star: each time it is shown it shrinks away over 2 s, hides itself and is full size again for next time.</summary>
 public class StarHint : Behaviour
 {
-    /// <summary>Plays the shrink on every activation.</summary>
-    public override void OnEnable() => StartSequence(StarHintAnimE());
+    /// <summary>
+    /// Plays the shrink on every activation, from full size: a star hidden halfway (its sequence ended with it,
+    /// its shrink went on while hidden) would otherwise come back small or at nothing, and a shrink still running
+    /// would swallow the new one as the same tween.
+    /// </summary>
+    public override void OnEnable()
+    {
+        Tween.Stop(gameObject);
+        transform.localScale = Vector3.One;
+        StartSequence(StarHintAnimE());
+    }
 
     /// <summary>Shrink in 2 s, hide, and grow back to (1, 1, 1) while hidden.</summary>
     public IEnumerator<Wait> StarHintAnimE()

@@ -34,7 +34,7 @@ public class ButtonPad : Behaviour
     /// <summary>A direction button is held.</summary>
     internal bool canMove;
 
-    /// <summary>The pad's hint animation; stopped when the plus arrives.</summary>
+    /// <summary>The pad's hint animation; stopped when the plus arrives, its buttons back at their size.</summary>
     public LegacyAnimation? hintAnim;
 
     /// <summary>Finds the sound service and the director.</summary>
@@ -92,7 +92,8 @@ public class ButtonPad : Behaviour
         StartSequence(PlusPulseE());
         _gamePlay1Manager?.CheckCountPlusProcessed();
         _soundController?.PLAY_JoystickDetectSound();
-        hintAnim?.Stop();
+        // the hint may be halfway through swelling a button: put it back to its size
+        hintAnim?.StopAndRewind();
     }
 
     /// <summary>The plus grows to 1.5 and back.</summary>

@@ -59,7 +59,8 @@ public class BpTool : TrayTool
         TraySprite: "Common/tray-bp", TraySize: new(216, 149),
         ColliderSize: new(556, 299),
         TargetTag: "BpCollider", TargetSize: new(300, 230),
-        Spots: new Vector2[] { new(58, -251), new(-8, -190), new(111, -69), new(111, -52) });
+        // patients 3 and 4 sit as 1 and 2 do, so the cuff goes round the upper arm, not the neck
+        Spots: new Vector2[] { new(58, -251), new(-8, -190), new(58, -251), new(-8, -190) });
 
     /// <summary>The pressed pump's look.</summary>
     internal const string PressedSprite = "Common/Bp/2";

@@ -39,7 +39,8 @@ public class HeartbeatTool : TrayTool
         TraySprite: "Common/tray-heartbeat", TraySize: new(278, 240),
         ColliderSize: new(200, 200),
         TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
-        Spots: new Vector2[] { new(170, -275), new(112, -202), new(77, -274), new(70, -268) });
+        // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest
+        Spots: new Vector2[] { new(170, -275), new(112, -202), new(170, -275), new(112, -202) });
 
     /// <summary>Where the monitor slides to, sideways off the left edge, when the measurement is over.</summary>
     internal const float MonitorAwayX = -851f;

@@ -44,7 +44,8 @@ public class ThermometerTool : TrayTool
         TraySprite: "Common/tray-thermometer", TraySize: new(232, 233),
         ColliderSize: new(234, 317),
         TargetTag: "ThermometerCollider", TargetSize: new(230, 230),
-        Spots: new Vector2[] { new(261, 270), new(236, 267), new(87, 44), new(83, 60) });
+        // patients 3 and 4 sit as 1 and 2 do; held at their steeper angle, the tip reaches the same ear
+        Spots: new Vector2[] { new(261, 270), new(236, 267), new(216, 223), new(192, 220) });
 
     /// <summary>How far the thermometer tilts on each patient, in degrees, in the order of <see cref="TrayToolTable.Spots"/>.</summary>
     internal static readonly float[] Tilts = { 5f, 5f, 32f, 32f };

@@ -16,7 +16,7 @@ namespace EyeClinic.Game.Checkup.Vitals;
 /// </summary>
 internal static class VitalsFigure
 {
-    /// <summary>Where the figures of patients 1 and 2 stand (patients 3 and 4 stand lower, their faces are bigger).</summary>
+    /// <summary>Where the figures stand; every patient sits up in the same framing, the body running off the screen's bottom.</summary>
     internal static readonly Vector2 FigurePosition = new(170, -20);
 
     /// <summary>Where the machine group sits inside a figure: far enough left that the slide-out targets leave the screen.</summary>
@@ -29,7 +29,10 @@ internal static class VitalsFigure
     /// Where the sitting patients' faces go (figure-local): chosen so that, with the body under them, the thermometer's
     /// tip reaches the ear, the probe's spot is on the chest and the cuff's band on the upper arm.
     /// </summary>
-    private static readonly Vector2[] SittingFaces = { new(161, 114), new(92, 172) };
+    private static readonly Vector2[] SittingFaces = { new(161, 114), new(92, 172), new(161, 114), new(92, 172) };
+
+    /// <summary>The portraits' scale in the figure.</summary>
+    private const float FaceScale = 0.9f;
 
     /// <summary>The four figures under one "Patients" group, patient 1 first.</summary>
     public static GameObject[] All(SceneBuilder b, Transform root)
@@ -41,24 +44,21 @@ internal static class VitalsFigure
     }
 
     /// <summary>
-    /// One patient's figure; its children by index: patients 1 and 2 sit up with their body showing — 0 to 2 the moods,
-    /// 3 the body, laid over the portrait's cut-off shirt so that it continues it, 4 to 6 the target areas, 7 the
-    /// machines, 8 the hints; patients 3 and 4 come closer — 0 to 2 the moods, 3 to 5 the target areas, 6 the
-    /// machines, 7 the hints. The blinking lids come last.
+    /// One patient's figure; its children by index: patients 1 and 2 — 0 to 2 the moods, 3 the body, laid over the
+    /// portrait's cut-off shirt so that it continues it, 4 to 6 the target areas, 7 the machines, 8 the hints; patients
+    /// 3 and 4 have one child fewer (the set-up counts on it) and carry the body inside each mood picture instead —
+    /// 0 to 2 the moods, 3 to 5 the target areas, 6 the machines, 7 the hints. The blinking lids come last. Every
+    /// patient sits the same way, with the same body under the same face.
     /// </summary>
     private static GameObject Figure(SceneBuilder b, RectTransform parent, int n)
     {
-        bool sitting = n <= 2;
-        var at = sitting ? FigurePosition : FigurePosition + new Vector2(0, -100);
-        var figure = SceneKit.Rect(b, $"Character{n}", parent, at, new Vector2(700, 1000)).gameObject;
+        var figure = SceneKit.Rect(b, $"Character{n}", parent, FigurePosition, new Vector2(700, 1000)).gameObject;
         var ft = figure.transform;
-
-        // closer, the thermometer's spot is at the mouth and the chest at the bottom of the picture
-        var mouth = TraySlots.SpotOn(VitalsInstruments.Thermometer, n);
-        var face = sitting ? SittingFaces[n - 1] : new Vector2(mouth.X, mouth.Y + 133);
-        float scale = sitting ? 0.9f : 1.3f;
+        var face = SittingFaces[n - 1];
+        const float scale = FaceScale;
         PatientMoods.Add(b, ft, n, face, scale);
-        if (sitting) PatientMoods.AddBody(b, ft, n, face, scale);
+        if (n <= 2) PatientMoods.AddBody(b, ft, n, face, scale);
+        else PatientMoods.AddBodyToEachMood(b, ft, n, scale);
 
         foreach (var row in VitalsInstruments.Tray) TraySlots.Target(b, ft, row, n);
 

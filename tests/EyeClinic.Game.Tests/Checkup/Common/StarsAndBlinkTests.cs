@@ -3,6 +3,7 @@ using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Tweening;
 using EyeClinic.Host.UI;
 using EyeClinic.Game.Tests.Checkup.Vitals;
 
@@ -59,6 +60,59 @@ public class StarsAndBlinkTests
         s.G.Run(1);
         Assert.InRange(star.transform.localScale.X, 0.0001f, 0.2f);
         s.Release();
+    }
+
+    public enum ShownFrom { Frame, BetweenFrames, TweenCompletion }
+
+    [Theory]
+    [InlineData(ShownFrom.Frame)]
+    [InlineData(ShownFrom.BetweenFrames)]
+    [InlineData(ShownFrom.TweenCompletion)]
+    public void HintStar_HiddenMidShrink_ComesBackFullSize_AndShrinksAgain(ShownFrom how)
+    {
+        var g = new GameFixture(GameFixture.EmptyStage);
+        g.Frames(1);
+        var canvas = g.Object("StageCanvas").transform;
+        var star = g.Host.CreateObject("Star", canvas, new RectTransform());
+        star.AddComponent<StarHint>();
+        g.Run(0.8);
+        float half = star.transform.localScale.X;
+        Assert.InRange(half, 0.0001f, 0.9f);
+        star.SetActive(false);          // hidden mid-shrink, as when its hint is turned off
+        g.Run(2.5);                     // long past the end of the old shrink
+
+        var helper = g.Host.CreateObject("Helper", canvas, new RectTransform());
+        switch (how)
+        {
+            case ShownFrom.Frame: star.SetActive(true); break;
+            case ShownFrom.BetweenFrames: g.Host.Step(0); star.SetActive(true); break;
+            case ShownFrom.TweenCompletion:
+                Tween.MoveBy(helper, new TweenArgs { x = 1, time = 0.1f, oncomplete = () => star.SetActive(true) });
+                g.RunUntil(() => star.activeSelf, 1, "the tween's completion");
+                break;
+        }
+        Assert.Equal(Vector3.One, star.transform.localScale);
+        g.Run(0.2);
+        Assert.InRange(star.transform.localScale.X, 0.2f, 0.999f);
+        g.Run(1.5);
+        Assert.InRange(star.transform.localScale.X, 0f, 0.2f);
+    }
+
+    [Fact]
+    public void HintStar_HiddenAndShownInOneFrame_WhileItsShrinkRuns_StartsAgainFromFullSize()
+    {
+        var g = new GameFixture(GameFixture.EmptyStage);
+        g.Frames(1);
+        var star = g.Host.CreateObject("Star", g.Object("StageCanvas").transform, new RectTransform());
+        star.AddComponent<StarHint>();
+        g.Run(1);
+        // the running shrink and the new one are the same tween: the new one must not be dropped
+        star.SetActive(false);
+        star.SetActive(true);
+        Assert.Equal(Vector3.One, star.transform.localScale);
+        g.Run(1.5);
+        Assert.True(star.activeSelf, "a fresh 2 s shrink, not the old one's last second");
+        Assert.InRange(star.transform.localScale.X, 0.0001f, 0.5f);
     }
 
     [Fact]

@@ -79,6 +79,25 @@ public class ButtonPadTests
     }
 
     [Fact]
+    public void HintStoppedMidPulse_PutsEveryArrowBackToItsSize()
+    {
+        var s = new DirectionStage().Ready();
+        var pad = s.LeftPad;
+        var spot = pad.requiredPosition!.transform.localPosition;
+        pad.plusGO!.transform.localPosition = spot + new Vector3(0, 5, 0);   // one step above its spot
+        // press the last step as the hint starts swelling the right arrow, so the plus lands mid-pulse
+        s.G.RunUntil(() => pad.hintAnim!.time is > 0.1f and < 0.12f, 3, "the hint's first pulse");
+        s.Press(s.Button(pad, "Bottom"));
+        s.G.RunUntil(() => s.OnSpot(pad), 1, "the plus home");
+        Assert.False(pad.hintAnim!.isPlaying);
+        Assert.Equal(Vector3.One, s.Button(pad, "Right").transform.localScale);
+        s.Release();
+        s.G.Run(1);
+        foreach (var d in new[] { "Left", "Right", "Top", "Bottom" })
+            Assert.Equal(Vector3.One, s.Button(pad, d).transform.localScale);
+    }
+
+    [Fact]
     public void Plus_PulsesHalfASecondAfterArriving_GrowingToOneAndAHalfAndBack()
     {
         var s = new DirectionStage().Ready();

@@ -20,8 +20,8 @@ public class BpToolTests
     [Theory]
     [InlineData(1, 58, -251)]
     [InlineData(2, -8, -190)]
-    [InlineData(3, 111, -69)]
-    [InlineData(4, 111, -52)]
+    [InlineData(3, 58, -251)]
+    [InlineData(4, -8, -190)]
     public void Cuff_OnContact_JumpsToItsSpotWithoutASound(int patient, float x, float y)
     {
         var s = CuffReady(patient);

@@ -11,8 +11,8 @@ public class HeartbeatToolTests
     [Theory]
     [InlineData(1, 170, -275)]
     [InlineData(2, 112, -202)]
-    [InlineData(3, 77, -274)]
-    [InlineData(4, 70, -268)]
+    [InlineData(3, 170, -275)]
+    [InlineData(4, 112, -202)]
     public void Probe_FromTheStart_SnapsOntoTheChest_SoundsTheHeartbeat_AndShowsTheMonitor(int patient, float x, float y)
     {
         var s = new VitalsStage(patient);

@@ -41,8 +41,8 @@ public class ThermometerToolTests
     [Theory]
     [InlineData(1, 261, 270, 5)]
     [InlineData(2, 236, 267, 5)]
-    [InlineData(3, 87, 44, 32)]
-    [InlineData(4, 83, 60, 32)]
+    [InlineData(3, 216, 223, 32)]
+    [InlineData(4, 192, 220, 32)]
     public void Thermometer_SettlesOnEachPatientsSpotWithItsTilt(int patient, float x, float y, float angle)
     {
         var s = new VitalsStage(patient);
