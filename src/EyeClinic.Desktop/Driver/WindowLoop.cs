@@ -16,9 +16,11 @@ public static class WindowLoop
     {
         DesktopWindow window;
         void Fatal(string message) => host.Trace.Emit("error", ("text", message));
+        // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
         try
         {
-            window = o.Size is { } size ? new DesktopWindow(size.width, size.height, Fatal) : new DesktopWindow(onFatal: Fatal);
+            window = o.Size is { } size ? new DesktopWindow(size.width, size.height, onFatal: Fatal)
+                : new DesktopWindow(fullScreen: host.Settings.GetInt(DesktopWindow.WindowedKey) != 1, onFatal: Fatal);
         }
         catch (WindowException ex)
         {

@@ -37,18 +37,23 @@ public sealed class DesktopWindow : IDisposable
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
+    private readonly GamePointer _pointer = new();
+
+    /// <summary>The settings key that remembers a player who chose a window over full screen (F11).</summary>
+    public const string WindowedKey = "Windowed";
 
     /// <summary>
-    /// Opens the window; throws <see cref="WindowException"/> with a clear message when it cannot (no display, no
-    /// OpenGL). When the windowing library itself reports the failure from inside, where it would go on and crash,
-    /// onFatal gets the message and the process ends with <see cref="Program.WindowFailed"/> before it can.
+    /// Opens the window, full screen (borderless, at the monitor's size) when fullScreen is set; throws
+    /// <see cref="WindowException"/> with a clear message when it cannot (no display, no OpenGL). When the
+    /// windowing library itself reports the failure from inside, where it would go on and crash, onFatal gets the
+    /// message and the process ends with <see cref="Program.WindowFailed"/> before it can.
     /// </summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null)
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, bool fullScreen = false, Action<string>? onFatal = null)
     {
         RaylibLog.Install();
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
         if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         // the display may still fail between the look and the window (a loaded server): the log says so first
         RaylibLog.WindowFailure = line =>
         {
@@ -66,6 +71,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (fullScreen) Raylib.ToggleBorderlessWindowed();
         _textures = new TextureCache();
         _raw = RawButtons.Open();
     }
@@ -113,9 +119,15 @@ public sealed class DesktopWindow : IDisposable
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var code = Map((KeyboardKey)key);
-            if (code == KeyCode.F11) Raylib.ToggleBorderlessWindowed();
+            if (code == KeyCode.F11)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                // the player's choice stands at the next start
+                host.Settings.SetInt(WindowedKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 0 : 1);
+            }
             if (code != KeyCode.None) host.Input.PressKey(code);
         }
+        audio?.SetMasterVolume(host.Audio.MasterVolume);
         audio?.Update();
         return true;
     }
@@ -173,6 +185,7 @@ public sealed class DesktopWindow : IDisposable
         // render textures are stored upside down
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
                               new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, RaylibColor.White);
+        if (_builderHost != null) _pointer.Draw(_builderHost, _textures);
         Raylib.EndDrawing();
     }
 

@@ -102,6 +102,16 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         else Raylib.SetSoundVolume(v.Sound, source.volume);
     }
 
+    private float _master = 1;
+
+    /// <summary>Follows the game's master volume; Raylib is told only when it changes.</summary>
+    public void SetMasterVolume(float volume)
+    {
+        if (IsSilent || _disposed || volume == _master) return;
+        _master = volume;
+        Raylib.SetMasterVolume(volume);
+    }
+
     /// <summary>Feeds the looping streams, lets go of one-shots that have ended and starts sources whose clip has just been made; called once a frame.</summary>
     public void Update()
     {

@@ -160,7 +160,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Sparkle", page, "Gameplay-2/sparkle", new Vector2(-330, 150), new Vector2(120, 120));
     }
 
-    // The fold-out panel in the top right corner: settings on top, home and music folded under it.
+    // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.
     private static void SettingsPanel(SceneBuilder b, Transform canvas)
     {
         var panel = SceneKit.Rect(b, "Settings", canvas, Vector2.Zero, new Vector2(100, 100));
@@ -168,11 +168,15 @@ public static class SelectionScreenScene
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
         var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
+        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script, nameof(SettingButtonsScript.VolumeBtnClick));
+        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.EffectsBtnClick));
         var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
         var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;
+        script.effectsBtn = effects.gameObject;
+        script.volumeBtn = volume.gameObject;
         script.imgMusicBtn = music.GetComponent<Image>()!;
         script.musicOnLocation = "UI/music-on";
         script.musicOffLocation = "UI/music-off";
