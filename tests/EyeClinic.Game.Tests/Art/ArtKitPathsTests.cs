@@ -36,7 +36,7 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         { "Gameplay-2/shower", 149, 3005 }, { "Gameplay-2/tray-shower", 118, 287 },
         { "Gameplay-2/tissue", 151, 154 }, { "Gameplay-2/tray-tissue", 166, 121 },
         { "Gameplay-4/LensesGame/Lenses/lense-1", 140, 140 }, { "Gameplay-4/LensesGame/Lenses/tray-lense-1", 176, 156 },
-        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 }, { "Backgrounds/splash", 1920, 1080 },
+        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 2560, 1440 }, { "Backgrounds/room", 2560, 1440 }, { "Backgrounds/selection", 2560, 1440 }, { "Backgrounds/splash", 2560, 1440 },
         { "Patients/1/Torso", 640, 850 },
         { "Font/0041", 64, 64 },
     };
