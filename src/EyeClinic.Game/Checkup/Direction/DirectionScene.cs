@@ -82,11 +82,13 @@ public static class DirectionScene
         director.leftHint = Pad(b, root, "LeftPad", ScreenLayout.BottomLeft, LeftPadFromCorner, leftPlus, leftSpot, "Right", "Bottom");
         director.rightHint = Pad(b, root, "RightPad", ScreenLayout.BottomRight, RightPadFromCorner, rightPlus, rightSpot, "Left", "Bottom");
 
-        director.afterSurgerPopup = Popup(b, root, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
+        // the popups go on the overlay canvas, under the fade, with their dimmers over the pause button
+        var popups = SceneKit.OverlayCanvas(b).transform;
+        director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
             card => HealthyEye(b, card, chosen));
-        director.eyeInfectedPanelPopUp = Popup(b, root, "EyeInfectedPopup", director, nameof(GamePlay1Manager.EyeInfectedGamePlayEnd), "UI/next",
+        director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director, nameof(GamePlay1Manager.EyeInfectedGamePlayEnd), "UI/next",
             card => InfectedEye(b, card, chosen));
-        director.excercisePanelPopUp = Popup(b, root, "ExercisePopup", director, nameof(GamePlay1Manager.NotEyeInfectedGamePlayEnd), "UI/next",
+        director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director, nameof(GamePlay1Manager.NotEyeInfectedGamePlayEnd), "UI/next",
             card => SceneKit.Image(b, "Chart", card, "Gameplay-3/ABC/1", new Vector2(0, 20), new Vector2(330, 440)));
 
         StageOverlays.AddStage(b);
