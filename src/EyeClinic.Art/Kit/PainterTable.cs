@@ -18,5 +18,9 @@ internal sealed class PainterTable
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
             .Concat(AppIconArt.Entries())
+            .Concat(SettingsIconArt.Entries())
+            .Concat(TransplantToolArt.Entries())
+            .Concat(TransplantMarkArt.Entries())
+            .Concat(TransplantEyeArt.Entries())
             .ToArray();
 }

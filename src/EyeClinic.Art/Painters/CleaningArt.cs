@@ -7,19 +7,10 @@ namespace EyeClinic.Art.Painters;
 /// <summary>The eye-cleaning stage: the eye close-up being held open and the five tools with their targets.</summary>
 public static class CleaningArt
 {
-    /// <summary>Centre and width of the eye in the close-up pictures, for placing bugs and dirt.</summary>
-    public const float EyeX = 960, EyeY = 560, EyeWidth = 1100;
-
-    private static readonly float[] Openings = [0.42f, 0.6f, 0.8f, 1.0f];
-
     /// <summary>All cleaning painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        for (int i = 1; i <= 4; i++)
-        {
-            float opening = Openings[i - 1];
-            yield return new($"Gameplay-2/Character/{i}", 1920, 1080, c => CloseUp(c, opening));
-        }
+        foreach (var entry in EyeCloseUp.Entries()) yield return entry;
         yield return new("Gameplay-2/catcher", 265, 594, c => Catcher(c, 132, 297, 0));
         yield return new("Gameplay-2/tray-catcher", 334, 242, c => { c.Translate(167, 121); c.Scale(0.52f); c.RotateDegrees(90); Catcher(c, 0, 0, 0); });
         yield return new("Gameplay-2/catcher-up", 620, 140, c => CatcherArm(c, up: true));
@@ -41,25 +32,8 @@ public static class CleaningArt
         yield return new("Gameplay-2/tray-tissue", 166, 121, TissueBox);
         yield return new("Gameplay-2/eye-water", 900, 420, EyeWater);
         yield return new("Gameplay-2/sparkle", 160, 160, c => Sparkle(c, 80, 80, 70));
-    }
-
-    private static void CloseUp(SKCanvas c, float opening)
-    {
-        var look = PatientLook.ForPatient(1);
-        using (var bg = new SKPaint { IsAntialias = true })
-        {
-            bg.Shader = SKShader.CreateRadialGradient(new SKPoint(EyeX, EyeY), 1300,
-                [Palette.Lighten(look.Skin, 0.12f), look.Skin, Palette.Darken(look.Skin, 0.1f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, 1080, bg);
-        }
-        // Brow, a hint of the nose and a rosy cheek around the eye.
-        using (var brow = Ink.Build(b => { b.MoveTo(480, 210); b.QuadTo(920, 40 - opening * 30, 1420, 190); }))
-            Ink.Stroke(c, brow, 70, Palette.Darken(look.Hair, 0.15f));
-        using (var nose = Ink.Build(b => { b.MoveTo(1700, 260); b.QuadTo(1640, 700, 1760, 1000); }))
-            Ink.Stroke(c, nose, 14, Palette.Alpha(Palette.Darken(look.Skin, 0.35f), 0.6f));
-        Ink.Glow(c, 560, 960, 320, Palette.Alpha(Palette.Blush, 0.35f));
-        Ink.Glow(c, 1380, 980, 260, Palette.Alpha(Palette.Blush, 0.25f));
-        EyePainter.Paint(c, EyeX, EyeY, EyeWidth, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: opening, Redness: 0.75f));
+        yield return new("Gameplay-2/drop", 48, 64, Drop);
+        yield return new("Gameplay-2/tray", 360, 880, Tray);
     }
 
     /// <summary>The eyelid holder: two wide soft hooks on a springy handle, upright, centred on (x, y).</summary>
@@ -151,30 +125,40 @@ public static class CleaningArt
         }
     }
 
-    /// <summary>The laser pen with its beam running down the long picture; bright and soft are the two blink pictures.</summary>
+    /// <summary>Where the finger holds the held laser and shower (their pivots), and where their work reaches, in picture pixels from the top-left.</summary>
+    public static readonly (float x, float y) LaserGrip = (172, 271), LaserSpot = (172, 445), ShowerGrip = (89, 300);
+
+    /// <summary>
+    /// The laser pen held upright by its grip near the top of the long picture, a short beam from its nozzle to a
+    /// glowing spot below, and its cable hanging off the bottom; bright and soft are the two blink pictures.
+    /// </summary>
     private static void Laser(SKCanvas c, bool bright)
     {
-        const float beamX = 230, beamTop = 640, bottom = 2690;
-        var beam = bright ? Palette.Coral : Palette.Pink;
-        using (var halo = new SKPaint { IsAntialias = true })
+        using (var cable = Ink.Build(b =>
         {
-            halo.Shader = SKShader.CreateLinearGradient(new SKPoint(beamX - 70, 0), new SKPoint(beamX + 70, 0),
-                [Palette.Alpha(beam, 0), Palette.Alpha(beam, bright ? 0.5f : 0.3f), Palette.Alpha(beam, 0)], SKShaderTileMode.Clamp);
-            c.DrawRect(beamX - 70, beamTop, 140, bottom - beamTop, halo);
-        }
-        using (var core = Ink.Capsule(beamX, beamTop, beamX, bottom - 20, bright ? 30 : 20))
+            b.MoveTo(LaserGrip.x, 120);
+            b.CubicTo(LaserGrip.x + 120, 20, 470, 100, 450, 400);
+            for (float y = 400; y < 2700; y += 300) b.QuadTo(y % 600 < 300 ? 520 : 400, y + 150, 460, y + 300);
+        }))
+            Ink.Tube(c, cable, 26, Palette.SteelDeep);
+        float x = LaserSpot.x, top = 392, spot = LaserSpot.y;
+        var beam = bright ? Palette.Coral : Palette.Pink;
+        using (var halo = Ink.Capsule(x, top, x, spot, bright ? 70 : 50))
+            Ink.Fill(c, halo, Palette.Alpha(beam, bright ? 0.45f : 0.28f));
+        using (var core = Ink.Capsule(x, top, x, spot, bright ? 26 : 16))
             Ink.Fill(c, core, Palette.Alpha(Palette.White, bright ? 0.95f : 0.75f));
-        Sparkle(c, beamX, bottom - 50, bright ? 46 : 32);
-        LaserPen(c, 172, 330, 1f);
+        Ink.Glow(c, x, spot, bright ? 80 : 56, Palette.Alpha(beam, 0.7f));
+        Sparkle(c, x, spot, bright ? 46 : 32);
+        LaserPen(c, LaserGrip.x, 250, 0.5f, 0);
     }
 
     /// <summary>The pen itself, nozzle down, centred on (x, y).</summary>
-    private static void LaserPen(SKCanvas c, float x, float y, float s)
+    private static void LaserPen(SKCanvas c, float x, float y, float s, float angle = -10)
     {
         c.Save();
         c.Translate(x, y);
         c.Scale(s);
-        c.RotateDegrees(-10);
+        c.RotateDegrees(angle);
         using var nozzle = Ink.RoundRect(-28, 200, 56, 90, 20);
         Ink.Shape(c, nozzle, Palette.Steel, 6);
         using var body = Ink.RoundRect(-62, -280, 124, 500, 56);
@@ -206,43 +190,68 @@ public static class CleaningArt
         }
     }
 
+    /// <summary>The hand shower held by its head near the top of the long picture, water falling from it down to the eye.</summary>
     private static void HeldShower(SKCanvas c)
     {
-        // Head at the top facing down, handle below it, the hose running off the bottom of the picture.
-        using (var hose = Ink.Build(b =>
+        float x = ShowerGrip.x, head = ShowerGrip.y + 20;
+        // streams fanning out from the holes and fading as they fall
+        for (int i = -3; i <= 3; i++)
         {
-            b.MoveTo(92, 640);
-            for (float y = 640; y < 2990; y += 160) b.QuadTo(y % 320 < 160 ? 126 : 58, y + 80, 92, y + 160);
-        }))
-            Ink.Tube(c, hose, 34, Palette.SteelDeep);
-        ShowerHead(c, 90, 300, 1f);
+            using var stream = Ink.Build(b => { b.MoveTo(x + i * 9, head + 50); b.LineTo(x + i * 17, head + 620); });
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, StrokeCap = SKStrokeCap.Round };
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, head + 50), new SKPoint(0, head + 620),
+                [Palette.Alpha(Palette.Water, 0.95f), Palette.Alpha(Palette.Water, 0.6f), Palette.Alpha(Palette.Water, 0)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(stream, paint);
+        }
+        ShowerHead(c, x, head, 1f);
     }
 
+    /// <summary>A hand shower with its handle up and its round head facing down, the head centred on (x, y).</summary>
     private static void ShowerHead(SKCanvas c, float x, float y, float s)
     {
         c.Save();
         c.Translate(x, y);
         c.Scale(s);
-        using var handle = Ink.RoundRect(-26, 60, 52, 300, 24);
+        using var handle = Ink.RoundRect(-24, -290, 48, 250, 22);
         Ink.Shape(c, handle, Palette.Sky, 6);
-        using var neck = Ink.RoundRect(-22, -30, 44, 110, 18);
-        Ink.Shape(c, neck, Palette.Steel, 6, shadow: false);
-        using var head = Ink.Oval(0, -110, 64, 86);
+        using var neck = Ink.RoundRect(-20, -60, 40, 50, 14);
+        Ink.Shape(c, neck, Palette.Steel, 5, shadow: false);
+        using var head = Ink.Oval(0, 0, 62, 46);
         Ink.Shape(c, head, Palette.SkyDeep, 7);
-        using var face = Ink.Oval(0, -110, 44, 64);
-        Ink.Flat(c, face, Palette.Steel, 5);
-        for (int i = 0; i < 9; i++)
+        using var face = Ink.Oval(0, 22, 48, 20);
+        Ink.Flat(c, face, Palette.Steel, 4);
+        for (int i = -2; i <= 2; i++)
         {
-            float hx = (i % 3 - 1) * 20, hy = -110 + (i / 3 - 1) * 28;
-            using var hole = Ink.Circle(hx, hy, 5);
+            using var hole = Ink.Circle(i * 16, 24, 4.5f);
             Ink.Fill(c, hole, Palette.SkyDeep);
         }
         c.Restore();
     }
 
-    private static void TrayShower(SKCanvas c)
+    private static void TrayShower(SKCanvas c) => ShowerHead(c, 59, 200, 0.8f);
+
+    /// <summary>A water drop of the shower's spray, white-blue so tinting is not needed.</summary>
+    private static void Drop(SKCanvas c)
     {
-        ShowerHead(c, 59, 102, 0.5f);
+        using var drop = Ink.Build(b =>
+        {
+            b.MoveTo(24, 4);
+            b.CubicTo(34, 22, 44, 34, 44, 44);
+            b.CubicTo(44, 56, 34, 62, 24, 62);
+            b.CubicTo(14, 62, 4, 56, 4, 44);
+            b.CubicTo(4, 34, 14, 22, 24, 4);
+            b.Close();
+        });
+        Ink.Shape(c, drop, Palette.Water, 3, shadow: false);
+    }
+
+    /// <summary>The instrument tray along the side of the screen: a soft steel-blue board with a rim.</summary>
+    private static void Tray(SKCanvas c)
+    {
+        using var board = Ink.RoundRect(14, 14, 332, 852, 64);
+        Ink.Shape(c, board, Palette.Steel, 9);
+        using var inner = Ink.RoundRect(40, 40, 280, 800, 46);
+        Ink.Flat(c, inner, Palette.Lighten(Palette.Sky, 0.45f), 5);
     }
 
     private static void ShowerDirt(SKCanvas c)
@@ -315,23 +324,39 @@ public static class CleaningArt
         Flower(c, 122, 88, 7);
     }
 
+    /// <summary>A clear watery film in the eye's almond, bluish at its rim, with shine, bubbles and tears at the lower lid.</summary>
     private static void EyeWater(SKCanvas c)
     {
-        using var pool = Ink.Oval(450, 210, 420, 180);
+        using var pool = EyePainter.Almond(450, 220, 880, 0.72f);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(450, 230), 430,
-                [Palette.Alpha(Palette.Water, 0.2f), Palette.Alpha(Palette.Water, 0.55f), Palette.Alpha(Palette.SkyDeep, 0.6f)], [0f, 0.75f, 1f], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(450, 200), 440,
+                [Palette.Alpha(Palette.Water, 0.08f), Palette.Alpha(Palette.Water, 0.22f), Palette.Alpha(Palette.SkyDeep, 0.45f)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(pool, paint);
         }
-        Ink.Outline(c, pool, 5, Palette.Alpha(Palette.SkyDeep, 0.6f));
-        foreach (var (x, y, r) in new[] { (250f, 120f, 26f), (640f, 150f, 18f), (520f, 300f, 22f), (320f, 280f, 14f) })
+        Ink.Outline(c, pool, 6, Palette.Alpha(Palette.SkyDeep, 0.55f));
+        // shine along the top of the film
+        using (var shine = Ink.Build(b => { b.MoveTo(200, 120); b.QuadTo(420, 50, 640, 110); }))
+            Ink.Stroke(c, shine, 16, Palette.Alpha(Palette.White, 0.7f));
+        foreach (var (x, y, r) in new[] { (260f, 190f, 20f), (650f, 180f, 15f), (560f, 300f, 18f), (330f, 290f, 12f) })
         {
             using var bubble = Ink.Circle(x, y, r);
-            Ink.Fill(c, bubble, Palette.Alpha(Palette.White, 0.45f));
-            Ink.Outline(c, bubble, 3, Palette.Alpha(Palette.White, 0.8f));
+            Ink.Fill(c, bubble, Palette.Alpha(Palette.White, 0.35f));
+            Ink.Outline(c, bubble, 3, Palette.Alpha(Palette.White, 0.85f));
         }
-        Ink.Gloss(c, pool, 0.3f);
+        // tears welling over the lower lid
+        foreach (var (x, y, s) in new[] { (300f, 352f, 1f), (520f, 360f, 0.8f) })
+        {
+            using var tear = Ink.Build(b =>
+            {
+                b.MoveTo(x, y - 26 * s);
+                b.CubicTo(x + 14 * s, y - 6 * s, x + 20 * s, y + 8 * s, x + 20 * s, y + 18 * s);
+                b.CubicTo(x + 20 * s, y + 32 * s, x - 20 * s, y + 32 * s, x - 20 * s, y + 18 * s);
+                b.CubicTo(x - 20 * s, y + 8 * s, x - 14 * s, y - 6 * s, x, y - 26 * s);
+                b.Close();
+            });
+            Ink.Shape(c, tear, Palette.Alpha(Palette.Water, 0.85f), 4, shadow: false);
+        }
     }
 
     /// <summary>A four-pointed twinkle with a glow, for the finish effects.</summary>

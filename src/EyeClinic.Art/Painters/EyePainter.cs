@@ -9,47 +9,73 @@ public static class EyePainter
     /// <summary>Paints the eye centred on (cx, cy), width w corner to corner.</summary>
     public static void Paint(SKCanvas c, float cx, float cy, float w, EyeLook e)
     {
-        float half = w / 2f;
-        float up = w * 0.34f * e.Opening, down = w * 0.2f * Math.Max(e.Opening, 0.15f);
         float line = Ink.Line(w * 0.6f);
-        using var shape = Ink.Build(b =>
+        Crease(c, cx, cy, w, e, line);
+        if (e.Opening < 0.05f)
+        {
+            float half = w / 2f;
+            using var closed = Ink.Build(b => { b.MoveTo(cx - half, cy); b.QuadTo(cx, cy + w * 0.12f, cx + half, cy); });
+            Ink.Stroke(c, closed, line * 1.3f, Palette.Ink);
+            if (e.Lashes) Lashes(c, cx, cy, w, 0.06f, line, down: true);
+            return;
+        }
+        using var shape = Almond(cx, cy, w, e.Opening);
+        Ball(c, shape, cx, cy, w, e);
+        Rim(c, shape, cx, cy, w, e, line);
+    }
+
+    /// <summary>The outline of the open eye: the almond between the lids at that opening.</summary>
+    public static SKPath Almond(float cx, float cy, float w, float opening)
+    {
+        float half = w / 2f;
+        float up = Upper(w, opening), down = w * 0.2f * Math.Max(opening, 0.15f);
+        return Ink.Build(b =>
         {
             b.MoveTo(cx - half, cy);
             b.CubicTo(cx - half * 0.55f, cy - up * 1.33f, cx + half * 0.45f, cy - up * 1.33f, cx + half, cy - w * 0.02f);
             b.CubicTo(cx + half * 0.5f, cy + down * 1.33f, cx - half * 0.5f, cy + down * 1.33f, cx - half, cy);
             b.Close();
         });
-        // The lid crease and the upper lid's soft shade sit above the opening.
-        using (var crease = Ink.Build(b =>
-        {
-            // It stops before the lashes, which grow from the outer half of the lid.
-            float lift = up + w * 0.14f;
-            b.MoveTo(cx - half * 0.78f, cy - lift * 0.6f);
-            b.QuadTo(cx - half * 0.35f, cy - lift * 1.3f, cx + half * 0.1f, cy - lift * 1.25f);
-        }))
-        {
-            Ink.Stroke(c, crease, line * 0.7f, Palette.Alpha(Palette.Darken(e.Skin, 0.4f), 0.7f));
-        }
-        if (e.Opening < 0.05f)
-        {
-            using var closed = Ink.Build(b => { b.MoveTo(cx - half, cy); b.QuadTo(cx, cy + w * 0.12f, cx + half, cy); });
-            Ink.Stroke(c, closed, line * 1.3f, Palette.Ink);
-            if (e.Lashes) Lashes(c, cx, cy, w, 0.06f, line, down: true);
-            return;
-        }
+    }
+
+    /// <summary>How far the upper lid's curve is pulled up at that opening (its control height is 1.33 times this).</summary>
+    private static float Upper(float w, float opening) => w * 0.34f * opening;
+
+    /// <summary>The eyeball inside shape: the white (sore when red), the iris with its pupil and the shade under the lid.</summary>
+    public static void Ball(SKCanvas c, SKPath shape, float cx, float cy, float w, EyeLook e)
+    {
+        float up = Upper(w, e.Opening);
         White(c, shape, cx, cy, w, e);
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
         Iris(c, cx, cy - up * 0.05f, w * 0.25f, e);
         // A soft shadow under the upper lid gives the ball its roundness.
-        using (var shade = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.02f), Color = Palette.Alpha(Palette.Ink, 0.25f) })
-        {
-            c.Save();
-            c.Translate(0, -w * 0.035f);
-            c.DrawPath(shape, new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.05f, Color = Palette.Alpha(Palette.Ink, 0.2f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.015f) });
-            c.Restore();
-        }
+        c.Save();
+        c.Translate(0, -w * 0.035f);
+        using (var shade = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.05f, Color = Palette.Alpha(Palette.Ink, 0.2f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.015f) })
+            c.DrawPath(shape, shade);
         c.Restore();
+        c.Restore();
+    }
+
+    /// <summary>The lid crease and the upper lid's soft shade above the opening.</summary>
+    public static void Crease(SKCanvas c, float cx, float cy, float w, EyeLook e, float line)
+    {
+        float half = w / 2f, up = Upper(w, e.Opening);
+        // It stops before the lashes, which grow from the outer half of the lid.
+        float lift = up + w * 0.14f;
+        using var crease = Ink.Build(b =>
+        {
+            b.MoveTo(cx - half * 0.78f, cy - lift * 0.6f);
+            b.QuadTo(cx - half * 0.35f, cy - lift * 1.3f, cx + half * 0.1f, cy - lift * 1.25f);
+        });
+        Ink.Stroke(c, crease, line * 0.7f, Palette.Alpha(Palette.Darken(e.Skin, 0.4f), 0.7f));
+    }
+
+    /// <summary>The eye's outline, the heavier upper lid line and the lashes.</summary>
+    public static void Rim(SKCanvas c, SKPath shape, float cx, float cy, float w, EyeLook e, float line)
+    {
+        float half = w / 2f, up = Upper(w, e.Opening);
         Ink.Outline(c, shape, line);
         // The upper lid line is heavier, as in a drawn eye.
         using (var lid = Ink.Build(b =>

@@ -50,7 +50,7 @@ public sealed class Options
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
-          --sounds DIR          write every sound as a 16-bit WAV under DIR
+          --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
           --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
           --version             print the game's version
           --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768

@@ -163,13 +163,14 @@ public sealed class MonkeyTargets
         foreach (var c in go.Components)
         {
             if (c is not Behaviour b) continue;
-            bool has = MouseHandlerTypes.GetOrAdd(b.GetType(), static t =>
-                Overrides(t, nameof(Behaviour.OnMouseDown)) || Overrides(t, nameof(Behaviour.OnMouseDrag)) || Overrides(t, nameof(Behaviour.OnMouseUp)));
+            var type = b.KeptType;
+            if (!MouseHandlerTypes.TryGetValue(type, out bool has))
+                MouseHandlerTypes[type] = has = Overrides(type, nameof(Behaviour.OnMouseDown)) || Overrides(type, nameof(Behaviour.OnMouseDrag)) || Overrides(type, nameof(Behaviour.OnMouseUp));
             if (has) return true;
         }
         return false;
     }
 
-    private static bool Overrides(Type type, string method) =>
+    private static bool Overrides([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string method) =>
         type.GetMethod(method, Type.EmptyTypes)?.DeclaringType is { } d && d != typeof(Behaviour);
 }

@@ -153,11 +153,11 @@ public sealed partial class Selector
 
     private static bool FieldMatches(Behaviour b, string field, string value)
     {
-        var f = b.GetType().GetField(field, BindingFlags.Instance | BindingFlags.Public);
+        var f = b.KeptType.GetField(field, BindingFlags.Instance | BindingFlags.Public);
         object? v = f?.GetValue(b);
         if (f == null)
         {
-            var p = b.GetType().GetProperty(field, BindingFlags.Instance | BindingFlags.Public);
+            var p = b.KeptType.GetProperty(field, BindingFlags.Instance | BindingFlags.Public);
             if (p == null) return false;
             v = p.GetValue(b);
         }

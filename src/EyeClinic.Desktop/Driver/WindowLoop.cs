@@ -15,7 +15,8 @@ public static class WindowLoop
     public static int Run(GameHost host, ScriptRunner? runner, Monkey? monkey, Options o, Func<char, bool>? hasGlyph)
     {
         DesktopWindow window;
-        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height) : new DesktopWindow(); }
+        // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
+        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height) : new DesktopWindow(fullScreen: host.Settings.GetInt(DesktopWindow.WindowedKey) != 1); }
         catch (InvalidOperationException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);

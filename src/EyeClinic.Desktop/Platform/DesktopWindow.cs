@@ -35,15 +35,22 @@ public sealed class DesktopWindow : IDisposable
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
+    private readonly GamePointer _pointer = new();
 
-    /// <summary>Opens the window; throws InvalidOperationException with a clear message when there is no display to open it on.</summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight)
+    /// <summary>The settings key that remembers a player who chose a window over full screen (F11).</summary>
+    public const string WindowedKey = "Windowed";
+
+    /// <summary>
+    /// Opens the window, full screen (borderless, at the monitor's size) when fullScreen is set; throws
+    /// InvalidOperationException with a clear message when there is no display to open it on.
+    /// </summary>
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, bool fullScreen = false)
     {
         RaylibLog.Install();
         // Raylib crashes instead of failing when it finds no display, so look first
         if (!DisplayAvailable())
             throw new InvalidOperationException("Could not open the game window: no display was found (is DISPLAY set?). Use --headless to run without one.");
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open the game window (no display?). Use --headless to run without one.");
@@ -51,6 +58,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (fullScreen) Raylib.ToggleBorderlessWindowed();
         _textures = new TextureCache();
     }
 
@@ -91,9 +99,15 @@ public sealed class DesktopWindow : IDisposable
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var code = Map((KeyboardKey)key);
-            if (code == KeyCode.F11) Raylib.ToggleBorderlessWindowed();
+            if (code == KeyCode.F11)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                // the player's choice stands at the next start
+                host.Settings.SetInt(WindowedKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 0 : 1);
+            }
             if (code != KeyCode.None) host.Input.PressKey(code);
         }
+        audio?.SetMasterVolume(host.Audio.MasterVolume);
         audio?.Update();
         return true;
     }
@@ -151,6 +165,7 @@ public sealed class DesktopWindow : IDisposable
         // render textures are stored upside down
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
                               new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, RaylibColor.White);
+        if (_builderHost != null) _pointer.Draw(_builderHost, _textures);
         Raylib.EndDrawing();
     }
 

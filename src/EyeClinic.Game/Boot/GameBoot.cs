@@ -1,4 +1,5 @@
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Shell.Scenes;
 using EyeClinic.Host;
 using EyeClinic.Host.Scenes;
@@ -6,8 +7,8 @@ using EyeClinic.Host.Scenes;
 namespace EyeClinic.Game.Boot;
 
 /// <summary>
-/// Makes a host ready for the game: the class-level state reset, every scene of <see cref="GameScenes"/>
-/// registered, the objects that live for the whole run made, then the first scene (the splash, or one asked
+/// Makes a host ready for the game: the class-level state reset, the game's advertising stand-ins installed,
+/// every scene of <see cref="GameScenes"/> registered, the objects that live for the whole run made, then the first scene (the splash, or one asked
 /// for by name) loaded.
 /// </summary>
 public static class GameBoot
@@ -29,6 +30,7 @@ public static class GameBoot
         GameScenes.Check(GameScenes.All);
         var host = new GameHost(options);
         GameStatics.Reset(host);
+        AdStandIn.Install(host);
         foreach (var scene in GameScenes.All)
             host.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         SceneLoadRecovery.Install(host);

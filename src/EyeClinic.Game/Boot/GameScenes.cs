@@ -1,8 +1,10 @@
+using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Checkup.Chart;
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Checkup.Lenses;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell.Scenes;
+using EyeClinic.Game.Transplant.Scene;
 
 namespace EyeClinic.Game.Boot;
 
@@ -20,8 +22,11 @@ public static class GameScenes
         new("SelectionScreen", 2, SelectionScreenScene.Build),
         new("GamePlayCommon", 3, VitalsScene.Build),
         new("GamePlay1", 4, DirectionScene.Build),
+        new("GamePlay2", 5, CleaningScene.Build),
         new("GamePlay3", 6, ChartScene.Build),
         new("GamePlay4", 7, LensesScene.Build),
+        new("EyeTransplant_1", 8, b => TransplantScene.Build(b, 1)),
+        new("EyeTransplant_2", 9, b => TransplantScene.Build(b, 2)),
     };
 
     /// <summary>The names of the game's scenes in build order.</summary>

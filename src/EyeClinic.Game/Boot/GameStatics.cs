@@ -24,6 +24,7 @@ public static class GameStatics
         () => Exit._backKeyReleased = false,
         () => Exit.stopExitPopUp = false,
         () => EyeClinic.Game.Checkup.Lenses.GamePlay4Manager.instance = null,
+        () => EyeClinic.Game.Transplant.ET_Manager.instance = null,
     };
 
     /// <summary>Empties the class-level state and binds the settings to host.</summary>

@@ -75,6 +75,14 @@ public static class SceneKit
         return img;
     }
 
+    /// <summary>An image of the given size that keeps its sprite's proportions inside it.</summary>
+    public static Image Picture(SceneBuilder b, string name, Transform parent, string? spritePath, Vector2 position, Vector2 size, bool raycastTarget = false)
+    {
+        var img = Image(b, name, parent, spritePath, position, size, raycastTarget);
+        img.preserveAspect = true;
+        return img;
+    }
+
     /// <summary>An image stretched over its whole parent (backgrounds, dimmers).</summary>
     public static Image FullScreen(SceneBuilder b, string name, Transform parent, string? spritePath, Color? color = null, bool raycastTarget = false)
     {

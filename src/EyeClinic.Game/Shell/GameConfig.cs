@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using EyeClinic.Game.Shell.AdCards;
 using System.Text.Json;
 using EyeClinic.Host;
 
@@ -108,8 +109,9 @@ public sealed class GameConfig
         host.App.Allow(MoreGamesAddress);
         host.App.Allow(RateAddress);
         host.App.Allow(PrivacyAddress);
-        host.Ads.MoreGamesAddress = MoreGamesAddress;
-        host.Ads.PrivacyAddress = PrivacyAddress;
+        var ads = AdStandIn.For(host);
+        ads.MoreGamesAddress = MoreGamesAddress;
+        ads.PrivacyAddress = PrivacyAddress;
         Applied.AddOrUpdate(host, this);
     }
 

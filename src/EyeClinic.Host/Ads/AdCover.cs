@@ -20,7 +20,9 @@ public abstract class AdCover
         Kind = kind;
     }
 
+    /// <summary>The channels that put the card up.</summary>
     protected AdServices Ads { get; }
+    /// <summary>The host whose game the card covers.</summary>
     protected GameHost Host => Ads.Host;
 
     /// <summary>What asked for it: "interstitial", "native", "rewarded" and the like.</summary>
@@ -42,16 +44,26 @@ public abstract class AdCover
     public bool Completed { get; private set; }
 
     /// <summary>Called once, between frames, after the card has gone: true when it ran to its end.</summary>
-    internal Action<bool>? Closed;
+    public Action<bool>? Closed { get; set; }
 
     internal bool IsBuilt => Root != null;
 
+    /// <summary>The veil over the game under the card; it catches every press.</summary>
+    public static readonly Color Veil = new(0.1f, 0.12f, 0.25f, 0.78f);
+
     internal void BuildNow()
     {
-        var canvas = CardUi.Canvas(Host, "AdCover", 1000);
-        Root = canvas.gameObject;
+        // over everything, matched to the screen height, surviving a load that was asked for before the card came up
+        var go = Host.CreateObject("AdCover", null, new RectTransform());
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = 1000;
+        canvas.matchWidthOrHeight = 1f;
+        Root = go;
         Host.DontDestroyOnLoad(Root);
-        CardUi.Backdrop(Host, "Backdrop", canvas.transform, CardUi.Dim);
+        var veil = Host.CreateObject("Backdrop", canvas.transform, new RectTransform()).AddComponent<Image>();
+        veil.rectTransform.Stretch();
+        veil.color = Veil;
+        veil.raycastTarget = true;
         Build((RectTransform)canvas.transform);
         _wasDown = Host.Input.pointerDown;
         OnStep();
@@ -94,11 +106,19 @@ public abstract class AdCover
     {
         bool down = Host.Input.pointerDown;
         Vector2 at = Host.Input.pointerPosition;
-        bool over = CloseButton != null && CardUi.Hit(Host, CloseButton, at);
+        bool over = CloseButton != null && Hit(CloseButton, at);
         if (down && !_wasDown) _pressedClose = over;
         if (!down && _wasDown && _pressedClose && over && !IsFinished) OnClose();
         if (!down) _pressedClose = false;
         _wasDown = down;
+    }
+
+    // True if a screen point (pixels, origin bottom-left) lies on the rectangle.
+    private bool Hit(RectTransform rt, Vector2 screen)
+    {
+        if (!rt.gameObject.activeInHierarchy || rt.lossyScale.X == 0 || rt.lossyScale.Y == 0) return false;
+        var world = Host.Camera.ScreenToWorldPoint(new Vector3(screen, -Host.Camera.position.Z));
+        return rt.ContainsWorldPoint(new Vector2(world.X, world.Y));
     }
 
     internal void Remove()

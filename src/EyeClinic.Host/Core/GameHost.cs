@@ -446,7 +446,7 @@ public sealed class GameHost
         foreach (var c in go._components.ToArray())
         {
             if (c is not Behaviour b) continue;
-            var m = argument == null ? MethodCache.Find(b.GetType(), methodName) : MethodCache.FindWithArg(b.GetType(), methodName, argument.GetType());
+            var m = argument == null ? MethodCache.Find(b.KeptType, methodName) : MethodCache.FindWithArg(b.KeptType, methodName, argument.GetType());
             if (m == null) continue;
             any = true;
             try { m.Invoke(b, argument == null ? null : new[] { argument }); }

@@ -1,13 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace EyeClinic.Host.Objects;
 
 /// <summary>
 /// Anything attached to a <see cref="GameObject"/>: the transform, renderers, colliders, audio sources and behaviours.
 /// A component belongs to exactly one object for its whole life.
 /// </summary>
+// Scene data calls operations by name and clones copy fields, so a trimmed or natively compiled build keeps
+// every component type's fields, methods and public properties; the annotation passes to every derived type.
+[DynamicallyAccessedMembers(Component.KeptMembers)]
 public abstract class Component
 {
+    /// <summary>What a trimmed build keeps of every component type: what calls by name, clones and selectors reach.</summary>
+    internal const DynamicallyAccessedMemberTypes KeptMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields |
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods |
+        DynamicallyAccessedMemberTypes.PublicProperties;
+
     private GameObject? _gameObject;
     internal bool _removed;
+
+    /// <summary>This component's type, with the members that a trimmed build keeps of every component type.</summary>
+    [DynamicallyAccessedMembers(KeptMembers)]
+    internal Type KeptType
+    {
+        [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "every component type carries the annotation of Component")]
+        get => GetType();
+    }
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace EyeClinic.Host.Objects;
@@ -60,7 +61,8 @@ internal static class ObjectCloner
 
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
-    private static FieldInfo[] FieldsOf(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "the base types of a component type are component types, which keep their fields")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.KeptMembers)] Type type)
     {
         lock (FieldsByType)
         {
@@ -74,7 +76,7 @@ internal static class ObjectCloner
 
     private static void Remap(Component c, Dictionary<object, object> map)
     {
-        foreach (var f in FieldsOf(c.GetType()))
+        foreach (var f in FieldsOf(c.KeptType))
         {
             var v = f.GetValue(c);
             if (v == null) continue;
@@ -94,12 +96,17 @@ internal static class ObjectCloner
             }
             else if (v is IList list && v.GetType().IsGenericType && IsRefElement(v.GetType().GetGenericArguments()[0]))
             {
-                var nl = (IList)Activator.CreateInstance(v.GetType())!;
+                var nl = NewListLike(v);
                 foreach (var e in list) nl.Add(e != null && map.TryGetValue(e, out var ne) ? ne : e);
                 f.SetValue(c, nl);
             }
         }
     }
+
+    // A list field of a component holds scene references (List<GameObject>, List<Image>, ...); the copy is a new
+    // list of the same type, whose constructor the program uses wherever it makes such a field.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "a generic List<T> of reference types keeps its parameterless constructor")]
+    private static IList NewListLike(object list) => (IList)Activator.CreateInstance(list.GetType())!;
 
     private static bool IsRefElement(Type? t) =>
         t != null && (typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t));

@@ -31,7 +31,7 @@ public sealed class InvokeRunner
 
     internal void Schedule(Behaviour owner, string name, float delay, float period)
     {
-        var m = MethodCache.Find(owner.GetType(), name);
+        var m = MethodCache.Find(owner.KeptType, name);
         if (m == null)
         {
             if (_missingLogged.Add(owner.GetType().Name + "." + name))

@@ -45,7 +45,7 @@ public sealed class Binding
     public void Invoke()
     {
         if (Target.IsDestroyed) return;
-        var type = Target.GetType();
+        var type = Target.KeptType;
         var m = Argument == null ? MethodCache.Find(type, Method) : MethodCache.FindWithArg(type, Method, Argument.GetType());
         if (m == null)
         {

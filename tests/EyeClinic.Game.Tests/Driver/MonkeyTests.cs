@@ -20,8 +20,11 @@ public sealed class MonkeyTests : IDisposable
     {
         { "GamePlayCommon", 11 },
         { "GamePlay1", 12 },
+        { "GamePlay2", 13 },
         { "GamePlay3", 14 },
         { "GamePlay4", 15 },
+        { "EyeTransplant_1", 16 },
+        { "EyeTransplant_2", 17 },
     };
 
     private readonly ProgramRun _run = new();

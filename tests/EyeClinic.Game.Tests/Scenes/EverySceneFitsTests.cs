@@ -24,8 +24,11 @@ public class EverySceneFitsTests
         ("SelectionScreen", 1),
         ("GamePlayCommon", 1),
         ("GamePlay1", 1),
+        ("GamePlay2", 1),
         ("GamePlay3", 1),
         ("GamePlay4", 1.2),
+        ("EyeTransplant_1", 1.5),
+        ("EyeTransplant_2", 1.5),
     };
 
     /// <summary>Window shapes: 4:3, 16:10, 16:9, 2:1 and 21:9.</summary>

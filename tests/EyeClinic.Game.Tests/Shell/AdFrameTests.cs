@@ -1,4 +1,4 @@
-using EyeClinic.Host.Ads;
+using EyeClinic.Game.Shell.AdCards;
 
 namespace EyeClinic.Game.Tests.Shell;
 

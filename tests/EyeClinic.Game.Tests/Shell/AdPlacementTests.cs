@@ -1,6 +1,6 @@
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
-using EyeClinic.Host.Ads;
 using EyeClinic.Host.Core;
 
 namespace EyeClinic.Game.Tests.Shell;
@@ -122,7 +122,7 @@ public class AdPlacementTests
         AdsController._AdsController.SELECTION_SCENE();
         g.Step();
         Assert.False(g.Host.Ads.IsCovering);
-        Assert.Null(g.Host.Ads.Banner);
+        Assert.Null(AdStandIn.For(g.Host).Banner);
         g.Run(1.1);
         Assert.Equal("", probe.result);
         Assert.All(g.Host.Trace.Of("ad"), e => Assert.Equal(false, e["shown"]));
@@ -200,17 +200,17 @@ public class AdPlacementTests
     {
         var g = new GameFixture("MainScreen");
         g.Run(2.1);
-        var strip = g.Host.Ads.Banner;
+        var strip = AdStandIn.For(g.Host).Banner;
         Assert.NotNull(strip);
         g.Tap("BannerClose");
-        Assert.Null(g.Host.Ads.Banner);
+        Assert.Null(AdStandIn.For(g.Host).Banner);
 
         AdsController._AdsController!.SELECTION_SCENE();
         g.Step();
-        Assert.NotNull(g.Host.Ads.Banner);
+        Assert.NotNull(AdStandIn.For(g.Host).Banner);
         g.Host.Scenes.LoadScene(GameFixture.TestStage);
         g.RunUntilScene(GameFixture.TestStage, 1);
-        Assert.Null(g.Host.Ads.Banner);
+        Assert.Null(AdStandIn.For(g.Host).Banner);
         Assert.Null(g.Host.Find("AdBanner"));
     }
 

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Shell;
 
 namespace EyeClinic.Game.Tests.Shell;
@@ -93,7 +94,7 @@ public sealed class GameConfigTests : IDisposable
         Assert.Same(c, GameConfig.For(g.Host));
         Assert.True(g.Host.App.IsOpenable("https://example.org/rate"));
         Assert.False(g.Host.App.IsOpenable("https://example.org/elsewhere"));
-        Assert.Equal("https://example.org/privacy", g.Host.Ads.PrivacyAddress);
-        Assert.Equal("https://example.org/games", g.Host.Ads.MoreGamesAddress);
+        Assert.Equal("https://example.org/privacy", AdStandIn.For(g.Host).PrivacyAddress);
+        Assert.Equal("https://example.org/games", AdStandIn.For(g.Host).MoreGamesAddress);
     }
 }

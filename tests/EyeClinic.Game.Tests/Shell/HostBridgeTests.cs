@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Ads;
 

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Shell.AdCards;
 using System.Numerics;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Storage;
@@ -88,7 +89,7 @@ public class MainMenuTests
         Assert.Equal(new object?[] { "banner", "interstitial" }, ads.Select(e => e["kind"]));
         Assert.Equal(false, ads[1]["shown"]);
         Assert.False(g.Host.Ads.IsCovering);
-        Assert.NotNull(g.Host.Ads.Banner);
+        Assert.NotNull(AdStandIn.For(g.Host).Banner);
         foreach (var button in new[] { "PlayButton", "MoreGamesButton", "RateButton", "PrivacyButton", "ExitButton" }) // the strip sits along the bottom, clear of the menu
             Assert.Equal(button, g.Host.Pointer.RaycastUI(g.ScreenOf(g.Object(button)))?.gameObject.name);
     }

@@ -30,6 +30,7 @@ public static class TraySlots
         var img = SceneKit.Image(b, row.Name, tray.transform, row.Table.TraySprite, new Vector2(at.X, at.Y), row.Table.TraySize, raycastTarget: true);
         var collider = img.gameObject.AddComponent<BoxCollider2D>();
         collider.size = row.Table.ColliderSize;
+        collider.offset = row.Table.ColliderOffset;
         collider.enabled = false;
         var tool = img.gameObject.AddComponent<T>();
         tool.stationaryParent = tray;

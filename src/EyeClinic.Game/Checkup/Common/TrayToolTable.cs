@@ -15,12 +15,14 @@ namespace EyeClinic.Game.Checkup.Common;
 /// <param name="TargetTag">The tag of the patient's area that accepts the tool; also that area's object name.</param>
 /// <param name="TargetSize">The size of that area.</param>
 /// <param name="Spots">Where patients 1, 2, … take the tool, local to their figure; the target areas lie there too.</param>
+/// <param name="ColliderOffset">Where the trigger box sits from the tool's pivot, for tools that work away from the finger.</param>
 public sealed record TrayToolTable(
     string HeldSprite, Vector2 HeldSize,
     string TraySprite, Vector2 TraySize,
     Vector2 ColliderSize,
     string TargetTag, Vector2 TargetSize,
-    IReadOnlyList<Vector2> Spots)
+    IReadOnlyList<Vector2> Spots,
+    Vector2 ColliderOffset = default)
 {
     /// <summary>Where patient n takes the tool, or null for a patient number the table has no spot for.</summary>
     public Vector3? SpotOf(int patient) =>

@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Publishes the release build for this machine (self-contained, trimmed, one file) and plays the game with
+# it headless: the version, a short run whose trace must open with that version, the check-up route script
+# when it exists, and the random player. Any failure fails the check. Run by .ci/run.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+case "$(uname -m)" in
+  x86_64) rid=linux-x64 ;;
+  aarch64|arm64) rid=linux-arm64 ;;
+  *) echo "release-check: no release is made for $(uname -m)" >&2; exit 2 ;;
+esac
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+dotnet publish src/EyeClinic.Desktop -c Release -r "$rid" -o "$work/app" >"$work/publish.log" 2>&1 \
+  || { cat "$work/publish.log" >&2; exit 1; }
+app="$work/app/eyeclinic"
+echo "release-check: $("$app" --version), $(du -sm "$work/app" | cut -f1) MB in $(ls "$work/app" | wc -l) entries"
+if ls "$work/app" | grep -Eq '\.(pdb|dbg)$'; then echo "release-check: debug files were published" >&2; exit 1; fi
+
+"$app" --headless --seconds 5 --settings "$work/s0.json" --trace "$work/t0.jsonl"
+head -1 "$work/t0.jsonl" | grep -q "\"ev\":\"start\",\"version\":\"$("$app" --version | awk '{print $2}')\"" \
+  || { echo "release-check: the trace does not open with the version" >&2; head -1 "$work/t0.jsonl" >&2; exit 1; }
+
+if [ -f scripts/play/checkup-route.txt ]; then
+  "$app" --headless --seed 1 --scene SelectionScreen --settings "$work/s1.json" --trace "$work/t1.jsonl" \
+    --script scripts/play/checkup-route.txt
+  echo "release-check: the check-up route plays to its end"
+fi
+"$app" --headless --monkey 20000 --monkey-keep --seed 7 --settings "$work/s2.json" 2>"$work/monkey.txt" \
+  || { cat "$work/monkey.txt" >&2; exit 1; }
+echo "release-check: $(head -1 "$work/monkey.txt" | sed 's/^eyeclinic: //')"

@@ -1,0 +1,356 @@
+using EyeClinic.Art.Kit;
+using EyeClinic.Art.Style;
+using SkiaSharp;
+
+namespace EyeClinic.Art.Painters;
+
+/// <summary>
+/// The eyes of the transplant route: each patient's eyes before and after, drawn over the portrait; the new eye
+/// in every colour; the held-open eye, its cracks and the lenses; the close-ups of the old eye, its veins,
+/// plaques and socket; the jar with the new eye; and the five pictures of the veins being joined.
+/// </summary>
+public static class TransplantEyeArt
+{
+    /// <summary>Where the portrait's eyes are, in its pixels; the overlays line up with them.</summary>
+    public const float EyeY = 318, EyeDx = 82, EyeRx = 40, EyeRy = 48;
+
+    /// <summary>The size of a one-eye overlay, centred on the operated eye (the portrait's left one, x = 300 − 82).</summary>
+    public const int OneEyeW = 120, OneEyeH = 140;
+
+    /// <summary>The size of the close-up eye pictures.</summary>
+    public const int CloseUp = 560;
+
+    /// <summary>Number of lenses on the lens tray.</summary>
+    public const int Lenses = 3;
+
+    private static readonly SKColor[] LensTints = [new(0xFF, 0xFF, 0xFF), new(0x8F, 0xD3, 0xFF), new(0xFF, 0xB3, 0xD1)];
+
+    /// <summary>All eye painters.</summary>
+    public static IEnumerable<PainterEntry> Entries()
+    {
+        for (int n = 1; n <= 2; n++)
+        {
+            var look = PatientLook.ForPatient(n);
+            yield return new($"Transplant/{n}/eyes-bad", FacePainter.Width, FacePainter.Height, c => FaceEyes(c, look, sick: true));
+            yield return new($"Transplant/{n}/eyes-good", FacePainter.Width, FacePainter.Height, c => FaceEyes(c, look, sick: false));
+            yield return new($"Transplant/{n}/eye-open", OneEyeW + 60, OneEyeH + 40, c => EyeOpen(c, look));
+            yield return new($"Transplant/{n}/socket", 1920, 1080, c => Socket(c, look));
+            yield return new($"Transplant/{n}/old-eye", CloseUp, CloseUp, c => OldEye(c, look));
+            yield return new($"Transplant/{n}/old-eye-loose", CloseUp, CloseUp, c => Eyeball(c, CloseUp / 2f, CloseUp / 2f, 200, Palette.Mix(look.Iris, Palette.SteelDeep, 0.5f), cloudy: true));
+        }
+        for (int i = 0; i < TransplantToolArt.Colours; i++)
+        {
+            var colour = TransplantToolArt.IrisColours[i];
+            yield return new($"Transplant/new-eye-{i}", OneEyeW, OneEyeH, c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: false));
+            yield return new($"Transplant/char-eyeball-{i}", OneEyeW, OneEyeH, c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: true));
+            yield return new($"Transplant/jar-{i}", 280, 320, c => Jar(c, colour));
+            yield return new($"Transplant/jar-water-{i}", 240, 220, c => JarWater(c, colour));
+            yield return new($"Transplant/jar-eye-{i}", 170, 170, c => Eyeball(c, 85, 85, 70, colour, cloudy: false));
+            yield return new($"Transplant/iris-{i}", 130, 130, c => Iris(c, 65, 65, 58, colour));
+            yield return new($"Transplant/small-iris-{i}", 64, 64, c => Iris(c, 32, 32, 28, colour));
+        }
+        yield return new("Transplant/eyeball", 270, 270, c => Eyeball(c, 135, 135, 120, null, cloudy: false));
+        yield return new("Transplant/small-eyeball", 130, 130, c => Eyeball(c, 65, 65, 56, null, cloudy: false));
+        yield return new("Transplant/eye-shadow", 270, 80, c => Ink.Glow(c, 135, 40, 120, Palette.Alpha(Palette.Ink, 0.35f)));
+        yield return new("Transplant/small-shadow", 150, 50, c => Ink.Glow(c, 75, 25, 66, Palette.Alpha(Palette.Ink, 0.4f)));
+        yield return new("Transplant/eye-wrap", 300, 120, EyeWrap);
+        yield return new("Transplant/dry-shine", 300, 300, DryShine);
+        yield return new("Transplant/eye-crack", OneEyeW + 60, OneEyeH + 40, EyeCrack);
+        yield return new("Transplant/jar-cap", 290, 80, JarCap);
+        yield return new("Transplant/vein", 320, 70, Vein);
+        yield return new("Transplant/plaque", 150, 120, Plaque);
+        yield return new("Transplant/pool", 420, 300, Pool);
+        yield return new("Transplant/spot", 110, 90, Spot);
+        for (int k = 0; k < 5; k++)
+        {
+            int joined = k;
+            yield return new($"Transplant/vein-join-{k}", 720, 720, c => VeinJoin(c, joined));
+        }
+        for (int l = 0; l < Lenses; l++)
+        {
+            var tint = LensTints[l];
+            yield return new($"Transplant/lens-{l}", OneEyeW, OneEyeH, c => LensOnEye(c, tint));
+            yield return new($"Transplant/lens-icon-{l}", 180, 180, c => LensIcon(c, tint));
+        }
+    }
+
+    /// <summary>Both portrait eyes on a transparent portrait-sized picture: the left one sore and cloudy when sick.</summary>
+    private static void FaceEyes(SKCanvas c, PatientLook look, bool sick)
+    {
+        FaceEye(c, 300 - EyeDx, EyeY, sick ? Palette.Mix(look.Iris, Palette.SteelDeep, 0.6f) : look.Iris, sick, white: true);
+        FaceEye(c, 300 + EyeDx, EyeY, look.Iris, sick: false, white: true);
+    }
+
+    /// <summary>One eye the size of the portrait's, centred at (x, y): the white (unless white is false) and the iris.</summary>
+    private static void FaceEye(SKCanvas c, float x, float y, SKColor iris, bool sick, bool white)
+    {
+        using var shape = Ink.Oval(x, y, EyeRx, EyeRy);
+        if (white)
+        {
+            Ink.Fill(c, shape, sick ? new SKColor(0xFF, 0xD2, 0xD2) : Palette.White);
+        }
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        if (sick)
+        {
+            var rng = new Random(11);
+            for (int i = 0; i < 6; i++)
+            {
+                float a = (float)(rng.NextDouble() * Math.PI * 2);
+                using var vein = Ink.Build(b => { b.MoveTo(x + 40 * MathF.Cos(a), y + 48 * MathF.Sin(a)); b.QuadTo(x + 10, y - 4, x + 24 * MathF.Cos(a + 0.6f), y + 26 * MathF.Sin(a + 0.6f)); });
+                Ink.Stroke(c, vein, 3, Palette.Alpha(Palette.CoralDeep, 0.8f));
+            }
+        }
+        Iris(c, x, y + 6, 30, iris);
+        if (sick) Ink.Glow(c, x, y + 6, 30, Palette.Alpha(Palette.White, 0.55f));
+        c.Restore();
+        Ink.Outline(c, shape, 5);
+    }
+
+    /// <summary>An iris with its pupil and two sparkles.</summary>
+    private static void Iris(SKCanvas c, float x, float y, float r, SKColor colour)
+    {
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y + r * 0.25f), r,
+                [Palette.Lighten(colour, 0.4f), colour, Palette.Darken(colour, 0.3f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            c.DrawCircle(x, y, r, paint);
+        }
+        using (var ring = Ink.Circle(x, y, r)) Ink.Outline(c, ring, Math.Max(2, r * 0.07f), Palette.Darken(colour, 0.45f));
+        using (var pupil = Ink.Circle(x, y, r * 0.48f)) Ink.Fill(c, pupil, new SKColor(0x24, 0x1A, 0x2E));
+        using (var spark = Ink.Circle(x - r * 0.35f, y - r * 0.38f, r * 0.28f)) Ink.Fill(c, spark, Palette.White);
+        using (var spark2 = Ink.Circle(x + r * 0.33f, y + r * 0.3f, r * 0.12f)) Ink.Fill(c, spark2, Palette.Alpha(Palette.White, 0.9f));
+    }
+
+    /// <summary>A round eyeball seen from the front, iris towards the viewer (no iris for the plain white ball).</summary>
+    private static void Eyeball(SKCanvas c, float x, float y, float r, SKColor? iris, bool cloudy)
+    {
+        using var ball = Ink.Circle(x, y, r);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.4f,
+                [Palette.White, new SKColor(0xF4, 0xE4, 0xEC), new SKColor(0xE2, 0xBE, 0xCC)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            Ink.Shadow(c, ball, Ink.Line(r * 2));
+            c.DrawCircle(x, y, r, paint);
+        }
+        if (iris is { } colour)
+        {
+            Iris(c, x, y, r * 0.5f, colour);
+            if (cloudy) Ink.Glow(c, x, y, r * 0.5f, Palette.Alpha(Palette.White, 0.6f));
+        }
+        Ink.Gloss(c, ball, 0.3f);
+        Ink.Outline(c, ball, Ink.Line(r * 2));
+    }
+
+    private static void EyeOpen(SKCanvas c, PatientLook look)
+    {
+        // The eye held wide: lids pulled back, an empty soft pink socket waiting for the new eye.
+        float x = (OneEyeW + 60) / 2f, y = (OneEyeH + 40) / 2f;
+        using var lids = Ink.Oval(x, y, EyeRx + 22, EyeRy + 16);
+        Ink.Shape(c, lids, Palette.Darken(look.Skin, 0.08f), 5, shadow: false);
+        using var hole = Ink.Oval(x, y, EyeRx + 6, EyeRy + 4);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), EyeRy + 4,
+                [new SKColor(0xC9, 0x4E, 0x6A), new SKColor(0xF2, 0x9A, 0xA8)], [0f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(hole, paint);
+        }
+        Ink.Outline(c, hole, 5);
+    }
+
+    private static void EyeCrack(SKCanvas c)
+    {
+        float x = (OneEyeW + 60) / 2f, y = (OneEyeH + 40) / 2f;
+        var rng = new Random(5);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = i * MathF.PI * 2 / 7;
+            using var crack = Ink.Build(b =>
+            {
+                b.MoveTo(x + 8 * MathF.Cos(a), y + 8 * MathF.Sin(a));
+                b.LineTo(x + 26 * MathF.Cos(a + 0.3f), y + 26 * MathF.Sin(a + 0.3f));
+                b.LineTo(x + (40 + (float)rng.NextDouble() * 8) * MathF.Cos(a - 0.1f), y + (44 + (float)rng.NextDouble() * 6) * MathF.Sin(a - 0.1f));
+            });
+            Ink.Stroke(c, crack, 4, Palette.Alpha(Palette.Cream, 0.95f));
+        }
+    }
+
+    private static void LensOnEye(SKCanvas c, SKColor tint)
+    {
+        float x = OneEyeW / 2f, y = OneEyeH / 2f + 6;
+        using var disc = Ink.Circle(x, y, 38);
+        Ink.Fill(c, disc, Palette.Alpha(tint, 0.35f));
+        Ink.Outline(c, disc, 4, Palette.Alpha(Palette.Darken(tint, 0.3f), 0.9f));
+        Ink.Gloss(c, disc, 0.45f);
+    }
+
+    private static void LensIcon(SKCanvas c, SKColor tint)
+    {
+        using var disc = Ink.Circle(90, 90, 74);
+        Ink.Shape(c, disc, Palette.Alpha(tint, 0.8f), 6);
+        using var rim = Ink.Circle(90, 90, 56);
+        Ink.Outline(c, rim, 4, Palette.Alpha(Palette.White, 0.9f));
+        TransplantMarkArt.Sparkle(c, 62, 60, 18, Palette.White);
+    }
+
+    private static void Socket(SKCanvas c, PatientLook look)
+    {
+        using (var bg = new SKPaint { IsAntialias = true })
+        {
+            bg.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 560), 1300,
+                [Palette.Lighten(look.Skin, 0.12f), look.Skin, Palette.Darken(look.Skin, 0.12f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 1920, 1080, bg);
+        }
+        using (var brow = Ink.Build(b => { b.MoveTo(540, 150); b.QuadTo(960, 30, 1380, 150); }))
+            Ink.Stroke(c, brow, 60, Palette.Darken(look.Hair, 0.1f));
+        Ink.Glow(c, 560, 960, 300, Palette.Alpha(Palette.Blush, 0.3f));
+        // The socket: soft pink, deep in the middle.
+        using var socket = Ink.Oval(960, 560, 330, 300);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 580), 330,
+                [new SKColor(0xB8, 0x3E, 0x5C), new SKColor(0xE8, 0x84, 0x98), new SKColor(0xF6, 0xB0, 0xBA)], [0f, 0.65f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(socket, paint);
+        }
+        Ink.Outline(c, socket, 9);
+    }
+
+    private static void OldEye(SKCanvas c, PatientLook look)
+    {
+        EyePainter.Paint(c, CloseUp / 2f, CloseUp / 2f, 500, new EyeLook(Palette.Mix(look.Iris, Palette.SteelDeep, 0.5f), look.Skin, Lashes: look.Lashes, Opening: 1f, Redness: 1f));
+    }
+
+    private static void Vein(SKCanvas c)
+    {
+        using var vein = Ink.Build(b => { b.MoveTo(10, 40); b.CubicTo(90, 0, 200, 70, 310, 30); });
+        Ink.Tube(c, vein, 22, Palette.CoralDeep);
+    }
+
+    private static void Plaque(SKCanvas c)
+    {
+        using var blob = Ink.Build(b =>
+        {
+            b.MoveTo(20, 60); b.QuadTo(30, 14, 78, 20); b.QuadTo(130, 14, 132, 58);
+            b.QuadTo(140, 104, 80, 102); b.QuadTo(14, 110, 20, 60); b.Close();
+        });
+        Ink.Shape(c, blob, new SKColor(0xE8, 0xD0, 0x7A), 5);
+        foreach (var (x, y) in new[] { (56f, 52f), (96f, 70f), (74f, 82f) })
+        {
+            using var dot = Ink.Circle(x, y, 8);
+            Ink.Fill(c, dot, Palette.Alpha(Palette.Dirt, 0.6f));
+        }
+    }
+
+    private static void Pool(SKCanvas c)
+    {
+        using var pool = Ink.Oval(210, 150, 190, 120);
+        Ink.Shape(c, pool, Palette.Alpha(Palette.Water, 0.9f), 6);
+        foreach (var (x, y, r) in new[] { (150f, 120f, 16f), (260f, 170f, 12f), (220f, 100f, 9f) })
+        {
+            using var bubble = Ink.Circle(x, y, r);
+            Ink.Outline(c, bubble, 4, Palette.Alpha(Palette.White, 0.9f));
+        }
+    }
+
+    private static void Spot(SKCanvas c)
+    {
+        TransplantToolArt.Drop(c, 36, 50, 22, Palette.Water);
+        TransplantToolArt.Drop(c, 76, 40, 16, Palette.Water);
+    }
+
+    private static void EyeWrap(SKCanvas c)
+    {
+        TransplantMarkArt.Sparkle(c, 40, 40, 30, Palette.Sun);
+        TransplantMarkArt.Sparkle(c, 260, 80, 26, Palette.Sun);
+        TransplantMarkArt.Sparkle(c, 150, 20, 16, Palette.White);
+    }
+
+    private static void DryShine(SKCanvas c)
+    {
+        Ink.Glow(c, 150, 150, 140, Palette.Alpha(Palette.White, 0.55f));
+        TransplantMarkArt.Sparkle(c, 90, 80, 36, Palette.White);
+        TransplantMarkArt.Sparkle(c, 220, 200, 28, Palette.White);
+        TransplantMarkArt.Sparkle(c, 210, 70, 18, Palette.Sun);
+    }
+
+    private static void Jar(SKCanvas c, SKColor colour)
+    {
+        using var glass = Ink.RoundRect(20, 40, 240, 270, 60);
+        Ink.Fill(c, glass, Palette.Alpha(Palette.Lighten(Palette.Sky, 0.6f), 0.35f));
+        Ink.Gloss(c, glass, 0.5f);
+        Ink.Outline(c, glass, 7);
+        using var label = Ink.RoundRect(70, 230, 140, 54, 18);
+        Ink.Flat(c, label, Palette.Cream, 5);
+        using var dot = Ink.Circle(140, 257, 16);
+        Ink.Flat(c, dot, colour, 3);
+        using var rim = Ink.RoundRect(30, 28, 220, 30, 12);
+        Ink.Flat(c, rim, Palette.Alpha(Palette.White, 0.7f), 5);
+    }
+
+    private static void JarWater(SKCanvas c, SKColor colour)
+    {
+        using var water = Ink.RoundRect(8, 8, 224, 204, 52);
+        Ink.Fill(c, water, Palette.Alpha(Palette.Mix(Palette.Water, colour, 0.35f), 0.7f));
+        foreach (var (x, y, r) in new[] { (50f, 60f, 12f), (180f, 90f, 9f), (70f, 160f, 7f), (190f, 170f, 11f) })
+        {
+            using var bubble = Ink.Circle(x, y, r);
+            Ink.Outline(c, bubble, 3, Palette.Alpha(Palette.White, 0.9f));
+        }
+    }
+
+    private static void JarCap(SKCanvas c)
+    {
+        using var cap = Ink.RoundRect(10, 10, 270, 60, 24);
+        Ink.Shape(c, cap, Palette.Coral, 6);
+        for (int i = 0; i < 8; i++)
+        {
+            using var ridge = Ink.Build(b => { b.MoveTo(40 + i * 30, 20); b.LineTo(40 + i * 30, 60); });
+            Ink.Stroke(c, ridge, 4, Palette.Alpha(Palette.CoralDeep, 0.8f));
+        }
+    }
+
+    /// <summary>The back of the new eyeball with its veins: joined counts how many of the four have been joined (0 to 4).</summary>
+    private static void VeinJoin(SKCanvas c, int joined)
+    {
+        const float x = 360, y = 360, r = 250;
+        using (var glow = new SKPaint { IsAntialias = true }) Ink.Glow(c, x, y, r + 60, Palette.Alpha(Palette.White, 0.35f));
+        using var ball = Ink.Circle(x, y, r);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x - 80, y - 80), r * 1.4f,
+                [Palette.White, new SKColor(0xF6, 0xE6, 0xEE), new SKColor(0xE6, 0xC2, 0xD0)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            Ink.Shadow(c, ball, 9);
+            c.DrawCircle(x, y, r, paint);
+        }
+        Ink.Gloss(c, ball, 0.3f);
+        Ink.Outline(c, ball, 9);
+        // Four veins reach in from the sides; a joined one runs on into the ball and gets a heart-shaped stitch.
+        var ends = new (float ax, float ay, float bx, float by)[]
+        {
+            (20, 120, 180, 220), (700, 130, 540, 230), (30, 600, 200, 500), (690, 610, 520, 500),
+        };
+        for (int i = 0; i < ends.Length; i++)
+        {
+            var (ax, ay, bx, by) = ends[i];
+            bool done = i < joined;
+            float gx = done ? x + (bx - x) * 0.35f : bx, gy = done ? y + (by - y) * 0.35f : by;
+            using var vein = Ink.Build(b => { b.MoveTo(ax, ay); b.QuadTo((ax + bx) / 2, (ay + by) / 2 + 40, gx, gy); });
+            Ink.Tube(c, vein, 26, done ? Palette.CoralDeep : Palette.Alpha(Palette.CoralDeep, 0.45f));
+            if (done)
+            {
+                using var heart = Ink.Heart(bx, by, 44);
+                Ink.Flat(c, heart, Palette.Pink, 4);
+            }
+            else
+            {
+                using var end = Ink.Circle(bx, by, 16);
+                Ink.Outline(c, end, 6, Palette.Alpha(Palette.Ink, 0.5f));
+            }
+        }
+        using var nerve = Ink.Circle(x, y, 46);
+        Ink.Shape(c, nerve, Palette.Sun, 6);
+        if (joined == 4)
+            foreach (var (sx, sy) in new[] { (200f, 120f), (560f, 600f), (600f, 150f) })
+                TransplantMarkArt.Sparkle(c, sx, sy, 34, Palette.Sun);
+    }
+}

@@ -1,0 +1,42 @@
+using EyeClinic.Game.Checkup.Common;
+using System.Numerics;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Checkup.Cleaning;
+
+/// <summary>The tissue, tool 5: wiped across the eye water; each stroke that reaches it lightens it.</summary>
+public class Tissue : CleaningTool
+{
+    /// <summary>The tool's image.</summary>
+    internal Image? imgOfTissue => image;
+    /// <summary>The held tissue.</summary>
+    internal Sprite? spriteOfMovableTissue => heldSprite;
+    /// <summary>The tissue box in the tray.</summary>
+    internal Sprite? spriteOfStationaryTissue => traySprite;
+
+    /// <summary>The tissue's numbers.</summary>
+    public static readonly TrayToolTable Numbers = new(
+        HeldSprite: "Gameplay-2/tissue", HeldSize: new(151, 154),
+        TraySprite: "Gameplay-2/tray-tissue", TraySize: new(166, 121),
+        ColliderSize: new(140, 140),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
+
+    /// <summary>A tissue with its held and tray sizes.</summary>
+    public Tissue() : base(Numbers) { }
+
+    protected override int ToolNumber => 5;
+
+    /// <summary>Begin drag: the pick-up.</summary>
+    public void ObjectBeginDrag() => Select();
+
+    /// <summary>Drag: follow the pointer.</summary>
+    public void ObjectDrag() => FollowPointer();
+
+    /// <summary>Pointer up, on every release: back to the tray.</summary>
+    public void ObjectPointerUp() => PutBack();
+
+    // the eye water counts the strokes itself
+    public override void OnTriggerEnter2D(Collider2D other) { }
+}

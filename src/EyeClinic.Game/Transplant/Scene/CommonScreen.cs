@@ -1,0 +1,136 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Scenes;
+using static EyeClinic.Game.Transplant.Scene.TransplantKit;
+using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
+
+namespace EyeClinic.Game.Transplant.Scene;
+
+/// <summary>
+/// The common screen: the patient sitting in the operating room, with the eye pictures laid over the portrait's
+/// left eye (the one operated on), the forceps waiting out of sight, and every common-screen target with its marker.
+/// </summary>
+internal static class CommonScreen
+{
+    /// <summary>Where the portrait's centre stands and its scale.</summary>
+    public static readonly Vector2 Face = new(-1.6f, 0.3f);
+    public const float FaceScale = 1.25f;
+
+    /// <summary>A point of the portrait (in its pixels, origin top-left) on the stage.</summary>
+    public static Vector2 OnFace(float px, float py) => Face + new Vector2((px - 300) / 100f, (350 - py) / 100f) * FaceScale;
+
+    /// <summary>The operated eye: the portrait's left one.</summary>
+    public static Vector2 Eye => OnFace(300 - 82, 318 - 6);
+
+    public static void Build(SceneBuilder b, TransplantParts p)
+    {
+        int n = p.Patient;
+        var screen = Node(b, "COMMONSCREEN", p.Stage.transform, Vector2.Zero);
+        p.Common = screen;
+        var s = screen.transform;
+        Picture(b, "Background", s, "Transplant/room", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
+
+        Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
+        Picture(b, "Body", s, $"Patients/{n}/Torso", Face + new Vector2(0, -5f) * FaceScale, 1, scale: FaceScale);
+        Eyes(b, p, s, n);
+        Forceps(b, p, s);
+        Targets(b, p, s);
+
+        var goodJobParent = Node(b, "GoodJobParent", s, new Vector2(-1.6f, 3.9f));
+        p.GoodJob = Picture(b, "GoodJob", goodJobParent.transform, "Transplant/good-job", Vector2.Zero, 40).gameObject;
+        goodJobParent.SetActive(false);
+    }
+
+    private static void Eyes(SceneBuilder b, TransplantParts p, Transform s, int n)
+    {
+        var eye = Eye;
+        p.OperatedEye = eye;
+        p.CharEyeBad = Picture(b, "CharEyeBad", s, $"Transplant/{n}/eyes-bad", Face, 2, scale: FaceScale).gameObject;
+        p.BadBlink = Blink(b, p.CharEyeBad.transform, n);
+        p.CharEyeGood = Picture(b, "CharEyeGood", s, $"Transplant/{n}/eyes-good", Face, 2, scale: FaceScale).gameObject;
+        p.GoodBlink = Blink(b, p.CharEyeGood.transform, n);
+        p.CharEyeGood.SetActive(false);
+
+        p.NewEye = Picture(b, "NewEye", s, "Transplant/new-eye-0", eye, 3, scale: FaceScale);
+        p.NewEye.enabled = false;
+
+        var open = Picture(b, "EyeOpen", s, $"Transplant/{n}/eye-open", eye, 4, scale: FaceScale);
+        open.gameObject.AddComponent<CircleCollider2D>().radius = 0.55f;
+        p.EyeOpen = open.gameObject;
+        p.EyeCrack = Picture(b, "EyeCrack", open.transform, "Transplant/eye-crack", Vector2.Zero, 5).gameObject;
+        var marker = Picture(b, "EyeOpenMarker", open.transform, "Transplant/marker", Vector2.Zero, 20, scale: 0.8f);
+        marker.gameObject.AddComponent<TargetMarker>().slot = p.Slots[EyeSyringe];
+
+        p.CharEyeBall = Picture(b, "CharEyeBall", s, "Transplant/char-eyeball-0", eye, 6, scale: FaceScale).gameObject;
+        p.CharEyeBall.SetActive(false);
+        p.EyeLense = Picture(b, "EyeLense", s, "Transplant/lens-0", eye, 7, scale: FaceScale);
+        p.EyeLense.enabled = false;
+    }
+
+    /// <summary>The blinking lids over both eyes: the patient's own blink pictures, drawn over every eye picture.</summary>
+    private static ET_EyeBlink Blink(SceneBuilder b, Transform eyes, int n)
+    {
+        var lids = Picture(b, "Blink", eyes, $"Patients/{n}/Blink/1", Vector2.Zero, 8);
+        lids.enabled = false;
+        var blink = lids.gameObject.AddComponent<ET_EyeBlink>();
+        blink.blinks = Enumerable.Range(1, 3).Select(f => b.Host.Sprites.Load($"Patients/{n}/Blink/{f}")).ToArray();
+        return blink;
+    }
+
+    /// <summary>The forceps' arms on a holder far to the right of the eye; the spot is scaled so "away" is off screen either side.</summary>
+    private static void Forceps(SceneBuilder b, TransplantParts p, Transform s)
+    {
+        const float spotScale = 2.5f;
+        var spot = Node(b, "ForcepsSpot", s, Eye - new Vector2(0, 3.1f * spotScale), 0, spotScale);
+        var holder = Node(b, "ForcepsHolder", spot.transform, new Vector2(6, 0));
+        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, "Transplant/forceps-top", new Vector2(0.16f, 3.45f), 9, scale: 0.4f).gameObject;
+        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, "Transplant/forceps-bottom", new Vector2(0.16f, 2.75f), 9, scale: 0.4f).gameObject;
+        p.ForcepTop.SetActive(false);
+        p.ForcepBottom.SetActive(false);
+    }
+
+    private static void Targets(SceneBuilder b, TransplantParts p, Transform s)
+    {
+        var slots = p.Slots;
+        var eye = Eye;
+        Target(b, "OxygenCollider", s, OnFace(300, 430), Vector2.Zero, new Vector2(1.8f, 1.6f), slots[Oxygen]);
+        Target(b, "ThermCollider", s, OnFace(330, 455), new Vector2(-0.35f, -0.5f), new Vector2(1.3f, 1.1f), slots[Thermometer]);
+        Target(b, "BPCollider", s, BpSpot, new Vector2(-1.87f, 0), new Vector2(2.2f, 1.4f), slots[Cuff], markerSize: 1.3f);
+        Target(b, "InjectionCollider", s, InjectionSpot, new Vector2(0.06f, 0.1f), new Vector2(1.2f, 1.2f), slots[SleepSyringe]);
+        Target(b, "CamCollider", s, eye, new Vector2(-0.2f, -1f), new Vector2(1.8f, 1.6f), slots[TransplantSlots.Camera], markerSize: 1.2f);
+
+        // two drops fall on the held-open eye; each spot is where its drop lands
+        foreach (var (dx, mark) in new[] { (-0.5f, "DropSpotLeft"), (0.5f, "DropSpotRight") })
+            Target(b, "dropper", s, eye + new Vector2(dx, 0.1f), new Vector2(0.5f, -0.25f), new Vector2(0.8f, 0.8f), slots[Dropper],
+                markerOneDown: true, markerSize: 0.55f, markerName: mark);
+
+        // tears on the cheek, far enough apart that the cotton leaves one before it touches the other
+        foreach (var (at, mark) in new[] { (eye + new Vector2(-0.9f, -0.9f), "TearSpotLeft"), (eye + new Vector2(0.95f, -1.3f), "TearSpotRight") })
+        {
+            var spot = Target(b, "CottonSpot", s, at, Vector2.Zero, new Vector2(0.9f, 0.8f), slots[Cotton], markerOneDown: true,
+                marker: "Transplant/rub", markerSize: 0.6f, markerName: mark);
+            var sr = spot.AddComponent<SpriteRenderer>();
+            sr.sprite = b.Host.Sprites.Load("Transplant/spot");
+            sr.sortingOrder = 10;
+            sr.color = new Color(1, 1, 1, CottonSpotAlpha);
+        }
+
+        Picture(b, "TubeStand", s, "Transplant/tube-stand", TubeStand, 5);
+        Target(b, "EyeTubeCollider", s, TubeStand + new Vector2(0, 0.35f), new Vector2(0, -1.5f), new Vector2(1.5f, 1.9f), slots[EyeTubes]);
+    }
+
+    /// <summary>How strong the tear spots start: each wipe takes 0.2, so 0.4 is three wipes a spot.</summary>
+    public const float CottonSpotAlpha = 0.4f;
+
+    /// <summary>Where the cuff wraps the patient's upper arm.</summary>
+    public static Vector2 BpSpot => Face + new Vector2(-2.5f, -3.35f);
+
+    /// <summary>Where the sleepy injection goes: the other upper arm.</summary>
+    public static Vector2 InjectionSpot => Face + new Vector2(2.6f, -3.1f);
+
+    /// <summary>The stand the chosen eye tube is put into, up beside the patient's head.</summary>
+    public static readonly Vector2 TubeStand = new(2.3f, 2.0f);
+}

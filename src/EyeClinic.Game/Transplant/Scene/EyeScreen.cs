@@ -1,0 +1,75 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Scenes;
+using static EyeClinic.Game.Transplant.Scene.TransplantKit;
+using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
+
+namespace EyeClinic.Game.Transplant.Scene;
+
+/// <summary>
+/// The eye screen: the jar with the new eye on the lab table; tapped, it lets the eye out onto the table, where
+/// the dryer and the syringe prepare it before it is carried to the hand tray.
+/// </summary>
+internal static class EyeScreen
+{
+    /// <summary>Where the jar stands.</summary>
+    public static readonly Vector2 Jar = new(-2.8f, -1.2f);
+
+    /// <summary>Where the new eye lies once out of the jar (1.5 above the jar, where the jar's eye comes down to).</summary>
+    public static Vector2 EyeSpot => Jar + new Vector2(0, 1.5f);
+
+    public static void Build(SceneBuilder b, TransplantParts p)
+    {
+        var screen = Node(b, "EYESCENE", p.Stage.transform, Vector2.Zero);
+        p.Eye = screen;
+        var s = screen.transform;
+        Picture(b, "Background", s, "Transplant/lab", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
+
+        // the eye's two jobs before it may be carried: dried (the shine grows), then the injection
+        Target(b, "DryerCollider", s, EyeSpot, Vector2.Zero, new Vector2(2.2f, 2.2f), p.Slots[Dryer], markerIndex: 1, markerSize: 1.2f);
+        Target(b, "EyeInjectionCollider", s, EyeSpot + new Vector2(1.0f, 0), new Vector2(0.11f, 0.1f), new Vector2(1.2f, 1.2f), p.Slots[EyeSyringe]);
+
+        var group = Node(b, "JarGroup", s, Jar);
+        var jar = Picture(b, "Jar", group.transform, "Transplant/jar-0", Vector2.Zero, 12);
+        Box(jar.gameObject, new Vector2(2.4f, 3f));
+        var jarScript = jar.gameObject.AddComponent<ET_EyeJar>();
+        jarScript.jar = jar;
+        jarScript.jarWater = Picture(b, "Water", jar.transform, "Transplant/jar-water-0", new Vector2(0, -0.35f), 10);
+        jarScript.iris = Picture(b, "JarEye", group.transform, "Transplant/jar-eye-0", new Vector2(0, -0.3f), 11);
+        jarScript.cap = Picture(b, "Cap", group.transform, "Transplant/jar-cap", new Vector2(0, 1.75f), 13).gameObject;
+        jarScript.capPath = new[] { new Vector3(0, 1.75f, 0), new Vector3(0.6f, 3.4f, 0), new Vector3(1.3f, 5.4f, 0), new Vector3(1.6f, 7.6f, 0) };
+        jarScript.irisSprites = TransplantScene.PerColour(b, "Transplant/jar-eye-");
+        jarScript.jarSprites = TransplantScene.PerColour(b, "Transplant/jar-");
+        jarScript.jarWaterSprites = TransplantScene.PerColour(b, "Transplant/jar-water-");
+        var tap = Picture(b, "JarHint", group.transform, "Transplant/tap", new Vector2(0.9f, -0.9f), 23);
+        jarScript.eyeHint = tap.gameObject;
+
+        p.DryShine = Picture(b, "DryShine", s, "Transplant/dry-shine", EyeSpot, 18);
+        p.DryShine.color = new Color(1, 1, 1, 0);
+
+        var eyeball = Picture(b, "EyeBall", s, "Transplant/eyeball", EyeSpot, 35, scale: 0.8f);
+        var collider = eyeball.gameObject.AddComponent<CircleCollider2D>();
+        collider.radius = 1.2f;
+        collider.enabled = false;
+        var iris = Picture(b, "Iris", eyeball.transform, "Transplant/iris-0", Vector2.Zero, 36);
+        var wrap = Picture(b, "Wrap", eyeball.transform, "Transplant/eye-wrap", new Vector2(0, 1.2f), 37);
+        wrap.gameObject.SetActive(false);
+        var shadow = Picture(b, "Shadow", eyeball.transform, "Transplant/eye-shadow", new Vector2(0, -1.3f), 34);
+        // laid in invisible, as the eye's own start would leave it, so the screen never shows it a frame early
+        foreach (var sr in new[] { eyeball, iris, wrap, shadow }) sr.color = new Color(1, 1, 1, 0);
+        var eye = eyeball.gameObject.AddComponent<ET_EyeSceneEye>();
+        eye.eyeShadow = shadow.gameObject;
+        eye.iris = iris;
+        eye.irisSprites = TransplantScene.PerColour(b, "Transplant/iris-");
+        var arrow = Picture(b, "EyeHint", s, "Transplant/arrow", EyeSpot + new Vector2(2.3f, -0.6f), 23);
+        arrow.transform.localRotation = 90;
+        arrow.gameObject.SetActive(false);
+        eye.eyeHint = arrow.gameObject;
+        jarScript.TrayEye = eyeball.gameObject;
+        p.EyeBall = eye;
+        p.EyeBallIris = iris.gameObject;
+        screen.SetActive(false);
+    }
+}

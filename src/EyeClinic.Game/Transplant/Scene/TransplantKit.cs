@@ -1,0 +1,95 @@
+using System.Numerics;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Scenes;
+
+namespace EyeClinic.Game.Transplant.Scene;
+
+/// <summary>
+/// The pieces a transplant scene is built from: world pictures on a sorting layer, target areas with their
+/// markers, and instruments with the drag base. World units; 100 painted pixels make one unit.
+/// </summary>
+internal static class TransplantKit
+{
+    /// <summary>The layer of the tray and its slots, over the screens.</summary>
+    public const string TrayLayer = "Tray";
+
+    /// <summary>The layer of the instruments, over everything else of the scene.</summary>
+    public const string ToolLayer = "Tools";
+
+    /// <summary>An empty object at a local position.</summary>
+    public static GameObject Node(SceneBuilder b, string name, Transform? parent, Vector2 at, float rotation = 0, float scale = 1)
+    {
+        var go = b.Create(name, parent);
+        go.transform.localPosition = new Vector3(at, 0);
+        go.transform.localRotation = rotation;
+        go.transform.localScale = new Vector3(scale, scale, 1);
+        return go;
+    }
+
+    /// <summary>A picture at a local position on a layer and order.</summary>
+    public static SpriteRenderer Picture(SceneBuilder b, string name, Transform? parent, string? sprite, Vector2 at, int order = 0, string layer = "Default", float scale = 1)
+    {
+        var go = Node(b, name, parent, at, 0, scale);
+        var sr = go.AddComponent<SpriteRenderer>();
+        if (sprite != null) sr.sprite = b.Host.Sprites.Load(sprite);
+        sr.sortingLayerName = layer;
+        sr.sortingOrder = order;
+        return sr;
+    }
+
+    /// <summary>A box collider of size, centred at offset.</summary>
+    public static BoxCollider2D Box(GameObject go, Vector2 size, Vector2 offset = default, bool enabled = true)
+    {
+        var c = go.AddComponent<BoxCollider2D>();
+        c.size = size;
+        c.offset = offset;
+        c.enabled = enabled;
+        return c;
+    }
+
+    /// <summary>
+    /// A target area named name whose working spot (where the instrument's tip lands) is at spot: the object
+    /// stands at spot − tip, so the instrument's pose relative to it puts its tip on the spot; the collider and
+    /// the marker (named markerName, so a script can aim at one of several targets of one name) lie on the spot.
+    /// Children come in the order: those before adds, spares up to markerIndex, then the marker.
+    /// </summary>
+    public static GameObject Target(SceneBuilder b, string name, Transform parent, Vector2 spot, Vector2 tip, Vector2 size,
+        GameObject? slot, int markerIndex = 0, bool markerOneDown = false, string marker = "Transplant/marker", float markerSize = 1f,
+        Action<GameObject>? before = null, string markerName = "Marker")
+    {
+        var target = Node(b, name, parent, spot - tip);
+        Box(target, size, tip);
+        before?.Invoke(target);
+        while (target.transform.childCount < markerIndex) Node(b, "Spare", target.transform, tip);
+        var holder = markerOneDown ? Node(b, markerName, target.transform, tip) : null;
+        var pic = Picture(b, markerOneDown ? "MarkerPicture" : markerName, holder?.transform ?? target.transform, marker,
+            markerOneDown ? Vector2.Zero : tip, 20);
+        var m = pic.gameObject.AddComponent<TargetMarker>();
+        m.slot = slot;
+        m.size = markerSize;
+        return target;
+    }
+
+    /// <summary>
+    /// An instrument lying in its slot: its slot picture on the tool layer, its collider, a hand picture as its
+    /// first child (hidden until it is picked up), the drag base and the instrument behaviour T.
+    /// </summary>
+    public static (T tool, MoveTool move) Tool<T>(SceneBuilder b, string name, GameObject slot, string sprite, Vector2 collider,
+        float beginRot = 0, Vector2 colliderOffset = default, float handScale = 1.1f) where T : Behaviour, new()
+    {
+        var sr = Picture(b, name, slot.transform, sprite, Vector2.Zero, 10, ToolLayer);
+        var go = sr.gameObject;
+        go.tag = MoveTool.CarryTag;
+        var hand = Picture(b, "Hand", go.transform, sprite, Vector2.Zero, 10, ToolLayer, handScale);
+        hand.gameObject.SetActive(false);
+        Box(go, collider, colliderOffset);
+        var move = go.AddComponent<MoveTool>();
+        move.returnPosition = Vector3.Zero;
+        move.begin_rot = beginRot;
+        move.end_rot = 0;
+        var tool = go.AddComponent<T>();
+        return (tool, move);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Scenes;
+using static EyeClinic.Game.Transplant.Scene.TransplantKit;
+using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
+
+namespace EyeClinic.Game.Transplant.Scene;
+
+/// <summary>
+/// The tray against the right edge and what lives beside it, outside the four screens: the slots (a holder turned
+/// a quarter round, so a slot's "out" lies above the screen and the eye-tube row's "away" below it), the two
+/// read-out machines and the hand tray, which wait hidden under the tray until they slide out.
+/// </summary>
+internal static class TransplantTray
+{
+    /// <summary>The slot holder's scale: a slot slid out (7 of its units) clears the top of a 4:3 window too.</summary>
+    private const float HolderScale = 1.5f;
+
+    /// <summary>Makes the tray, the empty slots, the machines and the hand tray; returns the tray's picture.</summary>
+    public static SpriteRenderer Build(SceneBuilder b, TransplantParts p)
+    {
+        var group = p.TrayGroup.transform;
+        var tray = Picture(b, "Tray", group, "Transplant/tray-purple", Vector2.Zero, 0, TrayLayer);
+        var holder = Node(b, "Slots", group, Vector2.Zero, 90, HolderScale);
+        p.Slots = new GameObject[Names.Length];
+        for (int i = 0; i < Names.Length; i++)
+        {
+            var slot = Node(b, Names[i], holder.transform, new Vector2(7, 0), -90, 1 / HolderScale);
+            if (i != EyeTubes && i != Lenses)
+            {
+                var plate = slot.AddComponent<SpriteRenderer>();
+                plate.sprite = b.Host.Sprites.Load("Transplant/slot");
+                plate.sortingLayerName = TrayLayer;
+                plate.sortingOrder = 1;
+            }
+            p.Slots[i] = slot;
+        }
+        ThermMachine(b, p, group);
+        BpMachine(b, p, group);
+        HandTray(b, p, group);
+        return tray;
+    }
+
+    private static void ThermMachine(SceneBuilder b, TransplantParts p, Transform group)
+    {
+        var dock = Node(b, "ThermMachineDock", group, new Vector2(-4.4f, 2.4f));
+        var machine = Picture(b, "ThermMachine", dock.transform, "Transplant/therm-machine", new Vector2(5, 0), 30);
+        var text = Node(b, "ThermText", machine.transform, new Vector2(0, 0.15f)).AddComponent<TextMesh>();
+        text.text = "";
+        text.fontSize = 10;
+        text.characterSize = 0.7f;
+        text.color = new Color(0.49f, 0.96f, 0.77f, 1);
+        p.ThermMachine = machine.gameObject.AddComponent<ThermMachine>();
+    }
+
+    private static void BpMachine(SceneBuilder b, TransplantParts p, Transform group)
+    {
+        var dock = Node(b, "BPMachineDock", group, new Vector2(-4.4f, 0.5f));
+        var machine = Picture(b, "BPMachine", dock.transform, "Transplant/bp-machine", new Vector2(5, 0), 30);
+        // the needle turns about the dial's hub; it starts at the low end of the scale
+        var pin = Node(b, "Needle", machine.transform, new Vector2(0, 0.1f), 120);
+        Picture(b, "NeedlePicture", pin.transform, "Transplant/bp-needle", new Vector2(0, 0.42f), 31);
+        var bpm = machine.gameObject.AddComponent<ET_BPMachine>();
+        bpm.bpPin = pin;
+        p.BpMachine = bpm;
+
+        var bulb = Node(b, "Bulb", machine.transform, new Vector2(0.2f, -2.25f));
+        Box(bulb, new Vector2(1.3f, 1.7f));
+        var press = bulb.AddComponent<ET_BPPress>();
+        press.bp_1 = Picture(b, "BulbReleased", bulb.transform, "Transplant/bulb-1", Vector2.Zero, 31).gameObject;
+        press.bp_2 = Picture(b, "BulbSqueezed", bulb.transform, "Transplant/bulb-2", Vector2.Zero, 31).gameObject;
+        press.bp_2.SetActive(false);
+        press._BPMachine = bpm;
+        p.Bulb = press;
+        var hint = Picture(b, "BulbHint", bulb.transform, "Transplant/tap", new Vector2(0.75f, -0.45f), 32);
+        hint.gameObject.AddComponent<BulbHint>().press = press;
+    }
+
+    private static void HandTray(SceneBuilder b, TransplantParts p, Transform group)
+    {
+        var dock = Node(b, "HandTrayDock", group, new Vector2(-4.3f, -3.1f));
+        var hand = Picture(b, "HandTray", dock.transform, "Transplant/hand-tray", new Vector2(8, 0), 34);
+        Box(hand.gameObject, new Vector2(3.4f, 1.6f), new Vector2(-0.3f, 0));
+        var tray = hand.gameObject.AddComponent<ET_HandTray>();
+        tray.hint = Picture(b, "HandTrayHint", hand.transform, "Transplant/arrow", new Vector2(-0.3f, 1.5f), 36).gameObject;
+
+        // one new eyeball per colour, each lying on its shadow in the dish; shown on the way back to the face
+        var eyeballs = Node(b, "PerfectEyeBalls", hand.transform, new Vector2(-0.3f, 0.15f));
+        for (int c = 0; c < TransplantScene.Colours; c++)
+        {
+            var shadow = Picture(b, "EyeBallShadow" + c, eyeballs.transform, "Transplant/small-shadow", new Vector2(0, -0.35f), 35);
+            var ball = Picture(b, "PerfectEyeBall", shadow.transform, "Transplant/small-eyeball", new Vector2(0, 0.45f), 37);
+            ball.gameObject.tag = MoveTool.CarryTag;
+            ball.gameObject.AddComponent<CircleCollider2D>().radius = 0.6f;
+            Picture(b, "Iris", ball.transform, $"Transplant/small-iris-{c}", Vector2.Zero, 38);
+            ball.gameObject.AddComponent<ET_PerfectEyeBall>();
+            shadow.gameObject.SetActive(false);
+        }
+        eyeballs.SetActive(false);
+        tray.perfectEyeBallParent = eyeballs;
+        p.HandTray = tray;
+    }
+
+    /// <summary>Puts each instrument into its slot, now that the screens' targets and pictures exist.</summary>
+    public static void Fill(SceneBuilder b, TransplantParts p)
+    {
+        TransplantTools.Build(b, p);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Scenes;
+using static EyeClinic.Game.Transplant.Scene.TransplantKit;
+using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
+
+namespace EyeClinic.Game.Transplant.Scene;
+
+/// <summary>The vein-join screen: the back of the new eye on a soft cloth, its four veins joined one rub at a time after the gel.</summary>
+internal static class VeinJoinScreen
+{
+    /// <summary>Where the eye lies.</summary>
+    public static readonly Vector2 Eye = new(-1.8f, 0);
+
+    public static void Build(SceneBuilder b, TransplantParts p)
+    {
+        var screen = Node(b, "VEINJOIN", p.Stage.transform, Vector2.Zero);
+        p.VeinJoin = screen;
+        var s = screen.transform;
+        Picture(b, "Background", s, "Transplant/cloth", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
+
+        var eyeGo = Node(b, "VeinJoinEye", s, Eye, 0, 0.9f);
+        var collider = eyeGo.AddComponent<CircleCollider2D>();
+        collider.radius = 3.0f;
+        collider.enabled = false;
+        var eye = eyeGo.AddComponent<ET_VeinJoinEye>();
+        eye.eyeSprites = Enumerable.Range(0, 5)
+            .Select(k => Picture(b, "Eye" + k, eyeGo.transform, $"Transplant/vein-join-{k}", Vector2.Zero, 5 + k)).ToArray();
+        // the later pictures lie in invisible, as the eye's own start leaves them
+        for (int k = 1; k < eye.eyeSprites.Length; k++) eye.eyeSprites[k].color = new EyeClinic.Host.Core.Color(1, 1, 1, 0);
+        var hint = Picture(b, "EyeHint", eyeGo.transform, "Transplant/rub", Vector2.Zero, 30, scale: 1.3f);
+        hint.gameObject.SetActive(false);
+        eye.eyeHint = hint.gameObject;
+        p.JoinEye = eye;
+
+        // the gel's nozzle starts at the spot and the strip grows from it to the right
+        var nozzle = new Vector2(0.2f, 0.41f);
+        Target(b, "GelCollider", s, Eye + new Vector2(-1.0f, -0.4f), nozzle, new Vector2(1.4f, 1.4f), p.Slots[Gel], markerIndex: 1,
+            before: t =>
+            {
+                var strip = Node(b, "Gel", t.transform, nozzle);
+                strip.transform.localScale = new Vector3(0, 1, 1);
+                Picture(b, "Strip", strip.transform, "Transplant/gel-strip", new Vector2(0.9f, 0), 22);
+                p.GelStrip = strip;
+            });
+        Target(b, "SprayCollider", s, Eye + new Vector2(2.0f, -1.9f), new Vector2(1.15f, -0.84f), new Vector2(1.4f, 1.4f), p.Slots[Spray]);
+        screen.SetActive(false);
+    }
+}
