@@ -24,6 +24,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, (nint data, int size)> _wavs = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _finished = new();
+    // sources asked to play before their clip was made (a tune at the very start): they start once it is
+    private readonly Dictionary<AudioSource, AudioClip> _waiting = new();
     private readonly bool _ownsDevice;
     private bool _paused, _disposed;
 
@@ -53,8 +55,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Starts the source's clip from its beginning on the speakers.</summary>
     public void Play(AudioSource source)
     {
-        if (IsSilent || _disposed || source.clip == null || source.clip.Samples.Length == 0) return;
+        if (IsSilent || _disposed || source.clip == null) return;
         var clip = source.clip;
+        if (!clip.IsReady)
+        {
+            // making the samples here would hold the frame; the background warm-up has them soon
+            if (_voices.TryGetValue(source, out var old)) Release(source, old);
+            _waiting[source] = clip;
+            return;
+        }
+        _waiting.Remove(source);
+        if (clip.Samples.Length == 0) return;
         if (_voices.TryGetValue(source, out var v) && (v.Clip != clip || v.Loop != source.loop)) Release(source, v);
         if (!_voices.TryGetValue(source, out v))
         {
@@ -79,6 +90,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Silences the source at once.</summary>
     public void Stop(AudioSource source)
     {
+        _waiting.Remove(source);
         if (_voices.TryGetValue(source, out var v)) Release(source, v);
     }
 
@@ -90,7 +102,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         else Raylib.SetSoundVolume(v.Sound, source.volume);
     }
 
-    /// <summary>Feeds the looping streams and lets go of one-shots that have ended; called once a frame.</summary>
+    private float _master = 1;
+
+    /// <summary>Follows the game's master volume; Raylib is told only when it changes.</summary>
+    public void SetMasterVolume(float volume)
+    {
+        if (IsSilent || _disposed || volume == _master) return;
+        _master = volume;
+        Raylib.SetMasterVolume(volume);
+    }
+
+    /// <summary>Feeds the looping streams, lets go of one-shots that have ended and starts sources whose clip has just been made; called once a frame.</summary>
     public void Update()
     {
         if (IsSilent || _disposed || _paused) return;
@@ -101,6 +123,16 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             else if (!Raylib.IsSoundPlaying(v.Sound)) _finished.Add(source);
         }
         foreach (var s in _finished) Release(s, _voices[s]);
+        if (_waiting.Count == 0) return;
+        _finished.Clear();
+        foreach (var (source, clip) in _waiting)
+            if (clip.IsReady || source.clip != clip || !source.isPlaying) _finished.Add(source);
+        foreach (var s in _finished)
+        {
+            var clip = _waiting[s];
+            _waiting.Remove(s);
+            if (s.clip == clip && s.isPlaying) Play(s);
+        }
     }
 
     /// <summary>Holds every voice while the window is minimised, and lets them go on when it is back.</summary>
