@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Kit;
 using System.Globalization;
 using System.Numerics;
@@ -89,7 +90,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = SceneKit.DimColor;
         var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
         SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 150), new Vector2(180, 216));
-        SceneKit.Image(b, "CheckupIcon", box, "Common/tray-thermometer", new Vector2(-250, -60), new Vector2(190, 190));
+        SceneKit.Image(b, "CheckupIcon", box, ThermometerTool.Numbers.TraySprite, new Vector2(-250, -60), new Vector2(190, 190));
         SceneKit.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
         SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(190, -60), new Vector2(300, 186));
         SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46, 820);
@@ -144,9 +145,10 @@ public static class SelectionScreenScene
     private static void CheckupPage(SceneBuilder b, Transform content)
     {
         var page = SceneKit.Rect(b, "CheckupPage", content, Vector2.Zero, new Vector2(1000, 460));
-        SceneKit.Image(b, "Heartbeat", page, "Common/tray-heartbeat", new Vector2(-290, 50), new Vector2(278, 240));
-        SceneKit.Image(b, "Thermometer", page, "Common/tray-thermometer", new Vector2(0, 50), new Vector2(232, 233));
-        SceneKit.Image(b, "Cuff", page, "Common/tray-bp", new Vector2(290, 50), new Vector2(260, 179));
+        // the instruments as they lie in the stage's tray (the cuff a little larger, to read beside the others)
+        SceneKit.Image(b, "Heartbeat", page, HeartbeatTool.Numbers.TraySprite, new Vector2(-290, 50), HeartbeatTool.Numbers.TraySize);
+        SceneKit.Image(b, "Thermometer", page, ThermometerTool.Numbers.TraySprite, new Vector2(0, 50), ThermometerTool.Numbers.TraySize);
+        SceneKit.Image(b, "Cuff", page, BpTool.Numbers.TraySprite, new Vector2(290, 50), new Vector2(260, 179));
         SceneKit.Image(b, "Glasses", page, "Gameplay-4/Glasses/glasses-1", new Vector2(0, -140), new Vector2(380, 154));
     }
 
