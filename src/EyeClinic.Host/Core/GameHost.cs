@@ -310,7 +310,17 @@ public sealed class GameHost
         TransformLists.Return(children);
     }
 
-    internal void OnHierarchyActiveChanged(GameObject go, bool active) => PropagateActive(go, active);
+    /// <summary>
+    /// Raised when an object becomes active or inactive in the hierarchy through its own switch or its parent's
+    /// new place (once for that object, not for each child that follows it). For traces; null costs nothing.
+    /// </summary>
+    public Action<GameObject, bool>? ActiveChanged { get; set; }
+
+    internal void OnHierarchyActiveChanged(GameObject go, bool active)
+    {
+        ActiveChanged?.Invoke(go, active);
+        PropagateActive(go, active);
+    }
 
     private void PropagateActive(GameObject go, bool active)
     {
