@@ -1,8 +1,7 @@
-using EyeClinic.Game.Checkup.Vitals;
-using EyeClinic.Game.Kit;
 using System.Globalization;
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Checkup.Vitals;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
