@@ -1,7 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host;
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
