@@ -10,5 +10,6 @@ public static class BenchScenes
         new("SelectionScreen"),
         new("GamePlayCommon"),
         new("GamePlay1"),
+        new("GamePlay2"),
     };
 }

@@ -59,7 +59,6 @@ public static class SceneBench
         {
             long t0 = Stopwatch.GetTimestamp();
             host.Step(Frame);
-            host.Ads.StepCover(Frame);
             long t1 = Stopwatch.GetTimestamp();
             var list = builder.Build();
             long t2 = Stopwatch.GetTimestamp();
@@ -79,7 +78,6 @@ public static class SceneBench
     private static void Frame1(GameHost host, DrawListBuilder builder)
     {
         host.Step(Frame);
-        host.Ads.StepCover(Frame);
         builder.Build();
     }
 }

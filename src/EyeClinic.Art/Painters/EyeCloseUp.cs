@@ -120,7 +120,7 @@ public static class EyeCloseUp
             for (int i = 0; i < 9; i++)
             {
                 using var dot = Ink.Circle(x + (float)(rng.NextDouble() - 0.5) * 260, y + (float)(rng.NextDouble() - 0.5) * 120, 9 + (float)rng.NextDouble() * 5);
-                Ink.Fill(c, dot, Palette.Alpha(Palette.Darken(look.Skin, 0.35f), 0.8f));
+                Ink.Fill(c, dot, Palette.Alpha(Palette.Mix(Palette.Darken(look.Skin, 0.3f), look.Hair, 0.5f), 0.7f));
             }
     }
 }

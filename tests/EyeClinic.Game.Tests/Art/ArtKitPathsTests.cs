@@ -30,7 +30,7 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
     {
         { "Common/Bp/2", 556, 299 },
         { "Gameplay-2/tweezer-1", 165, 274 }, { "Gameplay-2/tweezer-2", 165, 274 }, { "Gameplay-2/laser-1", 574, 2707 },
-        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 }, { "Backgrounds/splash", 1920, 1080 },
+        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 2560, 1440 }, { "Backgrounds/room", 2560, 1440 }, { "Backgrounds/selection", 2560, 1440 }, { "Backgrounds/splash", 2560, 1440 },
         { "Patients/1/Torso", 640, 850 },
         { "Font/0041", 64, 64 },
     };

@@ -184,8 +184,10 @@ public static class CleaningScene
         var bug2 = Target(b, p, "Bug2", "TweezerBug2", "Gameplay-2/bug-2", Bug2At, new Vector2(156, 130), new Vector2(130, 110));
         bug2.AddComponent<TweezerBug>().finishParticle = TwinkleAt(b, p, "Bug2Twinkle", Bug2At, 1f);
 
-        // a narrow band across the middle of the eye: each sideways wipe goes in and out of it, one stroke each way
-        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(260, 480));
+        // a narrow upright band over the upper eye: each sideways wipe goes in and out of it, one stroke each way;
+        // it keeps clear of the other targets, so nothing touches it until the tissue comes
+        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(220, 300));
+        water.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 90);
         water.AddComponent<EyeWaterCollider>().finishParticle = TwinkleAt(b, p, "EyeTwinkle", EyeCentre + new Vector2(0, 30), 2.4f);
         director.eyeWaterGO = water;
     }

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Kit;
 using System.Globalization;
@@ -59,6 +60,8 @@ public static class SelectionScreenScene
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
         var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
+        PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, PatientSize.X / PatientMoods.FrameSize.X);
         var click = img.gameObject.AddComponent<CharacterClick>();
         click.charNo = number;
         click.scale_value = Vector3.One;
@@ -73,14 +76,20 @@ public static class SelectionScreenScene
         return click;
     }
 
-    // A soft veil with a padlock over patient 2; tapping it explains the lock.
+    // A soft veil with a padlock over patient 2, head to feet; tapping it explains the lock.
     private static GameObject Lock(SceneBuilder b, Transform canvas, CharacterClick patient2)
     {
-        var veil = SceneKit.Image(b, "Char2Lock", canvas, "UI/popup", patient2.GetComponent<RectTransform>()!.anchoredPosition, PatientSize + new Vector2(40, 40), raycastTarget: true);
+        var at = patient2.GetComponent<RectTransform>()!.anchoredPosition;
+        // from above the head down past the bottom of the tallest window (4:3), where the body ends
+        float top = at.Y + PatientSize.Y / 2 + 20, bottom = -ScreenLayout.BleedSize.Y / 2;
+        // the lock takes taps over the portrait; its veil hangs on down over the body
+        var lockArea = SceneKit.Image(b, "Char2Lock", canvas, null, at, PatientSize + new Vector2(40, 40), raycastTarget: true);
+        lockArea.color = new Color(1f, 1f, 1f, 0f);
+        lockArea.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
+        var veil = SceneKit.Image(b, "Veil", lockArea.transform, "UI/popup", new Vector2(0, (top + bottom) / 2 - at.Y), new Vector2(PatientSize.X + 120, top - bottom));
         veil.color = new Color(1f, 1f, 1f, 0.5f);
-        veil.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
-        SceneKit.Image(b, "Padlock", veil.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
-        return veil.gameObject;
+        SceneKit.Image(b, "Padlock", lockArea.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
+        return lockArea.gameObject;
     }
 
     // Explains without words: the lock, then the check-up and the surgery with a plus between them.
