@@ -76,6 +76,24 @@ internal sealed class TransplantStage
         if (release) Release();
     }
 
+    /// <summary>Presses on from and carries it towards to until done holds; returns the time of that frame and lets go.</summary>
+    public double CarryUntil(string from, string to, Func<bool> done)
+    {
+        Press(ScreenOf(from));
+        var a = Host.Input.pointerPosition;
+        var b = ScreenOf(to);
+        double at = -1;
+        for (int i = 1; i <= 30 && at < 0; i++)
+        {
+            Host.Input.SetPointer(Vector2.Lerp(a, b, i / 30f), true);
+            G.Step();
+            if (done()) at = Now;
+        }
+        Release();
+        if (at < 0) throw new Xunit.Sdk.XunitException($"carrying {from} to {to} did nothing");
+        return at;
+    }
+
     /// <summary>Brings slot index in as the director does and waits for it to arrive.</summary>
     public void SlotIn(int index)
     {
