@@ -16,6 +16,7 @@ public static class CommonArt
         yield return new("Common/Bp/1", 556, 299, c => Cuff(c, squeezed: false));
         yield return new("Common/Bp/2", 556, 299, c => Cuff(c, squeezed: true));
         yield return new("Common/tray-bp", 216, 149, TrayCuff);
+        yield return new("Common/tray-cabinet", 330, 960, TrayCabinet);
         yield return new("Common/Bp/5", 320, 200, c => Result(c, "120/80", Palette.Mint, 0));
         yield return new("Common/Bp/6", 320, 200, c => Result(c, "150/95", Palette.Coral, 1));
         yield return new("Common/Bp/7", 320, 200, c => Result(c, "85/55", Palette.Sky, -1));
@@ -88,6 +89,20 @@ public static class CommonArt
         {
             using var puff = Ink.Circle(x, y, r);
             Ink.Shape(c, puff, Palette.White, 4, shadow: false);
+        }
+    }
+
+    /// <summary>The instruments' cabinet: an opaque tall panel with a shelf under each of its three plates.</summary>
+    private static void TrayCabinet(SKCanvas c)
+    {
+        using var body = Ink.RoundRect(10, 10, 310, 934, 60);
+        Ink.Shape(c, body, Palette.Lighten(Palette.Sky, 0.55f), 8);
+        using var inner = Ink.RoundRect(34, 34, 262, 886, 44);
+        Ink.Flat(c, inner, Palette.Cream, 6);
+        foreach (float y in new[] { 335f, 625f })
+        {
+            using var shelf = Ink.RoundRect(34, y - 9, 262, 18, 9);
+            Ink.Flat(c, shelf, Palette.Lighten(Palette.SkyDeep, 0.35f), 5);
         }
     }
 
@@ -180,7 +195,8 @@ public static class CommonArt
 
     private static void BpNeedle(SKCanvas c)
     {
-        using var needle = Ink.Build(b => { b.MoveTo(20, 6); b.LineTo(31, 150); b.LineTo(9, 150); b.Close(); });
+        // the tip stops inside the ring of ticks, well short of the dial's rim (138 from the hub)
+        using var needle = Ink.Build(b => { b.MoveTo(20, 40); b.LineTo(31, 150); b.LineTo(9, 150); b.Close(); });
         using var round = Ink.Rounded(needle, 4);
         Ink.Shape(c, round, Palette.CoralDeep, 4, shadow: false);
         using var hub = Ink.Circle(20, 150, 14);
