@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -139,19 +140,19 @@ public sealed class Monkey
     public string Report()
     {
         var w = new System.Text.StringBuilder();
-        w.Append($"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
-        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => $"{kv.Key} {kv.Value}"))).Append('\n');
+        w.Append(CultureInfo.InvariantCulture, $"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
+        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key} {kv.Value}")))).Append('\n');
         w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
-        if (FailedLoads > 0) w.Append($"  failed scene loads: {FailedLoads}\n");
-        if (QuitsRefused > 0) w.Append($"  quits answered with no: {QuitsRefused}\n");
-        if (_host.App.QuitRequested) w.Append($"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
-        w.Append($"  errors: {Errors}");
+        if (FailedLoads > 0) w.Append(CultureInfo.InvariantCulture, $"  failed scene loads: {FailedLoads}\n");
+        if (QuitsRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  quits answered with no: {QuitsRefused}\n");
+        if (_host.App.QuitRequested) w.Append(CultureInfo.InvariantCulture, $"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
+        w.Append(CultureInfo.InvariantCulture, $"  errors: {Errors}");
         foreach (var e in _errorTexts) w.Append("\n    ").Append(e);
         w.Append('\n');
-        w.Append($"  longest stuck: {LongestStuck:0.0} s");
-        if (LongestStuck > 0) w.Append($" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
+        w.Append(CultureInfo.InvariantCulture, $"  longest stuck: {LongestStuck:0.0} s");
+        if (LongestStuck > 0) w.Append(CultureInfo.InvariantCulture, $" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
         w.Append('\n');
-        w.Append($"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
+        w.Append(CultureInfo.InvariantCulture, $"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
         if (Stuck != null) w.Append("\n  ").Append(Stuck);
         return w.ToString();
     }

@@ -1,5 +1,3 @@
-using EyeClinic.Host;
-
 namespace EyeClinic.Desktop.Driver;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using EyeClinic.Desktop.Rendering;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
