@@ -1,4 +1,3 @@
-using EyeClinic.Game.Transplant;
 using EyeClinic.Host.Drawing;
 
 namespace EyeClinic.Game.Tests.Transplant;

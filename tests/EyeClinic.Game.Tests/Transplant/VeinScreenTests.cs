@@ -1,4 +1,3 @@
-using System.Numerics;
 using EyeClinic.Game.Transplant;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Physics2D;
