@@ -34,7 +34,8 @@ internal static class CommonScreen
         var s = screen.transform;
         Picture(b, "Background", s, "Transplant/room", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
-        Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
+        var face = Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
+        face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load($"Patients/{n}/Happy/4");
         // the body is painted to line up below the portrait, continuing its shirt
         Picture(b, "Body", s, $"Patients/{n}/Torso", Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
         Eyes(b, p, s, n);
