@@ -65,8 +65,11 @@ if (scenes)
     Console.WriteLine($"{"every picture",-24} {all.Elapsed.TotalMilliseconds,10:0.0} ms to paint on all cores");
     var bank = new EyeClinic.Art.SoundBank();
     var sounds = Stopwatch.StartNew();
-    Parallel.ForEach(bank.Names, n => bank.Get(n));
-    Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
+    // as the game warms its bank: one work item a clip, the tunes first
+    var jobs = bank.Names.Select(n => Task.Run(() => (Name: n, Clip: bank.Get(n), Ms: sounds.Elapsed.TotalMilliseconds))).ToArray();
+    Task.WaitAll(jobs);
+    Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores, " +
+                      $"the tunes ready after {jobs.Where(j => j.Result.Name.Contains("Music")).Max(j => j.Result.Ms):0} ms");
     foreach (var name in bank.Names)
     {
         var alone = new EyeClinic.Art.SoundBank();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EyeClinic.Host;
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;

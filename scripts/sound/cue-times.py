@@ -68,3 +68,14 @@ for b in range(0, len(rec) - B, B):
 worst.sort(reverse=True)
 med = sorted(w for w, _ in worst)[len(worst) // 2]
 print('largest kinks |x[n+1]-2x[n]+x[n-1]| (20 ms blocks; median %.4f):' % med, ', '.join('%.4f at %.2f s' % w for w in worst[:5]))
+
+# a gap: at least 2 ms of silence (within two steps of 16 bits) between sounding samples, as when a stream runs dry
+gaps, run = [], 0
+for i, v in enumerate(rec):
+    if abs(v) <= 2 / 32768:
+        run += 1
+        continue
+    if run >= rate // 500 and i - run > 0:
+        gaps.append((i - run) / rate)
+    run = 0
+print('gaps of 2 ms or more inside the sound: %d%s' % (len(gaps), (' at ' + ', '.join('%.2f s' % g for g in gaps[:10])) if gaps else ''))

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Records what the speakers get while the vitals stage is played in a real window, and checks the recording:
-# where each cue is heard against the trace, and the sharpest kink (a click) anywhere in it.
+# where each cue is heard against the trace, the sharpest kink (a click) anywhere in it, and any gap of silence.
 #
 #   DISPLAY=:N scripts/sound/record-vitals.sh [-o DIR] [-s SECONDS]
 #

@@ -1,7 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Painters;
 using EyeClinic.Host.Resources;
-using SkiaSharp;
 
 namespace EyeClinic.Art;
 

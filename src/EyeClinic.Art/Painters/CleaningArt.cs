@@ -373,6 +373,7 @@ public static class CleaningArt
             b.QuadTo(x, y, x, y - r);
             b.Close();
         });
-        Ink.Flat(c, star, Palette.White, Math.Max(2, r * 0.06f));
+        // outlined as heavily as the kit's other small pictures, not as a hairline
+        Ink.Flat(c, star, Palette.White, Math.Max(3, r * 0.09f));
     }
 }

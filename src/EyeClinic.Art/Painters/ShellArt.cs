@@ -22,6 +22,7 @@ public static class ShellArt
         yield return new("UI/button", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Sun, 7); });
         yield return new("UI/button-round", 200, 200, c => RoundBase(c, Palette.Sky));
         yield return new("UI/popup", 900, 620, Popup);
+        yield return new("UI/banner", 1100, 110, Banner);
         yield return new("UI/close", 120, 120, c => Icon(c, 120, Palette.CoralDeep, Cross));
         yield return new("UI/tick", 120, 120, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.12f, s * 0.1f, s * 0.76f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
         yield return new("UI/play", 200, 200, c => Icon(c, 200, Palette.MintDeep, Play));
@@ -302,6 +303,15 @@ public static class ShellArt
         Ink.Shape(c, disc, tone, 7);
     }
 
+    /// <summary>The banner strip: an opaque cream bar with round ends and a lilac rim, painted at the size it is shown.</summary>
+    private static void Banner(SKCanvas c)
+    {
+        using var rim = Ink.RoundRect(6, 6, 1088, 92, 46);
+        Ink.Shape(c, rim, Palette.Lilac, 6);
+        using var inner = Ink.RoundRect(18, 16, 1064, 72, 36);
+        Ink.Flat(c, inner, Palette.Cream, 4);
+    }
+
     private static void Popup(SKCanvas c)
     {
         using var panel = Ink.RoundRect(12, 12, 876, 590, 80);
@@ -433,30 +443,38 @@ public static class ShellArt
 
     private static void LoadingLens(SKCanvas c)
     {
-        // A magnifying glass; the loading overlay turns it.
-        using var handle = Ink.Capsule(250, 250, 360, 360, 56);
+        // A magnifying glass whose glass is the picture's middle, so it turns about it and the eye shown in it stays in it.
+        using var handle = Ink.Capsule(300, 300, 372, 372, 50);
         Ink.Shape(c, handle, Palette.CoralDeep, 8);
-        using var ring = Ink.Circle(170, 170, 150);
-        using var hole = Ink.Circle(170, 170, 118);
+        using var ring = Ink.Circle(200, 200, LensRing);
+        using var hole = Ink.Circle(200, 200, LensGlass);
         using var band = ring.Op(hole, SKPathOp.Difference) ?? new SKPath();
-        using var glass = Ink.Circle(170, 170, 118);
+        using var glass = Ink.Circle(200, 200, LensGlass);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(130, 130), 170, [Palette.Alpha(Palette.White, 0.8f), Palette.Alpha(Palette.Sky, 0.45f)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(165, 165), 160, [Palette.Alpha(Palette.White, 0.8f), Palette.Alpha(Palette.Sky, 0.45f)], SKShaderTileMode.Clamp);
             c.DrawPath(glass, paint);
         }
-        using var shine = Ink.Build(b => b.AddArc(new SKRect(90, 90, 250, 250), 190, 70));
+        using var shine = Ink.Build(b => b.AddArc(new SKRect(122, 122, 278, 278), 190, 70));
         Ink.Stroke(c, shine, 16, Palette.Alpha(Palette.White, 0.9f));
         Ink.Shape(c, band, Palette.Sun, 8);
     }
 
+    /// <summary>The loading lens's glass and ring radii, in its 400 × 400 picture.</summary>
+    public const float LensGlass = 124, LensRing = 156;
+
+    /// <summary>A blurred eye inside a circle the size of the picture's height, to be laid in the loading lens's glass.</summary>
     private static void EyeBlur(SKCanvas c)
     {
+        using var round = Ink.Circle(210, 130, 128);
+        c.Save();
+        c.ClipPath(round, SKClipOperation.Intersect, true);
         using var blur = SKImageFilter.CreateBlur(10, 10);
         using var layer = new SKPaint { ImageFilter = blur };
         c.SaveLayer(layer);
         var look = PatientLook.ForPatient(1);
-        EyePainter.Paint(c, 210, 130, 330, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
+        EyePainter.Paint(c, 210, 130, 240, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
+        c.Restore();
         c.Restore();
     }
 }

@@ -1,5 +1,4 @@
 using static EyeClinic.Art.Sound.Synth;
-using K = EyeClinic.Art.Sound.Voice.Key;
 
 namespace EyeClinic.Art.Sound;
 

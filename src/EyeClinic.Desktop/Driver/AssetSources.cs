@@ -30,7 +30,8 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
             {
                 _warming = true;
                 var all = _bank.Names.Select(Clip).ToArray();
-                ThreadPool.QueueUserWorkItem(_ => Parallel.ForEach(all, c => c.Prepare()));
+                // one work item a clip, the tunes first: they take longest, and a range of clips per thread would put both on one
+                foreach (var clip in all) ThreadPool.QueueUserWorkItem(_ => clip.Prepare());
             }
             return Clip(name);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -48,6 +49,19 @@ public sealed class Monkey
         host.Trace.Listen(OnTrace);
     }
 
+    /// <summary>
+    /// --monkey-stay: whenever a scene that comes before the start scene in the build order loads (the menus, as
+    /// a stage's pause and home buttons lead there), the start scene is loaded again, so a run from a stage
+    /// spends its events in that stage (and the ones it leads to) rather than in the menus.
+    /// </summary>
+    public bool Stay { get; init; }
+
+    /// <summary>How many times <see cref="Stay"/> brought the game back to the start scene.</summary>
+    public int Returns { get; private set; }
+
+    private string _start = "";
+    private int _startIndex = -1;
+
     /// <summary>The seed the events are drawn from (given, or chosen at launch and reported).</summary>
     public int Seed { get; }
 
@@ -60,9 +74,11 @@ public sealed class Monkey
     /// <summary>Set when a stretch without any press reaching something passed <see cref="StuckLimit"/>.</summary>
     public string? Stuck { get; private set; }
 
-    /// <summary>The longest stretch without a press that reached something, in seconds, and where it was.</summary>
+    /// <summary>The longest stretch without a press that reached something, in seconds of the run's clock.</summary>
     public double LongestStuck { get; private set; }
+    /// <summary>The scene of the longest stuck stretch.</summary>
     public string LongestStuckScene { get; private set; } = "";
+    /// <summary>The object the presses of the longest stuck stretch landed on last.</summary>
     public string LongestStuckUnder { get; private set; } = "";
 
     /// <summary>Presses on the exit dialog's yes that --monkey-keep turned into presses on no.</summary>
@@ -74,9 +90,11 @@ public sealed class Monkey
     /// <summary>Errors the game reported during the run.</summary>
     public int Errors { get; private set; }
 
-    /// <summary>Object counts sampled once a second: the first sample, the most, the last.</summary>
+    /// <summary>The object count of the first once-a-second sample (-1 before it).</summary>
     public int ObjectsFirst { get; private set; } = -1;
+    /// <summary>The highest object count sampled.</summary>
     public int ObjectsMost { get; private set; }
+    /// <summary>The object count of the last sample.</summary>
     public int ObjectsLast { get; private set; }
 
     private double Now => _host.Time.sinceLaunchD;
@@ -84,7 +102,11 @@ public sealed class Monkey
     /// <summary>Sets the pointer and keys for the coming frame.</summary>
     public void BeforeFrame()
     {
-        if (_loads < 0) { _loads = _host.Scenes.LoadCount; _lastReach = Now; Reach(_host.Scenes.CurrentName); }
+        if (_loads < 0)
+        {
+            _loads = _host.Scenes.LoadCount; _lastReach = Now; Reach(_host.Scenes.CurrentName);
+            _start = _host.Scenes.CurrentName; _startIndex = _host.Scenes.CurrentBuildIndex;
+        }
         if (!Finished)
         {
             if (_plan.Count == 0) Plan();
@@ -112,6 +134,12 @@ public sealed class Monkey
             _loads = _host.Scenes.LoadCount;
             _lastReach = now;
             Reach(_host.Scenes.CurrentName);
+            if (Stay && _host.Scenes.CurrentBuildIndex < _startIndex && !_host.Scenes.IsLoadPending)
+            {
+                Returns++;
+                _host.Time.timeScale = 1;
+                _host.Scenes.LoadScene(_start);
+            }
         }
         double stuck = now - _lastReach;
         if (stuck > LongestStuck)
@@ -139,19 +167,20 @@ public sealed class Monkey
     public string Report()
     {
         var w = new System.Text.StringBuilder();
-        w.Append($"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
-        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => $"{kv.Key} {kv.Value}"))).Append('\n');
+        w.Append(CultureInfo.InvariantCulture, $"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
+        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key} {kv.Value}")))).Append('\n');
         w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
-        if (FailedLoads > 0) w.Append($"  failed scene loads: {FailedLoads}\n");
-        if (QuitsRefused > 0) w.Append($"  quits answered with no: {QuitsRefused}\n");
-        if (_host.App.QuitRequested) w.Append($"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
-        w.Append($"  errors: {Errors}");
+        if (FailedLoads > 0) w.Append(CultureInfo.InvariantCulture, $"  failed scene loads: {FailedLoads}\n");
+        if (Returns > 0) w.Append(CultureInfo.InvariantCulture, $"  back to {_start}: {Returns} times (--monkey-stay)\n");
+        if (QuitsRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  quits answered with no: {QuitsRefused}\n");
+        if (_host.App.QuitRequested) w.Append(CultureInfo.InvariantCulture, $"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
+        w.Append(CultureInfo.InvariantCulture, $"  errors: {Errors}");
         foreach (var e in _errorTexts) w.Append("\n    ").Append(e);
         w.Append('\n');
-        w.Append($"  longest stuck: {LongestStuck:0.0} s");
-        if (LongestStuck > 0) w.Append($" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
+        w.Append(CultureInfo.InvariantCulture, $"  longest stuck: {LongestStuck:0.0} s");
+        if (LongestStuck > 0) w.Append(CultureInfo.InvariantCulture, $" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
         w.Append('\n');
-        w.Append($"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
+        w.Append(CultureInfo.InvariantCulture, $"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
         if (Stuck != null) w.Append("\n  ").Append(Stuck);
         return w.ToString();
     }
@@ -161,7 +190,7 @@ public sealed class Monkey
         ("events", Sent), ("seed", Seed), ("seconds", _host.Time.sinceLaunchD), ("gameSeconds", _host.Time.timeD),
         ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
         ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
-        ("quitsRefused", QuitsRefused), ("quit", _host.App.QuitRequested),
+        ("quitsRefused", QuitsRefused), ("returns", Returns), ("quit", _host.App.QuitRequested),
         ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckUnder", LongestStuckUnder),
         ("objectsFirst", Math.Max(0, ObjectsFirst)), ("objectsMost", ObjectsMost), ("objectsLast", ObjectsLast),
         ("failed", Stuck));

@@ -26,6 +26,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<AudioSource> _finished = new();
     // sources asked to play before their clip was made (a tune at the very start): they start once it is
     private readonly Dictionary<AudioSource, AudioClip> _waiting = new();
+    private const int StreamHalfFrames = 8192;
     private readonly bool _ownsDevice;
     private bool _paused, _disposed;
 
@@ -159,6 +160,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (v.Loop)
         {
             var (data, size) = Wav(v.Clip);
+            // a stream is fed once a frame; halves of 8192 frames (0.19 s at 44.1 kHz) ride out a slow frame, where
+            // the default of a thirtieth of a second leaves a gap, heard as a click
+            Raylib.SetAudioStreamBufferSizeDefault(StreamHalfFrames);
             fixed (byte* ext = ".wav\0"u8)
                 v.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data, size);
             if (!Raylib.IsMusicValid(v.Music)) return false;

@@ -1,13 +1,11 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
-using EyeClinic.Game.Shell.Scenes;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Shell;
 
 /// <summary>
-/// The one way scenes get their overlays. Every scene calls <see cref="AddExit"/> (the menus) or
+/// The one way scenes get their overlays. Every scene calls <see cref="AddExit(SceneBuilder)"/> (the menus) or
 /// <see cref="AddStage"/> (the stages: exit, pause button and dialog, fade) from its builder, once, after its own
 /// canvases so the overlays draw over them. The overlays sit on the scene's "Overlays" canvas.
 /// </summary>

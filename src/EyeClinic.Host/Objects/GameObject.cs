@@ -2,8 +2,8 @@ namespace EyeClinic.Host.Objects;
 
 /// <summary>
 /// A node of the scene graph: name, tag, active flag, a transform, ordered children and components.
-/// Objects are made through a host (<see cref="GameHost.CreateObject"/>, a scene builder or a clone) and
-/// destroyed at the end of the frame by <see cref="GameHost.Destroy"/>.
+/// Objects are made through a host (<see cref="GameHost.CreateObject(string, Transform?)"/>, a scene builder or a clone) and
+/// destroyed at the end of the frame by <see cref="GameHost.Destroy(GameObject?)"/>.
 /// </summary>
 public sealed class GameObject
 {

@@ -1,4 +1,3 @@
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Host.Timing;

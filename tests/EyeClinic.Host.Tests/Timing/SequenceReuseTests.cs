@@ -1,4 +1,3 @@
-using EyeClinic.Host.Objects;
 using EyeClinic.Host.Tests.Objects;
 using EyeClinic.Host.Timing;
 

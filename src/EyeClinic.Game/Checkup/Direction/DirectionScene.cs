@@ -1,7 +1,6 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;

@@ -1,7 +1,6 @@
+using System.Numerics;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
-using System.Numerics;
-using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;

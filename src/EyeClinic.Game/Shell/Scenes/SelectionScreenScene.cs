@@ -1,9 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Kit;
-using System.Globalization;
-using System.Numerics;
-using EyeClinic.Game.Boot;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;

@@ -1,7 +1,7 @@
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.App;
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Audio;
+using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
