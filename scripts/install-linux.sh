@@ -3,7 +3,8 @@
 # AppStream file, for the current user by default:
 #   scripts/install-linux.sh [PREFIX]              install under PREFIX (default ~/.local)
 #   scripts/install-linux.sh --uninstall [PREFIX]  remove what an install put there
-# Needs only the .NET SDK. The program goes to PREFIX/lib/eyeclinic, a link to it to PREFIX/bin/eyeclinic.
+# Needs only the .NET SDK. SCREENSHOT_URL, when set, is the web address of packaging/linux/screenshots/main.png
+# written into the AppStream file (software centres show only screenshots on the web). The program goes to PREFIX/lib/eyeclinic, a link to it to PREFIX/bin/eyeclinic.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 uninstall=0
@@ -44,8 +45,10 @@ ln -sf "$prefix/lib/eyeclinic/eyeclinic" "$prefix/bin/eyeclinic"
 cp -r "$work/icons/hicolor" "$prefix/share/icons/"
 sed "s|^Exec=eyeclinic|Exec=$prefix/bin/eyeclinic|" "$root/packaging/linux/eyeclinic.desktop" \
   > "$prefix/share/applications/eyeclinic.desktop"
-sed -e "s|@PREFIX@|$prefix|g" -e "s|@VERSION@|$version|g" "$root/packaging/linux/eyeclinic.metainfo.xml" \
-  > "$prefix/share/metainfo/eyeclinic.metainfo.xml"
+# software centres want the screenshot on the web: a packager who publishes it sets SCREENSHOT_URL
+shot=${SCREENSHOT_URL:-file://$prefix/share/eyeclinic/screenshots/main.png}
+sed -e "s|file://@PREFIX@/share/eyeclinic/screenshots/main.png|$shot|" -e "s|@PREFIX@|$prefix|g" -e "s|@VERSION@|$version|g" \
+  "$root/packaging/linux/eyeclinic.metainfo.xml" > "$prefix/share/metainfo/eyeclinic.metainfo.xml"
 cp "$root/packaging/linux/screenshots/main.png" "$prefix/share/eyeclinic/screenshots/main.png"
 command -v update-desktop-database >/dev/null && update-desktop-database -q "$prefix/share/applications" || true
 command -v gtk-update-icon-cache >/dev/null && gtk-update-icon-cache -q -t "$prefix/share/icons/hicolor" || true

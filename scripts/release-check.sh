@@ -21,10 +21,17 @@ if ls "$work/app" | grep -Eq '\.(pdb|dbg)$'; then echo "release-check: debug fil
 head -1 "$work/t0.jsonl" | grep -q "\"ev\":\"start\",\"version\":\"$("$app" --version | awk '{print $2}')\"" \
   || { echo "release-check: the trace does not open with the version" >&2; head -1 "$work/t0.jsonl" >&2; exit 1; }
 
+# the check-up route: the whole route from the selection screen where that script exists, else the route
+# from the vitals to the eye chart
 if [ -f scripts/play/checkup-route.txt ]; then
   "$app" --headless --seed 1 --scene SelectionScreen --settings "$work/s1.json" --trace "$work/t1.jsonl" \
     --script scripts/play/checkup-route.txt
-  echo "release-check: the check-up route plays to its end"
+  echo "release-check: scripts/play/checkup-route.txt plays to its end"
+elif [ -f scripts/play/checkup-to-chart.txt ]; then
+  printf '{ "SelectedCharacter": 1 }\n' >"$work/s1.json"
+  "$app" --headless --no-ads --scene GamePlayCommon --settings "$work/s1.json" --trace "$work/t1.jsonl" \
+    --script scripts/play/checkup-to-chart.txt
+  echo "release-check: scripts/play/checkup-to-chart.txt plays to its end"
 fi
 "$app" --headless --monkey 20000 --monkey-keep --seed 7 --settings "$work/s2.json" 2>"$work/monkey.txt" \
   || { cat "$work/monkey.txt" >&2; exit 1; }

@@ -43,18 +43,23 @@ for scene in "$@"; do
     for size in $sizes; do
       printf '{"SelectedCharacter": %s, "isapplaunchedfirsttime": 1, "CHAR_1_G1_DONE": 1, "CHAR_1_G2_DONE": 1}\n' "$p" > "$settings"
       shots=(--screenshot "$at:$out/${scene}_${size}_p${p}.png")
-      end=$(awk -v a="$at" 'BEGIN { print a + 0.5 }')
+      end=$(awk -v a="$at" 'BEGIN { print a + 1.5 }')
       if [ "$blink" = 1 ]; then
         # the stages blink every 1.5 s: shots every 0.05 s over two blinks catch a shut frame
         for k in $(seq 0 39); do
           t=$(awk -v a="$at" -v k="$k" 'BEGIN { printf "%.2f", a + k * 0.05 }')
           shots+=(--screenshot "$t:$out/blink_${scene}_p${p}_$(printf %02d "$k").png")
         done
-        end=$(awk -v a="$at" 'BEGIN { print a + 2.5 }')
+        end=$(awk -v a="$at" 'BEGIN { print a + 3.5 }')
       fi
-      "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${shots[@]}" \
-        >"$work/out.txt" 2>&1 || { echo "$scene $size p$p failed:"; cat "$work/out.txt"; }
-      echo "$scene $size p$p"
+      first="$out/${scene}_${size}_p${p}.png"
+      rm -f "$first"
+      for try in 1 2; do
+        "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${shots[@]}" \
+          >"$work/out.txt" 2>&1 || { echo "$scene $size p$p failed:"; cat "$work/out.txt"; }
+        [ -f "$first" ] && break
+      done
+      if [ -f "$first" ]; then echo "$first"; else echo "$scene $size p$p: no screenshot"; cat "$work/out.txt"; fi
     done
   done
 done

@@ -1,51 +1,89 @@
 using System.Diagnostics;
-using EyeClinic.Game.Boot;
-using EyeClinic.Host;
+using EyeClinic.Bench;
 
-// Frame-loop figures: bytes allocated per frame in steady state, and the cost of a headless second.
-// Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- SCENE]
+// The frame-loop figures: every scene's bytes per steady frame (any above 0 fails the run), its step and
+// draw-list times and textures; the scaling table; what the splash has to paint.
+// Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- --scenes-only | --scaling-only] [--textures DIR]
+//      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled)
 
-const float Frame = 1f / 60f;
-string scene = args.Length > 0 ? args[0] : "MainScreen";
+bool scenes = !args.Contains("--scaling-only"), scaling = !args.Contains("--scenes-only");
+int texturesAt = Array.IndexOf(args, "--textures");
+string? texturesDir = texturesAt >= 0 && texturesAt + 1 < args.Length ? args[texturesAt + 1] : null;
 
-var empty = new GameHost();
-empty.CreateObject("idle");
-Measure("empty host", empty);
-
-var game = GameBoot.CreateHost(new HostOptions { Seed = 1 });
-GameBoot.Start(game, scene);
-Measure($"game in {scene}", game);
-
-// What the first frame of the splash has to paint, and everything else for comparison.
-var kit = new EyeClinic.Art.ArtKit();
-var first = Stopwatch.StartNew();
-foreach (var path in new[] { "Backgrounds/main", "Splash/logo" }) kit.Find(path)!.Pixels();
-Console.WriteLine($"{"splash pictures",-24} {first.Elapsed.TotalMilliseconds,10:0.0} ms to paint");
-var all = Stopwatch.StartNew();
-System.Threading.Tasks.Parallel.ForEach(EyeClinic.Art.ArtKit.AllPaths, p => kit.Find(p)!.Pixels());
-Console.WriteLine($"{"every picture",-24} {all.Elapsed.TotalMilliseconds,10:0.0} ms to paint on all cores");
-var bank = new EyeClinic.Art.SoundBank();
-var sounds = Stopwatch.StartNew();
-System.Threading.Tasks.Parallel.ForEach(bank.Names, n => bank.Get(n));
-Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores");
-foreach (var name in bank.Names)
+int allocationsAt = Array.IndexOf(args, "--allocations");
+if (allocationsAt >= 0 && allocationsAt + 1 < args.Length)
 {
-    var alone = new EyeClinic.Art.SoundBank();
-    var one = Stopwatch.StartNew();
-    var clip = alone.Get(name);
-    if (one.Elapsed.TotalMilliseconds > 20 || name.Contains("Music"))
-        Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.Samples.Length * 4 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
+    var scene = BenchScenes.All.FirstOrDefault(c => c.Name == args[allocationsAt + 1]) ?? new SceneCase(args[allocationsAt + 1]);
+    using var sampler = new AllocationSampler();
+    var r = SceneBench.Run(scene with { MeasuredFrames = 60 * 60 * 20 });
+    Console.WriteLine(r == null ? $"no scene {scene.Name}" : $"{scene.Name}: {r.BytesPerFrame:0.0} bytes/frame; sampled types:");
+    foreach (var (type, n) in sampler.Counts) Console.WriteLine($"{n,6}  {type}");
+    return 0;
 }
 
-static void Measure(string what, GameHost host)
+Console.WriteLine($"machine: {Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}");
+int allocating = 0;
+if (scenes)
 {
-    for (int i = 0; i < 600; i++) host.Step(Frame); // warm up: JIT, pools, first-frame work
-    const int frames = 60 * 60;
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    var sw = Stopwatch.StartNew();
-    for (int i = 0; i < frames; i++) host.Step(Frame);
-    sw.Stop();
-    long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    double perSecond = sw.Elapsed.TotalMilliseconds / (frames / 60.0);
-    Console.WriteLine($"{what,-24} {bytes / (double)frames,10:0.0} bytes/frame   {perSecond,8:0.000} ms per game second");
+    Console.WriteLine();
+    Console.WriteLine($"{"scene",-18} {"bytes/frame",12} {"step",11} {"draw list",11} {"quads",6} {"textures",9} {"texture MiB",12}");
+    foreach (var c in BenchScenes.All)
+    {
+        var r = SceneBench.Run(c);
+        if (r == null) { Console.WriteLine($"{c.Name,-18} (not a scene of this build)"); continue; }
+        if (r.BytesPerFrame > 0) allocating++;
+        Console.WriteLine($"{r.Scene,-18} {r.BytesPerFrame,12:0.0} {Measure.Time(r.StepSeconds),11} {Measure.Time(r.DrawSeconds),11} " +
+                          $"{r.Quads,6} {r.Textures.Count,9} {r.TextureBytes / 1048576.0,12:0.0}");
+        if (texturesDir != null)
+        {
+            Directory.CreateDirectory(texturesDir);
+            File.WriteAllLines(Path.Combine(texturesDir, r.Scene + ".txt"), r.Textures.Select(t => $"{t.Width} {t.Height}"));
+        }
+    }
 }
+
+if (scaling)
+{
+    Console.WriteLine();
+    Console.WriteLine($"{"scaling (time per run)",-42}" + string.Concat(ScalingBench.Sizes.Select(n => $"{n,12}")) + $"{"3200/100",10}");
+    foreach (var (c, t) in ScalingBench.Run())
+    {
+        string growth = double.IsNaN(t[^1]) ? "—" : $"{t[^1] / t[0],9:0}×";
+        Console.WriteLine($"{c.Name,-42}" + string.Concat(t.Select(s => double.IsNaN(s) ? $"{"(too slow)",12}" : $"{Measure.Time(s),12}")) + $"{growth,10}");
+    }
+}
+
+if (scenes)
+{
+    Console.WriteLine();
+    var kit = new EyeClinic.Art.ArtKit();
+    var first = Stopwatch.StartNew();
+    foreach (var path in new[] { "Backgrounds/main", "Splash/logo" }) kit.Find(path)!.Pixels();
+    Console.WriteLine($"{"splash pictures",-24} {first.Elapsed.TotalMilliseconds,10:0.0} ms to paint on one core");
+    var all = Stopwatch.StartNew();
+    Parallel.ForEach(EyeClinic.Art.ArtKit.AllPaths, p => kit.Find(p)!.Pixels());
+    Console.WriteLine($"{"every picture",-24} {all.Elapsed.TotalMilliseconds,10:0.0} ms to paint on all cores");
+    var bank = new EyeClinic.Art.SoundBank();
+    var sounds = Stopwatch.StartNew();
+    // as the game warms its bank: one work item a clip, the tunes first
+    var jobs = bank.Names.Select(n => Task.Run(() => (Name: n, Clip: bank.Get(n), Ms: sounds.Elapsed.TotalMilliseconds))).ToArray();
+    Task.WaitAll(jobs);
+    Console.WriteLine($"{"every sound",-24} {sounds.Elapsed.TotalMilliseconds,10:0.0} ms to synthesize on all cores, " +
+                      $"the tunes ready after {jobs.Where(j => j.Result.Name.Contains("Music")).Max(j => j.Result.Ms):0} ms");
+    foreach (var name in bank.Names)
+    {
+        var alone = new EyeClinic.Art.SoundBank();
+        var one = Stopwatch.StartNew();
+        var clip = alone.Get(name);
+        if (one.Elapsed.TotalMilliseconds > 20 || name.Contains("Music"))
+            Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.Samples.Length * 4 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
+    }
+}
+
+if (allocating > 0)
+{
+    Console.WriteLine();
+    Console.WriteLine($"FAIL: {allocating} scene(s) allocate in steady frames; every scene must allocate 0 bytes a frame.");
+    return 1;
+}
+return 0;

@@ -1,7 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Painters;
 using EyeClinic.Host.Resources;
-using SkiaSharp;
 
 namespace EyeClinic.Art;
 
@@ -21,7 +20,7 @@ public static class AppIcon
     public static SpritePixels Paint(int size)
     {
         if (size <= 0) throw new ArgumentOutOfRangeException(nameof(size), $"an icon needs a positive size, not {size}");
-        var entry = AppIconArt.Entries().Single();
+        var entry = AppIconArt.Entries().Single(e => e.Path == AppIconArt.IconPath);
         return Raster.Paint(size, size, c =>
         {
             c.Scale((float)size / entry.Width, (float)size / entry.Height);

@@ -8,6 +8,7 @@ namespace EyeClinic.Art;
 /// synthesized on first request (or all at once by <see cref="Prepare"/> on a background thread) and kept. Mono;
 /// effects at 44.1 kHz, the tunes at 22.05 kHz. Every effect is levelled to one perceived loudness (BS.1770, see
 /// <see cref="ClipMeter"/>) and faded at both ends unless it loops; the tunes sit under them; loops are seamless.
+/// A WAV under assets/sounds replaces a clip, as a PNG under assets/sprites replaces a picture.
 /// </summary>
 public sealed class SoundBank
 {
@@ -58,12 +59,24 @@ public sealed class SoundBank
     };
 
     private readonly Dictionary<string, Lazy<AudioClip>> _clips;
+    private readonly Dictionary<string, Lazy<(float[] Samples, int Rate)?>> _overrides;
+    private readonly IReadOnlyList<string> _assetRoots;
+    private readonly Action<string> _log;
 
-    /// <summary>A bank with nothing synthesized yet (cheap to make).</summary>
-    public SoundBank()
+    /// <summary>
+    /// A bank with nothing synthesized yet (cheap to make). A WAV at assets/sounds/&lt;source name&gt;.wav under one of
+    /// the asset roots (by default the program's folder, then the working folder) replaces that clip as it is; one
+    /// that cannot be read is reported through log and the clip is synthesized.
+    /// </summary>
+    public SoundBank(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
     {
+        _assetRoots = (assetRoots ?? [AppContext.BaseDirectory, Directory.GetCurrentDirectory()]).Distinct().ToArray();
+        _log = log ?? (message => Console.Error.WriteLine(message));
         _clips = Table.ToDictionary(kv => kv.Key,
             kv => new Lazy<AudioClip>(() => Make(kv.Key, kv.Value), LazyThreadSafetyMode.ExecutionAndPublication),
+            StringComparer.Ordinal);
+        _overrides = Table.Keys.ToDictionary(name => name,
+            name => new Lazy<(float[], int)?>(() => FromOverride(name), LazyThreadSafetyMode.ExecutionAndPublication),
             StringComparer.Ordinal);
     }
 
@@ -82,9 +95,6 @@ public sealed class SoundBank
     /// <summary>True for the sources that should loop: the two tunes and the shower, laser, suction and oxygen sounds.</summary>
     public bool Loops(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind is Kind.Music or Kind.Loop;
 
-    /// <summary>The volume a source is meant to play at (music sits under the effects).</summary>
-    public float Volume(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? 0.7f : 1f;
-
     /// <summary>True for the two tunes, which are levelled to sit under the effects.</summary>
     public bool IsMusic(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music;
 
@@ -98,11 +108,36 @@ public sealed class SoundBank
     /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>
     public void Prepare() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
 
-    /// <summary>Samples per second of a source's clip (the tunes are made at a lower rate than the effects).</summary>
-    public int SampleRate(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? Songs.Rate : Synth.Rate;
+    /// <summary>Samples per second of a source's clip: an override file's own, else the tunes' lower rate or the effects'.</summary>
+    public int SampleRate(string sourceName)
+    {
+        if (_overrides.TryGetValue(sourceName, out var file) && file.Value is { } wav) return wav.Rate;
+        return Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music ? Songs.Rate : Synth.Rate;
+    }
+
+    private (float[], int)? FromOverride(string name)
+    {
+        foreach (var root in _assetRoots)
+        {
+            var file = Path.Combine(root, "assets", "sounds", name + ".wav");
+            if (!File.Exists(file)) continue;
+            try
+            {
+                var wav = Wav.Decode(File.ReadAllBytes(file), out var problem);
+                if (wav != null) return wav;
+                _log($"sound: {file} cannot be read ({problem}); synthesizing {name} instead");
+            }
+            catch (IOException ex)
+            {
+                _log($"sound: {file} cannot be read ({ex.Message}); synthesizing {name} instead");
+            }
+        }
+        return null;
+    }
 
     private AudioClip Make(string name, Entry entry)
     {
+        if (_overrides[name].Value is { } wav) return new AudioClip(name, wav.Samples, wav.Rate, 1);
         var s = entry.Make();
         int rate = SampleRate(name);
         switch (entry.Kind)

@@ -5,10 +5,14 @@ namespace EyeClinic.Desktop;
 
 /// <summary>
 /// Entry point. Exit status: 0 the run ended normally; 1 a script line failed; 2 bad options;
-/// 3 an exception escaped the game's code during the run.
+/// 3 an exception escaped the game's code during the run (or the random player got stuck);
+/// 4 the game window could not be opened (no display, no OpenGL).
 /// </summary>
 public static class Program
 {
+    /// <summary>The exit status of a run whose window could not be opened.</summary>
+    public const int WindowFailed = 4;
+
     public static int Main(string[] args)
     {
         Options options;

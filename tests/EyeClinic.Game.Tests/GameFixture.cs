@@ -12,7 +12,7 @@ namespace EyeClinic.Game.Tests;
 
 /// <summary>
 /// The game headless for tests, booted as the program boots it and stepped as the program steps it (one frame
-/// of 1/60 s through <see cref="Step"/>), with a finger that taps, drags and presses keys on objects.
+/// of 1/60 s through <see cref="Step()"/>), with a finger that taps, drags and presses keys on objects.
 /// </summary>
 public sealed class GameFixture
 {

@@ -18,6 +18,7 @@ internal sealed class PainterTable
             .Concat(AdTipArt.Entries())
             .Concat(FontArt.Entries())
             .Concat(AppIconArt.Entries())
+            .Concat(SettingsIconArt.Entries())
             .Concat(TransplantToolArt.Entries())
             .Concat(TransplantMarkArt.Entries())
             .Concat(TransplantEyeArt.Entries())

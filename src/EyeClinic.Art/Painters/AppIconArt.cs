@@ -13,10 +13,32 @@ public static class AppIconArt
     /// <summary>The resource path of the icon.</summary>
     public const string IconPath = "App/icon";
 
-    /// <summary>The icon's painter (512 × 512).</summary>
+    /// <summary>The resource path of the big pointer the game draws over its window instead of the system's.</summary>
+    public const string PointerPath = "UI/pointer";
+
+    /// <summary>The icon's painter (512 × 512) and the pointer's (128 × 128, its tip at the top-left corner).</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
         yield return new(IconPath, 512, 512, Icon);
+        yield return new(PointerPath, 128, 128, Pointer);
+    }
+
+    // A fat, rounded arrow in the kit's outline, easy to follow for a child's eye; its tip is the pressed point.
+    private static void Pointer(SKCanvas c)
+    {
+        using var raw = Ink.Build(b =>
+        {
+            b.MoveTo(10, 8);
+            b.LineTo(10, 102);
+            b.LineTo(36, 80);
+            b.LineTo(54, 118);
+            b.LineTo(74, 108);
+            b.LineTo(56, 72);
+            b.LineTo(92, 70);
+            b.Close();
+        });
+        using var arrow = Ink.Rounded(raw, 7);
+        Ink.Shape(c, arrow, Palette.Sun, 7);
     }
 
     private static void Icon(SKCanvas c)

@@ -137,7 +137,7 @@ public static class CleaningArt
         using (var cable = Ink.Build(b =>
         {
             b.MoveTo(LaserGrip.x, 120);
-            b.CubicTo(LaserGrip.x + 120, 20, 470, 100, 450, 400);
+            b.CubicTo(LaserGrip.x + 120, 20, 390, 260, 450, 400);
             for (float y = 400; y < 2700; y += 300) b.QuadTo(y % 600 < 300 ? 520 : 400, y + 150, 460, y + 300);
         }))
             Ink.Tube(c, cable, 26, Palette.SteelDeep);
@@ -203,7 +203,8 @@ public static class CleaningArt
                 [Palette.Alpha(Palette.Water, 0.95f), Palette.Alpha(Palette.Water, 0.6f), Palette.Alpha(Palette.Water, 0)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(stream, paint);
         }
-        ShowerHead(c, x, head, 1f);
+        // a little smaller than the tray picture's, so the round head fits the narrow held picture
+        ShowerHead(c, x, head, 0.85f);
     }
 
     /// <summary>A hand shower with its handle up and its round head facing down, the head centred on (x, y).</summary>
@@ -228,7 +229,7 @@ public static class CleaningArt
         c.Restore();
     }
 
-    private static void TrayShower(SKCanvas c) => ShowerHead(c, 59, 200, 0.8f);
+    private static void TrayShower(SKCanvas c) => ShowerHead(c, 59, 245, 0.7f);
 
     /// <summary>A water drop of the shower's spray, white-blue so tinting is not needed.</summary>
     private static void Drop(SKCanvas c)
@@ -372,6 +373,7 @@ public static class CleaningArt
             b.QuadTo(x, y, x, y - r);
             b.Close();
         });
-        Ink.Flat(c, star, Palette.White, Math.Max(2, r * 0.06f));
+        // outlined as heavily as the kit's other small pictures, not as a hairline
+        Ink.Flat(c, star, Palette.White, Math.Max(3, r * 0.09f));
     }
 }

@@ -16,6 +16,7 @@ public static class CommonArt
         yield return new("Common/Bp/1", 556, 299, c => Cuff(c, squeezed: false));
         yield return new("Common/Bp/2", 556, 299, c => Cuff(c, squeezed: true));
         yield return new("Common/tray-bp", 216, 149, TrayCuff);
+        yield return new("Common/tray-cabinet", 330, 960, TrayCabinet);
         yield return new("Common/Bp/5", 320, 200, c => Result(c, "120/80", Palette.Mint, 0));
         yield return new("Common/Bp/6", 320, 200, c => Result(c, "150/95", Palette.Coral, 1));
         yield return new("Common/Bp/7", 320, 200, c => Result(c, "85/55", Palette.Sky, -1));
@@ -91,6 +92,20 @@ public static class CommonArt
         }
     }
 
+    /// <summary>The instruments' cabinet: an opaque tall panel with a shelf under each of its three plates.</summary>
+    private static void TrayCabinet(SKCanvas c)
+    {
+        using var body = Ink.RoundRect(10, 10, 310, 934, 60);
+        Ink.Shape(c, body, Palette.Lighten(Palette.Sky, 0.55f), 8);
+        using var inner = Ink.RoundRect(34, 34, 262, 886, 44);
+        Ink.Flat(c, inner, Palette.Cream, 6);
+        foreach (float y in new[] { 335f, 625f })
+        {
+            using var shelf = Ink.RoundRect(34, y - 9, 262, 18, 9);
+            Ink.Flat(c, shelf, Palette.Lighten(Palette.SkyDeep, 0.35f), 5);
+        }
+    }
+
     private static void TrayCuff(SKCanvas c)
     {
         c.Save();
@@ -100,48 +115,61 @@ public static class CommonArt
         c.Restore();
     }
 
-    /// <summary>A result card: a rounded screen with the reading and an arrow up (high), down (low) or a smile (normal).</summary>
+    /// <summary>
+    /// A result card a child reads without the numbers: on the left a big face (a smiling green one for a good
+    /// reading, a worried one for too high or too low; for the heartbeat the face is a heart), on the right the reading
+    /// with a green tick, or an arrow up or down under it.
+    /// </summary>
     private static void Result(SKCanvas c, string reading, SKColor tone, int trend, bool heart = false)
     {
         using var card = Ink.RoundRect(8, 8, 304, 180, 36);
         Ink.Shape(c, card, tone, 6);
-        using var screen = Ink.RoundRect(26, 26, 268, 144, 24);
+        using var screen = Ink.RoundRect(24, 24, 272, 148, 26);
         Ink.Flat(c, screen, Palette.Cream, 5);
-        const float midY = 98;
-        // Layout, left to right: heart (heartbeat only), the reading, then the trend sign.
-        float left = 40;
-        if (heart)
+        bool good = trend == 0;
+        const float fx = 92, fy = 98;
+        var faceTone = good ? Palette.MintDeep : trend > 0 ? Palette.CoralDeep : Palette.SkyDeep;
+        using (var face = heart ? Ink.Heart(fx, fy + 4, 122) : Ink.Circle(fx, fy, 58))
+            Ink.Shape(c, face, heart ? Palette.CoralDeep : faceTone, 5, shadow: false);
+        Face(c, fx, heart ? fy - 4 : fy, good);
+
+        const float rx = 222;
+        float cell = Math.Min(7f, 128 / (reading.Length * 6f - 1));
+        BlockFont.DrawCentered(c, reading, rx, 66, cell, Palette.Ink);
+        if (good)
         {
-            using var h = Ink.Heart(72, midY, 58);
-            Ink.Shape(c, h, Palette.CoralDeep, 5, shadow: false);
-            left = 108;
-        }
-        const float signX = 252;
-        if (trend != 0)
-        {
-            using var arrow = Ink.Build(b =>
-            {
-                float d = trend, x = signX, y = midY;
-                b.MoveTo(x, y - 30 * d);
-                b.LineTo(x + 22, y - 4 * d);
-                b.LineTo(x + 8, y - 4 * d);
-                b.LineTo(x + 8, y + 28 * d);
-                b.LineTo(x - 8, y + 28 * d);
-                b.LineTo(x - 8, y - 4 * d);
-                b.LineTo(x - 22, y - 4 * d);
-                b.Close();
-            });
-            using var round = Ink.Rounded(arrow, 4);
-            Ink.Shape(c, round, Palette.Darken(tone, 0.15f), 4, shadow: false);
-        }
-        else
-        {
-            using var tick = Ink.TickPath(signX - 26, midY - 26, 52);
+            using var tick = Ink.TickPath(rx - 34, 92, 68);
             Ink.Shape(c, tick, Palette.MintDeep, 4, shadow: false);
+            return;
         }
-        float room = signX - 34 - left;
-        float cell = Math.Min(8f, room / (reading.Length * 6 - 1));
-        BlockFont.DrawCentered(c, reading, left + room / 2, midY, cell, Palette.Ink);
+        using var arrow = Ink.Build(b =>
+        {
+            float d = trend, x = rx, y = 128;
+            b.MoveTo(x, y - 30 * d);
+            b.LineTo(x + 26, y - 2 * d);
+            b.LineTo(x + 10, y - 2 * d);
+            b.LineTo(x + 10, y + 28 * d);
+            b.LineTo(x - 10, y + 28 * d);
+            b.LineTo(x - 10, y - 2 * d);
+            b.LineTo(x - 26, y - 2 * d);
+            b.Close();
+        });
+        using var round = Ink.Rounded(arrow, 4);
+        Ink.Shape(c, round, faceTone, 4, shadow: false);
+    }
+
+    // Two eyes and a mouth: a wide smile for good, a small wobbly "oh" for not.
+    private static void Face(SKCanvas c, float x, float y, bool good)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var eye = Ink.Oval(x + side * 20, y - 12, 7, 10);
+            Ink.Fill(c, eye, Palette.Ink);
+        }
+        using var mouth = good
+            ? Ink.Build(b => { b.MoveTo(x - 26, y + 12); b.QuadTo(x, y + 40, x + 26, y + 12); })
+            : Ink.Build(b => { b.MoveTo(x - 20, y + 26); b.QuadTo(x - 10, y + 16, x, y + 24); b.QuadTo(x + 10, y + 32, x + 20, y + 22); });
+        Ink.Stroke(c, mouth, 7, Palette.Ink);
     }
 
     /// <summary>A bedside machine with a dark screen (the read-out text sits on it) and a label.</summary>
@@ -180,7 +208,8 @@ public static class CommonArt
 
     private static void BpNeedle(SKCanvas c)
     {
-        using var needle = Ink.Build(b => { b.MoveTo(20, 6); b.LineTo(31, 150); b.LineTo(9, 150); b.Close(); });
+        // the tip stops inside the ring of ticks, well short of the dial's rim (138 from the hub)
+        using var needle = Ink.Build(b => { b.MoveTo(20, 40); b.LineTo(31, 150); b.LineTo(9, 150); b.Close(); });
         using var round = Ink.Rounded(needle, 4);
         Ink.Shape(c, round, Palette.CoralDeep, 4, shadow: false);
         using var hub = Ink.Circle(20, 150, 14);
@@ -258,7 +287,8 @@ public static class CommonArt
                 b.LineTo(x0 + 206, 58); b.LineTo(x0 + 222, 72); b.LineTo(x0 + 256, 72);
             }
         });
-        Ink.Stroke(c, glow, 14, Palette.Alpha(Palette.ScreenGlow, 0.3f));
-        Ink.Stroke(c, glow, 6, Palette.ScreenGlow);
+        // drawn at 440 × 110 on the monitor: as heavy as the kit's outlines there, with a soft glow round it
+        Ink.Stroke(c, glow, 24, Palette.Alpha(Palette.ScreenGlow, 0.3f));
+        Ink.Stroke(c, glow, 10, Palette.ScreenGlow);
     }
 }

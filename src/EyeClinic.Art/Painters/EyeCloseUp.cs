@@ -53,11 +53,9 @@ public static class EyeCloseUp
                 [SKColors.White, new SKColor(0xF4, 0xF0, 0xEE), new SKColor(0xDC, 0xD4, 0xD2)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, Width, Height, skin);
         }
-        // cheeks and the side of the nose
+        // rosy cheeks below the eye
         Ink.Glow(c, EyeX - 480, EyeY + 440, 360, Palette.Alpha(Palette.Blush, 0.3f));
         Ink.Glow(c, EyeX + 420, EyeY + 460, 300, Palette.Alpha(Palette.Blush, 0.22f));
-        using (var nose = Ink.Build(b => { b.MoveTo(EyeX + 760, EyeY - 480); b.QuadTo(EyeX + 680, EyeY + 20, EyeX + 820, EyeY + 460); }))
-            Ink.Stroke(c, nose, 16, new SKColor(0xB8, 0xA8, 0xA8, 0x90));
 
         var look = new EyeLook(SKColors.Black, SKColors.White, Lashes: false, Opening: opening, Redness: 1f);
         float line = Ink.Line(EyeWidth * 0.6f);
@@ -122,7 +120,7 @@ public static class EyeCloseUp
             for (int i = 0; i < 9; i++)
             {
                 using var dot = Ink.Circle(x + (float)(rng.NextDouble() - 0.5) * 260, y + (float)(rng.NextDouble() - 0.5) * 120, 9 + (float)rng.NextDouble() * 5);
-                Ink.Fill(c, dot, Palette.Alpha(Palette.Darken(look.Skin, 0.35f), 0.8f));
+                Ink.Fill(c, dot, Palette.Alpha(Palette.Mix(Palette.Darken(look.Skin, 0.3f), look.Hair, 0.5f), 0.7f));
             }
     }
 }

@@ -62,12 +62,13 @@ public static class EyePainter
     public static void Crease(SKCanvas c, float cx, float cy, float w, EyeLook e, float line)
     {
         float half = w / 2f, up = Upper(w, e.Opening);
-        // It stops before the lashes, which grow from the outer half of the lid.
-        float lift = up + w * 0.14f;
+        // A short curve just above the upper lid, following it: it stops before the lashes, which grow from the
+        // outer half of the lid, and stays well under the brow.
+        float gap = w * 0.035f + 2;
         using var crease = Ink.Build(b =>
         {
-            b.MoveTo(cx - half * 0.78f, cy - lift * 0.6f);
-            b.QuadTo(cx - half * 0.35f, cy - lift * 1.3f, cx + half * 0.1f, cy - lift * 1.25f);
+            b.MoveTo(cx - half * 0.72f, cy - up * 0.62f - gap);
+            b.QuadTo(cx - half * 0.28f, cy - up * 1.08f - gap, cx + half * 0.12f, cy - up * 1.0f - gap);
         });
         Ink.Stroke(c, crease, line * 0.7f, Palette.Alpha(Palette.Darken(e.Skin, 0.4f), 0.7f));
     }

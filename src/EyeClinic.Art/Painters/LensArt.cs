@@ -234,8 +234,8 @@ public static class LensArt
                 [look.Skin, Palette.Alpha(look.Skin, 0.9f), Palette.Alpha(look.Skin, 0f)], [0f, 0.8f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(patch, paint);
         }
-        using (var brow = Ink.Build(b => { b.MoveTo(100, 44); b.QuadTo(210, 6, 320, 40); }))
+        using (var brow = Ink.Build(b => { b.MoveTo(100, 36); b.QuadTo(210, 0, 320, 32); }))
             Ink.Stroke(c, brow, 16, Palette.Darken(look.Hair, 0.2f));
-        EyePainter.Paint(c, 210, 142, 300, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
+        EyePainter.Paint(c, 210, 150, 300, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
     }
 }

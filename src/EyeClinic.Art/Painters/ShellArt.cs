@@ -11,14 +11,18 @@ public static class ShellArt
     public static IEnumerable<PainterEntry> Entries()
     {
         yield return new("Splash/logo", 900, 500, Logo);
-        yield return new("Backgrounds/main", 1920, 1080, MainBackground);
-        yield return new("Backgrounds/room", 1920, 1080, RoomBackground);
-        yield return new("Backgrounds/splash", 1920, 1080, SplashBackground);
-        yield return new("Backgrounds/selection", 1920, 1080, SelectionBackground);
+        yield return new("Backgrounds/main", BleedW, BleedH, c => Bleed(c, MainBackground));
+        yield return new("Backgrounds/room", BleedW, BleedH, c => Bleed(c, RoomBackground));
+        yield return new("Backgrounds/splash", BleedW, BleedH, c => Bleed(c, SplashBackground));
+        yield return new("Backgrounds/selection", BleedW, BleedH, c => Bleed(c, SelectionBackground));
+        yield return new("Common/wall-chart", 300, 400, WallChart);
+        yield return new("Common/wall-window", 440, 380, WallWindow);
+        yield return new("UI/link", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Cream, 7); });
         yield return new("Menu/machine", 700, 620, Machine);
         yield return new("UI/button", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Sun, 7); });
         yield return new("UI/button-round", 200, 200, c => RoundBase(c, Palette.Sky));
         yield return new("UI/popup", 900, 620, Popup);
+        yield return new("UI/banner", 1100, 110, Banner);
         yield return new("UI/close", 120, 120, c => Icon(c, 120, Palette.CoralDeep, Cross));
         yield return new("UI/tick", 120, 120, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.12f, s * 0.1f, s * 0.76f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
         yield return new("UI/play", 200, 200, c => Icon(c, 200, Palette.MintDeep, Play));
@@ -35,6 +39,26 @@ public static class ShellArt
         yield return new("UI/star", 120, 120, c => { using var s = Ink.Star(60, 62, 54, 26); Ink.Shape(c, s, Palette.Sun, 6); });
         yield return new("UI/loading-lens", 400, 400, LoadingLens);
         yield return new("UI/eye-blur", 420, 260, EyeBlur);
+    }
+
+    /// <summary>
+    /// Full-screen pictures are 2560 × 1440: the 1920 × 1080 composition in the middle (what scenes line things up
+    /// with) and a margin of wall, sky and floor round it that shows on 4:3 and 21:9 windows.
+    /// </summary>
+    public const int BleedW = 2560, BleedH = 1440;
+
+    /// <summary>The margin on each side of the composition.</summary>
+    private const float MarginX = (BleedW - 1920) / 2f, MarginY = (BleedH - 1080) / 2f;
+
+    /// <summary>The composition's own coordinates run from (L, T) to (R, B) once the margin is added.</summary>
+    private const float L = -MarginX, T = -MarginY, R = 1920 + MarginX, B = 1080 + MarginY;
+
+    private static void Bleed(SKCanvas c, Action<SKCanvas> paint)
+    {
+        c.Save();
+        c.Translate(MarginX, MarginY);
+        paint(c);
+        c.Restore();
     }
 
     private static void Logo(SKCanvas c)
@@ -77,14 +101,14 @@ public static class ShellArt
         using (var wall = new SKPaint())
         {
             wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, floorY), [top, bottom], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, floorY, wall);
+            c.DrawRect(L, T, R - L, floorY - T, wall);
         }
         using (var ground = new SKPaint())
         {
-            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, floorY), new SKPoint(0, 1080), [Palette.Lighten(floor, 0.2f), floor], SKShaderTileMode.Clamp);
-            c.DrawRect(0, floorY, 1920, 1080 - floorY, ground);
+            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, floorY), new SKPoint(0, B), [Palette.Lighten(floor, 0.2f), floor], SKShaderTileMode.Clamp);
+            c.DrawRect(L, floorY, R - L, B - floorY, ground);
         }
-        using var skirting = Ink.RoundRect(-20, floorY - 18, 1960, 36, 18);
+        using var skirting = Ink.RoundRect(L - 20, floorY - 18, R - L + 40, 36, 18);
         Ink.Shape(c, skirting, Palette.Lighten(floor, 0.5f), 6, gloss: false);
     }
 
@@ -107,18 +131,19 @@ public static class ShellArt
     {
         using (var sky = new SKPaint())
         {
-            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 1080), [Palette.Lighten(Palette.Sky, 0.35f), Palette.Sky], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, 1080, sky);
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, T), new SKPoint(0, 1080), [Palette.Lighten(Palette.Sky, 0.35f), Palette.Sky], SKShaderTileMode.Clamp);
+            c.DrawRect(L, T, R - L, B - T, sky);
         }
-        Ink.Glow(c, 1620, 200, 420, Palette.Alpha(Palette.Sun, 0.45f));
-        using (var sun = Ink.Circle(1620, 200, 110)) Ink.Shape(c, sun, Palette.Sun, 8, shadow: false);
-        foreach (var (x, y, s) in new[] { (300f, 180f, 1.2f), (820f, 120f, 0.8f), (1200f, 300f, 1f), (1780f, 460f, 0.7f) }) Cloud(c, x, y, s);
-        using (var back = Ink.Oval(500, 1120, 900, 360)) Ink.Shape(c, back, Palette.Mint, 8, shadow: false);
-        using (var front = Ink.Oval(1500, 1160, 900, 360)) Ink.Shape(c, front, Palette.MintDeep, 8, shadow: false);
+        // the sun sits top left, between the exit door and the title, clear of the grown-ups' links on the right
+        Ink.Glow(c, 360, 160, 380, Palette.Alpha(Palette.Sun, 0.45f));
+        using (var sun = Ink.Circle(360, 160, 100)) Ink.Shape(c, sun, Palette.Sun, 8, shadow: false);
+        foreach (var (x, y, s) in new[] { (-180f, 260f, 1f), (300f, 420f, 0.9f), (820f, 120f, 0.8f), (1200f, 300f, 1f), (1780f, 460f, 0.7f), (2100f, 180f, 1.1f) }) Cloud(c, x, y, s);
+        using (var back = Ink.Oval(400, 1130, 1000, 380)) Ink.Shape(c, back, Palette.Mint, 8, shadow: false);
+        using (var front = Ink.Oval(1560, 1170, 1000, 380)) Ink.Shape(c, front, Palette.MintDeep, 8, shadow: false);
         var rng = new Random(3);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 19; i++)
         {
-            float x = 80 + i * 135 + (float)rng.NextDouble() * 40, y = 930 + (float)rng.NextDouble() * 110;
+            float x = L + 60 + i * 135 + (float)rng.NextDouble() * 40, y = 930 + (float)rng.NextDouble() * 110;
             Flower(c, x, y, 16 + (float)rng.NextDouble() * 8, i % 3 == 0 ? Palette.Pink : i % 3 == 1 ? Palette.Sun : Palette.White);
         }
     }
@@ -138,8 +163,8 @@ public static class ShellArt
         // Soft sun rays from the middle, where the logo sits, and a ring of bubbles.
         using (var bg = new SKPaint { IsAntialias = true })
         {
-            bg.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 540), 1200, [Palette.Lighten(Palette.Sun, 0.6f), Palette.Lighten(Palette.Sky, 0.2f)], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, 1080, bg);
+            bg.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 540), 1400, [Palette.Lighten(Palette.Sun, 0.6f), Palette.Lighten(Palette.Sky, 0.2f)], SKShaderTileMode.Clamp);
+            c.DrawRect(L, T, R - L, B - T, bg);
         }
         using (var rays = Ink.Build(b =>
         {
@@ -147,8 +172,8 @@ public static class ShellArt
             {
                 float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
                 b.MoveTo(960, 540);
-                b.LineTo(960 + 1500 * MathF.Cos(a0), 540 + 1500 * MathF.Sin(a0));
-                b.LineTo(960 + 1500 * MathF.Cos(a1), 540 + 1500 * MathF.Sin(a1));
+                b.LineTo(960 + 1700 * MathF.Cos(a0), 540 + 1700 * MathF.Sin(a0));
+                b.LineTo(960 + 1700 * MathF.Cos(a1), 540 + 1700 * MathF.Sin(a1));
                 b.Close();
             }
         }))
@@ -165,64 +190,67 @@ public static class ShellArt
         }
     }
 
+    /// <summary>
+    /// The clinic room: a dotted mint wall and a tiled floor only. The eye chart and the window are pictures of their
+    /// own ("Common/wall-chart", "Common/wall-window") that each stage hangs where its layout leaves room for them.
+    /// </summary>
     private static void RoomBackground(SKCanvas c)
     {
         Wall(c, Palette.Lighten(Palette.Mint, 0.6f), Palette.Lighten(Palette.Mint, 0.35f), 820, Palette.Lighten(Palette.Sky, 0.1f));
         // Soft wallpaper dots.
-        for (int y = 60; y < 780; y += 120)
-            for (int x = (y / 120) % 2 == 0 ? 60 : 120; x < 1920; x += 120)
+        for (int y = -180 + 60; y < 780; y += 120)
+            for (int x = (int)L + (((y + 180) / 120) % 2 == 0 ? 60 : 120); x < R; x += 120)
             {
                 using var dot = Ink.Circle(x, y, 10);
                 Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.5f));
             }
-        // A window with clouds.
-        using (var frame = Ink.RoundRect(1340, 130, 440, 380, 50)) Ink.Shape(c, frame, Palette.Cream, 8);
-        using (var glass = Ink.RoundRect(1372, 160, 376, 318, 34))
+        // Floor tiles.
+        using var tile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Palette.Alpha(Palette.White, 0.45f) };
+        for (float x = L - 400; x < R + 400; x += 180) c.DrawLine(x, 838, x - 160 * (B - 838) / 242f, B, tile);
+        c.DrawLine(L, 950, R, 950, tile);
+        c.DrawLine(L, 1110, R, 1110, tile);
+    }
+
+    /// <summary>A little eye chart for the wall.</summary>
+    private static void WallChart(SKCanvas c)
+    {
+        using (var chart = Ink.RoundRect(8, 8, 284, 380, 30)) Ink.Shape(c, chart, Palette.White, 7);
+        float y0 = 64;
+        foreach (var (text, cell) in new[] { ("E", 14f), ("FP", 9f), ("TOZ", 6f), ("LPED", 4.2f) })
         {
-            using var sky = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 160), new SKPoint(0, 478), [Palette.Lighten(Palette.Sky, 0.3f), Palette.Sky], SKShaderTileMode.Clamp) };
+            BlockFont.DrawCentered(c, text, 150, y0 + 2.5f * cell, cell, Palette.Ink);
+            y0 += 5 * cell + 26;
+        }
+    }
+
+    /// <summary>A window with clouds, for the wall.</summary>
+    private static void WallWindow(SKCanvas c)
+    {
+        using (var frame = Ink.RoundRect(8, 8, 424, 364, 50)) Ink.Shape(c, frame, Palette.Cream, 8);
+        using (var glass = Ink.RoundRect(38, 36, 364, 306, 34))
+        {
+            using var sky = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 36), new SKPoint(0, 342), [Palette.Lighten(Palette.Sky, 0.3f), Palette.Sky], SKShaderTileMode.Clamp) };
             c.DrawPath(glass, sky);
             c.Save();
             c.ClipPath(glass, SKClipOperation.Intersect, true);
-            Cloud(c, 1500, 270, 0.7f);
-            Cloud(c, 1680, 400, 0.5f);
+            Cloud(c, 160, 140, 0.7f);
+            Cloud(c, 340, 270, 0.5f);
             c.Restore();
             Ink.Outline(c, glass, 6);
         }
-        using (var bar = Ink.RoundRect(1552, 160, 16, 318, 8)) Ink.Flat(c, bar, Palette.Cream, 4);
-        // A little eye chart on the wall and a plant in the corner.
-        using (var chart = Ink.RoundRect(160, 140, 300, 400, 30)) Ink.Shape(c, chart, Palette.White, 7);
-        float y0 = 200;
-        foreach (var (text, cell) in new[] { ("E", 14f), ("FP", 9f), ("TOZ", 6f), ("LPED", 4.2f) })
-        {
-            BlockFont.DrawCentered(c, text, 310, y0 + 2.5f * cell, cell, Palette.Ink);
-            y0 += 5 * cell + 26;
-        }
-        using (var pot = Ink.RoundRect(1780, 690, 110, 120, 26)) Ink.Shape(c, pot, Palette.CoralDeep, 7);
-        foreach (var (dx, dy, a) in new[] { (-40f, -60f, -30f), (0f, -90f, 0f), (40f, -60f, 30f) })
-        {
-            c.Save();
-            c.Translate(1835 + dx, 690 + dy);
-            c.RotateDegrees(a);
-            using var leaf = Ink.Oval(0, 0, 28, 62);
-            Ink.Shape(c, leaf, Palette.MintDeep, 6, shadow: false);
-            c.Restore();
-        }
-        // Floor tiles.
-        using var tile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Palette.Alpha(Palette.White, 0.45f) };
-        for (int x = -200; x < 2200; x += 180) c.DrawLine(x, 838, x - 160, 1080, tile);
-        c.DrawLine(0, 950, 1920, 950, tile);
+        using (var bar = Ink.RoundRect(212, 36, 16, 306, 8)) Ink.Flat(c, bar, Palette.Cream, 4);
     }
 
     private static void SelectionBackground(SKCanvas c)
     {
         Wall(c, Palette.Lighten(Palette.Lilac, 0.55f), Palette.Lighten(Palette.Pink, 0.35f), 800, Palette.Lighten(Palette.Sun, 0.2f));
         // Bunting across the top.
-        using (var cord = Ink.Build(b => { b.MoveTo(-20, 60); b.QuadTo(960, 200, 1940, 60); }))
+        using (var cord = Ink.Build(b => { b.MoveTo(L - 20, 60); b.QuadTo(960, 200, R + 20, 60); }))
             Ink.Stroke(c, cord, 6, Palette.Ink);
         SKColor[] flags = [Palette.Coral, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Lilac];
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 21; i++)
         {
-            float t = (i + 0.5f) / 16f, x = -20 + t * 1960, y = 60 + 2 * t * (1 - t) * 140 * 2 * 0.5f * 2;
+            float t = (i + 0.5f) / 21f, x = L - 20 + t * (R - L + 40), y = 60 + 2 * t * (1 - t) * 140 * 2 * 0.5f * 2;
             using var flag = Ink.Build(b => { b.MoveTo(x - 40, y); b.LineTo(x + 40, y); b.LineTo(x, y + 80); b.Close(); });
             using var round = Ink.Rounded(flag, 8);
             Ink.Shape(c, round, flags[i % flags.Length], 5, shadow: false);
@@ -273,6 +301,15 @@ public static class ShellArt
     {
         using var disc = Ink.Circle(100, 96, 88);
         Ink.Shape(c, disc, tone, 7);
+    }
+
+    /// <summary>The banner strip: an opaque cream bar with round ends and a lilac rim, painted at the size it is shown.</summary>
+    private static void Banner(SKCanvas c)
+    {
+        using var rim = Ink.RoundRect(6, 6, 1088, 92, 46);
+        Ink.Shape(c, rim, Palette.Lilac, 6);
+        using var inner = Ink.RoundRect(18, 16, 1064, 72, 36);
+        Ink.Flat(c, inner, Palette.Cream, 4);
     }
 
     private static void Popup(SKCanvas c)
@@ -406,30 +443,38 @@ public static class ShellArt
 
     private static void LoadingLens(SKCanvas c)
     {
-        // A magnifying glass; the loading overlay turns it.
-        using var handle = Ink.Capsule(250, 250, 360, 360, 56);
+        // A magnifying glass whose glass is the picture's middle, so it turns about it and the eye shown in it stays in it.
+        using var handle = Ink.Capsule(300, 300, 372, 372, 50);
         Ink.Shape(c, handle, Palette.CoralDeep, 8);
-        using var ring = Ink.Circle(170, 170, 150);
-        using var hole = Ink.Circle(170, 170, 118);
+        using var ring = Ink.Circle(200, 200, LensRing);
+        using var hole = Ink.Circle(200, 200, LensGlass);
         using var band = ring.Op(hole, SKPathOp.Difference) ?? new SKPath();
-        using var glass = Ink.Circle(170, 170, 118);
+        using var glass = Ink.Circle(200, 200, LensGlass);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(130, 130), 170, [Palette.Alpha(Palette.White, 0.8f), Palette.Alpha(Palette.Sky, 0.45f)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(165, 165), 160, [Palette.Alpha(Palette.White, 0.8f), Palette.Alpha(Palette.Sky, 0.45f)], SKShaderTileMode.Clamp);
             c.DrawPath(glass, paint);
         }
-        using var shine = Ink.Build(b => b.AddArc(new SKRect(90, 90, 250, 250), 190, 70));
+        using var shine = Ink.Build(b => b.AddArc(new SKRect(122, 122, 278, 278), 190, 70));
         Ink.Stroke(c, shine, 16, Palette.Alpha(Palette.White, 0.9f));
         Ink.Shape(c, band, Palette.Sun, 8);
     }
 
+    /// <summary>The loading lens's glass and ring radii, in its 400 × 400 picture.</summary>
+    public const float LensGlass = 124, LensRing = 156;
+
+    /// <summary>A blurred eye inside a circle the size of the picture's height, to be laid in the loading lens's glass.</summary>
     private static void EyeBlur(SKCanvas c)
     {
+        using var round = Ink.Circle(210, 130, 128);
+        c.Save();
+        c.ClipPath(round, SKClipOperation.Intersect, true);
         using var blur = SKImageFilter.CreateBlur(10, 10);
         using var layer = new SKPaint { ImageFilter = blur };
         c.SaveLayer(layer);
         var look = PatientLook.ForPatient(1);
-        EyePainter.Paint(c, 210, 130, 330, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
+        EyePainter.Paint(c, 210, 130, 240, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
+        c.Restore();
         c.Restore();
     }
 }

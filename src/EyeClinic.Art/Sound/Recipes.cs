@@ -1,5 +1,4 @@
 using static EyeClinic.Art.Sound.Synth;
-using K = EyeClinic.Art.Sound.Voice.Key;
 
 namespace EyeClinic.Art.Sound;
 
@@ -115,12 +114,12 @@ public static class Recipes
     public static float[] LensAttach()
     {
         var s = Silence(0.4);
-        Mix(s, BandPass(Noise(0.02, 21, Pluck(0.0005, 0.004)), _ => 2000, 2), 0, 1.2f);
+        Mix(s, BandPass(Noise(0.02, 21, Pluck(0.001, 0.004)), _ => 2000, 2), At(0.006), 1.2f);
         Mix(s, Tone(0.35, _ => 1568, Pluck(0.003, 0.09), 1, 0.2), At(0.03), 0.5f);
-        return s;
+        return LowPass(s, _ => 6000);
     }
 
-    /// <summary>Running water, two seconds, looping: rounded noise with soft droplets, nothing left above 7 kHz.</summary>
+    /// <summary>Running water, two seconds, looping: rounded noise with soft droplets, rolled off above 6 kHz.</summary>
     public static float[] Shower()
     {
         var hiss = BandPass(Noise(2.3, 51, _ => 1), _ => 2200, 0.5);
@@ -134,7 +133,7 @@ public static class Recipes
             double at = rng.NextUnit() * 2.2, pitch = 1200 + 1200 * rng.NextUnit();
             Mix(s, Tone(0.04, t => pitch + 3000 * t, Pluck(0.002, 0.01)), At(at), 0.1f);
         }
-        return LoopCrossfade(LowPass(s, _ => 7000), 0.3);
+        return LoopCrossfade(LowPass(s, _ => 6000), 0.3);
     }
 
     /// <summary>Two soft swishes of the tissue.</summary>
@@ -146,16 +145,16 @@ public static class Recipes
             var swish = BandPass(Noise(0.3, up ? 61 : 62, Hump(0.08, 0.12, 0.3)), t => up ? 1500 + 3000 * t : 2400 - 2500 * t, 1.2);
             Mix(s, swish, At(at));
         }
-        return s;
+        return LowPass(s, _ => 5500);
     }
 
     /// <summary>A springy snap when two wire ends join.</summary>
     public static float[] WireSnap()
     {
         var s = Silence(0.3);
-        Mix(s, BandPass(Noise(0.015, 71, Pluck(0.0005, 0.003)), _ => 3000, 1), At(0.006), 1.4f);
+        Mix(s, BandPass(Noise(0.015, 71, Pluck(0.001, 0.003)), _ => 3000, 1), At(0.006), 1.4f);
         Mix(s, Tone(0.25, t => 1300 - 700 * Smooth(t / 0.12), Pluck(0.002, 0.05), 1, 0.3), At(0.005), 0.6f);
-        return s;
+        return LowPass(s, _ => 7000);
     }
 
     /// <summary>Gentle breathing through the mask, one breath in three seconds, looping; the breath never falls silent, so the turn is not heard.</summary>
@@ -198,7 +197,7 @@ public static class Recipes
     /// <summary>A gentle "pfft" and a little rising tone (friendly, not scary).</summary>
     public static float[] Injection()
     {
-        var s = BandPass(Noise(0.5, 131, Hump(0.03, 0.25, 0.45)), _ => 2500, 0.8);
+        var s = LowPass(BandPass(Noise(0.5, 131, Hump(0.03, 0.25, 0.45)), _ => 2200, 0.8), _ => 4500);
         Mix(s, Tone(0.3, t => 600 + 400 * t / 0.3, Hump(0.05, 0.1, 0.3), 1, 0.2), At(0.15), 0.35f);
         return s;
     }
@@ -215,11 +214,13 @@ public static class Recipes
     }
 
     /// <summary>A whoosh going by.</summary>
-    public static float[] Whoosh() => BandPass(Noise(0.6, 151, Hump(0.2, 0.3, 0.6)), t => 400 + 2200 * Math.Sin(Math.PI * Math.Min(1, t / 0.6)), 1.5);
+    public static float[] Whoosh() =>
+        LowPass(BandPass(Noise(0.6, 151, Hump(0.2, 0.3, 0.6)), t => 400 + 2200 * Math.Sin(Math.PI * Math.Min(1, t / 0.6)), 1.5), _ => 5000);
 
     /// <summary>A soft bump of two things meeting: a short round knock at 110–220 Hz with a little tap on top.</summary>
     public static float[] Collision()
     {
+        // the knock's tap is a little noise under 2 kHz: a bump, not a click
         var s = Silence(0.25);
         Mix(s, Tone(0.22, t => 220 - 110 * Smooth(t / 0.15), Pluck(0.004, 0.045), 1, 0.4, 0.15), At(0.005));
         Mix(s, LowPass(Noise(0.03, 161, Pluck(0.002, 0.006)), _ => 2000), At(0.005), 0.4f);

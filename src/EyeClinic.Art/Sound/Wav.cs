@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace EyeClinic.Art.Sound;
 
-/// <summary>16-bit PCM WAV encoding.</summary>
+/// <summary>WAV files: 16-bit PCM encoding, and decoding of the usual PCM and float files into mono samples.</summary>
 public static class Wav
 {
     /// <summary>The bytes of a WAV file holding the samples (clamped to [-1, 1]).</summary>
@@ -30,4 +30,70 @@ public static class Wav
         }
         return bytes;
     }
+
+    /// <summary>
+    /// The samples of a WAV file (8-, 16-, 24- or 32-bit PCM, or 32-bit float; the channels averaged into one) and its
+    /// rate, or null with the reason when the bytes are not such a file.
+    /// </summary>
+    public static (float[] Samples, int Rate)? Decode(byte[] bytes, out string? problem)
+    {
+        problem = null;
+        var span = bytes.AsSpan();
+        if (span.Length < 12 || !span[..4].SequenceEqual("RIFF"u8) || !span[8..12].SequenceEqual("WAVE"u8))
+        {
+            problem = "not a RIFF WAVE file";
+            return null;
+        }
+        int format = 0, channels = 0, rate = 0, bits = 0, at = 12;
+        while (at + 8 <= span.Length)
+        {
+            var id = span.Slice(at, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 4)..]);
+            int body = at + 8;
+            if (size < 0 || body + size > span.Length) size = span.Length - body;
+            if (id.SequenceEqual("fmt "u8) && size >= 16)
+            {
+                format = BinaryPrimitives.ReadInt16LittleEndian(span[body..]);
+                channels = BinaryPrimitives.ReadInt16LittleEndian(span[(body + 2)..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(span[(body + 4)..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(span[(body + 14)..]);
+                // the extensible form keeps the real format in its sub-format's first two bytes
+                if (format == unchecked((short)0xFFFE) && size >= 26) format = BinaryPrimitives.ReadInt16LittleEndian(span[(body + 24)..]);
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                bool pcm = format == 1 && bits is 8 or 16 or 24 or 32, flt = format == 3 && bits == 32;
+                if ((!pcm && !flt) || channels is < 1 or > 8 || rate is < 4000 or > 192000)
+                {
+                    problem = $"format {format}, {bits}-bit, {channels} channels at {rate} Hz cannot be read (PCM or 32-bit float only)";
+                    return null;
+                }
+                int width = bits / 8, frames = size / (width * channels);
+                var mono = new float[frames];
+                for (int f = 0; f < frames; f++)
+                {
+                    double sum = 0;
+                    for (int c = 0; c < channels; c++) sum += Sample(span[(body + (f * channels + c) * width)..], bits, flt);
+                    mono[f] = (float)(sum / channels);
+                }
+                return frames == 0 ? Fail(out problem, "no samples") : (mono, rate);
+            }
+            at = body + size + (size & 1);
+        }
+        return Fail(out problem, "no fmt and data chunks");
+    }
+
+    private static (float[], int)? Fail(out string? problem, string why)
+    {
+        problem = why;
+        return null;
+    }
+
+    private static double Sample(ReadOnlySpan<byte> b, int bits, bool isFloat) => bits switch
+    {
+        8 => (b[0] - 128) / 128.0,
+        16 => BinaryPrimitives.ReadInt16LittleEndian(b) / 32768.0,
+        24 => ((b[0] | b[1] << 8 | (sbyte)b[2] << 16)) / 8388608.0,
+        _ => isFloat ? BinaryPrimitives.ReadSingleLittleEndian(b) : BinaryPrimitives.ReadInt32LittleEndian(b) / 2147483648.0,
+    };
 }

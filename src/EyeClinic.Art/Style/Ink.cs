@@ -193,11 +193,16 @@ public static class Ink
         return StrokeOutline(line, size * 0.17f);
     }
 
-    /// <summary>The filled outline of a round-capped stroke along a path.</summary>
+    /// <summary>The filled outline of a round-capped stroke along a path, as one shape with no inner seams.</summary>
     public static SKPath StrokeOutline(SKPath line, float width)
     {
         using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        return paint.GetFillPath(line) ?? new SKPath();
+        var fill = paint.GetFillPath(line) ?? new SKPath();
+        // the stroker lays overlapping pieces at joints; merged, an outline round them draws one shape, not the seams
+        var merged = fill.Simplify();
+        if (merged == null) return fill;
+        fill.Dispose();
+        return merged;
     }
 
     /// <summary>The path with its corners rounded by radius.</summary>

@@ -29,6 +29,10 @@ public sealed class Options
 
     /// <summary>The largest side --size accepts, so a typing slip cannot ask for a window of gigabytes.</summary>
     public const int MaxSide = 8192;
+    /// <summary>The trace gets the pointer and key events the game received, with the object each hit.</summary>
+    public bool TraceInput { get; private set; }
+    /// <summary>The trace gets activations of named objects and the scene's object count once a second.</summary>
+    public bool TraceObjects { get; private set; }
     /// <summary>Random events the random player sends (--monkey N), or null when it does not play.</summary>
     public long? Monkey { get; private set; }
     /// <summary>The random player never lets the game quit: the exit dialog's yes is answered with no.</summary>
@@ -39,6 +43,8 @@ public sealed class Options
           --headless            no window, no sound card; frames of exactly 1/60 s, run as fast as the machine allows
           --script FILE         play the commands of FILE (with or without a window); - reads standard input
           --trace FILE          write the trace as JSON lines to FILE (- for standard output)
+          --trace-input         the trace also gets the pointer and key events the game received, with what each hit
+          --trace-objects       the trace also gets objects switched on and off, and the object count once a second
           --seconds N           stop after N seconds of real time (headless default: end of the script, else 60)
           --scene NAME          start in scene NAME instead of the splash (the surviving objects are made first, as at launch)
           --settings FILE       the settings file to use
@@ -50,7 +56,7 @@ public sealed class Options
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
-          --sounds DIR          write every sound as a 16-bit WAV under DIR
+          --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
           --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
           --version             print the game's version
           --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
@@ -89,6 +95,8 @@ public sealed class Options
                 case "--headless": o.Headless = true; break;
                 case "--script": o.ScriptPath = Value(); break;
                 case "--trace": o.TracePath = Value(); break;
+                case "--trace-input": o.TraceInput = true; break;
+                case "--trace-objects": o.TraceObjects = true; break;
                 case "--seconds":
                     {
                         var v = Value();
@@ -140,6 +148,8 @@ public sealed class Options
                 default: throw new OptionsException($"unknown option {Quote(a)}");
             }
         }
+        if ((o.TraceInput || o.TraceObjects) && o.TracePath == null)
+            throw new OptionsException($"{(o.TraceInput ? "--trace-input" : "--trace-objects")} adds to the trace; give --trace FILE too");
         if (o.MonkeyKeep && o.Monkey == null)
             throw new OptionsException("--monkey-keep goes with --monkey N");
         if (o.Monkey != null && o.ScriptPath != null)

@@ -3,7 +3,7 @@ using EyeClinic.Desktop.Cli;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>The review and packaging tools: every picture as PNG with a contact sheet, every sound as WAV, the icons.</summary>
+/// <summary>The review and packaging tools: every picture as PNG with a contact sheet, every sound as WAV with a table of its measured figures, the icons.</summary>
 public static class AssetExport
 {
     public static int Run(Options o)
@@ -18,7 +18,7 @@ public static class AssetExport
             if (o.SoundsDir != null)
             {
                 int n = SoundExport.Write(o.SoundsDir);
-                Console.WriteLine($"wrote {n} sounds under {o.SoundsDir}");
+                Console.WriteLine($"wrote {n} sounds under {o.SoundsDir}, their figures in {Path.Combine(o.SoundsDir, SoundExport.TableFile)}");
             }
             if (o.IconsDir != null)
             {

@@ -9,7 +9,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
 {
     /// <summary>The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is asked for.</summary>
     public static AssetSources Create() =>
-        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)), new BankClips(new SoundBank()), BlockFont.Has);
+        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)), new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m))), BlockFont.Has);
 
     /// <summary>
     /// The sound bank as the host's clip source. Clips are handed out at once and synthesized on worker threads
@@ -30,7 +30,8 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
             {
                 _warming = true;
                 var all = _bank.Names.Select(Clip).ToArray();
-                ThreadPool.QueueUserWorkItem(_ => Parallel.ForEach(all, c => c.Prepare()));
+                // one work item a clip, the tunes first: they take longest, and a range of clips per thread would put both on one
+                foreach (var clip in all) ThreadPool.QueueUserWorkItem(_ => clip.Prepare());
             }
             return Clip(name);
         }

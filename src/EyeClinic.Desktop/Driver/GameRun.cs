@@ -107,10 +107,12 @@ public sealed class GameRun
             var runner = script != null ? new ScriptRunner(host, script) : null;
             var monkey = _o.Monkey is { } events
                 ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) : null;
-            if (_o.Headless) RunHeadless(host, runner, monkey);
+            var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
+                _o.TraceObjects ? new ObjectTracer(host) : null);
+            if (_o.Headless) RunHeadless(host, drivers);
             else
             {
-                int windowStatus = WindowLoop.Run(host, runner, monkey, _o, assets.HasGlyph);
+                int windowStatus = WindowLoop.Run(host, drivers, _o, assets.HasGlyph);
                 if (windowStatus != 0) return windowStatus;
             }
             if (monkey != null)
@@ -136,19 +138,17 @@ public sealed class GameRun
         }
     }
 
-    private void RunHeadless(GameHost host, ScriptRunner? runner, Monkey? monkey)
+    private void RunHeadless(GameHost host, RunDrivers drivers)
     {
-        double limit = _o.Seconds ?? (runner != null || monkey != null ? double.PositiveInfinity : 60);
+        var runner = drivers.Script;
+        double limit = _o.Seconds ?? (runner != null || drivers.Monkey != null ? double.PositiveInfinity : 60);
         while (host.Time.sinceLaunchD + 1e-9 < limit)
         {
             if (runner != null && runner.Finished && _o.Seconds == null) break;
-            if (monkey != null && monkey.Finished) break;
-            runner?.BeforeFrame();
-            monkey?.BeforeFrame();
-            if (runner?.Failure != null) break;
+            if (drivers.Done) break;
+            if (!drivers.BeforeFrame()) break;
             host.Step(HeadlessFrame);
-            runner?.AfterFrame();
-            monkey?.AfterFrame();
+            drivers.AfterFrame();
             if (runner?.Failure != null) break;
             if (host.App.QuitRequested) break;
         }

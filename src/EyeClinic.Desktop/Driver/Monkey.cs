@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -60,9 +61,11 @@ public sealed class Monkey
     /// <summary>Set when a stretch without any press reaching something passed <see cref="StuckLimit"/>.</summary>
     public string? Stuck { get; private set; }
 
-    /// <summary>The longest stretch without a press that reached something, in seconds, and where it was.</summary>
+    /// <summary>The longest stretch without a press that reached something, in seconds of the run's clock.</summary>
     public double LongestStuck { get; private set; }
+    /// <summary>The scene of the longest stuck stretch.</summary>
     public string LongestStuckScene { get; private set; } = "";
+    /// <summary>The object the presses of the longest stuck stretch landed on last.</summary>
     public string LongestStuckUnder { get; private set; } = "";
 
     /// <summary>Presses on the exit dialog's yes that --monkey-keep turned into presses on no.</summary>
@@ -74,9 +77,11 @@ public sealed class Monkey
     /// <summary>Errors the game reported during the run.</summary>
     public int Errors { get; private set; }
 
-    /// <summary>Object counts sampled once a second: the first sample, the most, the last.</summary>
+    /// <summary>The object count of the first once-a-second sample (-1 before it).</summary>
     public int ObjectsFirst { get; private set; } = -1;
+    /// <summary>The highest object count sampled.</summary>
     public int ObjectsMost { get; private set; }
+    /// <summary>The object count of the last sample.</summary>
     public int ObjectsLast { get; private set; }
 
     private double Now => _host.Time.sinceLaunchD;
@@ -139,19 +144,19 @@ public sealed class Monkey
     public string Report()
     {
         var w = new System.Text.StringBuilder();
-        w.Append($"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
-        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => $"{kv.Key} {kv.Value}"))).Append('\n');
+        w.Append(CultureInfo.InvariantCulture, $"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
+        w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key} {kv.Value}")))).Append('\n');
         w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
-        if (FailedLoads > 0) w.Append($"  failed scene loads: {FailedLoads}\n");
-        if (QuitsRefused > 0) w.Append($"  quits answered with no: {QuitsRefused}\n");
-        if (_host.App.QuitRequested) w.Append($"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
-        w.Append($"  errors: {Errors}");
+        if (FailedLoads > 0) w.Append(CultureInfo.InvariantCulture, $"  failed scene loads: {FailedLoads}\n");
+        if (QuitsRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  quits answered with no: {QuitsRefused}\n");
+        if (_host.App.QuitRequested) w.Append(CultureInfo.InvariantCulture, $"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
+        w.Append(CultureInfo.InvariantCulture, $"  errors: {Errors}");
         foreach (var e in _errorTexts) w.Append("\n    ").Append(e);
         w.Append('\n');
-        w.Append($"  longest stuck: {LongestStuck:0.0} s");
-        if (LongestStuck > 0) w.Append($" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
+        w.Append(CultureInfo.InvariantCulture, $"  longest stuck: {LongestStuck:0.0} s");
+        if (LongestStuck > 0) w.Append(CultureInfo.InvariantCulture, $" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
         w.Append('\n');
-        w.Append($"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
+        w.Append(CultureInfo.InvariantCulture, $"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
         if (Stuck != null) w.Append("\n  ").Append(Stuck);
         return w.ToString();
     }

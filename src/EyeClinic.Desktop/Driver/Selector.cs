@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using EyeClinic.Host;
-using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.UI;

@@ -12,14 +12,21 @@ namespace EyeClinic.Desktop.Driver;
 /// </summary>
 public static class WindowLoop
 {
-    public static int Run(GameHost host, ScriptRunner? runner, Monkey? monkey, Options o, Func<char, bool>? hasGlyph)
+    public static int Run(GameHost host, RunDrivers drivers, Options o, Func<char, bool>? hasGlyph)
     {
         DesktopWindow window;
-        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height) : new DesktopWindow(); }
-        catch (InvalidOperationException ex)
+        void Fatal(string message) => host.Trace.Emit("error", ("text", message));
+        // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
+        try
+        {
+            window = o.Size is { } size ? new DesktopWindow(size.width, size.height, onFatal: Fatal)
+                : new DesktopWindow(fullScreen: host.Settings.GetInt(DesktopWindow.WindowedKey) != 1, onFatal: Fatal);
+        }
+        catch (WindowException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);
-            return 2;
+            host.Log(ex.Message);
+            return Program.WindowFailed;
         }
         using (window)
         using (var audio = new RaylibAudioOutput())
@@ -28,26 +35,22 @@ public static class WindowLoop
             else host.Log("No sound device is ready: the game runs silent.");
             window.HasGlyph = hasGlyph;
             // the random player would open every outside page it taps
-            if (monkey == null) host.App.Opener = AppServices.SystemOpen;
+            if (drivers.Monkey == null) host.App.Opener = AppServices.SystemOpen;
             var shots = o.Screenshots.OrderBy(s => s.time).ToList();
             int nextShot = 0;
             while (!window.ShouldClose)
             {
                 if (!window.BeginFrame(host)) continue; // minimised: the game waits, as an app in the background
-                runner?.BeforeFrame();
-                monkey?.BeforeFrame();
-                if (runner?.Failure != null) break;
+                if (!drivers.BeforeFrame()) break;
                 float delta = window.FrameDelta;
                 host.Step(delta);
-                runner?.AfterFrame();
-                monkey?.AfterFrame();
+                drivers.AfterFrame();
                 window.Draw(host);
                 double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
                     window.SaveScreenshot(shots[nextShot++].file);
-                if (runner?.Failure != null || host.App.QuitRequested) break;
+                if (drivers.Done || host.App.QuitRequested) break;
                 if (o.Seconds is { } limit && now >= limit) break;
-                if (monkey != null && monkey.Finished) break;
             }
             host.Audio.Output = null;
         }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using EyeClinic.Desktop.Rendering;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -27,6 +26,8 @@ public sealed class DesktopWindow : IDisposable
     private static readonly TimeSpan HoldForPainting = TimeSpan.FromSeconds(0.5);
 
     private readonly TextureCache _textures;
+    private readonly PointerLatch _latch = new();
+    private readonly RawButtons? _raw;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Stopwatch _holding = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -35,23 +36,43 @@ public sealed class DesktopWindow : IDisposable
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
+    private readonly GamePointer _pointer = new();
 
-    /// <summary>Opens the window; throws InvalidOperationException with a clear message when there is no display to open it on.</summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight)
+    /// <summary>The settings key that remembers a player who chose a window over full screen (F11).</summary>
+    public const string WindowedKey = "Windowed";
+
+    /// <summary>
+    /// Opens the window, full screen (borderless, at the monitor's size) when fullScreen is set; throws
+    /// <see cref="WindowException"/> with a clear message when it cannot (no display, no OpenGL). When the
+    /// windowing library itself reports the failure from inside, where it would go on and crash, onFatal gets the
+    /// message and the process ends with <see cref="Program.WindowFailed"/> before it can.
+    /// </summary>
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, bool fullScreen = false, Action<string>? onFatal = null)
     {
         RaylibLog.Install();
-        // Raylib crashes instead of failing when it finds no display, so look first
-        if (!DisplayAvailable())
-            throw new InvalidOperationException("Could not open the game window: no display was found (is DISPLAY set?). Use --headless to run without one.");
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open the game window (no display?). Use --headless to run without one.");
+        // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
+        if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        // the display may still fail between the look and the window (a loaded server): the log says so first
+        RaylibLog.WindowFailure = line =>
+        {
+            var message = WindowException.Text(line);
+            onFatal?.Invoke(message);
+            Console.Error.WriteLine("eyeclinic: " + message);
+            Console.Error.Flush();
+            Environment.Exit(Program.WindowFailed);
+        };
+        try { Raylib.InitWindow(width, height, Title); }
+        finally { RaylibLog.WindowFailure = null; }
+        if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
+            throw new WindowException("the window did not open");
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (fullScreen) Raylib.ToggleBorderlessWindowed();
         _textures = new TextureCache();
+        _raw = RawButtons.Open();
     }
 
     /// <summary>Which characters the art kit draws letters for; texts leave the others out. Null: all.</summary>
@@ -86,14 +107,26 @@ public sealed class DesktopWindow : IDisposable
         if (_paused) { _paused = false; audio?.SetPaused(false); }
 
         host.Screen.Resize(w, h);
-        var mouse = Raylib.GetMousePosition();
-        host.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // a touch screen's first finger is the pointer as much as the mouse is
+        bool touching = Raylib.GetTouchPointCount() > 0;
+        var at = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool over = Raylib.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < w && at.Y < h;
+        // presses and releases since the last frame, so that a tap inside one frame still counts
+        _raw?.Drain(down => { if (over || !down) _latch.Add(down); });
+        bool held = _latch.Next(Raylib.IsMouseButtonDown(MouseButton.Left) || touching);
+        host.Input.SetPointer(new Vector2(at.X, h - at.Y), held);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var code = Map((KeyboardKey)key);
-            if (code == KeyCode.F11) Raylib.ToggleBorderlessWindowed();
+            if (code == KeyCode.F11)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                // the player's choice stands at the next start
+                host.Settings.SetInt(WindowedKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 0 : 1);
+            }
             if (code != KeyCode.None) host.Input.PressKey(code);
         }
+        audio?.SetMasterVolume(host.Audio.MasterVolume);
         audio?.Update();
         return true;
     }
@@ -151,6 +184,7 @@ public sealed class DesktopWindow : IDisposable
         // render textures are stored upside down
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
                               new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, RaylibColor.White);
+        if (_builderHost != null) _pointer.Draw(_builderHost, _textures);
         Raylib.EndDrawing();
     }
 
@@ -185,25 +219,10 @@ public sealed class DesktopWindow : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _raw?.Dispose();
         _textures.Dispose();
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         Raylib.CloseWindow();
-    }
-
-    private static unsafe bool DisplayAvailable()
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
-            var display = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
-            if (display == 0) return false;
-            ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
-            return true;
-        }
-        finally { NativeLibrary.Free(x11); }
     }
 
     private DrawListBuilder BuilderFor(GameHost host)

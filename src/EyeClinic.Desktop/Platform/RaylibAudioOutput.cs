@@ -24,6 +24,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, (nint data, int size)> _wavs = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _finished = new();
+    // sources asked to play before their clip was made (a tune at the very start): they start once it is
+    private readonly Dictionary<AudioSource, AudioClip> _waiting = new();
+    private const int StreamHalfFrames = 8192;
     private readonly bool _ownsDevice;
     private bool _paused, _disposed;
 
@@ -53,8 +56,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Starts the source's clip from its beginning on the speakers.</summary>
     public void Play(AudioSource source)
     {
-        if (IsSilent || _disposed || source.clip == null || source.clip.Samples.Length == 0) return;
+        if (IsSilent || _disposed || source.clip == null) return;
         var clip = source.clip;
+        if (!clip.IsReady)
+        {
+            // making the samples here would hold the frame; the background warm-up has them soon
+            if (_voices.TryGetValue(source, out var old)) Release(source, old);
+            _waiting[source] = clip;
+            return;
+        }
+        _waiting.Remove(source);
+        if (clip.Samples.Length == 0) return;
         if (_voices.TryGetValue(source, out var v) && (v.Clip != clip || v.Loop != source.loop)) Release(source, v);
         if (!_voices.TryGetValue(source, out v))
         {
@@ -79,6 +91,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Silences the source at once.</summary>
     public void Stop(AudioSource source)
     {
+        _waiting.Remove(source);
         if (_voices.TryGetValue(source, out var v)) Release(source, v);
     }
 
@@ -90,7 +103,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         else Raylib.SetSoundVolume(v.Sound, source.volume);
     }
 
-    /// <summary>Feeds the looping streams and lets go of one-shots that have ended; called once a frame.</summary>
+    private float _master = 1;
+
+    /// <summary>Follows the game's master volume; Raylib is told only when it changes.</summary>
+    public void SetMasterVolume(float volume)
+    {
+        if (IsSilent || _disposed || volume == _master) return;
+        _master = volume;
+        Raylib.SetMasterVolume(volume);
+    }
+
+    /// <summary>Feeds the looping streams, lets go of one-shots that have ended and starts sources whose clip has just been made; called once a frame.</summary>
     public void Update()
     {
         if (IsSilent || _disposed || _paused) return;
@@ -101,6 +124,16 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             else if (!Raylib.IsSoundPlaying(v.Sound)) _finished.Add(source);
         }
         foreach (var s in _finished) Release(s, _voices[s]);
+        if (_waiting.Count == 0) return;
+        _finished.Clear();
+        foreach (var (source, clip) in _waiting)
+            if (clip.IsReady || source.clip != clip || !source.isPlaying) _finished.Add(source);
+        foreach (var s in _finished)
+        {
+            var clip = _waiting[s];
+            _waiting.Remove(s);
+            if (s.clip == clip && s.isPlaying) Play(s);
+        }
     }
 
     /// <summary>Holds every voice while the window is minimised, and lets them go on when it is back.</summary>
@@ -127,6 +160,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (v.Loop)
         {
             var (data, size) = Wav(v.Clip);
+            // a stream is fed once a frame; halves of 8192 frames (0.19 s at 44.1 kHz) ride out a slow frame, where
+            // the default of a thirtieth of a second leaves a gap, heard as a click
+            Raylib.SetAudioStreamBufferSizeDefault(StreamHalfFrames);
             fixed (byte* ext = ".wav\0"u8)
                 v.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data, size);
             if (!Raylib.IsMusicValid(v.Music)) return false;

@@ -14,6 +14,16 @@ internal static unsafe class RaylibLog
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> _format;
     private static bool _installed;
 
+    /// <summary>Set while the window opens: called with a line in which the windowing library says it failed.</summary>
+    public static Action<string>? WindowFailure;
+
+    // what the windowing library says before it goes on without a display or a GL context, and crashes
+    private static readonly string[] FailureLines =
+    {
+        "Failed to initialize GLFW", "Failed to open display", "GLX extension not found", "Failed to initialize Window",
+        "Failed to create GLFW window", "Failed to initialize Platform",
+    };
+
     /// <summary>Installs the redirection once per process (before the window or audio device opens).</summary>
     public static void Install()
     {
@@ -65,6 +75,7 @@ internal static unsafe class RaylibLog
             }
             else line = new string(text);
             Console.Error.WriteLine($"raylib {(TraceLogLevel)level}: {line}");
+            if (WindowFailure is { } fail && FailureLines.Any(f => line.Contains(f, StringComparison.Ordinal))) fail(line);
         }
         catch
         {

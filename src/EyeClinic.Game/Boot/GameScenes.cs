@@ -1,5 +1,5 @@
-using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Checkup.Chart;
+using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Checkup.Lenses;
 using EyeClinic.Game.Checkup.Vitals;

@@ -2,7 +2,6 @@ using System.Numerics;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
-using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Kit;
 

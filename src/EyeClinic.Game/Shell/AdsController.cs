@@ -1,4 +1,3 @@
-using EyeClinic.Game.Boot;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Objects;
 

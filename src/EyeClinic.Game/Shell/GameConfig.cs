@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using EyeClinic.Game.Shell.AdCards;
 using System.Text.Json;
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Host;
 
 namespace EyeClinic.Game.Shell;

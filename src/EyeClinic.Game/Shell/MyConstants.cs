@@ -5,6 +5,8 @@ public class MyConstants
 {
     public static readonly string KEY_SOUND = "keysound";
     public static readonly string SFX_KEY_SOUND = "SfxKeySound";
+    /// <summary>Steps below full volume the grown-up chose (0 full, 1 softer, 2 soft); remembered between runs.</summary>
+    public static readonly string VOLUME_STEPS_DOWN = "VolumeStepsDown";
     public static readonly string KEY_IS_APP_LAUNCHED_FIRST_TIME = "isapplaunchedfirsttime";
     public static readonly string LEVEL = "Level";
     public static readonly string EYE_INFECTED = "EyeInfected";

@@ -43,6 +43,9 @@ public class Pause : Behaviour
     /// <summary>Home: thaws the game and loads the main menu.</summary>
     public void Home()
     {
+        // a home pressed while the dialog still grows must not be followed by its freeze: the menu would load frozen
+        _freeze?.Stop();
+        _freeze = null;
         Time.timeScale = 1;
         Exit.stopExitPopUp = false;
         AdEmpty.Instance!.ADShowNative();

@@ -6,7 +6,8 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Game.Shell;
 
 /// <summary>
-/// The fold-out settings panel: the settings button slides a home and a music button out below it and back.
+/// The fold-out settings panel: the settings button slides a home and a music button out below it and back,
+/// and with them, where the scene has them, a sound-effects switch and a volume button for grown-ups.
 /// The settings button is locked during each slide; folding out takes 0.4 s and folding in 0.6 s. The slides
 /// count real time, so they work while the game is frozen.
 /// </summary>
@@ -28,6 +29,20 @@ public class SettingButtonsScript : Behaviour
     public Sprite musicOnSprite = null!;
     /// <summary>The music-off picture, loaded on start.</summary>
     public Sprite musicOffSprite = null!;
+    /// <summary>The sound-effects switch below the music button, or null; rests at the settings button while folded.</summary>
+    public GameObject? effectsBtn;
+    /// <summary>Resource path of the effects-on picture.</summary>
+    public string effectsOnLocation = "UI/effects-on";
+    /// <summary>Resource path of the effects-off picture.</summary>
+    public string effectsOffLocation = "UI/effects-off";
+    /// <summary>The volume button below the effects switch, or null; rests at the settings button while folded.</summary>
+    public GameObject? volumeBtn;
+    /// <summary>Resource paths of the volume pictures, loudest first.</summary>
+    public string[] volumeLocations = { "UI/volume-3", "UI/volume-2", "UI/volume-1" };
+
+    /// <summary>The volume of each step below full, loudest first.</summary>
+    public static readonly float[] VolumeSteps = { 1f, 0.6f, 0.3f };
+
     /// <summary>The sound service, found on start.</summary>
     public SoundController _soundController = null!;
     /// <summary>The scene's exit overlay, found on start.</summary>
@@ -36,7 +51,7 @@ public class SettingButtonsScript : Behaviour
     /// <summary>True while the panel is folded.</summary>
     public bool settingClick = true;
 
-    private UIPositionAnimation? _homeSlide, _musicSlide;
+    private UIPositionAnimation? _homeSlide, _musicSlide, _effectsSlide, _volumeSlide;
 
     public override void Start()
     {
@@ -47,6 +62,15 @@ public class SettingButtonsScript : Behaviour
         Log(musicOnSprite.name);
         imgMusicBtn = musicBtn.GetComponent<Image>()!;
         imgMusicBtn.sprite = MyUtils.GetBool(MyConstants.KEY_SOUND) ? musicOnSprite : musicOffSprite;
+        ShowEffects();
+        ShowVolume();
+    }
+
+    /// <summary>The volume the grown-up chose, as stored; applied to the speakers when the game starts.</summary>
+    public static float StoredVolume()
+    {
+        int step = Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, VolumeSteps.Length - 1);
+        return VolumeSteps[step];
     }
 
     /// <summary>The settings button: folds the panel out or in.</summary>
@@ -61,6 +85,8 @@ public class SettingButtonsScript : Behaviour
             settingClick = false;
             _homeSlide = Slide(homeBtn, home, new Vector3(home.X, home.Y - 90, 0), 0f, null);
             _musicSlide = Slide(musicBtn, music, new Vector3(music.X, music.Y - 180, 0), 0.2f, settigAnimFinish);
+            if (effectsBtn != null) _effectsSlide = SlideAlone(effectsBtn, new Vector3(music.X, music.Y - 270, 0), 0.2f);
+            if (volumeBtn != null) _volumeSlide = SlideAlone(volumeBtn, new Vector3(music.X, music.Y - 360, 0), 0.2f);
         }
         else
         {
@@ -68,6 +94,8 @@ public class SettingButtonsScript : Behaviour
             var fold = settingBtn.transform.localPosition;
             _homeSlide = Slide(homeBtn, home, fold, 0.2f, null);
             _musicSlide = Slide(musicBtn, music, fold, 0.4f, settigAnimFinish);
+            if (effectsBtn != null) _effectsSlide = SlideAlone(effectsBtn, fold, 0.4f);
+            if (volumeBtn != null) _volumeSlide = SlideAlone(volumeBtn, fold, 0.4f);
         }
     }
 
@@ -104,6 +132,51 @@ public class SettingButtonsScript : Behaviour
             MyUtils.SetBool(MyConstants.KEY_SOUND, true);
             _soundController.PLAY_GamePlayMusicSound();
         }
+    }
+
+    /// <summary>The effects switch: sound effects off or on (they are on again at every start, as the game always was).</summary>
+    public void EffectsBtnClick()
+    {
+        if (MyUtils.GetBool(MyConstants.SFX_KEY_SOUND)) _soundController.DisableSFXsound();
+        else _soundController.EnableSFXsound();
+        ShowEffects();
+    }
+
+    /// <summary>The volume button: the next softer step, from the softest back to full; remembered, and a tap sounds it.</summary>
+    public void VolumeBtnClick()
+    {
+        int step = (Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, VolumeSteps.Length - 1) + 1) % VolumeSteps.Length;
+        MyUtils.SetInt(MyConstants.VOLUME_STEPS_DOWN, step);
+        Host.Audio.MasterVolume = VolumeSteps[step];
+        ShowVolume();
+        _soundController.Play_ButtonTap();
+    }
+
+    private void ShowEffects()
+    {
+        if (effectsBtn?.GetComponent<Image>() is { } img)
+            img.sprite = Host.Sprites.Load(MyUtils.GetBool(MyConstants.SFX_KEY_SOUND) ? effectsOnLocation : effectsOffLocation);
+    }
+
+    private void ShowVolume()
+    {
+        if (volumeBtn?.GetComponent<Image>() is not { } img || volumeLocations.Length == 0) return;
+        int step = Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, VolumeSteps.Length - 1);
+        img.sprite = Host.Sprites.Load(volumeLocations[Math.Min(step, volumeLocations.Length - 1)]);
+    }
+
+    // The effects and volume buttons slide with the music button and remove their own slide when it ends, so
+    // the last step of their slide is never cut off by the music button's finish in the same frame.
+    private UIPositionAnimation SlideAlone(GameObject button, Vector3 to, float delay)
+    {
+        UIPositionAnimation? anim = null;
+        anim = Slide(button, button.transform.localPosition, to, delay, () =>
+        {
+            if (anim != null) Host.Destroy(anim);
+            if (_effectsSlide == anim) _effectsSlide = null;
+            if (_volumeSlide == anim) _volumeSlide = null;
+        });
+        return anim;
     }
 
     // A one-shot slide attached for this move; it waits `delay` real seconds before it moves.

@@ -52,6 +52,7 @@ public class SoundController : Behaviour
         {
             Host.DontDestroyOnLoad(gameObject);
             instance = this;
+            Host.Audio.MasterVolume = SettingButtonsScript.StoredVolume();
         }
         else if (instance != this)
         {

@@ -1,5 +1,4 @@
 using System.Reflection;
-using EyeClinic.Game.Boot;
 using EyeClinic.Host.Audio;
 using EyeClinic.Host.Scenes;
 

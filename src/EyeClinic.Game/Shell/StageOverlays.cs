@@ -1,13 +1,11 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
-using EyeClinic.Game.Shell.Scenes;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Shell;
 
 /// <summary>
-/// The one way scenes get their overlays. Every scene calls <see cref="AddExit"/> (the menus) or
+/// The one way scenes get their overlays. Every scene calls <see cref="AddExit(SceneBuilder)"/> (the menus) or
 /// <see cref="AddStage"/> (the stages: exit, pause button and dialog, fade) from its builder, once, after its own
 /// canvases so the overlays draw over them. The overlays sit on the scene's "Overlays" canvas.
 /// </summary>
@@ -45,8 +43,11 @@ public static class StageOverlays
         var exit = root.gameObject.AddComponent<Exit>();
         exit.isMainMenu = isMainMenu;
 
-        var button = SceneKit.IconButton(b, "ExitButton", root, "UI/door", Vector2.Zero, 150, exit, nameof(Exit.ExitClicked));
+        // the door sits under everything else of the overlays: the loading overlay and the fade cover it, and so
+        // do the dimmers of the scene's own popups made on this canvas before it
+        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, "UI/door", Vector2.Zero, 150, exit, nameof(Exit.ExitClicked));
         SceneKit.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
+        button.transform.SetAsFirstSibling();
         exit.exitButtonGO = button.gameObject;
 
         var parent = SceneKit.Stretch(b, "ExitPopupParent", root);

@@ -53,11 +53,11 @@ public abstract class AdCover
 
     internal void BuildNow()
     {
-        // over everything, matched to the screen height, surviving a load that was asked for before the card came up
+        // over everything, its 1920 × 1080 whole in any window, surviving a load that was asked for before the card came up
         var go = Host.CreateObject("AdCover", null, new RectTransform());
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = 1000;
-        canvas.matchWidthOrHeight = 1f;
+        canvas.scaleMode = CanvasScaleMode.FitInside;
         Root = go;
         Host.DontDestroyOnLoad(Root);
         var veil = Host.CreateObject("Backdrop", canvas.transform, new RectTransform()).AddComponent<Image>();

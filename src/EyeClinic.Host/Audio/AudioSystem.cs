@@ -26,6 +26,15 @@ public sealed class AudioSystem
     /// <summary>True when the sound of that name should loop.</summary>
     public bool Loops(string name) => _clips?.Loops(name) ?? false;
 
+    private float _masterVolume = 1;
+
+    /// <summary>The volume of everything the game sounds, 0 to 1, over each source's own volume; the speakers follow it.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
+    }
+
     /// <summary>The speakers; null when there is no sound card or the run is headless.</summary>
     public IAudioOutput? Output { get; set; }
 

@@ -30,6 +30,9 @@ public sealed class InputState
         pointerDown = down;
     }
 
+    /// <summary>The keys reported since the last frame, which the next frame will see.</summary>
+    public IReadOnlyCollection<KeyCode> PendingKeys => _pending;
+
     /// <summary>Reports a key that went down; it counts in the next frame.</summary>
     public void PressKey(KeyCode key) => _pending.Add(key);
 

@@ -14,8 +14,19 @@ public sealed class Camera
 
     internal Camera(ScreenInfo screen) { _screen = screen; }
 
+    private float _orthographicSize = DefaultSize;
+
     /// <summary>Half the view's height in world units.</summary>
-    public float orthographicSize { get; set; } = DefaultSize;
+    public float orthographicSize
+    {
+        get => _orthographicSize;
+        set
+        {
+            if (_orthographicSize == value) return;
+            _orthographicSize = value;
+            Moved?.Invoke();
+        }
+    }
 
     private Vector3 _position = new(0, 0, -10);
 
@@ -31,7 +42,7 @@ public sealed class Camera
         }
     }
 
-    /// <summary>Called after the camera moved (canvases sit in front of it).</summary>
+    /// <summary>Called after the camera moved or zoomed (canvases sit in front of it; screen points meet other world points).</summary>
     internal Action? Moved;
 
     /// <summary>Clear colour behind everything.</summary>

@@ -59,15 +59,11 @@ public sealed class DrawListBuilder
         for (int i = 0; i < roots.Count; i++) Collect(roots[i].transform);
 
         var world = CollectionsMarshal.AsSpan(_world);
-        InsertionSort(world, static (in WorldEntry a, in WorldEntry b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Index.CompareTo(b.Index));
+        SortIfNeeded(world, WorldOrder);
         for (int i = 0; i < world.Length; i++) DrawRenderer(world[i].Renderer);
 
         var canvases = CollectionsMarshal.AsSpan(_canvases);
-        InsertionSort(canvases, static (in CanvasEntry a, in CanvasEntry b) =>
-            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        SortIfNeeded(canvases, CanvasOrder);
         for (int i = 0; i < canvases.Length; i++)
         {
             var c = canvases[i].Canvas;
@@ -318,21 +314,23 @@ public sealed class DrawListBuilder
 
     // ---------------------------------------------------------------- sorting
 
-    private delegate int Compare<T>(in T a, in T b);
+    // The hierarchy index breaks every tie, so the order is total and an unstable sort gives the stable result.
+    private static readonly Comparison<WorldEntry> WorldOrder = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Index.CompareTo(b.Index);
 
-    // stable, and close to linear on a list that was sorted last frame as well
-    private static void InsertionSort<T>(Span<T> items, Compare<T> compare)
+    private static readonly Comparison<CanvasEntry> CanvasOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+
+    // Most frames the hierarchy is already in drawing order: one look tells, else an O(n log n) sort.
+    private static void SortIfNeeded<T>(Span<T> items, Comparison<T> compare)
     {
         for (int i = 1; i < items.Length; i++)
         {
-            var item = items[i];
-            int j = i - 1;
-            while (j >= 0 && compare(items[j], item) > 0)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
+            if (compare(items[i - 1], items[i]) <= 0) continue;
+            items.Sort(compare);
+            return;
         }
     }
 }

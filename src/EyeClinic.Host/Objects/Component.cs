@@ -37,6 +37,9 @@ public abstract class Component
     /// <summary>The host that runs this component's object.</summary>
     public GameHost Host => gameObject.Host;
 
+    /// <summary>The host, or null while the component is not attached yet (set up in its constructor).</summary>
+    internal GameHost? HostIfAttached => _gameObject?.Host;
+
     /// <summary>The name of the component's object.</summary>
     public string name => gameObject.name;
 

@@ -2,8 +2,8 @@ namespace EyeClinic.Host.Objects;
 
 /// <summary>
 /// A node of the scene graph: name, tag, active flag, a transform, ordered children and components.
-/// Objects are made through a host (<see cref="GameHost.CreateObject"/>, a scene builder or a clone) and
-/// destroyed at the end of the frame by <see cref="GameHost.Destroy"/>.
+/// Objects are made through a host (<see cref="GameHost.CreateObject(string, Transform?)"/>, a scene builder or a clone) and
+/// destroyed at the end of the frame by <see cref="GameHost.Destroy(GameObject?)"/>.
 /// </summary>
 public sealed class GameObject
 {
@@ -11,6 +11,12 @@ public sealed class GameObject
     internal readonly List<Component> _components = new();
     internal bool _destroyPending;
     internal bool _lastActiveInHierarchy;
+
+    // The tweens and the timed sequences on this object, in the order they were started, so that the rules
+    // that look for "the others on this object" (conflicts, stopping on destroy or deactivation) never scan
+    // every tween and sequence of the host.
+    internal Tweening.TweenState? _firstTween, _lastTween;
+    internal Timing.SequenceRun? _firstSequence, _lastSequence;
 
     internal GameObject(GameHost host, string name, Transform transform)
     {
@@ -59,6 +65,7 @@ public sealed class GameObject
         if (_activeSelf == value) return;
         bool was = activeInHierarchy;
         _activeSelf = value;
+        Host.UiChanged();
         HierarchyActiveMayHaveChanged(was);
     }
 
@@ -67,6 +74,7 @@ public sealed class GameObject
     {
         _activeSelf = value;
         _lastActiveInHierarchy = activeInHierarchy;
+        Host.UiChanged();
     }
 
     internal void HierarchyActiveMayHaveChanged(bool wasActive)

@@ -7,43 +7,65 @@ namespace EyeClinic.Host.Objects;
 /// <summary>
 /// Copies an object tree with its components. Each component is copied field by field; fields that refer to
 /// objects or components inside the copied tree are pointed at their copies, others keep their target.
+/// One per host: the map of originals to copies is reused from clone to clone (a clone runs no game code, so
+/// it never starts another inside itself).
 /// </summary>
-internal static class ObjectCloner
+internal sealed class ObjectCloner
 {
-    public static GameObject Clone(GameHost host, GameObject template, Transform? parent, bool worldPositionStays)
+    private readonly GameHost _host;
+    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Component> _copies = new();
+    private readonly Func<object, object> _lookup;
+    private bool _busy;
+
+    public ObjectCloner(GameHost host)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(host, template, parent, map);
-        if (worldPositionStays && parent != null)
-        {
-            copy.transform.position = template.transform.position;
-            copy.transform.rotation = template.transform.rotation;
-        }
-        object Lookup(object o) => map.TryGetValue(o, out var n) ? n : o;
-        foreach (var kv in map)
-        {
-            if (kv.Value is not Component c || c is Transform) continue;
-            Remap(c, map);
-            c.RemapClonedReferences(Lookup);
-        }
-        foreach (var kv in map)
-        {
-            if (kv.Value is not Component c || c is Transform) continue;
-            c.OnAttached();
-            host.OnComponentAdded(c);
-        }
-        return copy;
+        _host = host;
+        _lookup = o => _map.TryGetValue(o, out var n) ? n : o;
     }
 
-    private static GameObject CopyTree(GameHost host, GameObject src, Transform? parent, Dictionary<object, object> map)
+    public GameObject Clone(GameObject template, Transform? parent, bool worldPositionStays)
+    {
+        // a component's attach hook that clones in turn gets bookkeeping of its own
+        if (_busy) return new ObjectCloner(_host).Clone(template, parent, worldPositionStays);
+        _busy = true;
+        try
+        {
+            var copy = CopyTree(template, parent);
+            if (worldPositionStays && parent != null)
+            {
+                copy.transform.position = template.transform.position;
+                copy.transform.rotation = template.transform.rotation;
+            }
+            foreach (var c in _copies)
+            {
+                Remap(c);
+                c.RemapClonedReferences(_lookup);
+            }
+            foreach (var c in _copies)
+            {
+                c.OnAttached();
+                _host.OnComponentAdded(c);
+            }
+            return copy;
+        }
+        finally
+        {
+            _map.Clear();
+            _copies.Clear();
+            _busy = false;
+        }
+    }
+
+    private GameObject CopyTree(GameObject src, Transform? parent)
     {
         var t = (Transform)src.transform.CloneShallow();
         t.OnCloned();
-        var go = host.CreateObject(src.name, parent, t);
+        var go = _host.CreateObject(src.name, parent, t);
         go.tag = src.tag;
         t.CopyLocalFrom(src.transform);
-        map[src] = go;
-        map[src.transform] = t;
+        _map[src] = go;
+        _map[src.transform] = t;
         if (!src.activeSelf) go.SetActiveSilently(false);
         foreach (var c in src._components)
         {
@@ -53,14 +75,17 @@ internal static class ObjectCloner
             cc.Attach(go);
             go._components.Add(cc);
             if (cc is Behaviour b) { b._awoken = false; b._started = false; b._enabledCalled = false; }
-            map[c] = cc;
+            _map[c] = cc;
+            _copies.Add(cc);
         }
-        foreach (var child in src.transform._children) CopyTree(host, child.gameObject, t, map);
+        foreach (var child in src.transform._children) CopyTree(child.gameObject, t);
         return go;
     }
 
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
+    // Only fields that can hold a reference: a value-type field cannot point into the tree (and reading it
+    // through reflection would box it), a text never does.
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "the base types of a component type are component types, which keep their fields")]
     private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.KeptMembers)] Type type)
     {
@@ -69,12 +94,13 @@ internal static class ObjectCloner
             if (FieldsByType.TryGetValue(type, out var f)) return f;
             var list = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-                list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) list.Add(field);
             return FieldsByType[type] = list.ToArray();
         }
     }
 
-    private static void Remap(Component c, Dictionary<object, object> map)
+    private void Remap(Component c)
     {
         foreach (var f in FieldsOf(c.KeptType))
         {
@@ -82,7 +108,7 @@ internal static class ObjectCloner
             if (v == null) continue;
             if (v is GameObject or Component)
             {
-                if (map.TryGetValue(v, out var nv)) f.SetValue(c, nv);
+                if (_map.TryGetValue(v, out var nv)) f.SetValue(c, nv);
             }
             else if (v is Array arr && IsRefElement(arr.GetType().GetElementType()))
             {
@@ -90,14 +116,14 @@ internal static class ObjectCloner
                 for (int i = 0; i < na.Length; i++)
                 {
                     var e = na.GetValue(i);
-                    if (e != null && map.TryGetValue(e, out var ne)) na.SetValue(ne, i);
+                    if (e != null && _map.TryGetValue(e, out var ne)) na.SetValue(ne, i);
                 }
                 f.SetValue(c, na);
             }
             else if (v is IList list && v.GetType().IsGenericType && IsRefElement(v.GetType().GetGenericArguments()[0]))
             {
                 var nl = NewListLike(v);
-                foreach (var e in list) nl.Add(e != null && map.TryGetValue(e, out var ne) ? ne : e);
+                foreach (var e in list) nl.Add(e != null && _map.TryGetValue(e, out var ne) ? ne : e);
                 f.SetValue(c, nl);
             }
         }

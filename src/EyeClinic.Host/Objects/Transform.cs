@@ -110,6 +110,7 @@ public class Transform : Component
         if (_stale) return;
         _stale = true;
         _inverseKnown = false;
+        if (this is UI.RectTransform) Host.UiChanged();
         var kids = _children;
         for (int i = 0; i < kids.Count; i++) kids[i].MarkStale();
     }
@@ -217,6 +218,7 @@ public class Transform : Component
         if (_parent != null) _parent._children.Remove(this); else Host.RemoveRoot(gameObject);
         _parent = newParent;
         if (newParent != null) newParent._children.Add(this); else Host.AddRoot(gameObject);
+        Host.UiChanged();
         if (keepWorld)
         {
             var ps = newParent?.lossyScale ?? Vector3.One;
@@ -237,6 +239,7 @@ public class Transform : Component
     /// <summary>Makes this the last child of its parent, so it draws over its siblings.</summary>
     public void SetAsLastSibling()
     {
+        Host.UiChanged();
         if (_parent == null) { Host.RemoveRoot(gameObject); Host.AddRoot(gameObject); return; }
         _parent._children.Remove(this);
         _parent._children.Add(this);
@@ -245,6 +248,7 @@ public class Transform : Component
     /// <summary>Makes this the first child of its parent.</summary>
     public void SetAsFirstSibling()
     {
+        Host.UiChanged();
         if (_parent == null) return;
         _parent._children.Remove(this);
         _parent._children.Insert(0, this);
@@ -253,6 +257,7 @@ public class Transform : Component
     /// <summary>Moves this transform to index among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
+        Host.UiChanged();
         if (_parent == null) return;
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);

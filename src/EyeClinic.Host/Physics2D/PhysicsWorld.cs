@@ -18,6 +18,12 @@ public sealed class PhysicsWorld
     private HashSet<(Collider2D, Collider2D)> _now = new();
     private readonly List<(Collider2D, Collider2D)> _ended = new();
     private Shape[] _shapes = new Shape[64];
+    private Bounds[] _bounds = new Bounds[64];
+    private float[] _sortKeys = new float[64];
+    private int[] _sortOrder = new int[64];
+    private int[] _unboxed = new int[64];
+    private long[] _pairs = new long[64];
+    private int _pairCount;
     private readonly List<Collider2D> _live = new();
     private double _simulated;
 
@@ -54,23 +60,94 @@ public sealed class PhysicsWorld
         StepCount++;
         _live.Clear();
         foreach (var c in _colliders) if (c.IsLive) _live.Add(c);
-        if (_shapes.Length < _live.Count) _shapes = new Shape[_live.Count * 2];
-        for (int i = 0; i < _live.Count; i++) _shapes[i] = _live[i].WorldShape();
+        FindOverlaps();
         _now.Clear();
-        for (int i = 0; i < _live.Count; i++)
-            for (int j = i + 1; j < _live.Count; j++)
-            {
-                var a = _live[i]; var b = _live[j];
-                if (a.gameObject == b.gameObject) continue;
-                if (!Shape.Overlap(_shapes[i], _shapes[j])) continue;
-                _now.Add(Key(a, b));
-            }
+        // in the order of the colliders' making, pair by pair, so callbacks come in the same order every run
+        for (int k = 0; k < _pairCount; k++)
+        {
+            long p = _pairs[k];
+            _now.Add(Key(_live[(int)(p >> 32)], _live[(int)(p & 0xFFFFFFFF)]));
+        }
         _ended.Clear();
         foreach (var p in _last) if (!_now.Contains(p)) _ended.Add(p);
         foreach (var p in _ended) Notify(p, 2);
         foreach (var p in _now) Notify(p, _last.Contains(p) ? 1 : 0);
         (_last, _now) = (_now, _last);
     }
+
+    /// <summary>
+    /// Every overlapping pair of live colliders into _pairs, as (lower index, higher index) of _live, sorted.
+    /// Sort and sweep: the shapes' boxes sorted by their left edge; a shape is tested only against those whose
+    /// left edge lies before its right edge, and whose box meets its box. A shape with a coordinate that is not
+    /// finite has no box to sweep with and is tested against every other.
+    /// </summary>
+    private void FindOverlaps()
+    {
+        int n = _live.Count;
+        if (_shapes.Length < n)
+        {
+            int size = Math.Max(n, _shapes.Length * 2);
+            _shapes = new Shape[size];
+            _bounds = new Bounds[size];
+            _sortKeys = new float[size];
+            _sortOrder = new int[size];
+            _unboxed = new int[size];
+        }
+        _pairCount = 0;
+        int boxed = 0, unboxed = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var shape = _live[i].WorldShape();
+            _shapes[i] = shape;
+            if (shape.IsEmpty) continue; // overlaps nothing
+            var b = Bounds.Of(shape);
+            _bounds[i] = b;
+            if (b.IsFinite)
+            {
+                _sortKeys[boxed] = b.MinX;
+                _sortOrder[boxed] = i;
+                boxed++;
+            }
+            else _unboxed[unboxed++] = i;
+        }
+        Array.Sort(_sortKeys, _sortOrder, 0, boxed);
+        for (int a = 0; a < boxed; a++)
+        {
+            int ia = _sortOrder[a];
+            ref readonly var ba = ref _bounds[ia];
+            for (int b = a + 1; b < boxed && _sortKeys[b] <= ba.MaxX; b++)
+            {
+                int ib = _sortOrder[b];
+                ref readonly var bb = ref _bounds[ib];
+                if (bb.MaxY < ba.MinY || ba.MaxY < bb.MinY) continue;
+                TestPair(ia, ib);
+            }
+        }
+        for (int u = 0; u < unboxed; u++)
+        {
+            int iu = _unboxed[u];
+            for (int j = 0; j < n; j++)
+            {
+                if (j == iu || _shapes[j].IsEmpty) continue;
+                // a pair of two such shapes is met twice: test it once
+                if (!_bounds[j].IsFinite && j < iu) continue;
+                TestPair(iu, j);
+            }
+        }
+        Array.Sort(_pairs, 0, _pairCount);
+    }
+
+    private void TestPair(int i, int j)
+    {
+        var a = _live[i]; var b = _live[j];
+        if (a.gameObject == b.gameObject) return;
+        if (!Shape.Overlap(_shapes[i], _shapes[j])) return;
+        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        _pairs[_pairCount++] = i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;
+    }
+
+    /// <summary>The pairs of colliders in contact after the last step, in the order their callbacks came (for tests).</summary>
+    internal IEnumerable<(Collider2D, Collider2D)> Contacts => _last;
 
     private static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b) =>
         a.Serial <= b.Serial ? (a, b) : (b, a);
@@ -86,8 +163,8 @@ public sealed class PhysicsWorld
         // a removed collider's object still hears the end, as when it is switched off
         if (self.gameObject.IsDestroyed) return;
         // a copy, since a callback may add or remove components
-        var comps = self.gameObject.Components.ToArray();
-        for (int i = 0; i < comps.Length; i++)
+        var comps = _host.ComponentLists.Copy(self.gameObject._components);
+        for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
             try
@@ -101,6 +178,7 @@ public sealed class PhysicsWorld
             }
             catch (Exception ex) { _host.ReportError(ex); }
         }
+        _host.ComponentLists.Return(comps);
     }
 
     /// <summary>Live colliders that contain a world point, in the order they were made.</summary>

@@ -51,6 +51,7 @@ internal struct Shape
             var a = Corner(i); var b = Corner((i + 1) % 4);
             float cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
             if (cross == 0) continue;
+            if (float.IsNaN(cross)) return false; // a point or corner that is not a number lies nowhere
             if (sign == 0) sign = MathF.Sign(cross);
             else if (MathF.Sign(cross) != sign) return false;
         }

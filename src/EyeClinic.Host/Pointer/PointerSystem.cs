@@ -25,6 +25,10 @@ public sealed class PointerSystem
     private bool _wasDown, _seen;
     private Vector2 _lastPosition;
     private GameObject? _enterTarget, _exitTarget;
+    // what the last look under the pointer found, and the host's UI version it was made at
+    private GameObject? _lastHit;
+    private int _lastHitVersion = -1;
+    private bool _lastHitKnown;
     private Collider2D? _pressedCollider;
 
     internal PointerSystem(GameHost host) { _host = host; }
@@ -89,7 +93,17 @@ public sealed class PointerSystem
         _data.position = position;
         _data.delta = position - _lastPosition;
         _data.isDown = down;
-        var hit = RaycastUI(position)?.gameObject;
+        // A pointer that stands still with no button down over a UI that has not changed since the last look
+        // has the same object under it: the look is skipped. Anything moving under it, switching, reordering
+        // or the view changing raises the host's UI version, and the pointer looks again.
+        bool still = _lastHitKnown && !down && !_wasDown && position == _lastPosition && _host.UiVersion == _lastHitVersion;
+        var hit = still ? _lastHit : RaycastUI(position)?.gameObject;
+        if (!still)
+        {
+            _lastHit = hit;
+            _lastHitVersion = _host.UiVersion;
+            _lastHitKnown = true;
+        }
         _data.pointerCurrentRaycast = hit;
 
         UpdateHover(hit);
@@ -269,7 +283,8 @@ public sealed class PointerSystem
     private void Fire(GameObject go, PointerEventKind kind)
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return;
-        foreach (var c in go.Components.ToArray())
+        var comps = _host.ComponentLists.Copy(go._components);
+        foreach (var c in comps)
         {
             if (c.IsDestroyed) continue;
             try
@@ -279,6 +294,7 @@ public sealed class PointerSystem
             }
             catch (Exception ex) { _host.ReportError(ex); }
         }
+        _host.ComponentLists.Return(comps);
     }
 
     private enum MouseEvent { Down, Drag, Up }
@@ -286,7 +302,8 @@ public sealed class PointerSystem
     private void SendMouse(GameObject go, MouseEvent ev)
     {
         if (go.IsDestroyed) return;
-        foreach (var c in go.Components.ToArray())
+        var comps = _host.ComponentLists.Copy(go._components);
+        foreach (var c in comps)
         {
             if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
             try
@@ -300,5 +317,6 @@ public sealed class PointerSystem
             }
             catch (Exception ex) { _host.ReportError(ex); }
         }
+        _host.ComponentLists.Return(comps);
     }
 }

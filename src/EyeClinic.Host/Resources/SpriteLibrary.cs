@@ -1,5 +1,3 @@
-using EyeClinic.Host.Core;
-
 namespace EyeClinic.Host.Resources;
 
 /// <summary>

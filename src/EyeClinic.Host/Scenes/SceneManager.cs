@@ -1,5 +1,3 @@
-using EyeClinic.Host.Objects;
-
 namespace EyeClinic.Host.Scenes;
 
 /// <summary>

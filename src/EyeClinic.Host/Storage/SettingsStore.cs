@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using EyeClinic.Host.Core;
@@ -107,7 +108,7 @@ public sealed class SettingsStore
 
     private string SetAside()
     {
-        string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss");
+        string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss", CultureInfo.InvariantCulture);
         // moved, not copied, so the save that follows leaves the last good backup alone
         try { File.Move(_path!, aside, overwrite: true); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }

@@ -1,17 +1,19 @@
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Host.Timing;
 
 /// <summary>
 /// Runs the timed sequences of one host. Sequences started during the resume loop are queued and
-/// first checked in the next frame, so the list is never changed while it is looped over.
+/// first checked in the next frame, so the list is never changed while it is looped over. Ended sequences'
+/// records are reused, so starting one allocates nothing but the caller's iterator; each object keeps its own
+/// sequences in a list, so stopping an object's or a behaviour's sequences looks at those alone.
 /// </summary>
 public sealed class SequenceRunner
 {
     private readonly GameHost _host;
-    private readonly List<SequenceHandle> _running = new();
-    private readonly List<SequenceHandle> _added = new();
+    private readonly List<SequenceRun> _running = new();
+    private readonly List<SequenceRun> _added = new();
+    private readonly Stack<SequenceRun> _pool = new();
     private bool _looping;
 
     internal SequenceRunner(GameHost host) { _host = host; }
@@ -21,33 +23,35 @@ public sealed class SequenceRunner
 
     internal SequenceHandle Start(Behaviour owner, IEnumerator<Wait> routine)
     {
-        var h = new SequenceHandle(owner);
         if (!owner.gameObject.activeInHierarchy || owner.IsDestroyed)
         {
             _host.Log($"Sequence could not start because '{owner.name}' is inactive");
-            h.IsRunning = false;
-            return h;
+            return new SequenceHandle(owner, null);
         }
-        h.Stack.Push(routine);
-        Step(h);
-        if (h.IsRunning)
-        {
-            if (_looping) _added.Add(h); else _running.Add(h);
-        }
-        return h;
+        var run = _pool.Count > 0 ? _pool.Pop() : new SequenceRun();
+        run.Owner = owner;
+        run.Object = owner.gameObject;
+        run.IsRunning = true;
+        run.Stack.Push(routine);
+        Link(run);
+        var handle = new SequenceHandle(owner, run);
+        Step(run);
+        if (!run.IsRunning) Release(run);
+        else if (_looping) _added.Add(run);
+        else _running.Add(run);
+        return handle;
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var h in _running) if (h.Owner == owner) h.IsRunning = false;
-        foreach (var h in _added) if (h.Owner == owner) h.IsRunning = false;
+        for (var r = owner.gameObject._firstSequence; r != null; r = r.Next)
+            if (r.Owner == owner) r.IsRunning = false;
     }
 
     /// <summary>Ends the sequences of every behaviour on go (it became inactive or was destroyed).</summary>
     internal void StopAllOn(GameObject go)
     {
-        foreach (var h in _running) if (h.Owner.gameObject == go) h.IsRunning = false;
-        foreach (var h in _added) if (h.Owner.gameObject == go) h.IsRunning = false;
+        for (var r = go._firstSequence; r != null; r = r.Next) r.IsRunning = false;
     }
 
     /// <summary>Resumes each sequence whose wait is over.</summary>
@@ -69,11 +73,26 @@ public sealed class SequenceRunner
             if (due) Step(h);
         }
         _looping = false;
-        _running.RemoveAll(static h => !h.IsRunning);
-        if (_added.Count > 0) { _running.AddRange(_added); _added.Clear(); }
+        int w = 0;
+        for (int r = 0; r < _running.Count; r++)
+        {
+            var h = _running[r];
+            if (h.IsRunning) _running[w++] = h;
+            else Release(h);
+        }
+        _running.RemoveRange(w, _running.Count - w);
+        if (_added.Count > 0)
+        {
+            foreach (var h in _added)
+            {
+                if (h.IsRunning) _running.Add(h);
+                else Release(h);
+            }
+            _added.Clear();
+        }
     }
 
-    private void Step(SequenceHandle h)
+    private void Step(SequenceRun h)
     {
         while (h.IsRunning)
         {
@@ -110,5 +129,28 @@ public sealed class SequenceRunner
             };
             return;
         }
+    }
+
+    private static void Link(SequenceRun r)
+    {
+        var go = r.Object;
+        r.Prev = go._lastSequence;
+        r.Next = null;
+        if (go._lastSequence != null) go._lastSequence.Next = r; else go._firstSequence = r;
+        go._lastSequence = r;
+    }
+
+    private void Release(SequenceRun r)
+    {
+        var go = r.Object;
+        if (r.Prev != null) r.Prev.Next = r.Next; else go._firstSequence = r.Next;
+        if (r.Next != null) r.Next.Prev = r.Prev; else go._lastSequence = r.Prev;
+        r.Prev = r.Next = null;
+        r.Stack.Clear();
+        r.Owner = null!;
+        r.Object = null!;
+        r.IsRunning = false;
+        r.Generation++;
+        _pool.Push(r);
     }
 }

@@ -68,21 +68,22 @@ public sealed class TweenRunner
         s.Args = args;
         s.Realtime = args.IgnoreTimeScale;
         s.Elapsed = 0;
+        s.PrevOnTarget = go._lastTween;
+        s.NextOnTarget = null;
+        if (go._lastTween != null) go._lastTween.NextOnTarget = s; else go._firstTween = s;
+        go._lastTween = s;
         if (_looping) _added.Add(s); else _active.Add(s);
     }
 
     /// <summary>Stops every tween on go where it is, running or waiting; none of them completes.</summary>
     internal void Stop(GameObject go)
     {
-        MarkDone(_active, go);
-        MarkDone(_added, go);
+        for (var s = go._firstTween; s != null; s = s.NextOnTarget) s.Done = true;
     }
 
-    internal bool IsTweening(GameObject go) => Has(_active, go) || Has(_added, go);
-
-    private static bool Has(List<TweenState> list, GameObject go)
+    internal bool IsTweening(GameObject go)
     {
-        for (int i = 0; i < list.Count; i++) if (!list[i].Done && list[i].Target == go) return true;
+        for (var s = go._firstTween; s != null; s = s.NextOnTarget) if (!s.Done) return true;
         return false;
     }
 
@@ -147,10 +148,11 @@ public sealed class TweenRunner
     /// <summary>The conflict rule for s, which is about to start running: false when s is to be dropped.</summary>
     private bool ResolveConflicts(TweenState s)
     {
-        for (int i = 0; i < _active.Count; i++)
+        // only tweens that run can conflict, and every running one is in the active list; the object's own
+        // list holds them in the order they were asked for, as the active list does
+        for (var o = s.Target._firstTween; o != null; o = o.NextOnTarget)
         {
-            var o = _active[i];
-            if (o == s || o.Done || !o.Running || o.Target != s.Target || o.Kind != s.Kind || o.Form != s.Form) continue;
+            if (o == s || o.Done || !o.Running || o.Kind != s.Kind || o.Form != s.Form) continue;
             if (o.Args.SameParameters(s.Args)) return false;
             o.Done = true; // stops where it is
         }
@@ -171,6 +173,10 @@ public sealed class TweenRunner
 
     private void Release(TweenState s)
     {
+        var go = s.Target;
+        if (s.PrevOnTarget != null) s.PrevOnTarget.NextOnTarget = s.NextOnTarget; else go._firstTween = s.NextOnTarget;
+        if (s.NextOnTarget != null) s.NextOnTarget.PrevOnTarget = s.PrevOnTarget; else go._lastTween = s.PrevOnTarget;
+        s.PrevOnTarget = s.NextOnTarget = null;
         s.Reset();
         _pool.Push(s);
     }
@@ -189,11 +195,6 @@ public sealed class TweenRunner
     {
         fade.Clear();
         _fades.Push(fade);
-    }
-
-    private static void MarkDone(List<TweenState> list, GameObject go)
-    {
-        for (int i = 0; i < list.Count; i++) if (list[i].Target == go) list[i].Done = true;
     }
 
     private void Warn(GameObject go, TweenKind kind, TweenForm form, string text) =>

@@ -17,6 +17,8 @@ internal sealed class TweenState
     public TweenState(TweenRunner owner) { _owner = owner; }
 
     public GameObject Target = null!;
+    /// <summary>The tweens on the same object, in the order they were asked for.</summary>
+    public TweenState? PrevOnTarget, NextOnTarget;
     public TweenKind Kind;
     public TweenForm Form;
     public TweenArgs Args = null!;

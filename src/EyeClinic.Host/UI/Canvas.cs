@@ -28,7 +28,19 @@ public sealed class Canvas : Component, IFrameTicker
     /// <summary>How the reference resolution is scaled to the window; FitInside ignores <see cref="matchWidthOrHeight"/>.</summary>
     public CanvasScaleMode scaleMode { get => _scaleMode; set { _scaleMode = value; ViewMayHaveChanged(); } }
 
-    public int sortingOrder;
+    private int _sortingOrder;
+
+    /// <summary>Canvases draw over the world in ascending sorting order; the highest takes the pointer first.</summary>
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            HostIfAttached?.UiChanged();
+        }
+    }
 
     /// <summary>Distance in front of the camera.</summary>
     public float planeDistance { get => _planeDistance; set { _planeDistance = value; ViewMayHaveChanged(); } }
@@ -105,6 +117,7 @@ public sealed class Canvas : Component, IFrameTicker
     /// </summary>
     internal void ViewMayHaveChanged()
     {
+        if (HostIfAttached == null) return;
         var now = CurrentView();
         if (now == _view) return;
         _view = now;

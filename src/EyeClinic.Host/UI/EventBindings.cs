@@ -28,7 +28,10 @@ public sealed class EventBindings : Component
     public void Fire(PointerEventKind kind)
     {
         if (!_map.TryGetValue(kind, out var l)) return;
-        foreach (var b in l.ToArray()) b.Invoke();
+        // a copy, since an operation may bind or unbind
+        var copy = Host.BindingLists.Copy(l);
+        foreach (var b in copy) b.Invoke();
+        Host.BindingLists.Return(copy);
     }
 
     protected internal override void OnCloned()

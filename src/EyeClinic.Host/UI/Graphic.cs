@@ -10,15 +10,35 @@ namespace EyeClinic.Host.UI;
 public abstract class Graphic : Component, IFrameTicker
 {
     public Color color = Color.white;
-    /// <summary>Only raycast targets receive pointer events.</summary>
-    public bool raycastTarget = true;
+    private bool _raycastTarget = true;
     private bool _enabled = true;
+
+    /// <summary>Only raycast targets receive pointer events.</summary>
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            HostIfAttached?.UiChanged();
+        }
+    }
 
     private float _fadeFrom = 1, _fadeTo = 1, _fadeDuration, _fadeElapsed;
     private bool _fading, _fadeRealtime;
 
     /// <summary>A disabled graphic is neither drawn nor hit by the pointer.</summary>
-    public bool enabled { get => _enabled; set => _enabled = value; }
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            HostIfAttached?.UiChanged();
+        }
+    }
 
     /// <summary>The alpha a cross-fade has reached (1 unless one ran).</summary>
     public float crossFadeAlpha { get; private set; } = 1f;

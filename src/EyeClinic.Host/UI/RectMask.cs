@@ -9,5 +9,16 @@ namespace EyeClinic.Host.UI;
 public sealed class RectMask : Component
 {
     /// <summary>A switched-off mask clips nothing.</summary>
-    public bool enabled = true;
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            HostIfAttached?.UiChanged();
+        }
+    }
+
+    private bool _enabled = true;
 }

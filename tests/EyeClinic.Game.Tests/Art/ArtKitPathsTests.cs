@@ -25,29 +25,56 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         }
     }
 
-    public static TheoryData<string, int, int> ToolSprites => new()
+    /// <summary>Pictures whose size a rectangle of the game relies on, other than the tray tools' looks (those come from the tools' own tables below).</summary>
+    public static TheoryData<string, int, int> SizedSprites => new()
     {
-        { "Common/thermometer", 234, 317 }, { "Common/tray-thermometer", 232, 233 },
-        { "Common/Bp/1", 556, 299 }, { "Common/Bp/2", 556, 299 }, { "Common/tray-bp", 216, 149 },
-        { "Common/Heartbeat/1", 260, 1006 }, { "Common/tray-heartbeat", 278, 240 },
-        { "Gameplay-2/catcher", 265, 594 }, { "Gameplay-2/tray-catcher", 334, 242 },
-        { "Gameplay-2/tweezer", 165, 274 }, { "Gameplay-2/tweezer-1", 165, 274 }, { "Gameplay-2/tweezer-2", 165, 274 }, { "Gameplay-2/tray-tweezer", 289, 106 },
-        { "Gameplay-2/laser", 574, 2707 }, { "Gameplay-2/laser-1", 574, 2707 }, { "Gameplay-2/tray-laser", 331, 245 },
-        { "Gameplay-2/shower", 149, 3005 }, { "Gameplay-2/tray-shower", 118, 287 },
-        { "Gameplay-2/tissue", 151, 154 }, { "Gameplay-2/tray-tissue", 166, 121 },
-        { "Gameplay-4/LensesGame/Lenses/lense-1", 140, 140 }, { "Gameplay-4/LensesGame/Lenses/tray-lense-1", 176, 156 },
-        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 1920, 1080 }, { "Backgrounds/room", 1920, 1080 }, { "Backgrounds/selection", 1920, 1080 }, { "Backgrounds/splash", 1920, 1080 },
+        { "Common/Bp/2", 556, 299 },
+        { "Gameplay-2/tweezer-1", 165, 274 }, { "Gameplay-2/tweezer-2", 165, 274 }, { "Gameplay-2/laser-1", 574, 2707 },
+        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 2560, 1440 }, { "Backgrounds/room", 2560, 1440 }, { "Backgrounds/selection", 2560, 1440 }, { "Backgrounds/splash", 2560, 1440 },
         { "Patients/1/Torso", 640, 850 },
         { "Font/0041", 64, 64 },
     };
 
     [Theory]
-    [MemberData(nameof(ToolSprites))]
-    public void ToolPictures_HaveTheSizeOfTheirRectangles(string path, int width, int height)
+    [MemberData(nameof(SizedSprites))]
+    public void SizedPictures_HaveTheSizeTheirRectanglesExpect(string path, int width, int height)
     {
         var sprite = _kit.Find(path);
         Assert.NotNull(sprite);
         Assert.Equal((width, height), (sprite.Width, sprite.Height));
+    }
+
+    /// <summary>Every tray tool's own table in the game, by the tool that owns it.</summary>
+    public static TheoryData<string> TrayToolTables()
+    {
+        var d = new TheoryData<string>();
+        foreach (var (owner, _) in Tables()) d.Add(owner);
+        return d;
+    }
+
+    private static IEnumerable<(string owner, EyeClinic.Game.Checkup.Common.TrayToolTable table)> Tables() =>
+        typeof(EyeClinic.Game.Checkup.Common.TrayTool).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly))
+            .Where(f => f.FieldType == typeof(EyeClinic.Game.Checkup.Common.TrayToolTable))
+            .Select(f => ($"{f.DeclaringType!.Name}.{f.Name}", (EyeClinic.Game.Checkup.Common.TrayToolTable)f.GetValue(null)!));
+
+    /// <summary>
+    /// A tool's held and tray sizes are written once, in its table; the painters draw at a declared size of their
+    /// own (the Art project cannot see the game), so this is where the two are held to each other.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TrayToolTables))]
+    public void TrayToolTables_AgreeWithTheirPictures(string owner)
+    {
+        var table = Tables().Single(t => t.owner == owner).table;
+        foreach (var (path, size) in new[] { (table.HeldSprite, table.HeldSize), (table.TraySprite, table.TraySize) })
+        {
+            if (path.Length == 0) continue; // looks given per object by scene data (the lenses), checked with their scene
+            var sprite = _kit.Find(path);
+            Assert.True(sprite != null, $"{owner}: nothing paints {path}");
+            Assert.True(sprite.Width == (int)size.X && sprite.Height == (int)size.Y,
+                $"{owner}: {path} is painted {sprite.Width}x{sprite.Height}, the table says {size.X}x{size.Y}");
+        }
     }
 
     [Fact]

@@ -84,17 +84,12 @@ public sealed class SoundBankTests
         Assert.True(f.Below150Percent <= 20, $"{f.Below150Percent:0}% of the heartbeat lies below 150 Hz");
     }
 
-    [Theory]
-    [InlineData("_spray")]
-    [InlineData("_scissor")]
-    [InlineData("_tweezerSound")]
-    [InlineData("_blood_PressureSound")]
-    [InlineData("_mom_Feet_TicklingSound")]
-    [InlineData("_showerSound")]
-    public void BrightSounds_CarryLittleHiss(string name)
+    [Fact]
+    public void NoClip_Hisses()
     {
-        var f = Bank.Figures(name);
-        Assert.True(f.Above8kPercent <= 5, $"{name}: {f.Above8kPercent:0.0}% of its energy above 8 kHz");
+        // the spray, the scissors, the tweezers, the pump and the tickle were mostly hiss once
+        var hissy = Sources.Select(n => (n, Bank.Figures(n).Above8kPercent)).Where(x => x.Above8kPercent > 2).ToList();
+        Assert.True(hissy.Count == 0, string.Join(", ", hissy.Select(x => $"{x.n}: {x.Above8kPercent:0.0}% above 8 kHz")));
     }
 
     [Fact]

@@ -40,9 +40,9 @@ public class CheckupScriptTests
         press DirectionCanvas/RightPad/BottomButton
         hold 1.95
         release
-        wait-for DirectionCanvas/EyeInfectedPopup/Button 5
+        wait-for Overlays/EyeInfectedPopup/Button 5
         wait 0.5
-        tap DirectionCanvas/EyeInfectedPopup/Button
+        tap Overlays/EyeInfectedPopup/Button
         wait 2.5
         """;
 

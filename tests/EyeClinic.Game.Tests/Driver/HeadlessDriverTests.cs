@@ -84,6 +84,67 @@ public sealed class HeadlessDriverTests : IDisposable
     }
 
     [Fact]
+    public void TraceInput_AddsThePointerAndKeysTheGameReceived_WithWhatTheyHit()
+    {
+        var script = _run.Script("wait 2.2\ntap PlayButton\nwait 0.1\nkey Escape\nmove RateButton 0.1");
+        var (code, err) = _run.Run("--headless", "--scene", "MainScreen", "--no-ads", "--settings", _run.SettingsFile,
+            "--trace", _run.TraceFile, "--trace-input", "--script", script);
+        Assert.True(code == 0, err);
+        var input = _run.Trace().Where(e => Ev(e) == "input").ToList();
+        var kinds = input.Select(e => e.GetProperty("kind").GetString()).ToList();
+        var down = input.First(e => e.GetProperty("kind").GetString() == "down");
+        Assert.Equal("PlayButton", down.GetProperty("hit").GetString());
+        Assert.True(down.GetProperty("x").GetDouble() > 0 && down.GetProperty("y").GetDouble() > 0);
+        Assert.True(kinds.IndexOf("down") < kinds.IndexOf("up"));
+        Assert.Contains(input, e => e.GetProperty("kind").GetString() == "key" && e.GetProperty("key").GetString() == "Escape");
+        Assert.Contains("move", kinds);
+
+        _run.Headless("--scene", "MainScreen", "--script", script);
+        Assert.DoesNotContain(_run.Trace(), e => Ev(e) == "input");
+    }
+
+    [Fact]
+    public void TraceObjects_AddsActivationsOfNamedObjects_AndObjectCountsOnceASecond()
+    {
+        var script = _run.Script("wait 2.2\ntap PlayButton\nwait 2");
+        var (code, err) = _run.Headless("--scene", "MainScreen", "--no-ads", "--trace-objects", "--script", script);
+        Assert.True(code == 0, err);
+        var trace = _run.Trace();
+        var loading = trace.Single(e => Ev(e) == "object" && e.GetProperty("name").GetString() == "Loading");
+        Assert.True(loading.GetProperty("active").GetBoolean());
+        Assert.InRange(loading.GetProperty("t").GetDouble(), 3.3, 3.5);   // a second and a bit after the tap
+        var counts = trace.Where(e => Ev(e) == "objects").ToList();
+        Assert.InRange(counts.Count, 4, 6);
+        Assert.All(counts, c => Assert.True(c.GetProperty("count").GetInt32() > 20));
+        Assert.All(counts, c => Assert.Equal("MainScreen", c.GetProperty("scene").GetString()));
+        Assert.True(counts[^1].GetProperty("t").GetDouble() - counts[0].GetProperty("t").GetDouble() >= 3);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":97")]      // a display no server answers
+    public void AWindowThatCannotOpen_ExitsWithItsOwnStatus_SayingWhy(string display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? old = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var (code, err) = _run.Run("--seconds", "1", "--settings", _run.SettingsFile, "--trace", _run.TraceFile);
+            Assert.Equal(EyeClinic.Desktop.Program.WindowFailed, code);
+            Assert.Contains("eyeclinic: could not open the game window", err);
+            Assert.Contains("--headless", err);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", old);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
+    [Fact]
     public void AHugeUnknownCommand_IsQuotedCutShort()
     {
         var (code, err) = _run.Headless("--script", _run.Script("wait 1\n" + new string('x', 10 * 1024 * 1024)));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using EyeClinic.Desktop.Driver;
@@ -61,7 +62,7 @@ public sealed class MonkeyTests : IDisposable
     [MemberData(nameof(StageScenes))]
     public void FromEachStage_10000Events_NoErrorAndNeverStuck(string scene, int seed)
     {
-        var (code, err) = _run.Headless("--scene", scene, "--monkey", "10000", "--monkey-keep", "--seed", seed.ToString());
+        var (code, err) = _run.Headless("--scene", scene, "--monkey", "10000", "--monkey-keep", "--seed", seed.ToString(CultureInfo.InvariantCulture));
         AssertCleanRun(code, err, 10000, scene);
     }
 

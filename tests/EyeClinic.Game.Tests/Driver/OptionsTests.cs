@@ -33,4 +33,14 @@ public class OptionsTests
     [InlineData("--screenshot", "3600:shots/x.png")]
     [InlineData("--monkey", "1000000")]
     public void SensibleNumbers_AreTaken(string option, string value) => Options.Parse(new[] { option, value });
+
+    [Theory]
+    [InlineData("--trace-input")]
+    [InlineData("--trace-objects")]
+    public void TraceAdditions_WantATrace(string option)
+    {
+        var ex = Assert.Throws<OptionsException>(() => Options.Parse(new[] { "--headless", option }));
+        Assert.Contains("--trace FILE", ex.Message);
+        Assert.True(Options.Parse(new[] { "--headless", option, "--trace", "-" }) is { } o && (o.TraceInput || o.TraceObjects));
+    }
 }

@@ -24,6 +24,7 @@ public class EverySceneFitsTests
         ("SelectionScreen", 1),
         ("GamePlayCommon", 1),
         ("GamePlay1", 1),
+        ("GamePlay2", 1),
         ("GamePlay3", 1),
         ("GamePlay4", 1.2),
         ("EyeTransplant_1", 1.5),

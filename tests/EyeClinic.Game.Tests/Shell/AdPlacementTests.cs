@@ -1,6 +1,5 @@
-using EyeClinic.Game.Shell.AdCards;
-using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Host.Core;
 
 namespace EyeClinic.Game.Tests.Shell;

@@ -1,5 +1,5 @@
-using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.AdCards;
 
 namespace EyeClinic.Game.Tests.Shell;
 

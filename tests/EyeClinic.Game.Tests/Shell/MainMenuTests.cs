@@ -1,6 +1,6 @@
-using EyeClinic.Game.Shell.AdCards;
 using System.Numerics;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;
 

@@ -18,6 +18,27 @@ public class PauseOverlayTests
         return g;
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Home_PressedAsTheDialogFinishesGrowing_LoadsAMenuThatRuns(int framesAfterPause)
+    {
+        // the dialog freezes the game 0.2 s (12 frames) after the press; a home in that very frame came first and
+        // the freeze after it, so the menu loaded frozen behind its fade for good
+        var g = new GameFixture(GameFixture.TestStage);
+        g.Run(2.1);
+        g.Tap("PauseButton");
+        g.Frames(framesAfterPause - 2);
+        g.Tap("HomeButton");
+        g.Run(0.5);
+        Assert.Equal("MainScreen", g.Host.Scenes.CurrentName);
+        Assert.Equal(1f, TimeScale(g));
+        g.Run(2);
+        Assert.False(g.Object("Fade").GetComponent<EyeClinic.Host.UI.Image>()!.enabled, "the menu's fade has cleared");
+    }
+
     [Fact]
     public void Pause_FreezesOnceTheDialogHasGrown_ResumeThawsAtOnce_AndTheOverlayGoesHalfASecondLater()
     {

@@ -1,6 +1,6 @@
-using EyeClinic.Game.Shell.Scenes;
 using System.Numerics;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Scenes;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;

@@ -117,4 +117,79 @@ public class SettingsPanelTests
         Assert.Equal("MainScreen", g.Host.Scenes.CurrentName);
         Assert.True(Exit.stopAtLoading);
     }
+
+    [Fact]
+    public void EffectsAndVolume_SlideOutBelowMusic_AndFoldBackWithIt()
+    {
+        var g = Panel();
+        var fold = Local(g, "SettingsButton");
+        g.Tap("SettingsButton");
+        g.RunUntil(() => SettingsUsable(g), 1, "settings usable");
+        Assert.Equal(fold + new Vector3(0, -270, 0), Local(g, "EffectsButton"));
+        Assert.Equal(fold + new Vector3(0, -360, 0), Local(g, "VolumeButton"));
+        g.Tap("SettingsButton");
+        g.RunUntil(() => SettingsUsable(g), 1, "settings usable");
+        Assert.Equal(fold, Local(g, "EffectsButton"));
+        Assert.Equal(fold, Local(g, "VolumeButton"));
+        Assert.Empty(g.Host.FindObjectsOfType<UIPositionAnimation>());
+    }
+
+    [Fact]
+    public void Effects_SwitchOffAndOn_WithTheirPicture_AndOffSilencesTheNextEffectCue()
+    {
+        var store = MusicOn();
+        store.SetInt(MyConstants.SFX_KEY_SOUND, 1); // as every start leaves it
+        var g = Panel(store);
+        var img = g.Object("EffectsButton").GetComponent<Image>()!;
+        Assert.Equal("effects-on", img.sprite!.name);
+        g.Tap("SettingsButton");
+        g.Run(0.5);
+
+        g.Tap("EffectsButton");
+        Assert.Equal("effects-off", img.sprite!.name);
+        Assert.False(MyUtils.GetBool(MyConstants.SFX_KEY_SOUND));
+        SoundController.instance!.PLAY_DoneEffectSound();
+        Assert.False((bool)g.Events("sound", "cue", "PLAY_DoneEffectSound").Last()["sounded"]!);
+
+        g.Tap("EffectsButton");
+        Assert.Equal("effects-on", img.sprite!.name);
+        Assert.True(MyUtils.GetBool(MyConstants.SFX_KEY_SOUND));
+    }
+
+    [Fact]
+    public void Volume_StepsDownToSoftThenBackToFull_WithItsPicture_AndIsRememberedAtTheNextStart()
+    {
+        var store = MusicOn();
+        var g = Panel(store);
+        var img = g.Object("VolumeButton").GetComponent<Image>()!;
+        Assert.Equal(1f, g.Host.Audio.MasterVolume);
+        Assert.Equal("volume-3", img.sprite!.name);
+        g.Tap("SettingsButton");
+        g.Run(0.5);
+
+        var seen = new List<(float, string)>();
+        for (int i = 0; i < 3; i++)
+        {
+            int taps = g.Events("sound", "cue", "Play_ButtonTap").Count();
+            g.Tap("VolumeButton");
+            Assert.Equal(taps + 1, g.Events("sound", "cue", "Play_ButtonTap").Count()); // the new level is heard
+            seen.Add((g.Host.Audio.MasterVolume, img.sprite!.name));
+        }
+        Assert.Equal(new[] { (0.6f, "volume-2"), (0.3f, "volume-1"), (1f, "volume-3") }, seen);
+
+        g.Tap("VolumeButton");
+        var again = Panel(store);
+        Assert.Equal(0.6f, again.Host.Audio.MasterVolume);
+        Assert.Equal("volume-2", again.Object("VolumeButton").GetComponent<Image>()!.sprite!.name);
+    }
+
+    [Theory]
+    [InlineData(-4, 1f)]
+    [InlineData(9, 0.3f)]
+    public void Volume_AStoredStepOutOfRange_IsTakenAsTheNearestStep(int stored, float volume)
+    {
+        var store = MusicOn();
+        store.SetInt(MyConstants.VOLUME_STEPS_DOWN, stored);
+        Assert.Equal(volume, Panel(store).Host.Audio.MasterVolume);
+    }
 }

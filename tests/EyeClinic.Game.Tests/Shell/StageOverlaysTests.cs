@@ -14,7 +14,7 @@ public class StageOverlaysTests
         Assert.Single(g.Host.FindObjectsOfType<Pause>());
         Assert.Same(g.Find<Exit>(), Exit.exit);
         Assert.Same(g.Find<Fade>(), Fade.instance);
-        Assert.False(g.Object("Exit").transform.Find("ExitButton")!.gameObject.activeSelf);
+        Assert.False(g.Object("Overlays").transform.Find("ExitButton")!.gameObject.activeSelf);
         Assert.True(g.Object("PauseButton").activeInHierarchy);
         Assert.Equal(0, g.Host.Trace.ErrorCount);
     }

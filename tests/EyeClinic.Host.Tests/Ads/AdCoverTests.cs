@@ -1,4 +1,3 @@
-using EyeClinic.Host;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;

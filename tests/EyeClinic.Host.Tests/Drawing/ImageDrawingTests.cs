@@ -1,6 +1,5 @@
 using System.Numerics;
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Drawing;
 using EyeClinic.Host.UI;
 
 namespace EyeClinic.Host.Tests.Drawing;

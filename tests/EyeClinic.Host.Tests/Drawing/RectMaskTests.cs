@@ -1,6 +1,5 @@
 using System.Numerics;
 using EyeClinic.Host.Drawing;
-using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;
 

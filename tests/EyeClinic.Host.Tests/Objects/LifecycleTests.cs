@@ -1,5 +1,3 @@
-using EyeClinic.Host;
-
 namespace EyeClinic.Host.Tests.Objects;
 
 public class LifecycleTests
@@ -64,7 +62,7 @@ public class LifecycleTests
         host.CreateObject("Bad").AddComponent<Thrower>();
         var ok = host.CreateObject("Ok").AddComponent<Probe>();
         host.Step(1 / 60f);
-        Assert.Contains(ok.log, l => l.StartsWith(":Update"));
+        Assert.Contains(ok.log, l => l.StartsWith(":Update", StringComparison.Ordinal));
         Assert.Equal(1, host.Trace.ErrorCount);
         Assert.Contains("kaboom", (string)host.Trace.Of("error").Single()["text"]!);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Host;
 
 namespace EyeClinic.Host.Tests.Objects;
 

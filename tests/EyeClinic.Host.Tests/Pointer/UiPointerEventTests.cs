@@ -1,4 +1,3 @@
-using EyeClinic.Host.Pointer;
 using EyeClinic.Host.UI;
 using static EyeClinic.Host.UI.PointerEventKind;
 

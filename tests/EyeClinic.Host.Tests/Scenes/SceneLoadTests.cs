@@ -1,4 +1,3 @@
-using EyeClinic.Host;
 using EyeClinic.Host.Tests.Objects;
 
 namespace EyeClinic.Host.Tests.Scenes;

@@ -1,5 +1,3 @@
-using EyeClinic.Host;
-
 namespace EyeClinic.Host.Tests.Scenes;
 
 public class SceneRegistrationTests

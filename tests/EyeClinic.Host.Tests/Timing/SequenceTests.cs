@@ -1,5 +1,3 @@
-using EyeClinic.Host;
-using EyeClinic.Host.Objects;
 using EyeClinic.Host.Tests.Objects;
 using EyeClinic.Host.Timing;
 
@@ -81,7 +79,7 @@ public class SequenceTests
         Assert.False(h3.IsRunning);
         p.gameObject.SetActive(true);
         Run(host, 90);
-        Assert.DoesNotContain(p.log, l => l.StartsWith("b@") && l != "b@1");
+        Assert.DoesNotContain(p.log, l => l.StartsWith("b@", StringComparison.Ordinal) && l != "b@1");
     }
 
     [Fact]

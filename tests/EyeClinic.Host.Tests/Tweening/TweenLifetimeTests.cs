@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Host.Objects;
 using EyeClinic.Host.Tweening;
 
 namespace EyeClinic.Host.Tests.Tweening;

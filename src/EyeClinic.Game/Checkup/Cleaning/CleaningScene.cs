@@ -62,9 +62,10 @@ public static class CleaningScene
 
         // the close-up: the patient's eyeball, the lids tinted with the skin over it, the brows and hair on top
         SceneKit.Image(b, "Eyeball", root, $"Gameplay-2/Eyeball/{patient}", Vector2.Zero, new Vector2(1300, 860));
-        var eyeBase = SceneKit.Image(b, "EyeBase", root, "Gameplay-2/Character/1", Vector2.Zero, new Vector2(2560, 1440));
+        // the lids and face are painted with their bleed, so they cover every window from 4:3 to 21:9
+        var eyeBase = ScreenLayout.Background(b, root, "Gameplay-2/Character/1", "EyeBase");
         eyeBase.color = skin;
-        SceneKit.Image(b, "Face", root, $"Gameplay-2/Face/{patient}", Vector2.Zero, new Vector2(2560, 1440));
+        ScreenLayout.Background(b, root, $"Gameplay-2/Face/{patient}", "Face");
         director.eyeBaseGO = eyeBase.gameObject;
 
         var catcherOnEye = CatcherOnEye(b, root, out var up, out var down);
@@ -103,9 +104,6 @@ public static class CleaningScene
         problems.gameObject.SetActive(false);
         director.problemsGO = problems.gameObject;
 
-        var starLayer = SceneKit.Rect(b, "StarLayer", root, Vector2.Zero, new Vector2(10, 10));
-        StageDecor.StarTrail(b, root, starLayer.gameObject);
-
         StageOverlays.AddStage(b);
         director.exit = b.Host.FindObjectOfType<Exit>();
     }
@@ -126,7 +124,7 @@ public static class CleaningScene
     {
         // below the pause button in the top-right corner
         var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, new Vector2(360, 880));
-        SceneKit.Anchor(tray, new Vector2(1, 0.5f), new Vector2(-TrayInset, -75));
+        ScreenLayout.Pin(tray, ScreenLayout.Right, new Vector2(-TrayInset, -75));
         return tray.gameObject;
     }
 
@@ -186,8 +184,10 @@ public static class CleaningScene
         var bug2 = Target(b, p, "Bug2", "TweezerBug2", "Gameplay-2/bug-2", Bug2At, new Vector2(156, 130), new Vector2(130, 110));
         bug2.AddComponent<TweezerBug>().finishParticle = TwinkleAt(b, p, "Bug2Twinkle", Bug2At, 1f);
 
-        // a narrow band across the middle of the eye: each sideways wipe goes in and out of it, one stroke each way
-        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(260, 480));
+        // a narrow upright band over the upper eye: each sideways wipe goes in and out of it, one stroke each way;
+        // it keeps clear of the other targets, so nothing touches it until the tissue comes
+        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(220, 300));
+        water.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 90);
         water.AddComponent<EyeWaterCollider>().finishParticle = TwinkleAt(b, p, "EyeTwinkle", EyeCentre + new Vector2(0, 30), 2.4f);
         director.eyeWaterGO = water;
     }

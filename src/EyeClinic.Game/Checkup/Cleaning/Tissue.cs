@@ -1,5 +1,5 @@
-using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;

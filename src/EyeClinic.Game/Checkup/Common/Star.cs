@@ -11,10 +11,13 @@ public class Star : Behaviour
     /// <summary>Starts the shrink as soon as the star exists.</summary>
     public override void Start() => StartSequence(StarAnimE());
 
+    // the same parameters every time: one set, not a new one per star
+    private static readonly TweenArgs Shrink = new() { scale = Vector3.Zero, time = 2f, islocal = true };
+
     /// <summary>Shrink to nothing in 2 s, then go.</summary>
     public IEnumerator<Wait> StarAnimE()
     {
-        Tween.ScaleTo(gameObject, new TweenArgs { scale = Vector3.Zero, time = 2f, islocal = true });
+        Tween.ScaleTo(gameObject, Shrink);
         yield return Wait.Seconds(2f);
         Host.Destroy(gameObject);
     }

@@ -20,10 +20,13 @@ public class StarHint : Behaviour
         StartSequence(StarHintAnimE());
     }
 
+    // the same parameters every time: one set, not a new one per showing
+    private static readonly TweenArgs Shrink = new() { scale = Vector3.Zero, time = 2f, islocal = true };
+
     /// <summary>Shrink in 2 s, hide, and grow back to (1, 1, 1) while hidden.</summary>
     public IEnumerator<Wait> StarHintAnimE()
     {
-        Tween.ScaleTo(gameObject, new TweenArgs { scale = Vector3.Zero, time = 2f, islocal = true });
+        Tween.ScaleTo(gameObject, Shrink);
         yield return Wait.Seconds(2f);
         gameObject.SetActive(false);
         transform.localScale = Vector3.One;

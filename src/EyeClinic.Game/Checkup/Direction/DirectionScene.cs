@@ -1,7 +1,6 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
@@ -29,8 +28,8 @@ public static class DirectionScene
     /// <summary>How far each plus starts from its spot: 25 steps out and 20 up, about 4.5 s of steering.</summary>
     internal static readonly Vector2 StartOffset = new(125, 100);
 
-    /// <summary>The pads, low in the corners within reach of a thumb.</summary>
-    internal static readonly Vector2 LeftPadPosition = new(-700, -260), RightPadPosition = new(700, -260);
+    /// <summary>The pads, low in the window's corners within reach of a thumb: their places from the bottom corners.</summary>
+    internal static readonly Vector2 LeftPadFromCorner = new(260, 280), RightPadFromCorner = new(-260, 280);
 
     private static readonly Color Blue = new(0.36f, 0.64f, 1f, 1), Orange = new(1f, 0.62f, 0.25f, 1);
 
@@ -44,6 +43,8 @@ public static class DirectionScene
         var canvas = SceneKit.Canvas(b, "DirectionCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, "Backgrounds/room");
+        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
+        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(560, 200), new Vector2(440, 380));
         // figures: child 0 neutral, 1 sad, 2 happy, then the blinking lids
         var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
         var figures = new GameObject[4];
@@ -77,14 +78,16 @@ public static class DirectionScene
         director.rightPlusGO = rightPlus;
 
         // each pad's hint pulses the two buttons that lead its plus home; the pads are the hint pictures
-        director.leftHint = Pad(b, root, "LeftPad", LeftPadPosition, leftPlus, leftSpot, "Right", "Bottom");
-        director.rightHint = Pad(b, root, "RightPad", RightPadPosition, rightPlus, rightSpot, "Left", "Bottom");
+        director.leftHint = Pad(b, root, "LeftPad", ScreenLayout.BottomLeft, LeftPadFromCorner, leftPlus, leftSpot, "Right", "Bottom");
+        director.rightHint = Pad(b, root, "RightPad", ScreenLayout.BottomRight, RightPadFromCorner, rightPlus, rightSpot, "Left", "Bottom");
 
-        director.afterSurgerPopup = Popup(b, root, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
+        // the popups go on the overlay canvas, under the fade, with their dimmers over the pause button
+        var popups = SceneKit.OverlayCanvas(b).transform;
+        director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
             card => HealthyEye(b, card, chosen));
-        director.eyeInfectedPanelPopUp = Popup(b, root, "EyeInfectedPopup", director, nameof(GamePlay1Manager.EyeInfectedGamePlayEnd), "UI/next",
+        director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director, nameof(GamePlay1Manager.EyeInfectedGamePlayEnd), "UI/next",
             card => InfectedEye(b, card, chosen));
-        director.excercisePanelPopUp = Popup(b, root, "ExercisePopup", director, nameof(GamePlay1Manager.NotEyeInfectedGamePlayEnd), "UI/next",
+        director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director, nameof(GamePlay1Manager.NotEyeInfectedGamePlayEnd), "UI/next",
             card => SceneKit.Image(b, "Chart", card, "Gameplay-3/ABC/1", new Vector2(0, 20), new Vector2(330, 440)));
 
         StageOverlays.AddStage(b);
@@ -113,9 +116,9 @@ public static class DirectionScene
     /// A pad of four round arrow buttons on a round base, on the side of its plus. Its hint animation pulses the
     /// two buttons named, one after the other. Returns the pad's base, which is also its hint picture.
     /// </summary>
-    private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 at, GameObject plus, GameObject spot, string first, string second)
+    private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 corner, Vector2 fromCorner, GameObject plus, GameObject spot, string first, string second)
     {
-        var baseImg = SceneKit.Image(b, name, root, "UI/button-round", at, new Vector2(440, 440));
+        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, "UI/button-round", Vector2.Zero, new Vector2(440, 440)), corner, fromCorner);
         var pad = baseImg.gameObject.AddComponent<ButtonPad>();
         pad.plusGO = plus;
         pad.requiredPosition = spot;

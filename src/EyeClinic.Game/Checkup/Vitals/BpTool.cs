@@ -1,6 +1,6 @@
-using EyeClinic.Game.Checkup.Common;
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;

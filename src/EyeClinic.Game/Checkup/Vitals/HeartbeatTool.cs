@@ -1,5 +1,5 @@
-using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;

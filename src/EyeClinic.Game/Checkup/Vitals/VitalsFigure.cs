@@ -19,8 +19,6 @@ internal static class VitalsFigure
     /// <summary>Where the figures stand; every patient sits up in the same framing, the body running off the screen's bottom.</summary>
     internal static readonly Vector2 FigurePosition = new(170, -20);
 
-    /// <summary>Where the machine group sits inside a figure: far enough left that the slide-out targets leave the screen.</summary>
-    internal static readonly Vector2 MachineGroupPosition = new(-590, 0);
 
     /// <summary>The needle names: patient 1's machine carries the first, the chosen patient's among 2 to 4 the second.</summary>
     internal const string FirstNeedle = "ch1_needle", SecondNeedle = "ch2_needle";
@@ -62,7 +60,9 @@ internal static class VitalsFigure
 
         foreach (var row in VitalsInstruments.Tray) TraySlots.Target(b, ft, row, n);
 
-        var machines = SceneKit.Rect(b, "Machines", ft, MachineGroupPosition, new Vector2(10, 10));
+        // the group keeps its distance from the window's left edge, so the machines' slides to x −770 and −851 leave the window
+        var machines = SceneKit.Rect(b, "Machines", ft, Vector2.Zero, new Vector2(10, 10));
+        ScreenLayout.PinToScreen(machines, ScreenLayout.Left, new Vector2(VitalsScene.MachinesFromLeftEdge, 0));
         Monitor(b, machines);
         BpMachine(b, machines, n);
 
@@ -87,7 +87,7 @@ internal static class VitalsFigure
         var world = rend.sprite.WorldSize;
         trace.transform.localScale = new Vector3(440 / world.X, 110 / world.Y, 1);
         rend.textureScale = new Vector2(1.5f, 1f);
-        var result = SceneKit.Image(b, "Result", monitor.transform, "Common/Heartbeat/5", new Vector2(0, 26), new Vector2(256, 160));
+        var result = SceneKit.Image(b, "Result", monitor.transform, "Common/Heartbeat/5", new Vector2(0, 36), new Vector2(320, 200));
         trace.AddComponent<QuadHeartbeatAnimation>().resultGO = result.gameObject;
         result.gameObject.SetActive(false);
         monitor.SetActive(false);
@@ -103,7 +103,8 @@ internal static class VitalsFigure
         var machine = SceneKit.Image(b, "BpMachine", machines, "Common/Bp/machine", new Vector2(BpTool.MachineAt.X, BpTool.MachineAt.Y), new Vector2(420, 380)).gameObject;
         var results = machine.AddComponent<BpResultMachine>();
         if (n == 1 || n == SecondNeedleFigure()) Needle(b, machine.transform, n == 1 ? FirstNeedle : SecondNeedle);
-        var result = SceneKit.Image(b, "Result", machine.transform, "Common/Bp/5", new Vector2(0, -215), new Vector2(256, 160));
+        // under the machine, clear of the dial and its label
+        var result = SceneKit.Image(b, "Result", machine.transform, "Common/Bp/5", new Vector2(0, -300), new Vector2(320, 200));
         results.resultGO = result.gameObject;
         result.gameObject.SetActive(false);
         machine.SetActive(false);

@@ -17,8 +17,11 @@ namespace EyeClinic.Game.Checkup.Vitals;
 /// </summary>
 public static class VitalsScene
 {
-    /// <summary>The tray, against the right edge.</summary>
-    internal static readonly Vector2 TrayPosition = new(790, 0);
+    /// <summary>The tray's place from the middle of the window's right edge: its own zone, clear of the pause button.</summary>
+    internal static readonly Vector2 TrayFromRightEdge = new(-190, -70);
+
+    /// <summary>Where the machines stand, measured from the window's left edge, so their slides away end past it.</summary>
+    internal const float MachinesFromLeftEdge = 520;
 
     /// <summary>The colour of the numbers on the machines' and the thermometer's screens.</summary>
     internal static readonly Color ScreenInk = new(0.72f, 1f, 0.86f, 1);
@@ -34,6 +37,7 @@ public static class VitalsScene
 
         var root = SceneKit.Canvas(b, "VitalsCanvas").transform;
         ScreenLayout.Background(b, root, "Backgrounds/room");
+        Walls(b, root);
         var thermMachine = ThermometerMachine(b, root, out var machineText);
         var figures = VitalsFigure.All(b, root);
 
@@ -70,18 +74,35 @@ public static class VitalsScene
         director.exit = b.Host.FindObjectOfType<Exit>();
     }
 
-    /// <summary>The tray: a round plate for each instrument, top to bottom in the order they are used.</summary>
+    /// <summary>
+    /// The eye chart above the machines, at the left edge where they stand, and the window between it and the
+    /// patient: the machines never cover the chart, at any width.
+    /// </summary>
+    private static void Walls(SceneBuilder b, Transform root)
+    {
+        var chart = SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", Vector2.Zero, new Vector2(230, 307));
+        ScreenLayout.Pin(chart, ScreenLayout.Left, new Vector2(140, 360));
+        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(-300, 395), new Vector2(320, 276));
+    }
+
+    /// <summary>
+    /// The tray: a cabinet against the right edge with a round plate for each instrument, top to bottom in the
+    /// order they are used.
+    /// </summary>
     private static GameObject Tray(SceneBuilder b, Transform root)
     {
-        var tray = SceneKit.Rect(b, "Tray", root, TrayPosition, new Vector2(300, 900)).gameObject;
-        foreach (var row in VitalsInstruments.Tray) TraySlots.Plate(b, tray.transform, row);
-        return tray;
+        var tray = SceneKit.Rect(b, "Tray", root, Vector2.Zero, new Vector2(300, 900));
+        ScreenLayout.Pin(tray, ScreenLayout.Right, TrayFromRightEdge);
+        SceneKit.Image(b, "Cabinet", tray, "Common/tray-cabinet", Vector2.Zero, new Vector2(330, 960));
+        foreach (var row in VitalsInstruments.Tray) TraySlots.Plate(b, tray, row, 270);
+        return tray.gameObject;
     }
 
     /// <summary>The thermometer's machine, in a dock from which its slide to x −800 leaves the screen; inactive until the contact.</summary>
     private static GameObject ThermometerMachine(SceneBuilder b, Transform root, out Text text)
     {
-        var dock = SceneKit.Rect(b, "ThermMachineDock", root, VitalsFigure.FigurePosition + VitalsFigure.MachineGroupPosition + new Vector2(0, 80), new Vector2(10, 10));
+        var dock = SceneKit.Rect(b, "ThermMachineDock", root, VitalsFigure.FigurePosition + new Vector2(0, 80), new Vector2(10, 10));
+        ScreenLayout.PinToScreen(dock, ScreenLayout.Left, new Vector2(MachinesFromLeftEdge, 0));
         var machine = SceneKit.Image(b, "ThermMachine", dock, "Common/therm-machine", Vector2.Zero, new Vector2(360, 260)).gameObject;
         text = SceneKit.Label(b, "ThermMachineText", machine.transform, "0", new Vector2(0, 26), 72, ScreenInk, new Vector2(280, 120));
         machine.SetActive(false);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host;
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
@@ -24,14 +23,14 @@ public sealed class BannerStrip : Behaviour
         var canvas = SceneKit.Canvas(b, "AdBanner", 990);
         var strip = canvas.gameObject.AddComponent<BannerStrip>();
         strip.Tip = tip;
-        var bar = SceneKit.Image(b, "BannerBar", canvas.transform, "UI/popup", Vector2.Zero, new Vector2(1100, 100), raycastTarget: true);
-        bar.color = new Color(1, 1, 1, 0.94f);
+        // a strip painted at its own size: opaque, with round ends that are not a stretched panel's
+        var bar = SceneKit.Image(b, "BannerBar", canvas.transform, "UI/banner", Vector2.Zero, new Vector2(1100, 110), raycastTarget: true);
         var rt = bar.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
         rt.anchoredPosition = new Vector2(0, 56);
         SceneKit.Picture(b, "BannerPicture", rt, tip.Picture, new Vector2(-480, 0), new Vector2(84, 84));
         SceneKit.Caption(b, "BannerText", rt, tip.Title, new Vector2(-10, 0), 40, 780);
-        var close = SceneKit.Picture(b, "BannerClose", rt, "UI/close", new Vector2(495, 0), new Vector2(84, 84), raycastTarget: true);
+        var close = SceneKit.Picture(b, "BannerClose", rt, "UI/close", new Vector2(486, 0), new Vector2(100, 100), raycastTarget: true);
         close.gameObject.AddComponent<Button>().OnClick(strip, nameof(Close));
         return strip;
     }

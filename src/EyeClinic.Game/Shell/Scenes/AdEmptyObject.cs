@@ -1,6 +1,5 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;

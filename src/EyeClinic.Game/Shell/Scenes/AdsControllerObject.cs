@@ -1,4 +1,3 @@
-using EyeClinic.Game.Boot;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Shell.Scenes;

@@ -1,6 +1,6 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -33,6 +33,8 @@ public static class MainScreenScene
         var expression = face.gameObject.AddComponent<MainMenuExpression>();
         expression.thisImage = face;
         for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load($"Patients/1/Happy/{f}"));
+        // her body carries on past the bottom of the window, so she stands behind the hill instead of ending in a cut
+        PatientMoods.AddBody(b, face.transform, 1, Vector2.Zero, 420f / PatientMoods.FrameSize.X);
 
         var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu, nameof(MainMenuManager.Play_button));
 
@@ -63,7 +65,7 @@ public static class MainScreenScene
     // A pill-shaped link for grown-ups.
     private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, MainMenuManager menu, string method)
     {
-        var btn = SceneKit.Button(b, name, parent, "UI/button", new Vector2(0, y), menu, method, size: new Vector2(320, 100));
+        var btn = SceneKit.Button(b, name, parent, "UI/link", new Vector2(0, y), menu, method, size: new Vector2(320, 100));
         SceneKit.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
     }
 }

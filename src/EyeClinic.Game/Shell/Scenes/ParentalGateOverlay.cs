@@ -1,8 +1,6 @@
-using EyeClinic.Game.Kit;
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 

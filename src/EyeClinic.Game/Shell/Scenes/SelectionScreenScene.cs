@@ -1,7 +1,8 @@
-using EyeClinic.Game.Kit;
 using System.Globalization;
 using System.Numerics;
-using EyeClinic.Game.Boot;
+using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Checkup.Vitals;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -58,6 +59,8 @@ public static class SelectionScreenScene
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
         var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
+        PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, PatientSize.X / PatientMoods.FrameSize.X);
         var click = img.gameObject.AddComponent<CharacterClick>();
         click.charNo = number;
         click.scale_value = Vector3.One;
@@ -72,14 +75,20 @@ public static class SelectionScreenScene
         return click;
     }
 
-    // A soft veil with a padlock over patient 2; tapping it explains the lock.
+    // A soft veil with a padlock over patient 2, head to feet; tapping it explains the lock.
     private static GameObject Lock(SceneBuilder b, Transform canvas, CharacterClick patient2)
     {
-        var veil = SceneKit.Image(b, "Char2Lock", canvas, "UI/popup", patient2.GetComponent<RectTransform>()!.anchoredPosition, PatientSize + new Vector2(40, 40), raycastTarget: true);
+        var at = patient2.GetComponent<RectTransform>()!.anchoredPosition;
+        // from above the head down past the bottom of the tallest window (4:3), where the body ends
+        float top = at.Y + PatientSize.Y / 2 + 20, bottom = -ScreenLayout.BleedSize.Y / 2;
+        // the lock takes taps over the portrait; its veil hangs on down over the body
+        var lockArea = SceneKit.Image(b, "Char2Lock", canvas, null, at, PatientSize + new Vector2(40, 40), raycastTarget: true);
+        lockArea.color = new Color(1f, 1f, 1f, 0f);
+        lockArea.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
+        var veil = SceneKit.Image(b, "Veil", lockArea.transform, "UI/popup", new Vector2(0, (top + bottom) / 2 - at.Y), new Vector2(PatientSize.X + 120, top - bottom));
         veil.color = new Color(1f, 1f, 1f, 0.5f);
-        veil.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
-        SceneKit.Image(b, "Padlock", veil.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
-        return veil.gameObject;
+        SceneKit.Image(b, "Padlock", lockArea.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
+        return lockArea.gameObject;
     }
 
     // Explains without words: the lock, then the check-up and the surgery with a plus between them.
@@ -89,7 +98,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = SceneKit.DimColor;
         var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
         SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 150), new Vector2(180, 216));
-        SceneKit.Image(b, "CheckupIcon", box, "Common/tray-thermometer", new Vector2(-250, -60), new Vector2(190, 190));
+        SceneKit.Image(b, "CheckupIcon", box, ThermometerTool.Numbers.TraySprite, new Vector2(-250, -60), new Vector2(190, 190));
         SceneKit.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
         SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(190, -60), new Vector2(300, 186));
         SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46, 820);
@@ -144,9 +153,10 @@ public static class SelectionScreenScene
     private static void CheckupPage(SceneBuilder b, Transform content)
     {
         var page = SceneKit.Rect(b, "CheckupPage", content, Vector2.Zero, new Vector2(1000, 460));
-        SceneKit.Image(b, "Heartbeat", page, "Common/tray-heartbeat", new Vector2(-290, 50), new Vector2(278, 240));
-        SceneKit.Image(b, "Thermometer", page, "Common/tray-thermometer", new Vector2(0, 50), new Vector2(232, 233));
-        SceneKit.Image(b, "Cuff", page, "Common/tray-bp", new Vector2(290, 50), new Vector2(260, 179));
+        // the instruments as they lie in the stage's tray (the cuff a little larger, to read beside the others)
+        SceneKit.Image(b, "Heartbeat", page, HeartbeatTool.Numbers.TraySprite, new Vector2(-290, 50), HeartbeatTool.Numbers.TraySize);
+        SceneKit.Image(b, "Thermometer", page, ThermometerTool.Numbers.TraySprite, new Vector2(0, 50), ThermometerTool.Numbers.TraySize);
+        SceneKit.Image(b, "Cuff", page, BpTool.Numbers.TraySprite, new Vector2(290, 50), new Vector2(260, 179));
         SceneKit.Image(b, "Glasses", page, "Gameplay-4/Glasses/glasses-1", new Vector2(0, -140), new Vector2(380, 154));
     }
 
@@ -160,7 +170,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Sparkle", page, "Gameplay-2/sparkle", new Vector2(-330, 150), new Vector2(120, 120));
     }
 
-    // The fold-out panel in the top right corner: settings on top, home and music folded under it.
+    // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.
     private static void SettingsPanel(SceneBuilder b, Transform canvas)
     {
         var panel = SceneKit.Rect(b, "Settings", canvas, Vector2.Zero, new Vector2(100, 100));
@@ -168,11 +178,15 @@ public static class SelectionScreenScene
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
         var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
+        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script, nameof(SettingButtonsScript.VolumeBtnClick));
+        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.EffectsBtnClick));
         var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
         var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;
+        script.effectsBtn = effects.gameObject;
+        script.volumeBtn = volume.gameObject;
         script.imgMusicBtn = music.GetComponent<Image>()!;
         script.musicOnLocation = "UI/music-on";
         script.musicOffLocation = "UI/music-off";

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
 using static EyeClinic.Game.Transplant.Scene.TransplantKit;

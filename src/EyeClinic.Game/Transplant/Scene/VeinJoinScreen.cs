@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
 using static EyeClinic.Game.Transplant.Scene.TransplantKit;

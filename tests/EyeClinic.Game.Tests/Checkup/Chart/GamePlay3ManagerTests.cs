@@ -1,3 +1,4 @@
+using System.Globalization;
 using EyeClinic.Game.Checkup.Chart;
 using EyeClinic.Game.Shell;
 
@@ -17,7 +18,7 @@ public class GamePlay3ManagerTests
             var shown = s.NumbersShown();
             Assert.Equal(3, shown.Distinct().Count());
             Assert.Single(shown, n => n == d.strOfCorrectNumberBtn);
-            Assert.All(shown, n => Assert.InRange(int.Parse(n), 1, 10));
+            Assert.All(shown, n => Assert.InRange(int.Parse(n, CultureInfo.InvariantCulture), 1, 10));
             Assert.Equal("Board-" + d.strOfCorrectNumberBtn, d.board123GO!.GetComponent<EyeClinic.Host.UI.Image>()!.sprite!.name);
             Assert.Equal(i, d.numberCount);
 
@@ -48,7 +49,7 @@ public class GamePlay3ManagerTests
         var letters = BoardAbcParent.ChartLetters[board.randomImageSelector];
         var places = board.randomImageSelector switch { 0 => board.stickPosForImage1, 1 => board.stickPosForImage2, _ => board.stickPosForImage3 };
         Assert.Equal(letters.Length, places.Length);
-        Assert.Equal((board.randomImageSelector + 1).ToString(), board.boardGO!.GetComponent<EyeClinic.Host.UI.Image>()!.sprite!.name);
+        Assert.Equal((board.randomImageSelector + 1).ToString(CultureInfo.InvariantCulture), board.boardGO!.GetComponent<EyeClinic.Host.UI.Image>()!.sprite!.name);
 
         for (int turn = 1; turn <= 5; turn++)
         {
@@ -58,7 +59,7 @@ public class GamePlay3ManagerTests
             Assert.Single(shown, l => l == d.strOfCorrectAbcBtn);
             Assert.Equal(d.strTargetAbc, d.strOfCorrectAbcBtn);
             // the stick has reached the printed place of the drawn index, which holds the target letter
-            int index = int.Parse(((string)s.Host.Trace.Of("log").Last(e => ((string)e["text"]!).StartsWith("Random index: ")) ["text"]!)["Random index: ".Length..]);
+            int index = int.Parse(((string)s.Host.Trace.Of("log").Last(e => ((string)e["text"]!).StartsWith("Random index: ", StringComparison.Ordinal)) ["text"]!)["Random index: ".Length..], CultureInfo.InvariantCulture);
             Assert.Equal(d.strTargetAbc, letters[index]);
             s.G.Run(1.05);
             Near.Equal(places[index], board.stickGO!.transform.localPosition, 0.5f, "stick");

@@ -1,6 +1,4 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Cleaning;
-using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Tests.Checkup.Cleaning;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.UI;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 

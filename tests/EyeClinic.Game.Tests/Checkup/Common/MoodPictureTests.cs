@@ -1,6 +1,6 @@
 using EyeClinic.Game.Checkup.Common;
-using EyeClinic.Host.UI;
 using EyeClinic.Game.Tests.Checkup.Vitals;
+using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Tests.Checkup.Common;
 

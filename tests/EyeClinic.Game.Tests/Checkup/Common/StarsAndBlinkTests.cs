@@ -1,11 +1,11 @@
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Tests.Checkup.Vitals;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Tweening;
 using EyeClinic.Host.UI;
-using EyeClinic.Game.Tests.Checkup.Vitals;
 
 namespace EyeClinic.Game.Tests.Checkup.Common;
 

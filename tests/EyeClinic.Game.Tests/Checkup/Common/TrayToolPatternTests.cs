@@ -1,8 +1,7 @@
-using EyeClinic.Game.Checkup.Common;
 using System.Numerics;
-using EyeClinic.Game.Checkup.Vitals;
-using EyeClinic.Host.Physics2D;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Tests.Checkup.Vitals;
+using EyeClinic.Host.Physics2D;
 
 namespace EyeClinic.Game.Tests.Checkup.Common;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Direction;
 
 namespace EyeClinic.Game.Tests.Checkup.Direction;
 

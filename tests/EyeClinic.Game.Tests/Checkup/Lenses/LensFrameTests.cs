@@ -1,5 +1,3 @@
-using EyeClinic.Game.Checkup.Lenses;
-
 namespace EyeClinic.Game.Tests.Checkup.Lenses;
 
 public class LensFrameTests

@@ -1,9 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Objects;
-using EyeClinic.Host.Physics2D;
-using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
@@ -80,7 +78,7 @@ public class ThermometerToolTests
 
         Assert.Equal(drawn, readout.random);
         var numbers = shown.Where(p => p.text != "0" && p.text != "").ToList();
-        Assert.Equal(Enumerable.Range(50, drawn - 50).Select(i => i.ToString()), numbers.Select(p => p.text));
+        Assert.Equal(Enumerable.Range(50, drawn - 50).Select(i => i.ToString(CultureInfo.InvariantCulture)), numbers.Select(p => p.text));
         Near.Time(touched + 0.6, numbers[0].gt, "\"50\"");
         Near.Time(touched + 0.5 + 0.1 * (drawn - 50), numbers[^1].gt, "last number");
     }

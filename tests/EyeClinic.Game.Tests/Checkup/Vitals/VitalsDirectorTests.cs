@@ -1,7 +1,7 @@
+using System.Globalization;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell;
-using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Game.Tests.Checkup.Vitals;
 
@@ -74,7 +74,7 @@ public class VitalsDirectorTests
         Assert.Same(hints.GetChild(2).gameObject, s.Thermometer.hintGO);
         Assert.Same(machines.GetChild(0).gameObject, s.Heartbeat.heartbeatMachine);
         Assert.Same(machines.GetChild(1).gameObject, s.Cuff.bpMachine);
-        Assert.Contains(patient.ToString(), s.Host.Trace.Of("log").Select(e => (string)e["text"]!));
+        Assert.Contains(patient.ToString(CultureInfo.InvariantCulture), s.Host.Trace.Of("log").Select(e => (string)e["text"]!));
 
         // the hint lights up round the chest while the probe is held
         s.Press(s.ScreenOf(s.Heartbeat.gameObject));

@@ -2,7 +2,6 @@ using System.Numerics;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host;
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;

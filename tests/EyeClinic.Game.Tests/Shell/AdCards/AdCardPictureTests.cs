@@ -1,7 +1,5 @@
-using EyeClinic.Game.Shell.AdCards;
-using EyeClinic.Game.Kit;
-using EyeClinic.Game.Boot;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.AdCards;
 using EyeClinic.Host;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Core;

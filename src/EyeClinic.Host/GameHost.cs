@@ -1,7 +1,7 @@
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.App;
-using EyeClinic.Host.Core;
 using EyeClinic.Host.Audio;
+using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -25,8 +25,12 @@ public sealed class GameHost
     private readonly List<GameObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<IFrameTicker> _tickers = new();
-    private readonly List<GameObject> _destroyQueue = new();
+    private List<GameObject> _destroyQueue = new();
+    private List<GameObject> _destroying = new();
     private readonly List<GameObject> _deferred = new();
+    private readonly HashSet<GameObject> _deferredSet = new();
+    private readonly Stack<HashSet<GameObject>> _setPool = new();
+    private readonly ListPool<GameObject> _objectLists = new();
     private readonly HashSet<string> _missingMessages = new();
     private int _buildDepth;
     private bool _behavioursDirty, _tickersDirty;
@@ -94,6 +98,29 @@ public sealed class GameHost
 
     /// <summary>Every canvas made so far and not destroyed, in the order they were made.</summary>
     internal List<UI.Canvas> Canvases { get; } = new();
+
+    /// <summary>Copies of component lists for loops whose callbacks may change them.</summary>
+    internal ListPool<Component> ComponentLists { get; } = new();
+
+    /// <summary>Makes the copies of <see cref="Instantiate"/>, reusing its bookkeeping from clone to clone.</summary>
+    private ObjectCloner Cloner => _cloner ??= new ObjectCloner(this);
+    private ObjectCloner? _cloner;
+
+    /// <summary>Copies of pointer-event bindings for loops whose operations may change them.</summary>
+    internal ListPool<UI.Binding> BindingLists { get; } = new();
+
+    /// <summary>Copies of child lists for loops whose callbacks may change them.</summary>
+    internal ListPool<Transform> TransformLists { get; } = new();
+
+    /// <summary>
+    /// Counts every change that can change what the pointer has under it on a canvas (a rectangle moving, an
+    /// object made, switched, reordered or destroyed, a graphic switched, the camera or screen changing), so a
+    /// pointer standing still need not look again while it stays the same.
+    /// </summary>
+    internal int UiVersion { get; private set; }
+
+    /// <summary>Something changed that may change what the pointer has under it.</summary>
+    internal void UiChanged() => UiVersion++;
 
     /// <summary>The root objects, in hierarchy order.</summary>
     public List<GameObject> Roots => _roots;
@@ -170,9 +197,10 @@ public sealed class GameHost
     {
         if (_destroyQueue.Count > 0)
         {
-            var list = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var go in list) DestroyImmediate(go);
+            // destroys asked for by OnDestroy go to the fresh queue and wait for the next frame
+            (_destroying, _destroyQueue) = (_destroyQueue, _destroying);
+            foreach (var go in _destroying) DestroyImmediate(go);
+            _destroying.Clear();
         }
         Scenes.ApplyPending();
     }
@@ -186,6 +214,7 @@ public sealed class GameHost
     public GameObject CreateObject(string name, Transform? parent, Transform transform)
     {
         var go = new GameObject(this, name, transform);
+        UiChanged();
         if (parent != null) transform.AttachedUnder(parent);
         else _roots.Add(go);
         transform.OnAttached();
@@ -198,10 +227,11 @@ public sealed class GameHost
 
     internal void OnComponentAdded(Component c)
     {
+        UiChanged();
         if (c is IFrameTicker t) _tickers.Add(t);
         if (c is not Behaviour b) return;
         _behaviours.Add(b);
-        if (_buildDepth > 0) { if (!_deferred.Contains(b.gameObject)) _deferred.Add(b.gameObject); return; }
+        if (_buildDepth > 0) { if (_deferredSet.Add(b.gameObject)) _deferred.Add(b.gameObject); return; }
         if (b.gameObject.activeInHierarchy) Activate(b);
     }
 
@@ -241,12 +271,26 @@ public sealed class GameHost
         try { build(); }
         catch (Exception ex) { ReportError(ex); }
         finally { _buildDepth--; }
-        if (_buildDepth > 0) return;
-        var made = _deferred.ToArray();
+        FinishBuild();
+    }
+
+    // The outermost build wakes what was made, in hierarchy order. Awake may build again (a clone), so every
+    // list here is its own.
+    private void FinishBuild()
+    {
+        if (_buildDepth > 0 || _deferred.Count == 0) return;
+        var made = _objectLists.Copy(_deferred);
         _deferred.Clear();
-        var set = new HashSet<GameObject>(made);
-        foreach (var root in _roots.ToArray()) ActivateDeferred(root, set);
+        _deferredSet.Clear();
+        var set = _setPool.Count > 0 ? _setPool.Pop() : new HashSet<GameObject>();
+        foreach (var go in made) set.Add(go);
+        var roots = _objectLists.Copy(_roots);
+        foreach (var root in roots) ActivateDeferred(root, set);
         foreach (var go in made) if (!go.IsDestroyed && set.Contains(go)) ActivateDeferred(go, set);
+        _objectLists.Return(roots);
+        _objectLists.Return(made);
+        set.Clear();
+        _setPool.Push(set);
     }
 
     private void ActivateDeferred(GameObject go, HashSet<GameObject> set)
@@ -254,15 +298,29 @@ public sealed class GameHost
         if (go.IsDestroyed) return;
         if (set.Remove(go) && go.activeInHierarchy)
         {
-            foreach (var c in go._components.ToArray())
+            var comps = ComponentLists.Copy(go._components);
+            foreach (var c in comps)
                 if (c is Behaviour b && !b.IsDestroyed) Activate(b);
+            ComponentLists.Return(comps);
             go._lastActiveInHierarchy = go.activeInHierarchy;
         }
         if (set.Count == 0) return;
-        foreach (var child in go.transform._children.ToArray()) ActivateDeferred(child.gameObject, set);
+        var children = TransformLists.Copy(go.transform._children);
+        foreach (var child in children) ActivateDeferred(child.gameObject, set);
+        TransformLists.Return(children);
     }
 
-    internal void OnHierarchyActiveChanged(GameObject go, bool active) => PropagateActive(go, active);
+    /// <summary>
+    /// Raised when an object becomes active or inactive in the hierarchy through its own switch or its parent's
+    /// new place (once for that object, not for each child that follows it). For traces; null costs nothing.
+    /// </summary>
+    public Action<GameObject, bool>? ActiveChanged { get; set; }
+
+    internal void OnHierarchyActiveChanged(GameObject go, bool active)
+    {
+        ActiveChanged?.Invoke(go, active);
+        PropagateActive(go, active);
+    }
 
     private void PropagateActive(GameObject go, bool active)
     {
@@ -271,14 +329,18 @@ public sealed class GameHost
         if (go._lastActiveInHierarchy == active) return;
         go._lastActiveInHierarchy = active;
         if (!active) Sequences.StopAllOn(go);
-        foreach (var c in go._components.ToArray())
+        var comps = ComponentLists.Copy(go._components);
+        foreach (var c in comps)
         {
             c.OnActiveChanged(active);
             if (c is not Behaviour b) continue;
             if (_buildDepth > 0 && !b._awoken) continue;
             if (active) Activate(b); else Deactivate(b);
         }
-        foreach (var child in go.transform._children.ToArray()) PropagateActive(child.gameObject, active);
+        ComponentLists.Return(comps);
+        var children = TransformLists.Copy(go.transform._children);
+        foreach (var child in children) PropagateActive(child.gameObject, active);
+        TransformLists.Return(children);
     }
 
     /// <summary>Destroys go and everything under it at the end of the frame.</summary>
@@ -298,6 +360,7 @@ public sealed class GameHost
 
     private void DestroyComponentNow(Component c)
     {
+        UiChanged();
         if (c is Behaviour b)
         {
             Deactivate(b);
@@ -325,14 +388,19 @@ public sealed class GameHost
     private void DestroyTree(GameObject go, bool parentActive)
     {
         bool active = parentActive && go.activeSelf;
-        foreach (var child in go.transform._children.ToArray()) DestroyTree(child.gameObject, active);
+        UiChanged();
+        var children = TransformLists.Copy(go.transform._children);
+        foreach (var child in children) DestroyTree(child.gameObject, active);
+        TransformLists.Return(children);
         Sequences.StopAllOn(go);
-        foreach (var c in go._components.ToArray())
+        var comps = ComponentLists.Copy(go._components);
+        foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;
             if (active) Deactivate(b);
             if (b._awoken) { try { b.OnDestroy(); } catch (Exception ex) { ReportError(ex); } }
         }
+        ComponentLists.Return(comps);
         go.IsDestroyed = true;
         foreach (var c in go._components) c.OnDetached();
         Tweens.OnObjectDestroyed(go);
@@ -355,7 +423,11 @@ public sealed class GameHost
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false)
     {
         GameObject? copy = null;
-        Build(() => copy = ObjectCloner.Clone(this, template, parent, worldPositionStays));
+        _buildDepth++;
+        try { copy = Cloner.Clone(template, parent, worldPositionStays); }
+        catch (Exception ex) { ReportError(ex); }
+        finally { _buildDepth--; }
+        FinishBuild();
         return copy!;
     }
 
@@ -443,7 +515,8 @@ public sealed class GameHost
     private void Send(GameObject go, string methodName, object? argument)
     {
         bool any = false;
-        foreach (var c in go._components.ToArray())
+        var comps = ComponentLists.Copy(go._components);
+        foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;
             var m = argument == null ? MethodCache.Find(b.KeptType, methodName) : MethodCache.FindWithArg(b.KeptType, methodName, argument.GetType());
@@ -452,6 +525,7 @@ public sealed class GameHost
             try { m.Invoke(b, argument == null ? null : new[] { argument }); }
             catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
         }
+        ComponentLists.Return(comps);
         if (!any && _missingMessages.Add(methodName))
             Log($"SendMessage {methodName} has no receiver on '{go.name}'");
     }
@@ -473,6 +547,7 @@ public sealed class GameHost
 
     private void OnViewChanged()
     {
+        UiChanged();
         var canvases = Canvases;
         for (int i = 0; i < canvases.Count; i++) canvases[i].ViewMayHaveChanged();
     }

@@ -1,0 +1,15 @@
+namespace EyeClinic.Bench;
+
+/// <summary>Every scene the benchmark measures. A new scene is one line here.</summary>
+public static class BenchScenes
+{
+    public static readonly SceneCase[] All =
+    {
+        new("Splash", WarmupFrames: 30, MeasuredFrames: 80),
+        new("MainScreen"),
+        new("SelectionScreen"),
+        new("GamePlayCommon"),
+        new("GamePlay1"),
+        new("GamePlay2"),
+    };
+}

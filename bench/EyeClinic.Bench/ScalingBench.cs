@@ -1,0 +1,187 @@
+using System.Numerics;
+using EyeClinic.Host;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
+using EyeClinic.Host.Tweening;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Bench;
+
+/// <summary>
+/// How the host's costs grow with the number of objects: each case is timed at 100, 400, 1,600 and 3,200
+/// objects. A linear cost grows 32 times from the first to the last; a quadratic one about 1,000 times.
+/// A case slower than half a second is not tried at the larger sizes.
+/// </summary>
+public static class ScalingBench
+{
+    public static readonly int[] Sizes = { 100, 400, 1600, 3200 };
+    private const double GiveUpSeconds = 0.5;
+    private const float Frame = 1f / 60f;
+    private static readonly Sprite Quad = new("bench/quad", 16, 16);
+
+    /// <summary>A case: its name, and a setup for n objects that returns the work to time.</summary>
+    public sealed record Case(string Name, Func<int, Action> Setup);
+
+    public static readonly Case[] Cases =
+    {
+        new("draw list, sort order against hierarchy", DrawListSorted),
+        new("draw list, UI nested n deep, top moved", NestedUi),
+        new("conflicting tweens started in a frame", ConflictingTweens),
+        new("deactivate and reactivate busy objects", DeactivateBusy),
+        new("destroy busy objects", DestroyBusy),
+        new("trigger contacts, one physics step", TriggerStep),
+        new("frame with a still pointer over images", StillPointer),
+    };
+
+    /// <summary>Seconds per run of each case at each size; NaN where a smaller size was already too slow.</summary>
+    public static IEnumerable<(Case c, double[] seconds)> Run()
+    {
+        foreach (var c in Cases)
+        {
+            var times = new double[Sizes.Length];
+            bool giveUp = false;
+            for (int i = 0; i < Sizes.Length; i++)
+            {
+                if (giveUp) { times[i] = double.NaN; continue; }
+                var run = c.Setup(Sizes[i]);
+                times[i] = Measure.SecondsPerCall(run, 0.2, 2000);
+                giveUp = times[i] > GiveUpSeconds;
+            }
+            yield return (c, times);
+        }
+    }
+
+    private static GameHost NewHost() => new(new HostOptions { Seed = 1, NoAds = true });
+
+    private static Action DrawListSorted(int n)
+    {
+        var host = NewHost();
+        for (int i = 0; i < n; i++)
+        {
+            var sr = host.CreateObject("S" + i).AddComponent<SpriteRenderer>();
+            sr.sprite = Quad;
+            sr.sortingOrder = n - i; // the first made draws last
+            sr.transform.localPosition = new Vector3(i % 40 * 0.2f - 4, i / 40 * 0.1f - 4, 0);
+        }
+        var builder = new DrawListBuilder(host);
+        return () => builder.Build();
+    }
+
+    private static Action NestedUi(int n)
+    {
+        var host = NewHost();
+        var canvas = host.CreateObject("Canvas", null, new RectTransform()).AddComponent<Canvas>();
+        Transform parent = canvas.transform;
+        RectTransform? top = null;
+        for (int i = 0; i < n; i++)
+        {
+            var go = host.CreateObject("R" + i, parent, new RectTransform());
+            var rt = (RectTransform)go.transform;
+            rt.sizeDelta = new Vector2(100, 100);
+            rt.anchoredPosition = new Vector2(0.1f, 0.1f);
+            go.AddComponent<Image>().sprite = Quad;
+            top ??= rt;
+            parent = rt;
+        }
+        var builder = new DrawListBuilder(host);
+        bool flip = false;
+        return () =>
+        {
+            flip = !flip;
+            top!.anchoredPosition = new Vector2(flip ? 1 : 0, 0);
+            builder.Build();
+        };
+    }
+
+    private static Action ConflictingTweens(int n)
+    {
+        var host = NewHost();
+        var objects = new GameObject[n];
+        for (int i = 0; i < n; i++) objects[i] = host.CreateObject("T" + i);
+        var a = new TweenArgs { position = new Vector3(1, 0, 0), time = 100f };
+        var b = new TweenArgs { position = new Vector3(0, 1, 0), time = 100f };
+        foreach (var go in objects) Tween.MoveTo(go, a);
+        host.Step(Frame);
+        bool flip = false;
+        return () =>
+        {
+            flip = !flip;
+            var args = flip ? b : a;
+            foreach (var go in objects) Tween.MoveTo(go, args);
+            host.Step(Frame);
+        };
+    }
+
+    private static GameObject[] BusyObjects(GameHost host, int n)
+    {
+        var objects = new GameObject[n];
+        for (int i = 0; i < n; i++)
+        {
+            objects[i] = host.CreateObject("B" + i);
+            objects[i].AddComponent<BenchMover>();
+        }
+        host.Step(Frame);
+        return objects;
+    }
+
+    private static Action DeactivateBusy(int n)
+    {
+        var host = NewHost();
+        var objects = BusyObjects(host, n);
+        return () =>
+        {
+            foreach (var go in objects) go.SetActive(false);
+            host.Step(Frame);
+            foreach (var go in objects) go.SetActive(true);
+            host.Step(Frame);
+        };
+    }
+
+    private static Action DestroyBusy(int n)
+    {
+        var host = NewHost();
+        return () =>
+        {
+            var objects = BusyObjects(host, n);
+            foreach (var go in objects) host.Destroy(go);
+            host.Step(Frame);
+        };
+    }
+
+    private static Action TriggerStep(int n)
+    {
+        var host = NewHost();
+        var random = new Random(7);
+        // the same crowding at every size: about three neighbours each
+        float side = MathF.Sqrt(n) * 1.2f;
+        for (int i = 0; i < n; i++)
+        {
+            var go = host.CreateObject("C" + i);
+            go.transform.localPosition = new Vector3((float)random.NextDouble() * side, (float)random.NextDouble() * side, 0);
+            if (i % 2 == 0) go.AddComponent<CircleCollider2D>().radius = 0.5f;
+            else go.AddComponent<BoxCollider2D>().size = new Vector2(1, 0.8f);
+            go.transform.localRotation = i * 7;
+        }
+        host.Physics.StepOnce();
+        return () => host.Physics.StepOnce();
+    }
+
+    private static Action StillPointer(int n)
+    {
+        var host = NewHost();
+        var canvas = host.CreateObject("Canvas", null, new RectTransform()).AddComponent<Canvas>();
+        for (int i = 0; i < n; i++)
+        {
+            var go = host.CreateObject("I" + i, canvas.transform, new RectTransform());
+            var rt = (RectTransform)go.transform;
+            rt.sizeDelta = new Vector2(20, 20);
+            rt.anchoredPosition = new Vector2(i % 80 * 22 - 880, i / 80 * 22 - 500);
+            go.AddComponent<Image>().sprite = Quad;
+        }
+        host.Input.SetPointer(new Vector2(5, 5), false);
+        host.Step(Frame);
+        return () => host.Step(Frame);
+    }
+}

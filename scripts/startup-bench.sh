@@ -1,0 +1,103 @@
+#!/usr/bin/env bash
+# Paired start-up and memory figures: the game against a plain Raylib-cs program (bench/PlainRaylib, the same
+# window: 1280 x 720, resizable, vsync, 60 fps), each run alternately under X, timed from just before the
+# process starts to its first buffer swap (and to its first whole frame: every picture painted).
+# Then, per scene, the game's peak resident memory against the plain program holding the same textures.
+#
+#   scripts/startup-bench.sh [RUNS]          (default 10 pairs; DISPLAY is used when set, else Xvfb on :97)
+#
+# Builds go to out/startup/ (ignored by git). Needs Xvfb when no DISPLAY is set.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-10}
+out=out/startup
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+xvfb_pid=
+if [ -z "${DISPLAY:-}" ]; then
+  export DISPLAY=:97
+  Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
+  xvfb_pid=$!
+  sleep 1
+fi
+work=$(mktemp -d)
+cleanup() { [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null; rm -rf "$work"; }
+trap cleanup EXIT
+
+echo "building ..." >&2
+rid=linux-x64
+pub() { dotnet publish "$1" -c Release -o "$2" "${@:3}" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }; }
+pub bench/PlainRaylib "$out/plain"
+pub bench/PlainRaylib "$out/plain-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true
+pub src/EyeClinic.Desktop "$out/game"
+pub src/EyeClinic.Desktop "$out/game-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true
+dotnet build src/EyeClinic.Desktop -c Release >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }
+
+# one run: prints "first-swap-ms whole-frame-swap whole-frame-ms peak-rss-mib"
+probe() {
+  local log="$work/run.log"
+  rm -rf "$work/home"; mkdir -p "$work/home"
+  local status=0
+  EYECLINIC_SETTINGS="$work/home/settings.json" EYECLINIC_STARTUP_PROBE=$(date +%s%N) "$@" >/dev/null 2>"$log" || status=$?
+  if [ "$status" != 0 ]; then
+    echo "exit status $status: $*" >>"$work/failures"
+    grep -v '^startup ' "$log" | tail -3 >>"$work/failures"
+  fi
+  local first whole wms rss
+  first=$(sed -n 's/^startup first-swap-ms=//p' "$log" | head -1)
+  whole=$(sed -n 's/^startup whole-frame=\([0-9]*\) .*/\1/p' "$log" | head -1)
+  wms=$(sed -n 's/^startup whole-frame=[0-9]* ms=//p' "$log" | head -1)
+  rss=$(sed -n 's/^startup peak-rss-mib=//p' "$log" | head -1)
+  echo "${first:-nan} ${whole:-nan} ${wms:-nan} ${rss:-nan}"
+}
+
+declare -A cmd
+cmd[plain]="$out/plain/plain-raylib --seconds 1.5"
+cmd[plain-r2r]="$out/plain-r2r/plain-raylib --seconds 1.5"
+cmd[game]="$out/game/eyeclinic --seconds 1.5"
+cmd[game-r2r]="$out/game-r2r/eyeclinic --seconds 1.5"
+cmd[dotnet-run]="dotnet run --project src/EyeClinic.Desktop -c Release -- --seconds 1.5"
+order=(plain game-r2r plain-r2r game dotnet-run)
+
+for v in "${order[@]}"; do : >"$work/$v"; done
+for ((i = 1; i <= runs; i++)); do
+  echo "pair $i/$runs" >&2
+  for v in "${order[@]}"; do
+    # shellcheck disable=SC2086
+    probe ${cmd[$v]} >>"$work/$v"
+  done
+done
+
+median() { sort -g | awk '{a[NR]=$1} END {if (NR==0) print "nan"; else if (NR%2) print a[(NR+1)/2]; else print (a[NR/2]+a[NR/2+1])/2}'; }
+col() { awk -v c="$1" '{print $c}' "$2" | grep -v nan | median; }
+
+echo
+echo "machine: $(nproc) cores, $(awk -F': ' '/model name/ {print $2; exit}' /proc/cpuinfo), $(free -g | awk '/Mem:/ {print $2}') GiB; display $DISPLAY; $runs runs each, alternating"
+printf '%-12s %16s %18s %18s %14s\n' build "first swap (ms)" "whole frame (swap)" "whole frame (ms)" "peak RSS MiB"
+for v in "${order[@]}"; do
+  printf '%-12s %16s %18s %18s %14s\n' "$v" "$(col 1 "$work/$v")" "$(col 2 "$work/$v")" "$(col 3 "$work/$v")" "$(col 4 "$work/$v")"
+done
+p=$(col 1 "$work/plain"); pr=$(col 1 "$work/plain-r2r")
+for v in game game-r2r dotnet-run; do
+  g=$(col 1 "$work/$v")
+  echo "$v first swap / plain: $(awk -v g="$g" -v p="$p" 'BEGIN {printf "%.2f", g / p}')x   / plain-r2r: $(awk -v g="$g" -v p="$pr" 'BEGIN {printf "%.2f", g / p}')x"
+done
+
+if [ -s "$work/failures" ]; then echo; echo "runs that failed:"; cat "$work/failures"; : >"$work/failures"; fi
+
+# memory: each scene on its own for a few seconds, against the plain program holding that scene's textures
+echo
+echo "memory per scene (peak RSS, median of 3): game (ReadyToRun build) against the plain program with the same textures"
+dotnet run --project bench/EyeClinic.Bench -c Release -- --scenes-only --textures "$work/textures" >"$work/bench.log" 2>&1 || true
+printf '%-18s %10s %10s %8s\n' scene game plain ratio
+for f in "$work"/textures/*.txt; do
+  scene=$(basename "$f" .txt)
+  : >"$work/mem-game"; : >"$work/mem-plain"
+  for ((i = 1; i <= 3; i++)); do
+    probe "$out/plain-r2r/plain-raylib" --seconds 4 --textures "$f" >>"$work/mem-plain"
+    probe "$out/game-r2r/eyeclinic" --seconds 4 --scene "$scene" --no-ads >>"$work/mem-game"
+  done
+  g=$(col 4 "$work/mem-game"); p=$(col 4 "$work/mem-plain")
+  printf '%-18s %10s %10s %7.2fx\n' "$scene" "$g" "$p" "$(awk -v g="$g" -v p="$p" 'BEGIN {print g / p}')"
+done
+if [ -s "$work/failures" ]; then echo; echo "runs that failed:"; cat "$work/failures"; fi

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace EyeClinic.Desktop.Rendering;
+
+/// <summary>
+/// Start-up figures for scripts/startup-bench.sh. Only when EYECLINIC_STARTUP_PROBE holds the launch time
+/// (nanoseconds since the Unix epoch, taken just before the program was started) does it write, to standard
+/// error: the milliseconds to the first buffer swap, the swap at which the first whole frame (every picture
+/// painted) was shown and its time, and at the end the peak resident memory.
+/// </summary>
+internal sealed class StartupProbe
+{
+    private readonly long _launchedNs;
+    private int _swaps;
+    private bool _wholeSeen;
+
+    private StartupProbe(long launchedNs) { _launchedNs = launchedNs; }
+
+    /// <summary>The probe when the environment asks for one, else null.</summary>
+    public static StartupProbe? FromEnvironment() =>
+        long.TryParse(Environment.GetEnvironmentVariable("EYECLINIC_STARTUP_PROBE"), NumberStyles.None, CultureInfo.InvariantCulture, out long ns) && ns > 0
+            ? new StartupProbe(ns) : null;
+
+    private double SinceLaunchMs() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10_000.0 - _launchedNs / 1e6;
+
+    /// <summary>Called right after each buffer swap; whole tells whether every picture of the frame was drawn.</summary>
+    public void Swapped(bool whole)
+    {
+        _swaps++;
+        if (_swaps == 1) Write($"startup first-swap-ms={SinceLaunchMs():0.0}");
+        if (whole && !_wholeSeen)
+        {
+            _wholeSeen = true;
+            Write($"startup whole-frame={_swaps} ms={SinceLaunchMs():0.0}");
+        }
+    }
+
+    /// <summary>Called once before the window closes.</summary>
+    public void Finish()
+    {
+        using var self = Process.GetCurrentProcess();
+        Write($"startup peak-rss-mib={self.PeakWorkingSet64 / 1048576.0:0.0}");
+    }
+
+    private static void Write(FormattableString line) => Console.Error.WriteLine(FormattableString.Invariant(line));
+}
