@@ -78,10 +78,12 @@ public sealed class GameRun
             return 2;
         }
         var settings = SettingsStore.Open(settingsPath);
+        Rendering.StartupProbe.Mark("settings");
 
         using (trace)
         {
             var assets = AssetSources.Create();
+            Rendering.StartupProbe.Mark("assets");
             var host = GameBoot.CreateHost(new HostOptions
             {
                 Seed = _o.Seed,
@@ -102,7 +104,9 @@ public sealed class GameRun
             }
             GameConfigure.Apply(host);
             if (_o.NoGate) ParentalGate.SwitchOff(host);
+            Rendering.StartupProbe.Mark("host");
             GameBoot.Start(host, _o.Scene);
+            Rendering.StartupProbe.Mark("scene");
 
             var runner = script != null ? new ScriptRunner(host, script) : null;
             var monkey = _o.Monkey is { } events

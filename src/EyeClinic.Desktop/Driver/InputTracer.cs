@@ -16,6 +16,7 @@ public sealed class InputTracer
     private Vector2 _position;
     private bool _down, _seen;
 
+    /// <summary>Traces the input of host's frames into its trace.</summary>
     public InputTracer(GameHost host) { _host = host; }
 
     /// <summary>Traces what changed since the last frame; called just before the frame runs.</summary>

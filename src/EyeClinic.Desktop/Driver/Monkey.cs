@@ -61,9 +61,11 @@ public sealed class Monkey
     /// <summary>Set when a stretch without any press reaching something passed <see cref="StuckLimit"/>.</summary>
     public string? Stuck { get; private set; }
 
-    /// <summary>The longest stretch without a press that reached something, in seconds, and where it was.</summary>
+    /// <summary>The longest stretch without a press that reached something, in seconds of the run's clock.</summary>
     public double LongestStuck { get; private set; }
+    /// <summary>The scene of the longest stuck stretch.</summary>
     public string LongestStuckScene { get; private set; } = "";
+    /// <summary>The object the presses of the longest stuck stretch landed on last.</summary>
     public string LongestStuckUnder { get; private set; } = "";
 
     /// <summary>Presses on the exit dialog's yes that --monkey-keep turned into presses on no.</summary>
@@ -75,9 +77,11 @@ public sealed class Monkey
     /// <summary>Errors the game reported during the run.</summary>
     public int Errors { get; private set; }
 
-    /// <summary>Object counts sampled once a second: the first sample, the most, the last.</summary>
+    /// <summary>The object count of the first once-a-second sample (-1 before it).</summary>
     public int ObjectsFirst { get; private set; } = -1;
+    /// <summary>The highest object count sampled.</summary>
     public int ObjectsMost { get; private set; }
+    /// <summary>The object count of the last sample.</summary>
     public int ObjectsLast { get; private set; }
 
     private double Now => _host.Time.sinceLaunchD;

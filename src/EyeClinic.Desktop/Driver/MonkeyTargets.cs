@@ -17,6 +17,7 @@ public sealed class MonkeyTargets
     private static readonly ConcurrentDictionary<Type, bool> MouseHandlerTypes = new();
     private readonly GameHost _host;
 
+    /// <summary>Targets in host's scene; empty until <see cref="Gather"/>.</summary>
     public MonkeyTargets(GameHost host) { _host = host; }
 
     /// <summary>Objects with a click, down or up binding, or an interactable button.</summary>
@@ -111,7 +112,7 @@ public sealed class MonkeyTargets
         return col != null && HasMouseHandler(col.gameObject);
     }
 
-    /// <summary>The object of the button that answers the exit dialog with no, when it is shown.</summary>
+    /// <summary>The first pressable object whose button click calls operation (e.g. the exit dialog's "NoClick"), or null.</summary>
     public GameObject? ButtonCalling(string operation)
     {
         foreach (var go in Pressable)

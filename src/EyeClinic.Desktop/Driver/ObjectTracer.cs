@@ -13,6 +13,7 @@ public sealed class ObjectTracer
     private readonly GameHost _host;
     private double _next;
 
+    /// <summary>Starts watching host's objects (it takes the host's one <see cref="GameHost.ActiveChanged"/> hook).</summary>
     public ObjectTracer(GameHost host)
     {
         _host = host;

@@ -7,14 +7,19 @@ namespace EyeClinic.Desktop.Driver;
 /// </summary>
 public sealed class RunDrivers
 {
+    /// <summary>The drivers of one run; any of them may be missing.</summary>
     public RunDrivers(ScriptRunner? script, Monkey? monkey, InputTracer? input, ObjectTracer? objects)
     {
         Script = script; Monkey = monkey; Input = input; Objects = objects;
     }
 
+    /// <summary>The script (--script), or null.</summary>
     public ScriptRunner? Script { get; }
+    /// <summary>The random player (--monkey), or null.</summary>
     public Monkey? Monkey { get; }
+    /// <summary>The input trace (--trace-input), or null.</summary>
     public InputTracer? Input { get; }
+    /// <summary>The object trace (--trace-objects), or null.</summary>
     public ObjectTracer? Objects { get; }
 
     /// <summary>True when the script failed or the random player is done: the run ends after this frame.</summary>

@@ -40,6 +40,7 @@ public class Exit : Behaviour
     public float exitDelay = 3f;
 
     private SequenceHandle? _ownRelease;
+    private SequenceHandle? _closing;
 
     public override void Awake() => exit = this;
 
@@ -59,6 +60,9 @@ public class Exit : Behaviour
     /// <summary>Opens the dialog; it freezes the game a frame later unless the back key is blocked.</summary>
     public void ExitClicked()
     {
+        // a dialog opened again while the last no still closes it stays open (else the game froze under nothing)
+        CancelInvoke(nameof(ExitPopupCloseDelay));
+        _closing?.Stop();
         AdsController._AdsController!.ON_EXIT();
         transform.SetAsLastSibling();
         exitPopupParent.SetActive(true);
@@ -75,7 +79,7 @@ public class Exit : Behaviour
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         if (stopExitPopUp)
         {
-            StartSequence(wait5sec());
+            _closing = StartSequence(wait5sec());
             return;
         }
         Time.timeScale = 1;

@@ -50,6 +50,27 @@ public class ExitOverlayTests
     }
 
     [Fact]
+    public void ADialogOpenedAgainRightAfterNo_StaysOpen_AndNoStillThawsTheGame()
+    {
+        // found by the random player: the close delayed from the first no hid the second dialog, the game frozen under nothing
+        var g = new GameFixture("MainScreen");
+        g.Run(3.1);
+        g.Key(KeyCode.Escape);
+        g.Run(0.3);
+        g.Tap("NoButton");
+        g.Run(0.18); // the back key again just before the dialog's delayed close is due
+        g.Key(KeyCode.Escape);
+        g.Run(0.5);
+        Assert.True(DialogOpen(g));
+        Assert.Equal(0f, g.Host.Time.timeScale);
+        Assert.Equal(Vector3.One, g.Object("ExitPopup").transform.localScale);
+        g.Tap("NoButton");
+        g.Run(0.5);
+        Assert.False(DialogOpen(g));
+        Assert.Equal(1f, g.Host.Time.timeScale);
+    }
+
+    [Fact]
     public void ExitButton_WhileTheBackKeyIsStillBlocked_OpensTheDialogWithoutFreezing()
     {
         var g = new GameFixture("MainScreen");
