@@ -110,7 +110,7 @@ public sealed class GameRun
 
             var runner = script != null ? new ScriptRunner(host, script) : null;
             var monkey = _o.Monkey is { } events
-                ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) : null;
+                ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
             var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
                 _o.TraceObjects ? new ObjectTracer(host) : null);
             if (_o.Headless) RunHeadless(host, drivers);
