@@ -16,7 +16,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 xvfb_pid=
 if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:97
-  Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
+  Xvfb "$DISPLAY" -screen 0 1280x720x24 -noreset >/dev/null 2>&1 &
   xvfb_pid=$!
   sleep 1
 fi
@@ -27,10 +27,17 @@ trap cleanup EXIT
 echo "building ..." >&2
 rid=linux-x64
 pub() { dotnet publish "$1" -c Release -o "$2" "${@:3}" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }; }
+# plain: framework-dependent, compiled as it runs; -r2r: precompiled (ReadyToRun) beside the shared runtime;
+# release: the project's own release form for one platform (self-contained, trimmed, one precompiled file);
+# aot: compiled to native code (NativeAOT), when this machine can build it (a C toolchain is needed).
 pub bench/PlainRaylib "$out/plain"
 pub bench/PlainRaylib "$out/plain-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true
 pub src/EyeClinic.Desktop "$out/game"
-pub src/EyeClinic.Desktop "$out/game-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true
+pub src/EyeClinic.Desktop "$out/game-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true -p:PublishSingleFile=false -p:PublishTrimmed=false
+pub src/EyeClinic.Desktop "$out/game-release" -r $rid
+aot=
+if dotnet publish src/EyeClinic.Desktop -c Release -r $rid -p:PublishAot=true -p:CppCompilerAndLinker=${CC_FOR_AOT:-gcc} -o "$out/game-aot" >"$work/aot.log" 2>&1; then aot=game-aot
+else echo "NativeAOT build failed; left out (see the last lines):" >&2; tail -5 "$work/aot.log" >&2; fi
 dotnet build src/EyeClinic.Desktop -c Release >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }
 
 # one run: prints "first-swap-ms whole-frame-swap whole-frame-ms peak-rss-mib"
@@ -56,8 +63,10 @@ cmd[plain]="$out/plain/plain-raylib --seconds 1.5"
 cmd[plain-r2r]="$out/plain-r2r/plain-raylib --seconds 1.5"
 cmd[game]="$out/game/eyeclinic --seconds 1.5"
 cmd[game-r2r]="$out/game-r2r/eyeclinic --seconds 1.5"
+cmd[game-release]="$out/game-release/eyeclinic --seconds 1.5"
+cmd[game-aot]="$out/game-aot/eyeclinic --seconds 1.5"
 cmd[dotnet-run]="dotnet run --project src/EyeClinic.Desktop -c Release -- --seconds 1.5"
-order=(plain game-r2r plain-r2r game dotnet-run)
+order=(plain game-r2r plain-r2r game game-release $aot dotnet-run)
 
 for v in "${order[@]}"; do : >"$work/$v"; done
 for ((i = 1; i <= runs; i++)); do
@@ -78,7 +87,7 @@ for v in "${order[@]}"; do
   printf '%-12s %16s %18s %18s %14s\n' "$v" "$(col 1 "$work/$v")" "$(col 2 "$work/$v")" "$(col 3 "$work/$v")" "$(col 4 "$work/$v")"
 done
 p=$(col 1 "$work/plain"); pr=$(col 1 "$work/plain-r2r")
-for v in game game-r2r dotnet-run; do
+for v in game game-r2r game-release $aot dotnet-run; do
   g=$(col 1 "$work/$v")
   echo "$v first swap / plain: $(awk -v g="$g" -v p="$p" 'BEGIN {printf "%.2f", g / p}')x   / plain-r2r: $(awk -v g="$g" -v p="$pr" 'BEGIN {printf "%.2f", g / p}')x"
 done
@@ -87,7 +96,7 @@ if [ -s "$work/failures" ]; then echo; echo "runs that failed:"; cat "$work/fail
 
 # memory: each scene on its own for a few seconds, against the plain program holding that scene's textures
 echo
-echo "memory per scene (peak RSS, median of 3): game (ReadyToRun build) against the plain program with the same textures"
+echo "memory per scene (peak RSS, median of 3): game (release build) against the plain program (ReadyToRun) with the same textures"
 dotnet run --project bench/EyeClinic.Bench -c Release -- --scenes-only --textures "$work/textures" >"$work/bench.log" 2>&1 || true
 printf '%-18s %10s %10s %8s\n' scene game plain ratio
 for f in "$work"/textures/*.txt; do
@@ -95,7 +104,7 @@ for f in "$work"/textures/*.txt; do
   : >"$work/mem-game"; : >"$work/mem-plain"
   for ((i = 1; i <= 3; i++)); do
     probe "$out/plain-r2r/plain-raylib" --seconds 4 --textures "$f" >>"$work/mem-plain"
-    probe "$out/game-r2r/eyeclinic" --seconds 4 --scene "$scene" --no-ads >>"$work/mem-game"
+    probe "$out/game-release/eyeclinic" --seconds 4 --scene "$scene" --no-ads >>"$work/mem-game"
   done
   g=$(col 4 "$work/mem-game"); p=$(col 4 "$work/mem-plain")
   printf '%-18s %10s %10s %7.2fx\n' "$scene" "$g" "$p" "$(awk -v g="$g" -v p="$p" 'BEGIN {print g / p}')"

@@ -11,5 +11,7 @@ public static class BenchScenes
         new("GamePlayCommon"),
         new("GamePlay1"),
         new("GamePlay2"),
+        new("EyeTransplant_1"),
+        new("EyeTransplant_2"),
     };
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace PlainRaylib;
 
 /// <summary>
-/// Opens the game's window (same size, title and flags), optionally makes textures of the sizes listed in a
+/// Opens the game's window (same size, title and flags, full screen as on a first start), optionally makes textures of the sizes listed in a
 /// file (one "width height" a line, with mipmaps, as the game uploads them) and draws each as a quad every frame,
 /// for a number of seconds. With EYECLINIC_STARTUP_PROBE set to the launch time (ns since the Unix epoch) it
 /// writes the same start-up lines as the game.
@@ -24,10 +24,13 @@ public static class Program
         long.TryParse(Environment.GetEnvironmentVariable("EYECLINIC_STARTUP_PROBE"), out long launchedNs);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, "EyeClinic");
+        Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // the game opens full screen on a first start, as the script's fresh settings make every start
+        Raylib.ToggleBorderlessWindowed();
 
         var list = new List<Texture2D>();
         if (textures != null)

@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Rendering.StartupProbe.Mark("main");
         Options options;
         try { options = Options.Parse(args); }
         catch (OptionsException ex)

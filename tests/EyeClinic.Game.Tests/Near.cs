@@ -29,6 +29,16 @@ internal static class Near
             throw new Xunit.Sdk.XunitException($"{what ?? "value"}: expected {expected}, got {actual}");
     }
 
+    /// <summary>True when two times of a frame-stepped run (each rounded to the millisecond in the trace) lie within a frame of each other.</summary>
+    public static bool IsWithinFrame(double expected, double actual) => Math.Abs(expected - actual) <= Frame + 1e-3;
+
+    /// <summary>Two times of a frame-stepped run lie within a frame of each other, early or late.</summary>
+    public static void WithinFrame(double expected, double actual, string? what = null)
+    {
+        if (!IsWithinFrame(expected, actual))
+            throw new Xunit.Sdk.XunitException($"{what ?? "time"}: expected {expected:0.000} (within a frame), got {actual:0.000}");
+    }
+
     /// <summary>A time seen in a frame-stepped run equals an expected one within a frame (trace times are rounded to the millisecond).</summary>
     public static void Time(double expected, double actual, string? what = null)
     {

@@ -37,6 +37,8 @@ public sealed class Options
     public long? Monkey { get; private set; }
     /// <summary>The random player never lets the game quit: the exit dialog's yes is answered with no.</summary>
     public bool MonkeyKeep { get; private set; }
+    /// <summary>The random player goes back to its start scene whenever a scene before it in the build order loads.</summary>
+    public bool MonkeyStay { get; private set; }
 
     public const string Usage = """
         usage: eyeclinic [options]
@@ -55,6 +57,7 @@ public sealed class Options
           --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
+          --monkey-stay         the random player goes back to the start scene whenever a menu (a scene before it) loads
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
           --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
           --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
@@ -141,6 +144,7 @@ public sealed class Options
                         break;
                     }
                 case "--monkey-keep": o.MonkeyKeep = true; break;
+                case "--monkey-stay": o.MonkeyStay = true; break;
                 case "--gallery": o.GalleryDir = Value(); break;
                 case "--sounds": o.SoundsDir = Value(); break;
                 case "--size": o.Size = ParseSize(Value()); break;
@@ -150,8 +154,8 @@ public sealed class Options
         }
         if ((o.TraceInput || o.TraceObjects) && o.TracePath == null)
             throw new OptionsException($"{(o.TraceInput ? "--trace-input" : "--trace-objects")} adds to the trace; give --trace FILE too");
-        if (o.MonkeyKeep && o.Monkey == null)
-            throw new OptionsException("--monkey-keep goes with --monkey N");
+        if ((o.MonkeyKeep || o.MonkeyStay) && o.Monkey == null)
+            throw new OptionsException($"{(o.MonkeyKeep ? "--monkey-keep" : "--monkey-stay")} goes with --monkey N");
         if (o.Monkey != null && o.ScriptPath != null)
             throw new OptionsException("--monkey and --script both drive the pointer; give one of them");
         if (o.Headless && o.Screenshots.Count > 0)

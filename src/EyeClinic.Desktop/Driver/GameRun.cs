@@ -78,10 +78,12 @@ public sealed class GameRun
             return 2;
         }
         var settings = SettingsStore.Open(settingsPath);
+        Rendering.StartupProbe.Mark("settings");
 
         using (trace)
         {
             var assets = AssetSources.Create();
+            Rendering.StartupProbe.Mark("assets");
             var host = GameBoot.CreateHost(new HostOptions
             {
                 Seed = _o.Seed,
@@ -102,11 +104,13 @@ public sealed class GameRun
             }
             GameConfigure.Apply(host);
             if (_o.NoGate) ParentalGate.SwitchOff(host);
+            Rendering.StartupProbe.Mark("host");
             GameBoot.Start(host, _o.Scene);
+            Rendering.StartupProbe.Mark("scene");
 
             var runner = script != null ? new ScriptRunner(host, script) : null;
             var monkey = _o.Monkey is { } events
-                ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) : null;
+                ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
             var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
                 _o.TraceObjects ? new ObjectTracer(host) : null);
             if (_o.Headless) RunHeadless(host, drivers);

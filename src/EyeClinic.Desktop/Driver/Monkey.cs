@@ -49,6 +49,19 @@ public sealed class Monkey
         host.Trace.Listen(OnTrace);
     }
 
+    /// <summary>
+    /// --monkey-stay: whenever a scene that comes before the start scene in the build order loads (the menus, as
+    /// a stage's pause and home buttons lead there), the start scene is loaded again, so a run from a stage
+    /// spends its events in that stage (and the ones it leads to) rather than in the menus.
+    /// </summary>
+    public bool Stay { get; init; }
+
+    /// <summary>How many times <see cref="Stay"/> brought the game back to the start scene.</summary>
+    public int Returns { get; private set; }
+
+    private string _start = "";
+    private int _startIndex = -1;
+
     /// <summary>The seed the events are drawn from (given, or chosen at launch and reported).</summary>
     public int Seed { get; }
 
@@ -89,7 +102,11 @@ public sealed class Monkey
     /// <summary>Sets the pointer and keys for the coming frame.</summary>
     public void BeforeFrame()
     {
-        if (_loads < 0) { _loads = _host.Scenes.LoadCount; _lastReach = Now; Reach(_host.Scenes.CurrentName); }
+        if (_loads < 0)
+        {
+            _loads = _host.Scenes.LoadCount; _lastReach = Now; Reach(_host.Scenes.CurrentName);
+            _start = _host.Scenes.CurrentName; _startIndex = _host.Scenes.CurrentBuildIndex;
+        }
         if (!Finished)
         {
             if (_plan.Count == 0) Plan();
@@ -117,6 +134,12 @@ public sealed class Monkey
             _loads = _host.Scenes.LoadCount;
             _lastReach = now;
             Reach(_host.Scenes.CurrentName);
+            if (Stay && _host.Scenes.CurrentBuildIndex < _startIndex && !_host.Scenes.IsLoadPending)
+            {
+                Returns++;
+                _host.Time.timeScale = 1;
+                _host.Scenes.LoadScene(_start);
+            }
         }
         double stuck = now - _lastReach;
         if (stuck > LongestStuck)
@@ -148,6 +171,7 @@ public sealed class Monkey
         w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key} {kv.Value}")))).Append('\n');
         w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
         if (FailedLoads > 0) w.Append(CultureInfo.InvariantCulture, $"  failed scene loads: {FailedLoads}\n");
+        if (Returns > 0) w.Append(CultureInfo.InvariantCulture, $"  back to {_start}: {Returns} times (--monkey-stay)\n");
         if (QuitsRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  quits answered with no: {QuitsRefused}\n");
         if (_host.App.QuitRequested) w.Append(CultureInfo.InvariantCulture, $"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
         w.Append(CultureInfo.InvariantCulture, $"  errors: {Errors}");
@@ -166,7 +190,7 @@ public sealed class Monkey
         ("events", Sent), ("seed", Seed), ("seconds", _host.Time.sinceLaunchD), ("gameSeconds", _host.Time.timeD),
         ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
         ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
-        ("quitsRefused", QuitsRefused), ("quit", _host.App.QuitRequested),
+        ("quitsRefused", QuitsRefused), ("returns", Returns), ("quit", _host.App.QuitRequested),
         ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckUnder", LongestStuckUnder),
         ("objectsFirst", Math.Max(0, ObjectsFirst)), ("objectsMost", ObjectsMost), ("objectsLast", ObjectsLast),
         ("failed", Stuck));

@@ -28,9 +28,11 @@ public static class WindowLoop
             host.Log(ex.Message);
             return Program.WindowFailed;
         }
+        Rendering.StartupProbe.Mark("window");
         using (window)
         using (var audio = new RaylibAudioOutput())
         {
+            Rendering.StartupProbe.Mark("audio");
             if (!audio.IsSilent) host.Audio.Output = audio;
             else host.Log("No sound device is ready: the game runs silent.");
             window.HasGlyph = hasGlyph;

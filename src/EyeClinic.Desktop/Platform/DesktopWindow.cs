@@ -5,7 +5,6 @@ using EyeClinic.Host;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using Raylib_cs;
-using RaylibColor = Raylib_cs.Color;
 
 namespace EyeClinic.Desktop.Platform;
 
@@ -22,17 +21,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The window's title.</summary>
     public const string Title = "EyeClinic";
 
-    /// <summary>How long a frame whose pictures are still being painted may show the previous frame instead.</summary>
-    private static readonly TimeSpan HoldForPainting = TimeSpan.FromSeconds(0.5);
-
     private readonly TextureCache _textures;
+    private readonly FrameDrawer _drawer;
+    private readonly StartupProbe? _probe = StartupProbe.FromEnvironment();
     private readonly PointerLatch _latch = new();
     private readonly RawButtons? _raw;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly Stopwatch _holding = new();
-    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private RenderTexture2D _frame;
-    private bool _hasFrame, _paused, _disposed;
+    private bool _paused, _disposed;
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
@@ -72,6 +67,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         if (fullScreen) Raylib.ToggleBorderlessWindowed();
         _textures = new TextureCache();
+        _drawer = new FrameDrawer(_textures);
         _raw = RawButtons.Open();
     }
 
@@ -132,96 +128,35 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the host's scene as it is now and shows it. Pictures not painted yet are skipped, but for up to
-    /// half a second the previous frame stays on screen instead, so a new scene appears whole.
-    /// Does nothing while minimised.
+    /// Draws the host's scene as it is now and shows it, straight into the window. Pictures not painted yet are
+    /// skipped, but for up to half a second the previous frame is shown again instead, so a new scene appears
+    /// whole. Does nothing while minimised.
     /// </summary>
     public void Draw(GameHost host)
     {
         if (_paused || _disposed) return;
         int w = host.Screen.width, h = host.Screen.height;
         if (w <= 0 || h <= 0) return;
-        EnsureFrame(w, h);
-        _textures.BeginFrame();
-
-        DrawList list;
-        try { list = BuilderFor(host).Build(); }
-        catch (Exception ex)
-        {
-            // a broken scene keeps the last good frame on screen rather than taking the window down
-            Report(host, ex);
-            Present();
-            return;
-        }
-        bool ready = DrawListRenderer.CountNotReady(list, _textures) == 0;
-        if (ready || !_hasFrame || _holding.IsRunning && _holding.Elapsed >= HoldForPainting)
-        {
-            _holding.Reset();
-            Raylib.BeginTextureMode(_frame);
-            try
-            {
-                Raylib.ClearBackground(ToRaylib(host.Camera.backgroundColor));
-                DrawListRenderer.Draw(list, host.Camera, w, h, _textures);
-            }
-            catch (Exception ex) { Report(host, ex); }
-            finally { Raylib.EndTextureMode(); }
-            _hasFrame = true;
-        }
-        else if (!_holding.IsRunning) _holding.Start();
-        Present();
-    }
-
-    private void Report(GameHost host, Exception ex)
-    {
-        if (_reported.Add($"{ex.GetType().Name} {ex.Message}")) host.ReportError(ex);
-    }
-
-    private void Present()
-    {
+        var builder = BuilderFor(host);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibColor.Black);
-        var tex = _frame.Texture;
-        // render textures are stored upside down
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
-                              new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, RaylibColor.White);
-        if (_builderHost != null) _pointer.Draw(_builderHost, _textures);
+        bool whole = _drawer.DrawScene(host, builder, w, h);
+        _pointer.Draw(host, _textures);
         Raylib.EndDrawing();
+        _probe?.Swapped(whole);
     }
 
     /// <summary>Writes the last frame drawn as a PNG (folders made as needed); false, with the reason on standard error, when it cannot.</summary>
-    public bool SaveScreenshot(string pngPath)
-    {
-        if (!_hasFrame)
-        {
-            Console.Error.WriteLine($"Screenshot {pngPath}: nothing has been drawn yet.");
-            return false;
-        }
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var image = Raylib.LoadImageFromTexture(_frame.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            bool ok = Raylib.ExportImage(image, pngPath);
-            Raylib.UnloadImage(image);
-            if (!ok) Console.Error.WriteLine($"Screenshot {pngPath}: the file could not be written.");
-            return ok;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"Screenshot {pngPath}: {ex.Message}");
-            return false;
-        }
-    }
+    public bool SaveScreenshot(string pngPath) =>
+        _drawer.SaveScreenshot(pngPath, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
     /// <summary>Frees the textures and closes the window.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _probe?.Finish();
         _raw?.Dispose();
         _textures.Dispose();
-        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         Raylib.CloseWindow();
     }
 
@@ -235,19 +170,6 @@ public sealed class DesktopWindow : IDisposable
         if (_builder.HasGlyph != HasGlyph) _builder.HasGlyph = HasGlyph;
         return _builder;
     }
-
-    private void EnsureFrame(int w, int h)
-    {
-        if (_frame.Id != 0 && _frame.Texture.Width == w && _frame.Texture.Height == h) return;
-        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
-        _frame = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Bilinear);
-        _hasFrame = false;
-    }
-
-    private static RaylibColor ToRaylib(Host.Core.Color c) =>
-        new((byte)Math.Clamp((int)MathF.Round(c.r * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255), 0, 255),
-            (byte)Math.Clamp((int)MathF.Round(c.b * 255), 0, 255), (byte)255);
 
     private static KeyCode Map(KeyboardKey key) => key switch
     {

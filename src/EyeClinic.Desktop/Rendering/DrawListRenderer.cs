@@ -1,14 +1,13 @@
 using System.Numerics;
 using EyeClinic.Host.Drawing;
 using Raylib_cs;
-using HostCamera = EyeClinic.Host.Drawing.Camera;
 
 namespace EyeClinic.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> with Raylib: each quad's world corners go through the host's
-/// orthographic camera to pixels (Raylib counts y downwards, so it is flipped) and are drawn as one textured,
-/// tinted quad, premultiplied by alpha. Works for any target size and shape.
+/// Draws a frame's quads with Raylib: each quad's world corners go through the camera of a <see cref="DrawView"/>
+/// to pixels (Raylib counts y downwards, so it is flipped) and are drawn as one textured, tinted quad,
+/// premultiplied by alpha. Works for any target size and shape.
 /// </summary>
 internal static class DrawListRenderer
 {
@@ -21,17 +20,18 @@ internal static class DrawListRenderer
         return missing;
     }
 
-    /// <summary>Draws the list into the current target, which has the host screen's size in pixels; quads whose picture is not ready are skipped.</summary>
-    public static void Draw(DrawList list, HostCamera camera, int width, int height, TextureCache textures)
+    /// <summary>Draws quads into the current target as the view places them; quads whose picture is not ready are skipped.</summary>
+    public static void Draw(ReadOnlySpan<DrawCommand> commands, in DrawView view, TextureCache textures)
     {
+        int width = view.Width, height = view.Height;
         // mirrored objects turn their quads around; nothing here has a back side
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in commands)
         {
             if (!textures.TryGet(c.Sprite, c.Repeat, out var tex)) continue;
-            var bl = ToPixels(c.BottomLeft); var tl = ToPixels(c.TopLeft);
-            var tr = ToPixels(c.TopRight); var br = ToPixels(c.BottomRight);
+            var bl = view.ToPixels(c.BottomLeft); var tl = view.ToPixels(c.TopLeft);
+            var tr = view.ToPixels(c.TopRight); var br = view.ToPixels(c.BottomRight);
             if (OffScreen(bl, tl, tr, br, width, height)) continue;
 
             float a = Math.Clamp(c.Tint.a, 0f, 1f);
@@ -53,12 +53,6 @@ internal static class DrawListRenderer
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
-
-        Vector2 ToPixels(Vector2 world)
-        {
-            var p = camera.WorldToScreenPoint(new Vector3(world, 0));
-            return new Vector2(p.X, height - p.Y);
-        }
     }
 
     private static bool OffScreen(Vector2 a, Vector2 b, Vector2 c, Vector2 d, int w, int h) =>

@@ -11,6 +11,15 @@ namespace EyeClinic.Desktop.Rendering;
 /// </summary>
 internal sealed class StartupProbe
 {
+    private static readonly long LaunchedNs =
+        long.TryParse(Environment.GetEnvironmentVariable("EYECLINIC_STARTUP_PROBE"), NumberStyles.None, CultureInfo.InvariantCulture, out long ns) ? ns : 0;
+
+    /// <summary>With the probe asked for, writes how long after the launch a step of the start was reached.</summary>
+    public static void Mark(string step)
+    {
+        if (LaunchedNs > 0) Write($"startup at {step} ms={(DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10_000.0 - LaunchedNs / 1e6:0.0}");
+    }
+
     private readonly long _launchedNs;
     private int _swaps;
     private bool _wholeSeen;
@@ -18,9 +27,7 @@ internal sealed class StartupProbe
     private StartupProbe(long launchedNs) { _launchedNs = launchedNs; }
 
     /// <summary>The probe when the environment asks for one, else null.</summary>
-    public static StartupProbe? FromEnvironment() =>
-        long.TryParse(Environment.GetEnvironmentVariable("EYECLINIC_STARTUP_PROBE"), NumberStyles.None, CultureInfo.InvariantCulture, out long ns) && ns > 0
-            ? new StartupProbe(ns) : null;
+    public static StartupProbe? FromEnvironment() => LaunchedNs > 0 ? new StartupProbe(LaunchedNs) : null;
 
     private double SinceLaunchMs() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10_000.0 - _launchedNs / 1e6;
 

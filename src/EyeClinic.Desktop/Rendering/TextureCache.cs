@@ -7,9 +7,10 @@ namespace EyeClinic.Desktop.Rendering;
 /// <summary>
 /// GPU textures for sprites, made on first use. Big pictures are painted on background threads and drawn
 /// from the frame in which they are ready (until then their quads are skipped); small ones are made at once.
-/// Pixels are premultiplied by alpha on the way, so soft edges blend without dark fringes. Textures not drawn
-/// for a while are let go; the sprite keeps its pixels, so coming back costs only an upload. Main thread only,
-/// except for the painting itself.
+/// Pixels are premultiplied by alpha on the way, in place, so soft edges blend without dark fringes; once
+/// uploaded they are let go (the sprite keeps none), so a picture lives once, on the graphics side. Textures of a
+/// scene left behind go a second after the next scene starts; others not drawn for 30 s go as well. Coming back
+/// to a let-go picture paints it again. Main thread only, except for the painting itself.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -24,6 +25,9 @@ internal sealed class TextureCache : IDisposable
 
     private sealed record Painted(Key Key, int Width, int Height, byte[] Premultiplied);
 
+    /// <summary>Frames a texture not drawn since the scene changed is kept into the new scene (its fade-in).</summary>
+    private const int KeepLeftSceneFrames = 60;
+
     /// <summary>Pictures up to this many pixels are made on the spot (letters, icons).</summary>
     private const int PaintAtOnceArea = 128 * 128;
     /// <summary>Frames a texture may go undrawn before it is let go.</summary>
@@ -36,6 +40,7 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Key> _evict = new();
     private readonly Thread[] _painters;
     private int _frame;
+    private int _sceneStart = int.MinValue;
 
     /// <summary>Starts the painter threads; needs the window (its graphics context) to be open.</summary>
     public TextureCache()
@@ -53,6 +58,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A 1 × 1 white texture for quads without a picture.</summary>
     public Texture2D White { get; }
 
+    /// <summary>A new scene was loaded: textures it does not draw within a second are let go.</summary>
+    public void SceneChanged() => _sceneStart = _frame;
+
     /// <summary>Pictures still being painted.</summary>
     public int PendingCount { get; private set; }
 
@@ -65,10 +73,11 @@ internal sealed class TextureCache : IDisposable
             PendingCount--;
             if (_entries.TryGetValue(p.Key, out var e) && !e.Ready) Upload(e, p.Key.Repeat, p.Width, p.Height, p.Premultiplied);
         }
-        if (_frame % 120 != 0) return;
+        if (_frame % 30 != 0) return;
         _evict.Clear();
+        bool sceneSettled = _frame - _sceneStart >= KeepLeftSceneFrames;
         foreach (var (key, e) in _entries)
-            if (e.Ready && _frame - e.LastUsed > KeepUnusedFrames) _evict.Add(key);
+            if (e.Ready && (_frame - e.LastUsed > KeepUnusedFrames || sceneSettled && e.LastUsed < _sceneStart)) _evict.Add(key);
         foreach (var key in _evict)
         {
             Raylib.UnloadTexture(_entries[key].Texture);
@@ -126,7 +135,7 @@ internal sealed class TextureCache : IDisposable
         SpritePixels px;
         try
         {
-            px = key.Sprite.Pixels();
+            px = key.Sprite.TakePixels();
             if (px.Width <= 0 || px.Height <= 0) throw new InvalidDataException($"painted {px.Width} × {px.Height} pixels");
         }
         catch (Exception ex)
@@ -136,24 +145,22 @@ internal sealed class TextureCache : IDisposable
                     Console.Error.WriteLine($"Picture '{key.Sprite.Path}' could not be painted ({ex.Message}); showing a checker board instead.");
             px = SpriteLibrary.Checker(64, 64);
         }
-        return new Painted(key, px.Width, px.Height, Premultiply(px.Rgba));
+        Premultiply(px.Rgba);
+        return new Painted(key, px.Width, px.Height, px.Rgba);
     }
 
-    /// <summary>RGBA with the colour channels multiplied by alpha.</summary>
-    internal static byte[] Premultiply(byte[] rgba)
+    /// <summary>Multiplies the colour channels of RGBA pixels by their alpha, in place (a clear pixel becomes all zero).</summary>
+    internal static void Premultiply(byte[] rgba)
     {
-        var o = new byte[rgba.Length];
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
-            if (a == 255) { o[i] = rgba[i]; o[i + 1] = rgba[i + 1]; o[i + 2] = rgba[i + 2]; o[i + 3] = 255; continue; }
-            if (a == 0) continue;
-            o[i] = (byte)((rgba[i] * a + 127) / 255);
-            o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            o[i + 3] = (byte)a;
+            if (a == 255) continue;
+            if (a == 0) { rgba[i] = rgba[i + 1] = rgba[i + 2] = 0; continue; }
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-        return o;
     }
 
     private static unsafe void Upload(Entry e, bool repeat, int w, int h, byte[] premultiplied)

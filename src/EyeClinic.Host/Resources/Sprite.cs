@@ -57,5 +57,20 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>
+    /// The pixels for one upload, painted now unless they are kept already. The sprite keeps them no longer, so
+    /// the caller may change them (premultiply them in place) and their memory goes once the texture is made;
+    /// the next call to <see cref="Pixels"/> or this paints again. Safe to call from a background thread.
+    /// </summary>
+    public SpritePixels TakePixels()
+    {
+        lock (_lock)
+        {
+            var px = _pixels ?? _paint?.Invoke() ?? SpritePixels.Blank(Width, Height);
+            _pixels = null;
+            return px;
+        }
+    }
+
     public override string ToString() => Path;
 }

@@ -52,6 +52,7 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("--monkey", "many")]
     [InlineData("--monkey", "-5")]
     [InlineData("--monkey-keep")]                   // without --monkey
+    [InlineData("--monkey-stay")]
     [InlineData("--monkey", "10", "--script", "x.txt")]
     public void BadOptions_ExitTwo_WithAMessage_AndWriteNoSettings(params string[] bad)
     {

@@ -62,8 +62,12 @@ public sealed class MonkeyTests : IDisposable
     [MemberData(nameof(StageScenes))]
     public void FromEachStage_10000Events_NoErrorAndNeverStuck(string scene, int seed)
     {
-        var (code, err) = _run.Headless("--scene", scene, "--monkey", "10000", "--monkey-keep", "--seed", seed.ToString(CultureInfo.InvariantCulture));
+        var (code, err) = _run.Headless("--scene", scene, "--monkey", "10000", "--monkey-keep", "--monkey-stay",
+            "--seed", seed.ToString(CultureInfo.InvariantCulture));
         AssertCleanRun(code, err, 10000, scene);
+        // --monkey-stay brings the player back from the menus, so the stage itself takes the events
+        var inStage = long.Parse(Report().GetProperty("perScene").GetString()!.Split(',')[0].Split(':')[1], CultureInfo.InvariantCulture);
+        Assert.True(inStage > 5000, $"only {inStage} of the events were sent in {scene}");
     }
 
     [Fact]

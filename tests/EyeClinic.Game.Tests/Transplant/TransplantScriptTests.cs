@@ -48,26 +48,26 @@ public class TransplantScriptTests
         // every slot slides in once, in order, the first a second after the scene starts
         var logs = trace.Where(e => Str(e, "ev") == "log").Select(e => Str(e, "text")).Where(Slots.Contains).ToList();
         Assert.Equal(Slots, logs);
-        Near(loaded + 1, At(trace, "log", "text", "OxygenSlot"), "first slot");
+        Near.WithinFrame(loaded + 1, At(trace, "log", "text", "OxygenSlot"), "first slot");
 
         // the oxygen mask brings the next slot 3 s after it docks (its cue sounds at the docking)
-        Near(At(trace, "sound", "cue", "PLAY_OxygenMask") + 3, At(trace, "log", "text", "ThermometerSlot"), "after the mask");
+        Near.WithinFrame(At(trace, "sound", "cue", "PLAY_OxygenMask") + 3, At(trace, "log", "text", "ThermometerSlot"), "after the mask");
         // the cuff: four squeezes counted, the next slot 2 s after the release of the fourth (a frame after its press)
         Assert.Equal(4, Count(trace, "PLAY_BloodPressureSound"));
-        Near(At(trace, "sound", "cue", "PLAY_BloodPressureSound", 3) + Frame + 2, At(trace, "log", "text", "SleepSyringeSlot"), "after the cuff");
+        Near.WithinFrame(At(trace, "sound", "cue", "PLAY_BloodPressureSound", 3) + GameFixture.Frame + 2, At(trace, "log", "text", "SleepSyringeSlot"), "after the cuff");
         // three veins snipped, the old eye loosened 2 s after the last snip's clip
         Assert.Equal(3, Count(trace, "PlayScissor"));
-        Near(At(trace, "sound", "cue", "StopScissor", 2) + 2, At(trace, "log", "text", "here"), "old eye loosened");
+        Near.WithinFrame(At(trace, "sound", "cue", "StopScissor", 2) + 2, At(trace, "log", "text", "here"), "old eye loosened");
         Assert.Single(trace, e => Str(e, "ev") == "log" && Str(e, "text") == "Done");
         // the spray's three puffs 0.4 s apart; the lens tray comes 3.6 s after the first
         Assert.Equal(3, Count(trace, "PlaySpray"));
-        Near(At(trace, "sound", "cue", "PlaySpray") + 3.6, At(trace, "log", "text", "LensSlot"), "after the spray");
+        Near.WithinFrame(At(trace, "sound", "cue", "PlaySpray") + 3.6, At(trace, "log", "text", "LensSlot"), "after the spray");
         Assert.Equal(2, Count(trace, "PLAY_LensAttachSound"));
 
         // the route is stored as done for whichever patient played, and the selection screen comes a second later
         var done = trace.Single(e => Str(e, "ev") == "setting" && Str(e, "key") == "CHAR_1_G2_DONE");
         Assert.Equal(1, done.GetProperty("value").GetInt32());
-        Near(done.GetProperty("gt").GetDouble() + 1, trace.Where(e => Str(e, "ev") == "scene").Last().GetProperty("gt").GetDouble(), "selection screen");
+        Near.WithinFrame(done.GetProperty("gt").GetDouble() + 1, trace.Where(e => Str(e, "ev") == "scene").Last().GetProperty("gt").GetDouble(), "selection screen");
     }
 
     [Theory]
@@ -81,12 +81,6 @@ public class TransplantScriptTests
         var (code, stderr) = run.Headless("--no-ads", "--scene", "SelectionScreen", "--script", run.Script(script));
         Assert.True(code == 0, stderr);
     }
-
-    private const double Frame = 1.0 / 60;
-
-    private static void Near(double expected, double actual, string what) =>
-        // the trace keeps three decimals
-        Assert.True(Math.Abs(expected - actual) <= Frame + 2e-3, $"{what}: expected {expected:0.000}, was {actual:0.000}");
 
     private static int Count(List<JsonElement> trace, string cue) => trace.Count(e => Str(e, "ev") == "sound" && Str(e, "cue") == cue);
 

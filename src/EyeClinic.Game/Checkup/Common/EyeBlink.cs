@@ -23,11 +23,49 @@ public class EyeBlink : Behaviour
     /// <summary>One blink; called by the repeating call.</summary>
     public void Eye_Blink_routine() => StartSequence(Eye_Blink());
 
-    /// <summary>Close the eyes for 0.25 s.</summary>
+    private BlinkRun? _run;
+
+    /// <summary>
+    /// Close the eyes for 0.25 s. One run object serves every blink (a blink ends long before the next), so a
+    /// patient who blinks all scene long makes no garbage.
+    /// </summary>
     public IEnumerator<Wait> Eye_Blink()
     {
-        if (eye != null) eye.enabled = true;
-        yield return Wait.Seconds(0.25f);
-        if (eye != null) eye.enabled = false;
+        _run ??= new BlinkRun(this);
+        _run.Restart();
+        return _run;
+    }
+
+    /// <summary>The steps of one blink: eyes shut, a quarter of a second, eyes open.</summary>
+    private sealed class BlinkRun : IEnumerator<Wait>
+    {
+        private readonly EyeBlink _owner;
+        private int _step;
+
+        public BlinkRun(EyeBlink owner) { _owner = owner; }
+
+        public Wait Current { get; private set; }
+        object System.Collections.IEnumerator.Current => Current;
+
+        public void Restart() { _step = 0; Current = default; }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    if (_owner.eye != null) _owner.eye.enabled = true;
+                    Current = Wait.Seconds(0.25f);
+                    return true;
+                case 1:
+                    if (_owner.eye != null) _owner.eye.enabled = false;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Restart();
+        public void Dispose() { }
     }
 }

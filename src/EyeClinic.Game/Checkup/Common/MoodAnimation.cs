@@ -72,10 +72,26 @@ public abstract class MoodAnimation : Behaviour
         }
     }
 
+    private string[] _framePaths = Array.Empty<string>();
+    private string _framePathsOf = "";
+
+    // the paths are made once per prefix: a frame every few tenths of a second must not make a new string
+    private string FramePath(int j)
+    {
+        if (!ReferenceEquals(_framePathsOf, imagesLocation) || j >= _framePaths.Length)
+        {
+            _framePathsOf = imagesLocation;
+            _framePaths = new string[Math.Max(j + 1, 8)];
+            for (int k = 0; k < _framePaths.Length; k++)
+                _framePaths[k] = imagesLocation + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return _framePaths[j];
+    }
+
     private void ShowFrame(int j)
     {
         // loaded again at every step; the sprite library hands back the one it already has
-        var sprite = Host.Sprites.Load(imagesLocation + j.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var sprite = Host.Sprites.Load(FramePath(j));
         if (imgOfChracter != null) imgOfChracter.sprite = sprite;
         StoreSprite(sprite);
         spriteNumber = j;

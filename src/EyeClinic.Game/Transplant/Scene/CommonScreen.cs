@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -34,7 +35,8 @@ internal static class CommonScreen
         Picture(b, "Background", s, "Transplant/room", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
         Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
-        Picture(b, "Body", s, $"Patients/{n}/Torso", Face + new Vector2(0, -5f) * FaceScale, 1, scale: FaceScale);
+        // the body is painted to line up below the portrait, continuing its shirt
+        Picture(b, "Body", s, $"Patients/{n}/Torso", Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
         Eyes(b, p, s, n);
         Forceps(b, p, s);
         Targets(b, p, s);
@@ -80,14 +82,19 @@ internal static class CommonScreen
         return blink;
     }
 
-    /// <summary>The forceps' arms on a holder far to the right of the eye; the spot is scaled so "away" is off screen either side.</summary>
+    /// <summary>
+    /// The forceps' arms on a holder far to the right of the eye. The spot is scaled by 2 so that the holder's "away"
+    /// (x = −5) is past the left edge at every width and the top arm's opening (y 3.45 to 3.7) lifts the lid by half a
+    /// unit; the arms are drawn at half scale, so their pictures keep their painted size.
+    /// </summary>
     private static void Forceps(SceneBuilder b, TransplantParts p, Transform s)
     {
-        const float spotScale = 2.5f;
-        var spot = Node(b, "ForcepsSpot", s, Eye - new Vector2(0, 3.1f * spotScale), 0, spotScale);
+        const float spotScale = 2f;
+        // closed, the top hook rests on the upper lid (0.45 above the eye's middle) and the lower one under the eye
+        var spot = Node(b, "ForcepsSpot", s, Eye + new Vector2(0, 0.45f + 0.11f - 3.45f * spotScale), 0, spotScale);
         var holder = Node(b, "ForcepsHolder", spot.transform, new Vector2(6, 0));
-        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, "Transplant/forceps-top", new Vector2(0.16f, 3.45f), 9, scale: 0.4f).gameObject;
-        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, "Transplant/forceps-bottom", new Vector2(0.16f, 2.75f), 9, scale: 0.4f).gameObject;
+        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, "Transplant/forceps-top", new Vector2(0.2f, 3.45f), 9, scale: 1 / spotScale).gameObject;
+        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, "Transplant/forceps-bottom", new Vector2(0.2f, 2.77f), 9, scale: 1 / spotScale).gameObject;
         p.ForcepTop.SetActive(false);
         p.ForcepBottom.SetActive(false);
     }

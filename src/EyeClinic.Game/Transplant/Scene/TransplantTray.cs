@@ -12,7 +12,8 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// <summary>
 /// The tray against the right edge and what lives beside it, outside the four screens: the slots (a holder turned
 /// a quarter round, so a slot's "out" lies above the screen and the eye-tube row's "away" below it), the two
-/// read-out machines and the hand tray, which wait hidden under the tray until they slide out.
+/// read-out machines and the hand tray, which wait hidden under the tray or past the edge until they slide out
+/// (the docks are near enough the edge that a machine slid out to x = 5 is gone, its read-out's text with it).
 /// </summary>
 internal static class TransplantTray
 {
@@ -46,7 +47,7 @@ internal static class TransplantTray
 
     private static void ThermMachine(SceneBuilder b, TransplantParts p, Transform group)
     {
-        var dock = Node(b, "ThermMachineDock", group, new Vector2(-4.4f, 2.4f));
+        var dock = Node(b, "ThermMachineDock", group, new Vector2(-3.0f, 2.6f));
         var machine = Picture(b, "ThermMachine", dock.transform, "Transplant/therm-machine", new Vector2(5, 0), 30);
         var text = Node(b, "ThermText", machine.transform, new Vector2(0, 0.15f)).AddComponent<TextMesh>();
         text.text = "";
@@ -58,7 +59,7 @@ internal static class TransplantTray
 
     private static void BpMachine(SceneBuilder b, TransplantParts p, Transform group)
     {
-        var dock = Node(b, "BPMachineDock", group, new Vector2(-4.4f, 0.5f));
+        var dock = Node(b, "BPMachineDock", group, new Vector2(-3.0f, 0.4f));
         var machine = Picture(b, "BPMachine", dock.transform, "Transplant/bp-machine", new Vector2(5, 0), 30);
         // the needle turns about the dial's hub; it starts at the low end of the scale
         var pin = Node(b, "Needle", machine.transform, new Vector2(0, 0.1f), 120);

@@ -69,7 +69,7 @@ public class CleaningScriptTests
         Assert.Equal(new[] { "GamePlayCommon", "GamePlay1", "GamePlay2", "GamePlay1" }, scenes.Take(4).ToArray());
         // the cured branch: the after-surgery popup's pop a second into the second direction test
         double back = trace.Where(e => Str(e, "ev") == "scene" && Str(e, "name") == "GamePlay1").Select(Gt).ElementAt(1);
-        Assert.Contains(trace, e => Str(e, "ev") == "sound" && Str(e, "cue") == "PLAY_PopupSound" && Math.Abs(Gt(e) - (back + 1)) <= Near.Frame + 1e-3);
+        Assert.Contains(trace, e => Str(e, "ev") == "sound" && Str(e, "cue") == "PLAY_PopupSound" && Near.IsWithinFrame(back + 1, Gt(e)));
         // the eye chart loads, or, until it is built, its load is asked for by name
         Assert.Contains(trace, e => (Str(e, "ev") == "scene" || Str(e, "ev") == "loadfailed") && Str(e, "name") == "GamePlay3");
         Assert.DoesNotContain(trace, e => Str(e, "ev") is "error" or "placeholder");

@@ -1,0 +1,131 @@
+using EyeClinic.Host;
+using EyeClinic.Host.Drawing;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace EyeClinic.Desktop.Rendering;
+
+/// <summary>
+/// Draws each frame's scene straight into the window's back buffer. While a new scene's pictures are still
+/// being painted (for up to half a second) the last frame drawn is drawn again instead, from the quads and
+/// camera it kept, so a scene appears whole; a screenshot draws that same frame into a texture made for it.
+/// No off-screen texture lives from frame to frame.
+/// </summary>
+internal sealed class FrameDrawer
+{
+    /// <summary>How long a frame whose pictures are still being painted may show the previous frame instead.</summary>
+    private static readonly TimeSpan HoldForPainting = TimeSpan.FromSeconds(0.5);
+
+    private readonly TextureCache _textures;
+    private readonly System.Diagnostics.Stopwatch _holding = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private DrawCommand[] _shown = new DrawCommand[256];
+    private int _shownCount;
+    private DrawView _shownView;
+    private RaylibColor _shownBackground;
+    private bool _hasShown;
+    private int _sceneLoads = -1;
+
+    public FrameDrawer(TextureCache textures) { _textures = textures; }
+
+    /// <summary>True once a frame was drawn (a screenshot has something to show).</summary>
+    public bool HasFrame => _hasShown;
+
+    /// <summary>
+    /// Draws the host's scene as it is now between the caller's BeginDrawing and EndDrawing, or the last frame
+    /// again while the new one's pictures are being painted. True when every picture of the frame was drawn.
+    /// </summary>
+    public bool DrawScene(GameHost host, DrawListBuilder builder, int width, int height)
+    {
+        if (host.Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = host.Scenes.LoadCount;
+            _textures.SceneChanged();
+        }
+        _textures.BeginFrame();
+        DrawList? list = null;
+        try { list = builder.Build(); }
+        catch (Exception ex) { Report(host, ex); } // a broken scene keeps the last good frame on screen
+
+        if (list != null)
+        {
+            bool ready = DrawListRenderer.CountNotReady(list, _textures) == 0;
+            if (ready || !_hasShown || _holding.IsRunning && _holding.Elapsed >= HoldForPainting)
+            {
+                _holding.Reset();
+                Keep(list, DrawView.Of(host.Camera, width, height), ToRaylib(host.Camera.backgroundColor));
+                DrawShown(host, width, height);
+                return ready;
+            }
+            if (!_holding.IsRunning) _holding.Start();
+        }
+        DrawShown(host, width, height);
+        return false;
+    }
+
+    private void Keep(DrawList list, DrawView view, RaylibColor background)
+    {
+        var commands = list.Commands;
+        if (_shown.Length < commands.Length) _shown = new DrawCommand[Math.Max(commands.Length, _shown.Length * 2)];
+        // the quads of the frame before drop their pictures and components, so a left scene is not kept alive
+        if (_shownCount > commands.Length) Array.Clear(_shown, commands.Length, _shownCount - commands.Length);
+        commands.CopyTo(_shown);
+        _shownCount = commands.Length;
+        _shownView = view;
+        _shownBackground = background;
+        _hasShown = true;
+    }
+
+    private void DrawShown(GameHost host, int width, int height)
+    {
+        Raylib.ClearBackground(_hasShown ? _shownBackground : RaylibColor.Black);
+        if (!_hasShown) return;
+        try { DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures); }
+        catch (Exception ex) { Report(host, ex); }
+    }
+
+    /// <summary>Writes the last frame drawn, without the pointer, as a PNG (folders made as needed); false, with the reason on standard error, when it cannot.</summary>
+    public bool SaveScreenshot(string pngPath, int width, int height)
+    {
+        if (!_hasShown)
+        {
+            Console.Error.WriteLine($"Screenshot {pngPath}: nothing has been drawn yet.");
+            return false;
+        }
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var target = Raylib.LoadRenderTexture(width, height);
+            try
+            {
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(_shownBackground);
+                DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures);
+                Raylib.EndTextureMode();
+                var image = Raylib.LoadImageFromTexture(target.Texture);
+                // render textures are stored upside down
+                Raylib.ImageFlipVertical(ref image);
+                bool ok = Raylib.ExportImage(image, pngPath);
+                Raylib.UnloadImage(image);
+                if (!ok) Console.Error.WriteLine($"Screenshot {pngPath}: the file could not be written.");
+                return ok;
+            }
+            finally { Raylib.UnloadRenderTexture(target); }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Screenshot {pngPath}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private void Report(GameHost host, Exception ex)
+    {
+        if (_reported.Add($"{ex.GetType().Name} {ex.Message}")) host.ReportError(ex);
+    }
+
+    private static RaylibColor ToRaylib(Host.Core.Color c) =>
+        new((byte)Math.Clamp((int)MathF.Round(c.r * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255), 0, 255),
+            (byte)Math.Clamp((int)MathF.Round(c.b * 255), 0, 255), (byte)255);
+}
