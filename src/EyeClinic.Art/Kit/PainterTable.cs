@@ -9,6 +9,7 @@ internal sealed class PainterTable
     public IReadOnlyList<PainterEntry> Entries { get; } =
         ShellArt.Entries()
             .Concat(CommonArt.Entries())
+            .Concat(FeedbackArt.Entries())
             .Concat(CleaningArt.Entries())
             .Concat(ChartArt.Entries())
             .Concat(LensArt.Entries())

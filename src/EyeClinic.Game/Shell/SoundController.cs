@@ -135,5 +135,7 @@ public class SoundController : Behaviour
     public void PlayCollision() => Cue(nameof(PlayCollision), _collision, true);
     public void Play_PlayButton() => Cue(nameof(Play_PlayButton), _PlayButton, true);
     public void Play_CharacterSelection() => Cue(nameof(Play_CharacterSelection), _CharacterSelection, true);
+    /// <summary>A soft tap for each step a direction pad takes, when sound effects are on.</summary>
+    public void PLAY_PadStepSound() => Cue(nameof(PLAY_PadStepSound), _buttopTap_1, Effects);
     public void Play_ButtonTap() => Cue(nameof(Play_ButtonTap), _buttopTap_1, true);
 }

@@ -6,7 +6,7 @@ namespace EyeClinic.Game.Shell;
 
 /// <summary>
 /// The one way scenes get their overlays. Every scene calls <see cref="AddExit(SceneBuilder)"/> (the menus) or
-/// <see cref="AddStage"/> (the stages: exit, pause button and dialog, fade) from its builder, once, after its own
+/// <see cref="AddStage"/> (the stages: exit, pause button and dialog, celebration, fade) from its builder, once, after its own
 /// canvases so the overlays draw over them. The overlays sit on the scene's "Overlays" canvas.
 /// </summary>
 public static class StageOverlays
@@ -14,7 +14,7 @@ public static class StageOverlays
     /// <summary>Adds the exit overlay, opened by the back key; its exit button shows only on the main menu.</summary>
     public static Exit AddExit(SceneBuilder b) => AddExit(b, isMainMenu: false);
 
-    /// <summary>Adds everything a stage carries: the pause button, the fade overlay, the pause overlay and the exit overlay.</summary>
+    /// <summary>Adds everything a stage carries: the pause button, the celebration, the fade overlay, the pause overlay and the exit overlay.</summary>
     public static Pause AddStage(SceneBuilder b)
     {
         var canvas = SceneKit.OverlayCanvas(b);
@@ -22,11 +22,33 @@ public static class StageOverlays
         var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, 150, pause, nameof(Pause.PauseClicked));
         SceneKit.Anchor(button, new Vector2(1, 1), new Vector2(-110, -100));
         button.transform.SetAsFirstSibling();
+        AddCelebration(b);
         AddFade(b);
         pause.transform.SetAsLastSibling();
         BuildPause(b, pause);
         AddExit(b);
         return pause;
+    }
+
+    /// <summary>
+    /// Adds a stage's celebration: hidden stars and confetti over the whole window, played by the stage's end.
+    /// <see cref="AddStage"/> adds it; a scene that does not carry the stage overlays may add its own.
+    /// </summary>
+    public static Celebration AddCelebration(SceneBuilder b)
+    {
+        var root = SceneKit.Stretch(b, "Celebration", SceneKit.OverlayCanvas(b).transform);
+        var celebration = root.gameObject.AddComponent<Celebration>();
+        for (int i = 0; i < 56; i++)
+        {
+            bool star = i % 3 == 0;
+            float s = star ? 54 + i % 4 * 12 : 1;
+            var piece = SceneKit.Image(b, star ? "Star" : "Confetti", root, star ? "UI/star" : "UI/confetti", Vector2.Zero,
+                star ? new Vector2(s, s) : new Vector2(44, 26) * (1 + i % 3 * 0.25f));
+            if (!star) piece.color = Celebration.Colours[i % Celebration.Colours.Length];
+            piece.gameObject.SetActive(false);
+            celebration.pieces.Add(piece);
+        }
+        return celebration;
     }
 
     /// <summary>Adds the full-screen fade overlay: the scene opens covered and clears over 2 s.</summary>

@@ -34,6 +34,9 @@ public class ButtonPad : Behaviour
     /// <summary>A direction button is held.</summary>
     internal bool canMove;
 
+    /// <summary>A glow round the spot, lit while the plus is one step from it (scene data; may be left out).</summary>
+    public GameObject? nearGlow;
+
     /// <summary>The pad's hint animation; stopped when the plus arrives, its buttons back at their size.</summary>
     public LegacyAnimation? hintAnim;
 
@@ -60,16 +63,16 @@ public class ButtonPad : Behaviour
     public void BottomButton() => StartSequence(BottomButtonE());
 
     /// <summary>Steps left while the button is held.</summary>
-    public IEnumerator<Wait> LeftButtonE() => Steer(new Vector3(-changeAmount, 0, 0), false);
+    public IEnumerator<Wait> LeftButtonE() => Steer(new Vector3(-changeAmount, 0, 0), false, "Left");
     /// <summary>Steps right while the button is held.</summary>
-    public IEnumerator<Wait> RightButtonE() => Steer(new Vector3(changeAmount, 0, 0), false);
+    public IEnumerator<Wait> RightButtonE() => Steer(new Vector3(changeAmount, 0, 0), false, "Right");
     /// <summary>Steps up while the button is held.</summary>
-    public IEnumerator<Wait> TopButtonE() => Steer(new Vector3(0, changeAmount, 0), false);
+    public IEnumerator<Wait> TopButtonE() => Steer(new Vector3(0, changeAmount, 0), false, "Top");
     /// <summary>Steps down while the button is held, logging "PressedBottom" at every step.</summary>
-    public IEnumerator<Wait> BottomButtonE() => Steer(new Vector3(0, -changeAmount, 0), true);
+    public IEnumerator<Wait> BottomButtonE() => Steer(new Vector3(0, -changeAmount, 0), true, "Bottom");
 
     // canMove is looked at only before each wait, so a release lets at most one more step through
-    private IEnumerator<Wait> Steer(Vector3 step, bool logBottom)
+    private IEnumerator<Wait> Steer(Vector3 step, bool logBottom, string key)
     {
         while (canMove)
         {
@@ -77,7 +80,26 @@ public class ButtonPad : Behaviour
             if (logBottom) Log("PressedBottom");
             if (plusGO == null || requiredPosition == null || OnSpot()) continue;
             plusGO.transform.localPosition += step;
+            Stepped(key);
             CheckRequiredPositon();
+        }
+    }
+
+    /// <summary>What a child sees and hears of one step: a tap, the arrow pressing in, and the glow when nearly there.</summary>
+    private void Stepped(string key)
+    {
+        _soundController?.PLAY_PadStepSound();
+        if (transform.Find(key + "Button/Arrow") is { } arrow)
+        {
+            arrow.localScale = new Vector3(0.75f, 0.75f, 1f);
+            Tween.ScaleTo(arrow.gameObject, new TweenArgs { scale = Vector3.One, time = 0.09f, islocal = true, easetype = EaseType.linear });
+        }
+        if (nearGlow != null && plusGO != null && requiredPosition != null)
+        {
+            // pluses and spots share a parent, so their local places are comparable step for step
+            float away = Vector3.Distance(plusGO.transform.localPosition, requiredPosition.transform.localPosition);
+            bool near = !OnSpot() && away <= changeAmount + 0.01f;
+            if (nearGlow.activeSelf != near) nearGlow.SetActive(near);
         }
     }
 
@@ -89,6 +111,7 @@ public class ButtonPad : Behaviour
     public void CheckRequiredPositon()
     {
         if (!OnSpot()) return;
+        if (nearGlow != null && nearGlow.activeSelf) nearGlow.SetActive(false);
         StartSequence(PlusPulseE());
         _gamePlay1Manager?.CheckCountPlusProcessed();
         _soundController?.PLAY_JoystickDetectSound();

@@ -31,7 +31,11 @@ public static class DirectionScene
     /// <summary>The pads, low in the window's corners within reach of a thumb: their places from the bottom corners.</summary>
     internal static readonly Vector2 LeftPadFromCorner = new(260, 280), RightPadFromCorner = new(-260, 280);
 
-    private static readonly Color Blue = new(0.36f, 0.64f, 1f, 1), Orange = new(1f, 0.62f, 0.25f, 1);
+    /// <summary>Each side's colour, in the painted pluses, spots, pads and keys: blue for the left eye, orange for the right.</summary>
+    private const string Blue = "blue", Orange = "orange";
+
+    /// <summary>The light glow round a spot whose plus is one step away, tinted with its side's colour.</summary>
+    private static readonly Color BlueGlow = new(0.55f, 0.8f, 1f, 0.9f), OrangeGlow = new(1f, 0.78f, 0.45f, 0.9f);
 
     /// <summary>Builds the scene's objects, as scene data would hold them.</summary>
     public static void Build(SceneBuilder b)
@@ -67,19 +71,23 @@ public static class DirectionScene
         director.sadExpression = moods.GetChild(1).gameObject;
         director.happyExpression = moods.GetChild(2).gameObject;
 
-        // pluses and spots share one parent, so equal local steps give exactly equal world positions; a spot is
-        // a trial-lens frame round the eye, a plus a round marker whose cross is turned upright
+        // pluses and spots share one parent, so equal local steps give exactly equal world positions; a spot is a
+        // ring round the eye in its side's colour, a plus a round marker of the same colour, and so is its pad
         var marks = SceneKit.Rect(b, "Marks", root, Vector2.Zero, new Vector2(10, 10));
-        var leftSpot = Mark(b, marks, "LeftSpot", "Gameplay-4/LensesGame/frame", LeftSpot, 150, Blue);
-        var rightSpot = Mark(b, marks, "RightSpot", "Gameplay-4/LensesGame/frame", RightSpot, 150, Orange);
+        var leftGlow = Glow(b, marks, "LeftGlow", LeftSpot, BlueGlow);
+        var rightGlow = Glow(b, marks, "RightGlow", RightSpot, OrangeGlow);
+        var leftSpot = Mark(b, marks, "LeftSpot", $"Gameplay-1/spot-{Blue}", LeftSpot, 150);
+        var rightSpot = Mark(b, marks, "RightSpot", $"Gameplay-1/spot-{Orange}", RightSpot, 150);
         var leftPlus = Plus(b, marks, "LeftPlus", LeftSpot + new Vector2(-StartOffset.X, StartOffset.Y), Blue);
         var rightPlus = Plus(b, marks, "RightPlus", RightSpot + StartOffset, Orange);
         director.leftPlusGO = leftPlus;
         director.rightPlusGO = rightPlus;
 
         // each pad's hint pulses the two buttons that lead its plus home; the pads are the hint pictures
-        director.leftHint = Pad(b, root, "LeftPad", ScreenLayout.BottomLeft, LeftPadFromCorner, leftPlus, leftSpot, "Right", "Bottom");
-        director.rightHint = Pad(b, root, "RightPad", ScreenLayout.BottomRight, RightPadFromCorner, rightPlus, rightSpot, "Left", "Bottom");
+        director.leftHint = Pad(b, root, "LeftPad", Blue, ScreenLayout.BottomLeft, LeftPadFromCorner, leftPlus, leftSpot, "Right", "Bottom");
+        director.rightHint = Pad(b, root, "RightPad", Orange, ScreenLayout.BottomRight, RightPadFromCorner, rightPlus, rightSpot, "Left", "Bottom");
+        director.leftHint.GetComponent<ButtonPad>()!.nearGlow = leftGlow;
+        director.rightHint.GetComponent<ButtonPad>()!.nearGlow = rightGlow;
 
         // the popups go on the overlay canvas, under the fade, with their dimmers over the pause button
         var popups = SceneKit.OverlayCanvas(b).transform;
@@ -94,21 +102,27 @@ public static class DirectionScene
         director.exit = b.Host.FindObjectOfType<Exit>();
     }
 
-    /// <summary>The patient the selection chose, 1 when the number is outside 1 to 4 (that figure stays hidden then).</summary>
-    private static GameObject Mark(SceneBuilder b, RectTransform parent, string name, string sprite, Vector2 at, float size, Color tint)
+    /// <summary>A spot's ring round an eye.</summary>
+    private static GameObject Mark(SceneBuilder b, RectTransform parent, string name, string sprite, Vector2 at, float size) =>
+        SceneKit.Image(b, name, parent, sprite, at, new Vector2(size, size)).gameObject;
+
+    /// <summary>A hidden soft glow behind a spot, pulsing while it is lit: the plus is nearly there.</summary>
+    private static GameObject Glow(SceneBuilder b, RectTransform parent, string name, Vector2 at, Color tint)
     {
-        var img = SceneKit.Image(b, name, parent, sprite, at, new Vector2(size, size));
-        img.color = tint;
-        return img.gameObject;
+        var glow = SceneKit.Image(b, name, parent, "UI/glow", at, new Vector2(270, 270));
+        glow.color = tint;
+        var pulse = glow.gameObject.AddComponent<UIScalePulse>();
+        pulse.from = new Vector3(0.9f, 0.9f, 1f);
+        pulse.to = new Vector3(1.15f, 1.15f, 1f);
+        glow.gameObject.SetActive(false);
+        return glow.gameObject;
     }
 
     /// <summary>A plus marker in the colour of its pad.</summary>
-    private static GameObject Plus(SceneBuilder b, RectTransform parent, string name, Vector2 at, Color tint)
+    private static GameObject Plus(SceneBuilder b, RectTransform parent, string name, Vector2 at, string tone)
     {
         var plus = SceneKit.Rect(b, name, parent, at, new Vector2(110, 110)).gameObject;
-        var img = SceneKit.Image(b, "Mark", plus.transform, "UI/close", Vector2.Zero, new Vector2(110, 110));
-        img.transform.localRotation = 45f;
-        img.color = Color.Lerp(tint, Color.white, 0.35f);
+        SceneKit.Image(b, "Mark", plus.transform, $"Gameplay-1/plus-{tone}", Vector2.Zero, new Vector2(110, 110));
         return plus;
     }
 
@@ -116,17 +130,17 @@ public static class DirectionScene
     /// A pad of four round arrow buttons on a round base, on the side of its plus. Its hint animation pulses the
     /// two buttons named, one after the other. Returns the pad's base, which is also its hint picture.
     /// </summary>
-    private static GameObject Pad(SceneBuilder b, Transform root, string name, Vector2 corner, Vector2 fromCorner, GameObject plus, GameObject spot, string first, string second)
+    private static GameObject Pad(SceneBuilder b, Transform root, string name, string tone, Vector2 corner, Vector2 fromCorner, GameObject plus, GameObject spot, string first, string second)
     {
-        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, "UI/button-round", Vector2.Zero, new Vector2(440, 440)), corner, fromCorner);
+        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, $"Gameplay-1/pad-{tone}", Vector2.Zero, new Vector2(440, 440)), corner, fromCorner);
         var pad = baseImg.gameObject.AddComponent<ButtonPad>();
         pad.plusGO = plus;
         pad.requiredPosition = spot;
 
-        Arrow(b, pad, "Top", new Vector2(0, 140), 90f, nameof(ButtonPad.TopButton));
-        Arrow(b, pad, "Bottom", new Vector2(0, -140), -90f, nameof(ButtonPad.BottomButton));
-        Arrow(b, pad, "Left", new Vector2(-140, 0), 180f, nameof(ButtonPad.LeftButton));
-        Arrow(b, pad, "Right", new Vector2(140, 0), 0f, nameof(ButtonPad.RightButton));
+        Arrow(b, pad, tone, "Top", new Vector2(0, 140), 90f, nameof(ButtonPad.TopButton));
+        Arrow(b, pad, tone, "Bottom", new Vector2(0, -140), -90f, nameof(ButtonPad.BottomButton));
+        Arrow(b, pad, tone, "Left", new Vector2(-140, 0), 180f, nameof(ButtonPad.LeftButton));
+        Arrow(b, pad, tone, "Right", new Vector2(140, 0), 0f, nameof(ButtonPad.RightButton));
 
         var clip = new AnimationClipData("hint", 1.2f, AnimationWrapMode.Loop);
         Pulse(clip.Track(first + "Button"), 0f);
@@ -143,11 +157,14 @@ public static class DirectionScene
         track.Scale(at, Vector3.One).Scale(at + 0.3f, new Vector3(1.2f, 1.2f, 1f)).Scale(at + 0.6f, Vector3.One);
     }
 
-    /// <summary>One arrow button: its press holds the pad and starts its direction, its release lets go.</summary>
-    private static void Arrow(SceneBuilder b, ButtonPad pad, string name, Vector2 at, float angle, string direction)
+    /// <summary>
+    /// One arrow key in its pad's colour: its press holds the pad and starts its direction, its release lets go; the
+    /// white arrow on it presses in at every step the pad takes.
+    /// </summary>
+    private static void Arrow(SceneBuilder b, ButtonPad pad, string tone, string name, Vector2 at, float angle, string direction)
     {
-        var img = SceneKit.Image(b, name + "Button", pad.transform, "UI/button-round", at, new Vector2(150, 150), raycastTarget: true);
-        var icon = SceneKit.Image(b, "Arrow", img.transform, "UI/next", Vector2.Zero, new Vector2(96, 96));
+        var img = SceneKit.Image(b, name + "Button", pad.transform, $"Gameplay-1/key-{tone}", at, new Vector2(150, 150), raycastTarget: true);
+        var icon = SceneKit.Image(b, "Arrow", img.transform, "Gameplay-1/arrow", Vector2.Zero, new Vector2(96, 96));
         icon.transform.localRotation = angle;
         img.gameObject.AddComponent<EventBindings>()
             .On(PointerEventKind.PointerDown, pad, nameof(ButtonPad.BtnPointerDown))
@@ -163,9 +180,8 @@ public static class DirectionScene
         SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
         var card = SceneKit.Image(b, "Card", popup, "UI/popup", new Vector2(0, 60), new Vector2(900, 620));
         picture(card.transform);
-        var btn = SceneKit.Button(b, "Button", popup, "UI/button-round", new Vector2(0, -330), director, operation, size: new Vector2(220, 220));
-        btn.GetComponent<Image>()!.color = new Color(0.45f, 0.85f, 0.55f, 1);
-        SceneKit.Image(b, "Icon", btn.transform, icon, Vector2.Zero, new Vector2(130, 130));
+        // the icon is the button, not a button inside another
+        var btn = SceneKit.Button(b, "Button", popup, icon, new Vector2(0, -330), director, operation, size: new Vector2(220, 220));
         btn.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;

@@ -82,6 +82,8 @@ public class GamePlay1Manager : Behaviour
         countPlusProcessed++;
         if (countPlusProcessed != 2) return;
         Log("GamePlayEnd");
+        // confetti now; the applause comes with the popup
+        Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
         sadExpression?.SetActive(false);
         happyExpression?.SetActive(true);
         Invoke(nameof(MoveToNextScene), 1.5f);

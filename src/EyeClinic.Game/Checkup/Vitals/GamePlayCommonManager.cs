@@ -67,6 +67,8 @@ public class GamePlayCommonManager : Behaviour
     /// <summary>The end: a second of rest, well done and the fade, then the direction test.</summary>
     public IEnumerator<Wait> GamePlayEndAnimE()
     {
+        // confetti for the child; the "well done" a second later is the cheer
+        Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
         yield return Wait.Seconds(1f);
         _soundController?.PLAY_WeldoneSound();
         _fade?.FadeIn();
