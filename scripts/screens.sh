@@ -1,12 +1,14 @@
 #!/usr/bin/env bash
 # Screenshots of scenes at several window sizes, for looking at a layout the way a player sees it.
 #
-#   scripts/screens.sh [-o DIR] [-s "800x600 1024x768 ..."] [-p "1 2 3 4"] [-t SECONDS] [-b] SCENE...
+#   scripts/screens.sh [-o DIR] [-s "800x600 1024x768 ..."] [-p "1 2 3 4"] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] SCENE...
 #
 # For every scene, size and patient it opens the game in a real window of that size (an X display must be
 # set: DISPLAY, e.g. an Xvfb), starts it in the scene with that patient chosen, and writes
 # DIR/<scene>_<W>x<H>_p<N>.png after SECONDS (default 3: the fade has cleared). With -b it also writes a
 # burst of shots 0.05 s apart around the first blink of the patient (DIR/blink_<scene>_p<N>_<k>.png).
+# With -x the game plays SCRIPT (taps and keys, the game's script language) from the start, so a dialog or a
+# later moment can be shot; -l leaves patient 2 locked (both routes not yet played); -n NAME replaces the scene in the file names (e.g. -n exit-dialog).
 # Scenes: Splash MainScreen SelectionScreen GamePlayCommon GamePlay1 ... (the game's own scene names).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -16,18 +18,26 @@ sizes="800x600 1024x768 1280x720 2560x1080"
 patients="1"
 at=3
 blink=0
-while getopts "o:s:p:t:b" opt; do
+script=""
+label=""
+done_routes=1
+while getopts "o:s:p:t:bx:n:l" opt; do
   case "$opt" in
     o) out=$OPTARG ;;
     s) sizes=$OPTARG ;;
     p) patients=$OPTARG ;;
     t) at=$OPTARG ;;
     b) blink=1 ;;
-    *) echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] SCENE..." >&2; exit 2 ;;
+    x) script=$OPTARG ;;
+    n) label=$OPTARG ;;
+    l) done_routes=0 ;;
+    *) echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] SCENE..." >&2; exit 2 ;;
   esac
 done
 shift $((OPTIND - 1))
-if [ $# -eq 0 ]; then echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] SCENE..." >&2; exit 2; fi
+if [ $# -eq 0 ]; then echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] SCENE..." >&2; exit 2; fi
+extra=()
+if [ -n "$script" ]; then extra=(--script "$(cd "$(dirname "$script")" && pwd)/$(basename "$script")"); fi
 if [ -z "${DISPLAY:-}" ]; then echo "$0: no DISPLAY; start an Xvfb and set DISPLAY" >&2; exit 2; fi
 
 mkdir -p "$out"
@@ -37,25 +47,26 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 for scene in "$@"; do
+  name=${label:-$scene}
   for p in $patients; do
     # a settings file of its own for every run: this patient chosen, the game started before, both routes done
     settings="$work/settings-$p.json"
     for size in $sizes; do
-      printf '{"SelectedCharacter": %s, "isapplaunchedfirsttime": 1, "CHAR_1_G1_DONE": 1, "CHAR_1_G2_DONE": 1}\n' "$p" > "$settings"
-      shots=(--screenshot "$at:$out/${scene}_${size}_p${p}.png")
+      printf '{"SelectedCharacter": %s, "isapplaunchedfirsttime": 1, "CHAR_1_G1_DONE": %s, "CHAR_1_G2_DONE": %s}\n' "$p" "$done_routes" "$done_routes" > "$settings"
+      shots=(--screenshot "$at:$out/${name}_${size}_p${p}.png")
       end=$(awk -v a="$at" 'BEGIN { print a + 1.5 }')
       if [ "$blink" = 1 ]; then
         # the stages blink every 1.5 s: shots every 0.05 s over two blinks catch a shut frame
         for k in $(seq 0 39); do
           t=$(awk -v a="$at" -v k="$k" 'BEGIN { printf "%.2f", a + k * 0.05 }')
-          shots+=(--screenshot "$t:$out/blink_${scene}_p${p}_$(printf %02d "$k").png")
+          shots+=(--screenshot "$t:$out/blink_${name}_p${p}_$(printf %02d "$k").png")
         done
         end=$(awk -v a="$at" 'BEGIN { print a + 3.5 }')
       fi
-      first="$out/${scene}_${size}_p${p}.png"
+      first="$out/${name}_${size}_p${p}.png"
       rm -f "$first"
       for try in 1 2; do
-        "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${shots[@]}" \
+        "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${extra[@]}" "${shots[@]}" \
           >"$work/out.txt" 2>&1 || { echo "$scene $size p$p failed:"; cat "$work/out.txt"; }
         [ -f "$first" ] && break
       done

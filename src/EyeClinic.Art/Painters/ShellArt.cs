@@ -28,6 +28,7 @@ public static class ShellArt
         yield return new("UI/play", 200, 200, c => Icon(c, 200, Palette.MintDeep, Play));
         yield return new("UI/home", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Home));
         yield return new("UI/door", 140, 140, c => Icon(c, 140, Palette.LilacDeep, Door));
+        yield return new("UI/leave", 300, 300, Leave);
         yield return new("UI/pause", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Pause));
         yield return new("UI/settings", 140, 140, c => Icon(c, 140, Palette.SunDeep, Gear));
         yield return new("UI/music-on", 140, 140, c => Icon(c, 140, Palette.Coral, (cv, s) => Note(cv, s, off: false)));
@@ -354,6 +355,30 @@ public static class ShellArt
         WhiteIcon(c, round, s);
         using var door = Ink.RoundRect(s * 0.45f, s * 0.56f, s * 0.1f, s * 0.16f, s * 0.03f);
         Ink.Fill(c, door, Palette.SkyDeep);
+    }
+
+    /// <summary>"Leave the game?" without words: an open door, dark beyond, and an arrow going out through it.</summary>
+    private static void Leave(SKCanvas c)
+    {
+        using var disc = Ink.Circle(150, 150, 138);
+        Ink.Shape(c, disc, Palette.Lighten(Palette.Lilac, 0.35f), 8);
+        using var frame = Ink.RoundRect(92, 52, 128, 200, 18);
+        Ink.Shape(c, frame, Palette.White, 7, shadow: false);
+        using var dark = Ink.RoundRect(108, 68, 96, 176, 10);
+        Ink.Flat(c, dark, Palette.Ink, 4);
+        // the door swung open towards us, on its left hinge
+        using var leaf = Ink.Build(b => { b.MoveTo(108, 68); b.LineTo(64, 88); b.LineTo(64, 258); b.LineTo(108, 244); b.Close(); });
+        using var roundLeaf = Ink.Rounded(leaf, 6);
+        Ink.Shape(c, roundLeaf, Palette.LilacDeep, 6, shadow: false);
+        using var knob = Ink.Circle(76, 170, 7);
+        Ink.Fill(c, knob, Palette.Sun);
+        using var raw = Ink.Build(b =>
+        {
+            b.MoveTo(262, 160); b.LineTo(214, 118); b.LineTo(214, 142); b.LineTo(130, 142);
+            b.LineTo(130, 178); b.LineTo(214, 178); b.LineTo(214, 202); b.Close();
+        });
+        using var arrow = Ink.Rounded(raw, 6);
+        Ink.Shape(c, arrow, Palette.SunDeep, 6, shadow: false);
     }
 
     private static void Door(SKCanvas c, float s)

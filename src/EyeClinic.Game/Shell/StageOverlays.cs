@@ -76,7 +76,8 @@ public static class StageOverlays
         SceneKit.Dimmer(b, "Dim", parent);
         var popup = SceneKit.Hidden(SceneKit.Panel(b, "ExitPopup", parent, Vector2.Zero, new Vector2(940, 680)));
         var p = popup.transform;
-        SceneKit.Image(b, "Door", p, "UI/door", new Vector2(0, 135), new Vector2(290, 290));
+        // the question in a picture: out through the door
+        SceneKit.Image(b, "Door", p, "UI/leave", new Vector2(0, 135), new Vector2(290, 290));
         SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -60), 56, 800);
         SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-200, -215), 200, exit, nameof(Exit.YesClick));
         SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(200, -215), 200, exit, nameof(Exit.NoClick));

@@ -97,11 +97,16 @@ public static class SelectionScreenScene
         var popup = SceneKit.Hidden(SceneKit.Stretch(b, "LockPopup", canvas));
         SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = SceneKit.DimColor;
         var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
-        SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 150), new Vector2(180, 216));
-        SceneKit.Image(b, "CheckupIcon", box, ThermometerTool.Numbers.TraySprite, new Vector2(-250, -60), new Vector2(190, 190));
-        SceneKit.Caption(b, "Plus", box, "+", new Vector2(-40, -60), 110, 140);
-        SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(190, -60), new Vector2(300, 186));
-        SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -230), 46, 820);
+        // read without words: the check-up done and the surgery done lead to this child, smiling
+        SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 170), new Vector2(160, 192));
+        SceneKit.Image(b, "CheckupIcon", box, ThermometerTool.Numbers.TraySprite, new Vector2(-330, -40), new Vector2(170, 170));
+        SceneKit.Image(b, "CheckupDone", box, "UI/tick", new Vector2(-265, -105), new Vector2(72, 72));
+        SceneKit.Caption(b, "Plus", box, "+", new Vector2(-195, -40), 100, 120);
+        SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(-40, -40), new Vector2(240, 149));
+        SceneKit.Image(b, "SurgeryDone", box, "UI/tick", new Vector2(50, -105), new Vector2(72, 72));
+        SceneKit.Image(b, "Leads", box, "Gameplay-1/arrow", new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
+        SceneKit.Image(b, "Unlocked", box, "Patients/2/Happy/5", new Vector2(305, -30), new Vector2(180, 210));
+        SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -240), 46, 820);
         SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
         return popup.gameObject;
     }
