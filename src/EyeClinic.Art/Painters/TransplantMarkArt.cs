@@ -16,8 +16,8 @@ public static class TransplantMarkArt
         yield return new("Transplant/room", 1920, 1080, Room);
         yield return new("Transplant/lab", 1920, 1080, Lab);
         yield return new("Transplant/cloth", 1920, 1080, c => Cloth(c, Palette.Mint));
-        yield return new("Transplant/tray-purple", 270, 1080, c => Tray(c, Palette.Lilac));
-        yield return new("Transplant/tray-yellow", 270, 1080, c => Tray(c, Palette.Sun));
+        yield return new("Transplant/tray-purple", 270, 1440, c => Tray(c, Palette.Lilac));
+        yield return new("Transplant/tray-yellow", 270, 1440, c => Tray(c, Palette.Sun));
         yield return new("Transplant/marker", 220, 220, Marker);
         yield return new("Transplant/arrow", 130, 170, Arrow);
         yield return new("Transplant/tap", 150, 170, Tap);
@@ -103,11 +103,12 @@ public static class TransplantMarkArt
 
     private static void Tray(SKCanvas c, SKColor tone)
     {
-        using var panel = Ink.RoundRect(14, -40, 246, 1160, 70);
+        // tall enough to reach past the top and bottom of a 4:3 window, where the stage is shrunk to fit its width
+        using var panel = Ink.RoundRect(14, -40, 246, 1520, 70);
         Ink.Shape(c, panel, tone, 8);
-        using var well = Ink.Circle(137, 540, 120);
+        using var well = Ink.Circle(137, 720, 120);
         Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.35f));
-        foreach (int y in new[] { 120, 960 })
+        foreach (int y in new[] { 300, 1140 })
         {
             using var dot = Ink.Circle(137, y, 16);
             Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.45f));

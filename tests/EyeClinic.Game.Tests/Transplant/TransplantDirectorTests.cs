@@ -88,7 +88,10 @@ public class TransplantDirectorTests
         var t = new TransplantStage();
         Assert.False(t.Director.doneButton.activeSelf);
         t.SlotIn(16);
+        var face = t.Any("Face").GetComponent<SpriteRenderer>()!;
+        Assert.Equal("1", face.sprite!.name);
         t.G.Tap(t.Any("Lens0"));
+        Assert.Equal("Patients/1/Happy/4", face.sprite!.Path);
         Assert.True(t.Director.eyeLense.enabled);
         Assert.Equal("lens-0", t.Director.eyeLense.sprite!.name);
         Assert.True(t.Director.doneButton.activeSelf);

@@ -34,7 +34,8 @@ internal static class CommonScreen
         var s = screen.transform;
         Picture(b, "Background", s, "Transplant/room", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
-        Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
+        var face = Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
+        face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load($"Patients/{n}/Happy/4");
         // the body is painted to line up below the portrait, continuing its shirt
         Picture(b, "Body", s, $"Patients/{n}/Torso", Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
         Eyes(b, p, s, n);
@@ -83,18 +84,20 @@ internal static class CommonScreen
     }
 
     /// <summary>
-    /// The forceps' arms on a holder far to the right of the eye. The spot is scaled by 2 so that the holder's "away"
-    /// (x = −5) is past the left edge at every width and the top arm's opening (y 3.45 to 3.7) lifts the lid by half a
-    /// unit; the arms are drawn at half scale, so their pictures keep their painted size.
+    /// The forceps' arms on a holder far to the right of the eye. The spot is scaled by 2.5 so that the holder's "away"
+    /// (x = −5) is past the left edge at every width, up to 21:9, and the top arm's opening (y 3.45 to 3.7) lifts the
+    /// lid by 0.6 units; the arms are drawn at 1 / 2.5, so their pictures keep their painted size.
     /// </summary>
     private static void Forceps(SceneBuilder b, TransplantParts p, Transform s)
     {
-        const float spotScale = 2f;
+        const float spotScale = 2.5f;
         // closed, the top hook rests on the upper lid (0.45 above the eye's middle) and the lower one under the eye
         var spot = Node(b, "ForcepsSpot", s, Eye + new Vector2(0, 0.45f + 0.11f - 3.45f * spotScale), 0, spotScale);
         var holder = Node(b, "ForcepsHolder", spot.transform, new Vector2(6, 0));
-        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, "Transplant/forceps-top", new Vector2(0.2f, 3.45f), 9, scale: 1 / spotScale).gameObject;
-        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, "Transplant/forceps-bottom", new Vector2(0.2f, 2.77f), 9, scale: 1 / spotScale).gameObject;
+        // a hook lies 0.4 left of its picture's middle and 0.11 off it; the lower one rests 0.7 under the eye's middle
+        const float hookX = 0.4f / spotScale, bottomY = 3.45f - (0.45f + 0.11f + 0.7f + 0.11f) / spotScale;
+        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, "Transplant/forceps-top", new Vector2(hookX, 3.45f), 9, scale: 1 / spotScale).gameObject;
+        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, "Transplant/forceps-bottom", new Vector2(hookX, bottomY), 9, scale: 1 / spotScale).gameObject;
         p.ForcepTop.SetActive(false);
         p.ForcepBottom.SetActive(false);
     }

@@ -20,6 +20,9 @@ internal static class TransplantTray
     /// <summary>The slot holder's scale: a slot slid out (7 of its units) clears the top of a 4:3 window too.</summary>
     private const float HolderScale = 1.5f;
 
+    /// <summary>Where the hand tray's dish lies, local to the hand tray: where the eye put on it settles.</summary>
+    private static readonly Vector2 Dish = new(-2, 1);
+
     /// <summary>Makes the tray, the empty slots, the machines and the hand tray; returns the tray's picture.</summary>
     public static SpriteRenderer Build(SceneBuilder b, TransplantParts p)
     {
@@ -82,14 +85,16 @@ internal static class TransplantTray
 
     private static void HandTray(SceneBuilder b, TransplantParts p, Transform group)
     {
-        var dock = Node(b, "HandTrayDock", group, new Vector2(-4.3f, -3.1f));
-        var hand = Picture(b, "HandTray", dock.transform, "Transplant/hand-tray", new Vector2(8, 0), 34);
-        Box(hand.gameObject, new Vector2(3.4f, 1.6f), new Vector2(-0.3f, 0));
-        var tray = hand.gameObject.AddComponent<ET_HandTray>();
-        tray.hint = Picture(b, "HandTrayHint", hand.transform, "Transplant/arrow", new Vector2(-0.3f, 1.5f), 36).gameObject;
+        var dock = Node(b, "HandTrayDock", group, new Vector2(-2.6f, -3.2f));
+        var hand = Node(b, "HandTray", dock.transform, new Vector2(8, 0));
+        // the eye put on the hand tray settles at (−2, 1): the picture is laid so its dish is there
+        Picture(b, "HandTrayPicture", hand.transform, "Transplant/hand-tray", Dish + new Vector2(0.2f, 0.27f), 34);
+        Box(hand, new Vector2(3.2f, 1.6f), Dish);
+        var tray = hand.AddComponent<ET_HandTray>();
+        tray.hint = Picture(b, "HandTrayHint", hand.transform, "Transplant/arrow", Dish + new Vector2(0, 1.5f), 36).gameObject;
 
         // one new eyeball per colour, each lying on its shadow in the dish; shown on the way back to the face
-        var eyeballs = Node(b, "PerfectEyeBalls", hand.transform, new Vector2(-0.3f, 0.15f));
+        var eyeballs = Node(b, "PerfectEyeBalls", hand.transform, Dish + new Vector2(0, 0.15f));
         for (int c = 0; c < TransplantScene.Colours; c++)
         {
             var shadow = Picture(b, "EyeBallShadow" + c, eyeballs.transform, "Transplant/small-shadow", new Vector2(0, -0.35f), 35);
