@@ -1,4 +1,6 @@
 using System.Numerics;
+using EyeClinic.Game.Checkup.Cleaning;
+using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.UI;
 
@@ -141,6 +143,27 @@ public class CleaningToolTests
         Assert.Equal(before + 1, s.Host.Sequences.Count);
         Assert.Equal("STOP_ShowerSound", s.Cues().Last().cue);
         Assert.Same(s.Shower.stationaryParent!.transform, s.Shower.transform.parent);
+    }
+
+    [Theory]
+    [InlineData("shower", "ShowerDirt")]
+    [InlineData("tissue", "EyeWater")]
+    public void SecondSetTool_DraggedOntoItsTargetBeforeItsTurn_StaysInTheTrayAndCleansNothing(string tool, string target)
+    {
+        var s = new CleaningStage();
+        s.OpenEye();
+        s.RemoveBugs();
+        Component t = tool == "shower" ? s.Shower : s.Tissue;
+        var home = t.transform.position;
+        s.DragOnto(t, target, release: false);
+        Assert.Same(t.GetComponent<CleaningTool>()!.stationaryParent!.transform, t.transform.parent);
+        Near.Equal(home, t.transform.position, 1e-3f, "still in the tray");
+        Assert.False(t.GetComponent<BoxCollider2D>()!.enabled);
+        s.Release();
+        s.G.Run(2.5);
+        Assert.DoesNotContain(s.Cues(), c => c.cue is "PLAY_ShowerSound" or "PLAY_TissueWipingSound");
+        Assert.Equal(1f, s.Object(target).GetComponent<Image>()!.crossFadeAlpha, 3);
+        Assert.Equal(3, s.Director.canSelectToolCount);
     }
 
     [Fact]
