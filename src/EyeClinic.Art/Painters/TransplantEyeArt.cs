@@ -313,7 +313,7 @@ public static class TransplantEyeArt
     private static void VeinJoin(SKCanvas c, int joined)
     {
         const float x = 360, y = 360, r = 250;
-        using (var glow = new SKPaint { IsAntialias = true }) Ink.Glow(c, x, y, r + 60, Palette.Alpha(Palette.White, 0.35f));
+        Ink.Glow(c, x, y, r + 60, Palette.Alpha(Palette.White, 0.35f));
         using var ball = Ink.Circle(x, y, r);
         using (var paint = new SKPaint { IsAntialias = true })
         {

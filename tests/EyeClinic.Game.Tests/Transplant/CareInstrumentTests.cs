@@ -114,7 +114,7 @@ public class CareInstrumentTests
         Assert.Equal(1, t.Cues("PlayInjection"));
         t.Drag("Dropper", "DropSpotLeft");
         t.G.Run(1.0);
-        Assert.Equal(0f, t.Director.EyeOpen().transform.Find("EyeCrack")!.gameObject.GetComponent<SpriteRenderer>()!.color.a, 3);
+        Assert.Equal(0f, t.EyeOpen.transform.Find("EyeCrack")!.gameObject.GetComponent<SpriteRenderer>()!.color.a, 3);
         t.G.RunUntil(() => t.Director.CurrentTool == t.Director.tools[10], 3, "the cotton");
     }
 
@@ -145,9 +145,4 @@ public class CareInstrumentTests
         Assert.Equal(2, t.Of<ET_ScissorVein>().CollisionNo);
         t.Release();
     }
-}
-
-internal static class DirectorExtensions
-{
-    public static EyeClinic.Host.Objects.GameObject EyeOpen(this ET_Manager d) => d.COMMONSCREEN.transform.Find("EyeOpen")!.gameObject;
 }

@@ -55,6 +55,14 @@ public class TransplantScriptTests
         // the cuff: four squeezes counted, the next slot 2 s after the release of the fourth (a frame after its press)
         Assert.Equal(4, Count(trace, "PLAY_BloodPressureSound"));
         Near.WithinFrame(At(trace, "sound", "cue", "PLAY_BloodPressureSound", 3) + GameFixture.Frame + 2, At(trace, "log", "text", "SleepSyringeSlot"), "after the cuff");
+        // the camera (the second collision sound) leads to the vein cut, whose first slot comes 1.4 s after it docks
+        Near.WithinFrame(At(trace, "sound", "cue", "PlayCollision", 1) + 1.4, At(trace, "log", "text", "ScissorsSlot"), "after the camera");
+        // the sucker starts 0.3 s after docking and brings the knife 3.4 s after it
+        Near.WithinFrame(At(trace, "sound", "cue", "PlaySuck") + 3.1, At(trace, "log", "text", "KnifeSlot"), "after the sucker");
+        // the second drop falls 0.6 s after its docking and the cotton comes 2.17 s after that docking
+        Near.WithinFrame(At(trace, "sound", "cue", "PlayInjection", 2) + 1.57, At(trace, "log", "text", "CottonSlot"), "after the dropper");
+        // the cotton's last spot brings the eye tubes a second later
+        Near.WithinFrame(At(trace, "log", "text", "Done") + 1, At(trace, "log", "text", "EyeTubeSlot"), "after the cotton");
         // three veins snipped, the old eye loosened 2 s after the last snip's clip
         Assert.Equal(3, Count(trace, "PlayScissor"));
         Near.WithinFrame(At(trace, "sound", "cue", "StopScissor", 2) + 2, At(trace, "log", "text", "here"), "old eye loosened");

@@ -120,6 +120,13 @@ internal sealed class TransplantStage
         UntilClear();
     }
 
+    /// <summary>The thermometer read-out's number.</summary>
+    public EyeClinic.Host.Drawing.TextMesh ReadOut =>
+        Of<ThermMachine>().gameObject.GetComponentInChildren<EyeClinic.Host.Drawing.TextMesh>(true) ?? throw new Xunit.Sdk.XunitException("no read-out text");
+
+    /// <summary>The held-open eye on the face.</summary>
+    public GameObject EyeOpen => Director.COMMONSCREEN.transform.Find("EyeOpen")!.gameObject;
+
     /// <summary>How many times a sound cue was asked for.</summary>
     public int Cues(string cue) => G.Events("sound", "cue", cue).Count();
 }

@@ -27,7 +27,7 @@ public class VitalsInstrumentTests
         t.SlotIn(1);
         t.Drag("Thermometer", "ThermCollider");
         var machine = t.Of<ThermMachine>();
-        var text = machine.GetComponentInChildrenText();
+        var text = t.ReadOut;
         t.G.RunUntil(() => text.text != "", 3, "the count");
         Assert.Equal("51", text.text);
         var shown = new List<int>();
@@ -79,10 +79,4 @@ public class VitalsInstrumentTests
         Assert.Equal(2, t.Cues("PLAY_BloodPressureSound"));
         Assert.Equal(start - 50f, pin.localRotation, 1);
     }
-}
-
-internal static class ThermTextExtensions
-{
-    public static TextMesh GetComponentInChildrenText(this ThermMachine m) =>
-        m.gameObject.GetComponentInChildren<TextMesh>(true) ?? throw new Xunit.Sdk.XunitException("no read-out text");
 }
