@@ -76,6 +76,8 @@ public sealed class Monkey
 
     /// <summary>The longest stretch without a press that reached something, in seconds of the run's clock.</summary>
     public double LongestStuck { get; private set; }
+    /// <summary>When the longest stuck stretch ended (or was last measured), in seconds of the run's clock.</summary>
+    public double LongestStuckAt { get; private set; }
     /// <summary>The scene of the longest stuck stretch.</summary>
     public string LongestStuckScene { get; private set; } = "";
     /// <summary>The object the presses of the longest stuck stretch landed on last.</summary>
@@ -145,6 +147,7 @@ public sealed class Monkey
         if (stuck > LongestStuck)
         {
             LongestStuck = stuck;
+            LongestStuckAt = now;
             LongestStuckScene = _host.Scenes.CurrentName;
             LongestStuckUnder = _under;
         }
@@ -178,7 +181,7 @@ public sealed class Monkey
         foreach (var e in _errorTexts) w.Append("\n    ").Append(e);
         w.Append('\n');
         w.Append(CultureInfo.InvariantCulture, $"  longest stuck: {LongestStuck:0.0} s");
-        if (LongestStuck > 0) w.Append(CultureInfo.InvariantCulture, $" in \"{LongestStuckScene}\" under '{LongestStuckUnder}'");
+        if (LongestStuck > 0) w.Append(CultureInfo.InvariantCulture, $" in \"{LongestStuckScene}\" under '{LongestStuckUnder}', until {LongestStuckAt:0.0} s");
         w.Append('\n');
         w.Append(CultureInfo.InvariantCulture, $"  objects: {Math.Max(0, ObjectsFirst)} first, {ObjectsMost} most, {ObjectsLast} last");
         if (Stuck != null) w.Append("\n  ").Append(Stuck);
@@ -191,7 +194,7 @@ public sealed class Monkey
         ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
         ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
         ("quitsRefused", QuitsRefused), ("returns", Returns), ("quit", _host.App.QuitRequested),
-        ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckUnder", LongestStuckUnder),
+        ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckAt", LongestStuckAt), ("stuckUnder", LongestStuckUnder),
         ("objectsFirst", Math.Max(0, ObjectsFirst)), ("objectsMost", ObjectsMost), ("objectsLast", ObjectsLast),
         ("failed", Stuck));
 

@@ -41,6 +41,7 @@ public class Exit : Behaviour
 
     private SequenceHandle? _ownRelease;
     private SequenceHandle? _closing;
+    private bool _froze;
 
     public override void Awake() => exit = this;
 
@@ -76,6 +77,7 @@ public class Exit : Behaviour
     /// <summary>The dialog's no button: closes the dialog, and thaws the game unless the pause dialog is open under it.</summary>
     public void NoClick()
     {
+        _froze = false;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         if (stopExitPopUp)
         {
@@ -107,7 +109,17 @@ public class Exit : Behaviour
     {
         yield return Wait.Seconds(0);
         Time.timeScale = timeScale;
+        _froze = timeScale == 0;
         Log("Stop Coroutine");
+    }
+
+    /// <summary>
+    /// The freeze goes with the dialog that made it: a scene that loads while this dialog holds the game frozen
+    /// would otherwise start frozen under its own fade, with no dialog left to thaw it.
+    /// </summary>
+    public override void OnDestroy()
+    {
+        if (_froze && Time.timeScale == 0) Time.timeScale = 1;
     }
 
     // Counts real time: the game stays frozen under the pause dialog meanwhile.

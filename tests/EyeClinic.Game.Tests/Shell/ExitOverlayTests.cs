@@ -71,6 +71,24 @@ public class ExitOverlayTests
     }
 
     [Fact]
+    public void ASceneThatLoadsWhileTheDialogFreezesTheGame_StartsRunning()
+    {
+        // found by the random player: the back key a frame before the selection screen's load froze the next scene
+        // under its own fade, with no dialog left to thaw it
+        var g = new GameFixture("MainScreen");
+        g.Run(3.1);
+        g.Key(KeyCode.Escape);
+        g.Step();
+        Assert.Equal(0f, g.Host.Time.timeScale);
+        g.Host.Scenes.LoadScene("SelectionScreen"); // a load already on its way
+        g.Step();
+        Assert.Equal("SelectionScreen", g.Host.Scenes.CurrentName);
+        g.Run(2.5);
+        Assert.Equal(1f, g.Host.Time.timeScale);
+        Assert.False(EyeClinic.Game.Shell.Fade.instance!.imgOfFade.enabled);
+    }
+
+    [Fact]
     public void ExitButton_WhileTheBackKeyIsStillBlocked_OpensTheDialogWithoutFreezing()
     {
         var g = new GameFixture("MainScreen");
