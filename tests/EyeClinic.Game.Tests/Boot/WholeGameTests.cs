@@ -23,7 +23,8 @@ public class WholeGameTests
     {
         using var run = new ProgramRun();
         var (code, stderr) = run.Headless("--seed", "1", "--script", PlayScriptTests.RepoFile("scripts/play/whole-game.txt"));
-        Assert.True(code == 0, stderr);
+        // a stage that now draws more or fewer random numbers moves the chart's answers and the wanted lenses
+        Assert.True(code == 0, stderr + "\n(the chart's answers and the lenses follow from every draw before them: see the script's header)");
         var trace = run.Trace();
         Assert.DoesNotContain(trace, e => Ev(e) is "error" or "placeholder" or "loadfailed");
 
