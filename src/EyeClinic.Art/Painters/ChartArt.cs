@@ -150,10 +150,21 @@ public static class ChartArt
 
     private static void Stick(SKCanvas c)
     {
-        using var rod = Ink.Capsule(45, 70, 45, 410, 22);
-        Ink.Shape(c, rod, Palette.SunDeep, 5);
-        using var tip = Ink.Build(b => { b.MoveTo(45, 6); b.LineTo(80, 80); b.LineTo(10, 80); b.Close(); });
-        using var round = Ink.Rounded(tip, 8);
+        // a doctor's pointer a child can follow: a thick striped rod, a big arrow head and a glow at its tip
+        Ink.Glow(c, 45, 18, 40, Palette.Alpha(Palette.Sun, 0.7f));
+        using var rod = Ink.Capsule(45, 80, 45, 408, 28);
+        Ink.Shape(c, rod, Palette.Sun, 5);
+        c.Save();
+        c.ClipPath(rod, SKClipOperation.Intersect, true);
+        for (float y = 110; y < 420; y += 46)
+        {
+            using var stripe = Ink.Capsule(20, y + 14, 70, y - 14, 12);
+            Ink.Fill(c, stripe, Palette.Alpha(Palette.CoralDeep, 0.75f));
+        }
+        c.Restore();
+        Ink.Outline(c, rod, 5);
+        using var tip = Ink.Build(b => { b.MoveTo(45, 4); b.LineTo(86, 92); b.LineTo(4, 92); b.Close(); });
+        using var round = Ink.Rounded(tip, 9);
         Ink.Shape(c, round, Palette.CoralDeep, 5);
     }
 }

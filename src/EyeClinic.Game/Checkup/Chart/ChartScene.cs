@@ -27,6 +27,9 @@ public static class ChartScene
     internal static readonly Vector2 ChartPosition = new(-60, -10);
     internal const float ChartScale = 0.95f;
 
+    /// <summary>How far the stick leans (degrees, its tip the pivot).</summary>
+    internal const float StickLean = 25f;
+
     /// <summary>The column of letter buttons right of the chart.</summary>
     internal static readonly Vector2[] LetterButtons = { new(560, 290), new(560, 0), new(560, -290) };
 
@@ -48,6 +51,8 @@ public static class ChartScene
         var canvas = SceneKit.Canvas(b, "ChartCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, "Backgrounds/room");
+        // the clinic's own chart behind the patient; the right of the wall is left to the buttons
+        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
 
         var numbers = SceneKit.Stretch(b, "NumberPanel", root);
         Patient(b, numbers);
@@ -81,6 +86,8 @@ public static class ChartScene
         // the stick points up from below the letter; its tip is its pivot, so its places are the tips' places
         var stick = SceneKit.Image(b, "Stick", chart.transform, "Gameplay-3/stick", Vector2.Zero, new Vector2(90, 420));
         stick.rectTransform.pivot = new Vector2(0.5f, 1f);
+        // leaning to the right, so it comes up beside the letters below the one it shows rather than over them
+        stick.transform.localRotation = StickLean;
         board.stickGO = stick.gameObject;
         board.stickPosForImage1 = ChartLayout.StickPositions(0);
         board.stickPosForImage2 = ChartLayout.StickPositions(1);

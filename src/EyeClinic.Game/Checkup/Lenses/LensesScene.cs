@@ -52,6 +52,9 @@ public static class LensesScene
         var canvas = SceneKit.Canvas(b, "LensesCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, "Backgrounds/room");
+        // the clinic's own chart and window, hung where the stage leaves the wall free
+        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
+        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(560, 200), new Vector2(440, 380));
         EyeCard(b, root);
 
         int chosen = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
