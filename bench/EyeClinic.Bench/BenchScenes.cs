@@ -11,6 +11,8 @@ public static class BenchScenes
         new("GamePlayCommon"),
         new("GamePlay1"),
         new("GamePlay2"),
+        new("GamePlay3"),
+        new("GamePlay4"),
         new("EyeTransplant_1"),
         new("EyeTransplant_2"),
     };
