@@ -65,10 +65,11 @@ for scene in "$@"; do
       fi
       first="$out/${name}_${size}_p${p}.png"
       rm -f "$first"
-      for try in 1 2; do
+      for try in 1 2 3 4; do
         "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${extra[@]}" "${shots[@]}" \
           >"$work/out.txt" 2>&1 || { echo "$scene $size p$p failed:"; cat "$work/out.txt"; }
         [ -f "$first" ] && break
+        sleep 1   # a window that could not open (the X server busy) is tried again
       done
       if [ -f "$first" ]; then echo "$first"; else echo "$scene $size p$p: no screenshot"; cat "$work/out.txt"; fi
     done

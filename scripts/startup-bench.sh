@@ -103,8 +103,9 @@ for f in "$work"/textures/*.txt; do
   scene=$(basename "$f" .txt)
   : >"$work/mem-game"; : >"$work/mem-plain"
   for ((i = 1; i <= 3; i++)); do
-    probe "$out/plain-r2r/plain-raylib" --seconds 4 --textures "$f" >>"$work/mem-plain"
-    probe "$out/game-release/eyeclinic" --seconds 4 --scene "$scene" --no-ads >>"$work/mem-game"
+    probe "$out/plain-r2r/plain-raylib" --seconds 3 --textures "$f" >>"$work/mem-plain"
+    secs=4; [ "$scene" = Splash ] && secs=1.8 # the splash loads the menu at 2 s
+    probe "$out/game-release/eyeclinic" --seconds $secs --scene "$scene" --no-ads >>"$work/mem-game"
   done
   g=$(col 4 "$work/mem-game"); p=$(col 4 "$work/mem-plain")
   printf '%-18s %10s %10s %7.2fx\n' "$scene" "$g" "$p" "$(awk -v g="$g" -v p="$p" 'BEGIN {print g / p}')"

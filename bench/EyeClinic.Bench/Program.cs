@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using EyeClinic.Bench;
 
-// The frame-loop figures: every scene's bytes per steady frame (any above 0 fails the run), its step and
-// draw-list times and textures; the scaling table; what the splash has to paint.
+// The frame-loop figures: every scene's bytes per steady frame (above 0, or above what the scene's own rules
+// make, fails the run), its step and draw-list times and textures; the scaling table; what the splash has to paint.
 // Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- --scenes-only | --scaling-only] [--textures DIR]
 //      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled)
 
@@ -31,9 +31,12 @@ if (scenes)
     {
         var r = SceneBench.Run(c);
         if (r == null) { Console.WriteLine($"{c.Name,-18} (not a scene of this build)"); continue; }
-        if (r.BytesPerFrame > 0) allocating++;
+        bool over = r.BytesPerFrame > c.AllowedBytesPerFrame;
+        if (over) allocating++;
         Console.WriteLine($"{r.Scene,-18} {r.BytesPerFrame,12:0.0} {Measure.Time(r.StepSeconds),11} {Measure.Time(r.DrawSeconds),11} " +
                           $"{r.Quads,6} {r.Textures.Count,9} {r.TextureBytes / 1048576.0,12:0.0}");
+        if (c.GameMakes != null || over)
+            Console.WriteLine($"{"",-18}   {(over ? "OVER " : "")}allowed {c.AllowedBytesPerFrame:0.0} B/frame{(c.GameMakes != null ? ": the game's own " + c.GameMakes : "")}");
         if (texturesDir != null)
         {
             Directory.CreateDirectory(texturesDir);
@@ -83,7 +86,7 @@ if (scenes)
 if (allocating > 0)
 {
     Console.WriteLine();
-    Console.WriteLine($"FAIL: {allocating} scene(s) allocate in steady frames; every scene must allocate 0 bytes a frame.");
+    Console.WriteLine($"FAIL: {allocating} scene(s) allocate more in steady frames than their own rules make (0 bytes a frame unless the table says why).");
     return 1;
 }
 return 0;

@@ -40,7 +40,8 @@ public static class SceneBench
     public static Result? Run(SceneCase c)
     {
         if (!GameBoot.SceneNames.Contains(c.Name)) return null;
-        var host = GameBoot.CreateHost(new HostOptions { Seed = 1, NoAds = true });
+        // the art kit gives the sprites their real sizes (it paints nothing here)
+        var host = GameBoot.CreateHost(new HostOptions { Seed = 1, NoAds = true, SpriteSource = new ArtKit(log: _ => { }) });
         GameBoot.Start(host, c.Name);
         var builder = new DrawListBuilder(host) { HasGlyph = BlockFont.Has };
 

@@ -23,7 +23,9 @@ cues = [json.loads(l) for l in open(trace_path) if '"sound"' in l and '"sounded"
 source = {'PLAY_HeartbeatsSound': '_heartbeatSound', 'PLAY_PopoutSound': '_popoutSound', 'PLAY_BloodPressureSound': '_blood_PressureSound',
           'PLAY_WeldoneSound': '_weldoneSound', 'PLAY_PopupSound': '_popupSound', 'PLAY_JoystickDetectSound': '_joystickDetectSound',
           'PLAY_GamePlayMusicSound': '_gameplayMusicSound', 'PLAY_SplashBackgroundMusicSound': '_splashBackgroundMusicSound',
-          'Play_ButtonTap': '_buttopTap_1', 'Play_CharacterSelection': '_CharacterSelection'}
+          'Play_ButtonTap': '_buttopTap_1', 'Play_CharacterSelection': '_CharacterSelection',
+          'PLAY_TweezerSound': '_tweezerSound', 'PLAY_DoneEffectSound': '_doneEffectSound', 'PLAY_TissueWipingSound': '_tissueWipingSound',
+          'PLAY_GoodJobWithChimeAndApplaudSound': '_goodJobWithChimeAndApplauseSound', 'PLAY_LaserSound': '_laserSound', 'PLAY_ShowerSound': '_showerSound'}
 tmp = tempfile.mkdtemp()
 
 def match(c, lo, hi):
@@ -69,13 +71,15 @@ worst.sort(reverse=True)
 med = sorted(w for w, _ in worst)[len(worst) // 2]
 print('largest kinks |x[n+1]-2x[n]+x[n-1]| (20 ms blocks; median %.4f):' % med, ', '.join('%.4f at %.2f s' % w for w in worst[:5]))
 
-# a gap: at least 2 ms of silence (within two steps of 16 bits) between sounding samples, as when a stream runs dry
+# a gap: at least 2 ms of silence (within two steps of 16 bits) right after sound that was not fading away, as when
+# a stream runs dry or a sound is cut mid-wave
 gaps, run = [], 0
 for i, v in enumerate(rec):
     if abs(v) <= 2 / 32768:
         run += 1
         continue
-    if run >= rate // 500 and i - run > 0:
-        gaps.append((i - run) / rate)
+    start = i - run
+    if run >= rate // 500 and start > rate // 200 and max(abs(x) for x in rec[start - rate // 1000:start]) > 0.01:
+        gaps.append(start / rate)
     run = 0
-print('gaps of 2 ms or more inside the sound: %d%s' % (len(gaps), (' at ' + ', '.join('%.2f s' % g for g in gaps[:10])) if gaps else ''))
+print('sound cut to silence (gaps of 2 ms or more after a loud millisecond): %d%s' % (len(gaps), (' at ' + ', '.join('%.2f s' % g for g in gaps[:10])) if gaps else ''))

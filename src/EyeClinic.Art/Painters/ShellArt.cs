@@ -246,12 +246,13 @@ public static class ShellArt
     {
         Wall(c, Palette.Lighten(Palette.Lilac, 0.55f), Palette.Lighten(Palette.Pink, 0.35f), 800, Palette.Lighten(Palette.Sun, 0.2f));
         // Bunting across the top.
-        using (var cord = Ink.Build(b => { b.MoveTo(L - 20, 60); b.QuadTo(960, 200, R + 20, 60); }))
+        // hung low enough at the sides that the settings button in the top corner sits above it, not on it
+        using (var cord = Ink.Build(b => { b.MoveTo(L - 20, 170); b.QuadTo(960, 250, R + 20, 170); }))
             Ink.Stroke(c, cord, 6, Palette.Ink);
         SKColor[] flags = [Palette.Coral, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Lilac];
         for (int i = 0; i < 21; i++)
         {
-            float t = (i + 0.5f) / 21f, x = L - 20 + t * (R - L + 40), y = 60 + 2 * t * (1 - t) * 140 * 2 * 0.5f * 2;
+            float t = (i + 0.5f) / 21f, x = L - 20 + t * (R - L + 40), y = 170 + 2 * t * (1 - t) * 80;
             using var flag = Ink.Build(b => { b.MoveTo(x - 40, y); b.LineTo(x + 40, y); b.LineTo(x, y + 80); b.Close(); });
             using var round = Ink.Rounded(flag, 8);
             Ink.Shape(c, round, flags[i % flags.Length], 5, shadow: false);

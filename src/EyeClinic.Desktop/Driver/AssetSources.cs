@@ -12,14 +12,18 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)), new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m))), BlockFont.Has);
 
     /// <summary>
-    /// The sound bank as the host's clip source. Clips are handed out at once and synthesized on worker threads
-    /// as soon as the first is asked for; a clip needed before its turn is made on the spot.
+    /// The sound bank as the host's clip source. Clips are handed out at once and synthesized in the background
+    /// as soon as the first is asked for, one after another on a thread of their own; a clip needed before its turn
+    /// is made on the spot.
     /// </summary>
     public sealed class BankClips : IClipSource
     {
         private readonly SoundBank _bank;
         private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
         private bool _warming;
+
+        /// <summary>Scratch bytes a clip's making may leave behind before they are collected at once.</summary>
+        private const long ScratchWorthCollecting = 8L << 20;
 
         public BankClips(SoundBank bank) { _bank = bank; }
 
@@ -30,8 +34,19 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
             {
                 _warming = true;
                 var all = _bank.Names.Select(Clip).ToArray();
-                // one work item a clip, the tunes first: they take longest, and a range of clips per thread would put both on one
-                foreach (var clip in all) ThreadPool.QueueUserWorkItem(_ => clip.Prepare());
+                // One warm-up thread makes the clips in turn, the tunes first (the splash tune is ready a fifth of a
+                // second in, well before a stage needs the other). Making a clip takes several times its size in
+                // scratch arrays: made side by side on every core they added up to a hundred megabytes at the start,
+                // so they are made one at a time, and after a clip that took much its scratch is collected at once.
+                new Thread(() =>
+                {
+                    foreach (var clip in all)
+                    {
+                        long before = GC.GetAllocatedBytesForCurrentThread();
+                        clip.Prepare();
+                        if (GC.GetAllocatedBytesForCurrentThread() - before > ScratchWorthCollecting) GC.Collect();
+                    }
+                }) { IsBackground = true, Name = "sound warm-up", Priority = ThreadPriority.BelowNormal }.Start();
             }
             return Clip(name);
         }

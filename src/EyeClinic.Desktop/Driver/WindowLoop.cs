@@ -14,6 +14,8 @@ public static class WindowLoop
 {
     public static int Run(GameHost host, RunDrivers drivers, Options o, Func<char, bool>? hasGlyph)
     {
+        // the first scene's pictures are painted while the window opens
+        Rendering.PicturePrepainter.Start(host, hasGlyph);
         DesktopWindow window;
         void Fatal(string message) => host.Trace.Emit("error", ("text", message));
         // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)

@@ -8,7 +8,9 @@ namespace EyeClinic.Desktop.Platform;
 /// Mirrors the host's audio sources to the speakers through Raylib. One-shots play as sounds (one voice per
 /// source, sharing the clip's samples); looping sources play as streams that loop without a gap. The host keeps
 /// whether a source is playing itself, so when no sound device is ready this runs silent, says so once on
-/// standard error, and the game behaves the same. Main thread only.
+/// standard error, and the game behaves the same. Every voice ramps in at its start and out when it is stopped or
+/// restarted (<see cref="VoiceFader"/>), so no cue clicks; a restarted source's old voice fades under its new one.
+/// Main thread only.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -18,11 +20,15 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public required bool Loop;
         public Sound Sound;
         public Music Music;
+        public VoiceFader Fader = new();
+        // frames since the voice began to fade out; it is let go when silent, or after a while in any case
+        public int Fading;
     }
 
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly Dictionary<AudioClip, (nint data, int size)> _wavs = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new();
+    private readonly List<Voice> _fading = new();
     private readonly List<AudioSource> _finished = new();
     // sources asked to play before their clip was made (a tune at the very start): they start once it is
     private readonly Dictionary<AudioSource, AudioClip> _waiting = new();
@@ -67,16 +73,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         _waiting.Remove(source);
         if (clip.Samples.Length == 0) return;
-        if (_voices.TryGetValue(source, out var v) && (v.Clip != clip || v.Loop != source.loop)) Release(source, v);
-        if (!_voices.TryGetValue(source, out v))
-        {
-            v = new Voice { Clip = clip, Loop = source.loop };
-            if (!Open(v)) return;
-            _voices[source] = v;
-        }
+        // a fresh voice every time: the one still sounding fades out under it instead of jumping to the start
+        if (_voices.TryGetValue(source, out var playing)) FadeOut(source, playing);
+        var v = new Voice { Clip = clip, Loop = source.loop };
+        if (!Open(v)) return;
+        _voices[source] = v;
         if (v.Loop)
         {
-            Raylib.StopMusicStream(v.Music);
             Raylib.SetMusicVolume(v.Music, source.volume);
             Raylib.PlayMusicStream(v.Music);
         }
@@ -88,11 +91,11 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (_paused) Pause(v);
     }
 
-    /// <summary>Silences the source at once.</summary>
+    /// <summary>Silences the source at once (over the 10 ms of its fade).</summary>
     public void Stop(AudioSource source)
     {
         _waiting.Remove(source);
-        if (_voices.TryGetValue(source, out var v)) Release(source, v);
+        if (_voices.TryGetValue(source, out var v)) FadeOut(source, v);
     }
 
     /// <summary>Follows the source's volume.</summary>
@@ -124,6 +127,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             else if (!Raylib.IsSoundPlaying(v.Sound)) _finished.Add(source);
         }
         foreach (var s in _finished) Release(s, _voices[s]);
+        for (int i = _fading.Count - 1; i >= 0; i--)
+        {
+            var v = _fading[i];
+            if (v.Loop) Raylib.UpdateMusicStream(v.Music);
+            if (!v.Fader.IsSilent && ++v.Fading < 30) continue;
+            _fading.RemoveAt(i);
+            Free(v);
+        }
         if (_waiting.Count == 0) return;
         _finished.Clear();
         foreach (var (source, clip) in _waiting)
@@ -141,7 +152,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (IsSilent || _paused == paused) return;
         _paused = paused;
-        foreach (var v in _voices.Values)
+        foreach (var v in _voices.Values.Concat(_fading))
         {
             if (paused) Pause(v);
             else if (v.Loop) Raylib.ResumeMusicStream(v.Music);
@@ -167,6 +178,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 v.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data, size);
             if (!Raylib.IsMusicValid(v.Music)) return false;
             v.Music.Looping = true;
+            Raylib.AttachAudioStreamProcessor(v.Music.Stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)v.Fader.Pointer);
             return true;
         }
         if (!_sounds.TryGetValue(v.Clip, out var sound))
@@ -187,20 +199,36 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             _sounds[v.Clip] = sound;
         }
         v.Sound = Raylib.LoadSoundAlias(sound);
+        Raylib.AttachAudioStreamProcessor(v.Sound.Stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)v.Fader.Pointer);
         return true;
+    }
+
+    private void FadeOut(AudioSource source, Voice v)
+    {
+        _voices.Remove(source);
+        v.Fader.FadeOut();
+        _fading.Add(v);
     }
 
     private void Release(AudioSource source, Voice v)
     {
         _voices.Remove(source);
+        Free(v);
+    }
+
+    private static unsafe void Free(Voice v)
+    {
+        var process = (delegate* unmanaged[Cdecl]<void*, uint, void>)v.Fader.Pointer;
         if (v.Loop)
         {
             Raylib.StopMusicStream(v.Music);
+            Raylib.DetachAudioStreamProcessor(v.Music.Stream, process);
             Raylib.UnloadMusicStream(v.Music);
         }
         else
         {
             Raylib.StopSound(v.Sound);
+            Raylib.DetachAudioStreamProcessor(v.Sound.Stream, process);
             Raylib.UnloadSoundAlias(v.Sound);
         }
     }
@@ -240,6 +268,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (_disposed) return;
         _disposed = true;
         foreach (var (source, v) in _voices.ToArray()) Release(source, v);
+        foreach (var v in _fading) Free(v);
+        _fading.Clear();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
         foreach (var (data, _) in _wavs.Values) NativeMemory.Free((void*)data);

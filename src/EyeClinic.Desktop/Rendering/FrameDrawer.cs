@@ -55,6 +55,7 @@ internal sealed class FrameDrawer
                 _holding.Reset();
                 Keep(list, DrawView.Of(host.Camera, width, height), ToRaylib(host.Camera.backgroundColor));
                 DrawShown(host, width, height);
+                if (ready) _textures.SceneDrawnWhole();
                 return ready;
             }
             if (!_holding.IsRunning) _holding.Start();

@@ -48,6 +48,8 @@ internal sealed class StartupProbe
     {
         using var self = Process.GetCurrentProcess();
         Write($"startup peak-rss-mib={self.PeakWorkingSet64 / 1048576.0:0.0}");
+        var gc = GC.GetGCMemoryInfo();
+        Write($"startup managed-heap-mib={gc.HeapSizeBytes / 1048576.0:0.0} committed-mib={gc.TotalCommittedBytes / 1048576.0:0.0} gcs={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
     }
 
     private static void Write(FormattableString line) => Console.Error.WriteLine(FormattableString.Invariant(line));

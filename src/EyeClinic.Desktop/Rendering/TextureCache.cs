@@ -9,7 +9,7 @@ namespace EyeClinic.Desktop.Rendering;
 /// from the frame in which they are ready (until then their quads are skipped); small ones are made at once.
 /// Pixels are premultiplied by alpha on the way, in place, so soft edges blend without dark fringes; once
 /// uploaded they are let go (the sprite keeps none), so a picture lives once, on the graphics side. Textures of a
-/// scene left behind go a second after the next scene starts; others not drawn for 30 s go as well. Coming back
+/// scene left behind go once the next scene was drawn whole (a second at most); others not drawn for 30 s go too. Coming back
 /// to a let-go picture paints it again. Main thread only, except for the painting itself.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -23,9 +23,10 @@ internal sealed class TextureCache : IDisposable
         public int LastUsed;
     }
 
+    /// <summary>A painted picture ready to upload: premultiplied RGBA with its mipmaps after it.</summary>
     private sealed record Painted(Key Key, int Width, int Height, byte[] Premultiplied);
 
-    /// <summary>Frames a texture not drawn since the scene changed is kept into the new scene (its fade-in).</summary>
+    /// <summary>Frames a texture not drawn since the scene changed is kept at most, while the new scene's pictures are painted.</summary>
     private const int KeepLeftSceneFrames = 60;
 
     /// <summary>Pictures up to this many pixels are made on the spot (letters, icons).</summary>
@@ -41,6 +42,11 @@ internal sealed class TextureCache : IDisposable
     private readonly Thread[] _painters;
     private int _frame;
     private int _sceneStart = int.MinValue;
+    private bool _sceneWhole = true;
+    private long _uploadedSinceCollect;
+
+    /// <summary>Bytes of uploaded pixels after which their garbage is collected.</summary>
+    private const long CollectAfterUploadedBytes = 16L << 20;
 
     /// <summary>Starts the painter threads; needs the window (its graphics context) to be open.</summary>
     public TextureCache()
@@ -59,7 +65,19 @@ internal sealed class TextureCache : IDisposable
     public Texture2D White { get; }
 
     /// <summary>A new scene was loaded: textures it does not draw within a second are let go.</summary>
-    public void SceneChanged() => _sceneStart = _frame;
+    public void SceneChanged()
+    {
+        _sceneStart = _frame;
+        _sceneWhole = false;
+    }
+
+    /// <summary>The new scene was drawn whole: what it did not draw since it started can go now.</summary>
+    public void SceneDrawnWhole()
+    {
+        if (_sceneWhole) return;
+        _sceneWhole = true;
+        EvictUnused();
+    }
 
     /// <summary>Pictures still being painted.</summary>
     public int PendingCount { get; private set; }
@@ -72,10 +90,22 @@ internal sealed class TextureCache : IDisposable
         {
             PendingCount--;
             if (_entries.TryGetValue(p.Key, out var e) && !e.Ready) Upload(e, p.Key.Repeat, p.Width, p.Height, p.Premultiplied);
+            _uploadedSinceCollect += p.Premultiplied.Length;
         }
-        if (_frame % 30 != 0) return;
+        // Uploaded pixels are garbage in the large-object heap, which is collected rarely: once a scene's worth
+        // has been uploaded, a background collection gives it back instead of letting scenes add up.
+        if (_uploadedSinceCollect >= CollectAfterUploadedBytes && PendingCount == 0)
+        {
+            _uploadedSinceCollect = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
+        if (_frame % 30 == 0) EvictUnused();
+    }
+
+    private void EvictUnused()
+    {
         _evict.Clear();
-        bool sceneSettled = _frame - _sceneStart >= KeepLeftSceneFrames;
+        bool sceneSettled = _sceneWhole || _frame - _sceneStart >= KeepLeftSceneFrames;
         foreach (var (key, e) in _entries)
             if (e.Ready && (_frame - e.LastUsed > KeepUnusedFrames || sceneSettled && e.LastUsed < _sceneStart)) _evict.Add(key);
         foreach (var key in _evict)
@@ -94,7 +124,8 @@ internal sealed class TextureCache : IDisposable
         {
             e = new Entry();
             _entries[key] = e;
-            if (sprite.IsPainted || (long)sprite.Width * sprite.Height <= PaintAtOnceArea)
+            // big pictures, even painted ahead, are prepared (premultiplied, mipmapped) off the main thread
+            if ((long)sprite.Width * sprite.Height <= PaintAtOnceArea)
             {
                 var p = Paint(key);
                 Upload(e, repeat, p.Width, p.Height, p.Premultiplied);
@@ -146,7 +177,8 @@ internal sealed class TextureCache : IDisposable
             px = SpriteLibrary.Checker(64, 64);
         }
         Premultiply(px.Rgba);
-        return new Painted(key, px.Width, px.Height, px.Rgba);
+        // smaller windows draw pictures well below their painted size: mipmaps keep them smooth
+        return new Painted(key, px.Width, px.Height, MipChain.Build(px.Rgba, px.Width, px.Height));
     }
 
     /// <summary>Multiplies the colour channels of RGBA pixels by their alpha, in place (a clear pixel becomes all zero).</summary>
@@ -167,10 +199,8 @@ internal sealed class TextureCache : IDisposable
     {
         fixed (byte* p = premultiplied)
         {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
             var tex = Raylib.LoadTextureFromImage(image);
-            // smaller windows draw pictures well below their painted size: mipmaps keep them smooth
-            Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             e.Texture = tex;

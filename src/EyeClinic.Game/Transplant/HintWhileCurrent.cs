@@ -4,11 +4,14 @@ using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Game.Transplant;
 
-/// <summary>A small bobbing hint picture shown only while its slot is the director's current one and the slot's instrument has not been used.</summary>
+/// <summary>A small bobbing hint beside the forceps, shown while their slot is the director's current one and until they are used.</summary>
 public class HintWhileCurrent : Behaviour
 {
     /// <summary>The slot the hint belongs to.</summary>
     public GameObject? slot;
+
+    /// <summary>The forceps whose first drag ends the hint.</summary>
+    public ET_Forceps? forceps;
 
     private SpriteRenderer? sr;
 
@@ -19,7 +22,6 @@ public class HintWhileCurrent : Behaviour
     public override void Update()
     {
         if (sr == null) return;
-        var forceps = transform.parent?.gameObject.GetComponent<ET_Forceps>();
         sr.enabled = slot != null && ET_Manager.instance?.CurrentTool == slot && !(forceps?.IsForcepDone ?? false);
         float s = 1f + 0.1f * MathF.Sin((float)Time.timeD * 8f);
         transform.localScale = new Vector3(s, s, 1);

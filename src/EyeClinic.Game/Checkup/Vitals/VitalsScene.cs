@@ -81,7 +81,7 @@ public static class VitalsScene
     private static void Walls(SceneBuilder b, Transform root)
     {
         var chart = SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", Vector2.Zero, new Vector2(230, 307));
-        ScreenLayout.Pin(chart, ScreenLayout.Left, new Vector2(140, 360));
+        ScreenLayout.Pin(chart, ScreenLayout.Left, new Vector2(140, 372));
         SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(-300, 395), new Vector2(320, 276));
     }
 

@@ -125,7 +125,9 @@ internal static class TransplantTools
         forceps.forcep_bottom = p.ForcepBottom;
         forceps.eyeOpen = p.EyeOpen;
         var tap = Picture(b, "ForcepsHint", sr.transform, "Transplant/tap", new Vector2(0.4f, -0.8f), 15, ToolLayer);
-        tap.gameObject.AddComponent<HintWhileCurrent>().slot = slot;
+        var hint = tap.gameObject.AddComponent<HintWhileCurrent>();
+        hint.slot = slot;
+        hint.forceps = forceps;
     }
 
     /// <summary>One tube per colour, in a column, shrunk to nothing until they pop in.</summary>

@@ -11,12 +11,12 @@ namespace EyeClinic.Game.Tests.Checkup.Vitals;
 /// <summary>The vitals stage, started headless for one patient, with a finger that presses, moves and lets go in screen pixels.</summary>
 internal sealed class VitalsStage
 {
-    public VitalsStage(int patient = 1, Action<SettingsStore>? settings = null, int seed = 1)
+    public VitalsStage(int patient = 1, Action<SettingsStore>? settings = null, int seed = 1, int width = 1920, int height = 1080)
     {
         var store = SettingsStore.InMemory();
         store.SetInt(MyConstants.SELECTED_CHARACTER, patient);
         settings?.Invoke(store);
-        G = new GameFixture("GamePlayCommon", store, seed);
+        G = new GameFixture("GamePlayCommon", store, seed, width: width, height: height);
         // the scene opens under its fade, which takes presses for its first 2 s
         G.Run(2.1);
     }

@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Records what the speakers get while the vitals stage is played in a real window, and checks the recording:
-# where each cue is heard against the trace, the sharpest kink (a click) anywhere in it, and any gap of silence.
+# Records what the speakers get while a stage is played in a real window (by default the vitals stage, with
+# scripts/sound/vitals.play), and checks the recording: where each cue is heard against the trace, the sharpest
+# kink (a click) anywhere in it, and any gap of silence.
 #
-#   DISPLAY=:N scripts/sound/record-vitals.sh [-o DIR] [-s SECONDS]
+#   DISPLAY=:N scripts/sound/record.sh [-o DIR] [-s SECONDS] [-c SCENE -p PLAY_SCRIPT]
+#   e.g. -c GamePlay2 -p scripts/play/cleaning.txt -s 40 for the laser and shower loops
 #
 # The game's default ALSA device is replaced (through a HOME of its own with an .asoundrc) by ALSA's file plugin,
 # which writes every sample the game sends to DIR/recording.wav and passes it on to a PulseAudio null sink that
@@ -14,11 +16,15 @@ cd "$(dirname "$0")/../.."
 
 out=sound-check
 seconds=82
-while getopts "o:s:" opt; do
+scene=GamePlayCommon
+play=scripts/sound/vitals.play
+while getopts "o:s:c:p:" opt; do
   case "$opt" in
     o) out=$OPTARG ;;
     s) seconds=$OPTARG ;;
-    *) echo "usage: $0 [-o DIR] [-s SECONDS]" >&2; exit 2 ;;
+    c) scene=$OPTARG ;;
+    p) play=$OPTARG ;;
+    *) echo "usage: $0 [-o DIR] [-s SECONDS] [-c SCENE -p PLAY_SCRIPT]" >&2; exit 2 ;;
   esac
 done
 if [ -z "${DISPLAY:-}" ]; then echo "$0: no DISPLAY; start an Xvfb and set DISPLAY" >&2; exit 2; fi
@@ -59,13 +65,13 @@ ALSA
 echo '{ "SelectedCharacter": 1, "keysound": 1, "SfxKeySound": 1 }' > "$work/settings.json"
 
 # PULSE_SERVER points nowhere so that the game's audio library skips PulseAudio and opens the ALSA default
-HOME="$work/home" PULSE_SERVER="unix:$work/none" "$bin" --scene GamePlayCommon --no-ads --seed 5 --size 1280x720 \
-  --settings "$work/settings.json" --script scripts/sound/vitals.play --trace "$out/trace.jsonl" --seconds "$seconds"
+HOME="$work/home" PULSE_SERVER="unix:$work/none" "$bin" --scene "$scene" --no-ads --seed 5 --size 1280x720 \
+  --settings "$work/settings.json" --script "$play" --trace "$out/trace.jsonl" --seconds "$seconds"
 
 # the file plugin labels the samples as 32-bit integers, but they are the floats the game's mixer wrote
 tail -c +45 "$work/raw.wav" > "$work/raw.f32"
 sox -t raw -e floating-point -b 32 -c 2 -r 48000 "$work/raw.f32" -b 16 "$out/recording.wav" remix 1
-sox "$out/recording.wav" -n spectrogram -x 1600 -y 400 -z 90 -t "vitals stage, recorded" -o "$out/recording.png"
+sox "$out/recording.wav" -n spectrogram -x 1600 -y 400 -z 90 -t "$scene, recorded" -o "$out/recording.png"
 python3 scripts/sound/cue-times.py "$out/recording.wav" "$out/trace.jsonl" "$out/sounds"
 # Note: PulseAudio takes the first second or so of samples into its buffer at once, so the recording starts that
 # much into the run; the report's first line gives the offset, and every cue after it is placed against the trace.

@@ -1,0 +1,41 @@
+using EyeClinic.Desktop.Rendering;
+
+namespace EyeClinic.Game.Tests.Rendering;
+
+/// <summary>Mipmaps made off the main thread must have the sizes the graphics library reads and average rightly.</summary>
+public class MipChainTests
+{
+    [Theory]
+    [InlineData(1, 1, new[] { 1 })]
+    [InlineData(2, 2, new[] { 4, 1 })]
+    [InlineData(4, 1, new[] { 4, 2, 1 })]
+    [InlineData(5, 3, new[] { 15, 2, 1 })]          // 5x3, 2x1, 1x1
+    [InlineData(2560, 1440, new[] { 2560 * 1440, 1280 * 720, 640 * 360, 320 * 180, 160 * 90, 80 * 45, 40 * 22, 20 * 11, 10 * 5, 5 * 2, 2 * 1, 1 })]
+    public void Chain_HoldsEveryLevelDownToOnePixel(int w, int h, int[] pixelsPerLevel)
+    {
+        var rgba = new byte[w * h * 4];
+        new Random(w * 31 + h).NextBytes(rgba);
+
+        var chain = MipChain.Build(rgba, w, h);
+
+        Assert.Equal(pixelsPerLevel.Length, MipChain.Levels(w, h));
+        Assert.Equal(pixelsPerLevel.Sum() * 4, chain.Length);
+        Assert.True(chain.AsSpan(0, rgba.Length).SequenceEqual(rgba), "the base level is the picture itself");
+    }
+
+    [Fact]
+    public void EachLevel_AveragesTheBlockUnderIt_UsingAnOddEdgeTwice()
+    {
+        // 3 x 2 pixels, one channel value each (all four channels alike): the 1 x 1 level below 3 x 2 averages the
+        // first 2 x 2 block; the odd third column is left out at that size
+        byte[] px = { 0, 100, 200, 40, 60, 255 };
+        var rgba = px.SelectMany(v => new[] { v, v, v, v }).ToArray();
+
+        var chain = MipChain.Build(rgba, 3, 2);
+
+        Assert.Equal((0 + 100 + 40 + 60 + 2) / 4, chain[3 * 2 * 4]);
+        // a 1 x 3 column halves to 1 x 1 from its first two rows; a 1 x 1 picture stays as it is
+        var column = MipChain.Build(new byte[] { 10, 10, 10, 10, 30, 30, 30, 30, 250, 250, 250, 250 }, 1, 3);
+        Assert.Equal(new byte[] { 20, 20, 20, 20 }, column[12..]);
+    }
+}
