@@ -110,7 +110,7 @@ internal static class TransplantTray
         p.HandTray = tray;
     }
 
-    /// <summary>Puts each instrument into its slot, now that the screens' targets and pictures exist.</summary>
+    /// <summary>Puts each instrument into its slot from the screens' rows, now that their targets and pictures exist.</summary>
     public static void Fill(SceneBuilder b, TransplantParts p)
     {
         TransplantTools.Build(b, p);
