@@ -39,6 +39,8 @@ internal static class TransplantTray
                 plate.sprite = b.Host.Sprites.Load("Transplant/slot");
                 plate.sortingLayerName = TrayLayer;
                 plate.sortingOrder = 1;
+                // the camera's slot stays in the tray when the camera has gone; its plate goes with it
+                if (i == TransplantSlots.Camera) slot.AddComponent<PlateUntilPassed>().index = i;
             }
             p.Slots[i] = slot;
         }
