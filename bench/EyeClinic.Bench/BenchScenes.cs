@@ -11,6 +11,8 @@ public static class BenchScenes
         new("GamePlayCommon", AllowedBytesPerFrame: 130, GameMakes: "a trail star cloned every 0.1 s (~690 B), blink iterators"),
         new("GamePlay1"),
         new("GamePlay2"),
+        new("GamePlay3"),
+        new("GamePlay4"),
         new("EyeTransplant_1", AllowedBytesPerFrame: 1, GameMakes: "an iterator for each blink (1.5 s)"),
         new("EyeTransplant_2", AllowedBytesPerFrame: 1, GameMakes: "an iterator for each blink (1.5 s)"),
     };

@@ -113,6 +113,8 @@ public sealed class Monkey
         {
             if (_plan.Count == 0) Plan();
             var f = _plan.Dequeue();
+            // a child presses the screen, never beyond it: what lies outside (a tray slid away) cannot be reached
+            f = f with { At = OnScreen(f.At) };
             if (f.Down && !_down) f = Press(f);
             if (f.Key) _host.Input.PressKey(KeyCode.Escape);
             _pointer = f.At;
@@ -303,6 +305,9 @@ public sealed class Monkey
         if (r < 0.75 && _targets.Colliders.Count > 0) return _targets.PointOn(Pick(_targets.Colliders), _rng);
         return RandomPoint();
     }
+
+    private Vector2 OnScreen(Vector2 p) =>
+        new(Math.Clamp(p.X, 0, Math.Max(0, _host.Screen.width - 1)), Math.Clamp(p.Y, 0, Math.Max(0, _host.Screen.height - 1)));
 
     private Vector2 RandomPoint() => new(_rng.NextSingle() * _host.Screen.width, _rng.NextSingle() * _host.Screen.height);
 

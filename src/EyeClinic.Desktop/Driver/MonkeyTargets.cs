@@ -65,7 +65,9 @@ public sealed class MonkeyTargets
 
     private bool HitsItself(GameObject go)
     {
-        var hit = _host.Pointer.RaycastUI(Selector.ScreenCentre(_host, go))?.gameObject;
+        var at = Selector.ScreenCentre(_host, go);
+        if (at.X < 0 || at.Y < 0 || at.X >= _host.Screen.width || at.Y >= _host.Screen.height) return false; // off the screen
+        var hit = _host.Pointer.RaycastUI(at)?.gameObject;
         return hit != null && hit.transform.IsChildOf(go.transform);
     }
 

@@ -18,10 +18,14 @@ public class Pause : Behaviour
     public GameObject popup = null!;
 
     private SequenceHandle? _freeze;
+    private SequenceHandle? _closing;
 
     /// <summary>The pause button: opens the dialog and freezes the game 0.2 s later.</summary>
     public void PauseClicked()
     {
+        // a pause right after resume keeps its dialog: the last resume's delayed close must not hide it
+        _closing?.Stop();
+        _closing = null;
         AdEmpty.Instance!.ADShowNative();
         transform.SetAsLastSibling();
         Exit.stopExitPopUp = true;
@@ -37,7 +41,8 @@ public class Pause : Behaviour
         Exit.stopExitPopUp = false;
         Time.timeScale = 1;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
-        StartSequence(PausePopUpCloseDelay());
+        _closing?.Stop(); // a second resume while the first still closes: one close, from the last
+        _closing = StartSequence(PausePopUpCloseDelay());
     }
 
     /// <summary>Home: thaws the game and loads the main menu.</summary>

@@ -18,12 +18,19 @@ public class WholeGameTests
             .Concat(Checkup).Concat(new[] { "EyeTransplant_2", "SelectionScreen" })
             .ToArray();
 
-    [Fact]
-    public void TheWholeGame_PlaysBothRoutesForBothPatients_FromTheSplash_AndUnlocksPatient2()
+    /// <summary>The headless screen's default, and the narrowest and widest shapes: every control tapped on the way is on screen.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("800x600")]
+    [InlineData("2560x1080")]
+    public void TheWholeGame_PlaysBothRoutesForBothPatients_FromTheSplash_AndUnlocksPatient2(string? size)
     {
         using var run = new ProgramRun();
-        var (code, stderr) = run.Headless("--seed", "1", "--script", PlayScriptTests.RepoFile("scripts/play/whole-game.txt"));
-        Assert.True(code == 0, stderr);
+        var args = new[] { "--seed", "1", "--script", PlayScriptTests.RepoFile("scripts/play/whole-game.txt") };
+        if (size != null) args = args.Concat(new[] { "--size", size }).ToArray();
+        var (code, stderr) = run.Headless(args);
+        // a stage that now draws more or fewer random numbers moves the chart's answers and the wanted lenses
+        Assert.True(code == 0, stderr + "\n(the chart's answers and the lenses follow from every draw before them: see the script's header)");
         var trace = run.Trace();
         Assert.DoesNotContain(trace, e => Ev(e) is "error" or "placeholder" or "loadfailed");
 

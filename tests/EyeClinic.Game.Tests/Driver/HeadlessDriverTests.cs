@@ -205,6 +205,18 @@ public sealed class HeadlessDriverTests : IDisposable
         Assert.True(code == 0, err);
     }
 
+    [Theory]
+    [InlineData("800x600")]
+    [InlineData("2560x1080")]
+    public void Tap_OnAMachineThatSlidAwayPastTheWindowEdge_FailsNamingWhere(string size)
+    {
+        File.WriteAllText(_run.SettingsFile, "{\"SelectedCharacter\": 1}");
+        var script = "wait 2.2\ndrag HeartbeatTool .HeartbeatCollider 0.6\nwait 11\ntap HeartbeatMonitor";
+        var (code, err) = _run.Headless("--size", size, "--scene", "GamePlayCommon", "--script", _run.Script(script));
+        Assert.Equal(1, code);
+        Assert.Contains("line 4: 'HeartbeatMonitor' is outside the window", err);
+    }
+
     [Fact]
     public void Script_RunsToItsEnd_AndWritesSettings()
     {

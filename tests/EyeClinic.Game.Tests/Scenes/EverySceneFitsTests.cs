@@ -115,7 +115,7 @@ public class EverySceneFitsTests
         return null;
     }
 
-    private static bool BackgroundCovers(GameHost host)
+    internal static bool BackgroundCovers(GameHost host)
     {
         var list = new DrawListBuilder(host).Build();
         var cam = host.Camera;

@@ -81,6 +81,26 @@ public class PauseOverlayTests
     }
 
     [Fact]
+    public void APauseRightAfterADoubleResume_KeepsItsDialog_AndResumeStillThaws()
+    {
+        // found by the random player: resume tapped twice left two delayed closes; the second hid the dialog of a
+        // new pause, the freeze came anyway, and the stage's own buttons, now uncovered, ended it under a fade that
+        // could never clear
+        var g = Paused();
+        g.Tap("ResumeButton");
+        g.Run(0.1);
+        g.Tap("ResumeButton"); // still shrinking: the second tap reaches it too
+        g.RunUntil(() => g.Host.Find("PausePopupParent") == null, 1, "the overlay gone");
+        g.Tap("PauseButton");
+        g.Run(0.6);
+        Assert.True(g.Host.Find("PausePopupParent") != null, "the dialog is up");
+        Assert.Equal(0f, TimeScale(g));
+        Assert.Equal(Vector3.One, g.Object("PausePopup").transform.localScale);
+        g.Tap("ResumeButton");
+        Assert.Equal(1f, TimeScale(g));
+    }
+
+    [Fact]
     public void AResumeBeforeTheFreeze_LeavesTheGameRunning()
     {
         var g = new GameFixture(GameFixture.TestStage);

@@ -5,7 +5,6 @@ using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
-using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Checkup.Chart;
 
@@ -88,12 +87,7 @@ public static class WirePanel
         var img = SceneKit.Image(b, name, board, $"Gameplay-3/Wire/end-{name}", at, EndSize, raycastTarget: true);
         var end = img.gameObject.AddComponent<Wire>();
         end.wireManagerGO = manager.gameObject;
-        img.gameObject.AddComponent<EventBindings>()
-            .On(PointerEventKind.PointerDown, end, nameof(Wire.ObjectPointerDown))
-            .On(PointerEventKind.Drag, end, nameof(Wire.Drag))
-            .On(PointerEventKind.PointerEnter, end, nameof(Wire.ObjectPointerEnter))
-            .On(PointerEventKind.PointerExit, end, nameof(Wire.ObjectPointerExit))
-            .On(PointerEventKind.PointerUp, end, nameof(Wire.ObjectPointerUp));
+        Bind.Pointer(end, down: end.ObjectPointerDown, drag: end.Drag, enter: end.ObjectPointerEnter, exit: end.ObjectPointerExit, up: end.ObjectPointerUp);
         return img.gameObject;
     }
 

@@ -64,12 +64,7 @@ public static class GlassesGame
         pair.itemPref = key;
         if (key.Length > 0)
             pair.videoIcon = SceneKit.Image(b, "VideoBadge", img.transform, "UI/video", new Vector2(76, 38), new Vector2(78, 78)).gameObject;
-        img.gameObject.AddComponent<EventBindings>()
-            .On(PointerEventKind.PointerDown, pair, nameof(TrayGlassesTool.ObjectPointerDown))
-            .On(PointerEventKind.PointerUp, pair, nameof(TrayGlassesTool.ObjectPointerUp))
-            .On(PointerEventKind.BeginDrag, pair, nameof(TrayGlassesTool.ObjectBeginDrag))
-            .On(PointerEventKind.Drag, pair, nameof(TrayGlassesTool.ObjectDrag))
-            .On(PointerEventKind.EndDrag, pair, nameof(TrayGlassesTool.ObjectEndDrag));
+        Bind.Pointer(pair, down: pair.ObjectPointerDown, up: pair.ObjectPointerUp, beginDrag: pair.ObjectBeginDrag, drag: pair.ObjectDrag, endDrag: pair.ObjectEndDrag);
     }
 
     /// <summary>The done popup, hidden: a dimmer over the stage, a card of stars around the tick, and the home button.</summary>

@@ -183,11 +183,6 @@ public static class LensesScene
         tool.stationarySpriteString = $"Gameplay-4/LensesGame/Lenses/tray-lense-{n}";
         tool.moveableParent = held;
         tool.stationaryParent = strip.gameObject;
-        img.gameObject.AddComponent<EventBindings>()
-            .On(PointerEventKind.PointerDown, tool, nameof(TrayLensesTool.ObjectPointerDown))
-            .On(PointerEventKind.BeginDrag, tool, nameof(TrayLensesTool.ObjectBeginDrag))
-            .On(PointerEventKind.Drag, tool, nameof(TrayLensesTool.ObjectDrag))
-            .On(PointerEventKind.EndDrag, tool, nameof(TrayLensesTool.ObjectEndDrag))
-            .On(PointerEventKind.PointerUp, tool, nameof(TrayLensesTool.ObjectPointerUp));
+        Bind.Pointer(tool, down: tool.ObjectPointerDown, beginDrag: tool.ObjectBeginDrag, drag: tool.ObjectDrag, endDrag: tool.ObjectEndDrag, up: tool.ObjectPointerUp);
     }
 }

@@ -31,14 +31,18 @@ internal static class EyeScreen
         Target(b, "EyeInjectionCollider", s, EyeSpot + new Vector2(1.0f, 0), new Vector2(0.11f, 0.1f), new Vector2(1.2f, 1.2f), p.Slots[EyeSyringe]);
 
         var group = Node(b, "JarGroup", s, Jar);
-        var jar = Picture(b, "Jar", group.transform, "Transplant/jar-0", Vector2.Zero, 12);
+        // the jar slides 6 of its rail's units to the left; the rail makes that past the window's edge at any width
+        var rail = Node(b, "JarRail", group.transform, Vector2.Zero);
+        var jar = Picture(b, "Jar", rail.transform, "Transplant/jar-0", Vector2.Zero, 12);
+        rail.AddComponent<LeftSlideRail>().slide = 6f;
         Box(jar.gameObject, new Vector2(2.4f, 3f));
         var jarScript = jar.gameObject.AddComponent<ET_EyeJar>();
         jarScript.jar = jar;
         jarScript.jarWater = Picture(b, "Water", jar.transform, "Transplant/jar-water-0", new Vector2(0, -0.35f), 10);
         jarScript.iris = Picture(b, "JarEye", group.transform, "Transplant/jar-eye-0", new Vector2(0, -0.3f), 11);
         jarScript.cap = Picture(b, "Cap", group.transform, "Transplant/jar-cap", new Vector2(0, 1.75f), 13).gameObject;
-        jarScript.capPath = new[] { new Vector3(0, 1.75f, 0), new Vector3(0.6f, 3.4f, 0), new Vector3(1.3f, 5.4f, 0), new Vector3(1.6f, 7.6f, 0) };
+        // the cap flies off past the top of a 4:3 window too
+        jarScript.capPath = new[] { new Vector3(0, 1.75f, 0), new Vector3(0.6f, 3.4f, 0), new Vector3(1.3f, 5.6f, 0), new Vector3(1.9f, 9.4f, 0) };
         jarScript.irisSprites = TransplantScene.PerColour(b, "Transplant/jar-eye-");
         jarScript.jarSprites = TransplantScene.PerColour(b, "Transplant/jar-");
         jarScript.jarWaterSprites = TransplantScene.PerColour(b, "Transplant/jar-water-");
