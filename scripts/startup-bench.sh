@@ -48,7 +48,7 @@ probe() {
   EYECLINIC_SETTINGS="$work/home/settings.json" EYECLINIC_STARTUP_PROBE=$(date +%s%N) "$@" >/dev/null 2>"$log" || status=$?
   if [ "$status" != 0 ]; then
     echo "exit status $status: $*" >>"$work/failures"
-    grep -v '^startup ' "$log" | tail -3 >>"$work/failures"
+    { grep -v '^startup ' "$log" || true; } | tail -3 >>"$work/failures"
   fi
   local first whole wms rss
   first=$(sed -n 's/^startup first-swap-ms=//p' "$log" | head -1)

@@ -13,7 +13,7 @@ public static class BenchScenes
         new("GamePlay2"),
         new("GamePlay3"),
         new("GamePlay4"),
-        new("EyeTransplant_1"),
-        new("EyeTransplant_2"),
+        new("EyeTransplant_1", AllowedBytesPerFrame: 1, GameMakes: "an iterator for each blink (1.5 s)"),
+        new("EyeTransplant_2", AllowedBytesPerFrame: 1, GameMakes: "an iterator for each blink (1.5 s)"),
     };
 }

@@ -36,7 +36,7 @@ if (scenes)
         Console.WriteLine($"{r.Scene,-18} {r.BytesPerFrame,12:0.0} {Measure.Time(r.StepSeconds),11} {Measure.Time(r.DrawSeconds),11} " +
                           $"{r.Quads,6} {r.Textures.Count,9} {r.TextureBytes / 1048576.0,12:0.0}");
         if (c.GameMakes != null || over)
-            Console.WriteLine($"{"",-18}   {(over ? "OVER " : "")}allowed {c.AllowedBytesPerFrame:0.0} B/frame{(c.GameMakes != null ? ": the game's own " + c.GameMakes : "")}");
+            Console.WriteLine($"{"",-18}   {(over ? "OVER " : "")}allowed {c.AllowedBytesPerFrame:0.0} B/frame{(c.GameMakes != null ? ", made by the scene's own rules: " + c.GameMakes : "")}");
         if (texturesDir != null)
         {
             Directory.CreateDirectory(texturesDir);

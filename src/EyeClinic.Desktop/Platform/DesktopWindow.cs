@@ -45,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(int width = StartWidth, int height = StartHeight, bool fullScreen = false, Action<string>? onFatal = null)
     {
         RaylibLog.Install();
+        var icon = WindowIcon.PaintAhead(); // painted while the window opens
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
         if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -61,7 +62,7 @@ public sealed class DesktopWindow : IDisposable
         finally { RaylibLog.WindowFailure = null; }
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
             throw new WindowException("the window did not open");
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -141,6 +142,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.BeginDrawing();
         bool whole = _drawer.DrawScene(host, builder, w, h);
         _pointer.Draw(host, _textures);
+        _drawer.FrameDone(whole);
         Raylib.EndDrawing();
         _probe?.Swapped(whole);
     }

@@ -10,12 +10,15 @@ public static class WindowIcon
     /// <summary>The size the window icon is painted at: crisp in a title bar, cheap to paint at start.</summary>
     public const int Size = 64;
 
-    /// <summary>Sets the icon; a failure only costs the icon, never the window.</summary>
-    public static unsafe void Apply()
+    /// <summary>Starts painting the icon on another thread, so it is ready when the window has opened.</summary>
+    public static Task<EyeClinic.Host.Resources.SpritePixels> PaintAhead() => Task.Run(() => AppIcon.Paint(Size));
+
+    /// <summary>Sets the icon painted ahead; a failure only costs the icon, never the window.</summary>
+    public static unsafe void Apply(Task<EyeClinic.Host.Resources.SpritePixels> painting)
     {
         try
         {
-            var pixels = AppIcon.Paint(Size);
+            var pixels = painting.GetAwaiter().GetResult();
             fixed (byte* data = pixels.Rgba)
             {
                 // Raylib copies the pixels into the window system's own icon at once

@@ -55,13 +55,18 @@ internal sealed class FrameDrawer
                 _holding.Reset();
                 Keep(list, DrawView.Of(host.Camera, width, height), ToRaylib(host.Camera.backgroundColor));
                 DrawShown(host, width, height);
-                if (ready) _textures.SceneDrawnWhole();
                 return ready;
             }
             if (!_holding.IsRunning) _holding.Start();
         }
         DrawShown(host, width, height);
         return false;
+    }
+
+    /// <summary>Called once everything of the frame is drawn (the pointer too); whole as <see cref="DrawScene"/> said.</summary>
+    public void FrameDone(bool whole)
+    {
+        if (whole) _textures.SceneDrawnWhole();
     }
 
     private void Keep(DrawList list, DrawView view, RaylibColor background)

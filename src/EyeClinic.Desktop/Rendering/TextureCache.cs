@@ -71,12 +71,15 @@ internal sealed class TextureCache : IDisposable
         _sceneWhole = false;
     }
 
-    /// <summary>The new scene was drawn whole: what it did not draw since it started can go now.</summary>
+    /// <summary>
+    /// The new scene was drawn whole in this frame: every texture this frame did not draw can go now (the frame
+    /// shown again while the scene was being painted drew the old scene's, which must not keep them).
+    /// </summary>
     public void SceneDrawnWhole()
     {
         if (_sceneWhole) return;
         _sceneWhole = true;
-        EvictUnused();
+        EvictUnused(_frame);
     }
 
     /// <summary>Pictures still being painted.</summary>
@@ -99,15 +102,18 @@ internal sealed class TextureCache : IDisposable
             _uploadedSinceCollect = 0;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
-        if (_frame % 30 == 0) EvictUnused();
+        if (_frame % 30 != 0) return;
+        // textures of the scene left behind go at the latest a second in, even if it is still being painted
+        if (!_sceneWhole && _frame - _sceneStart >= KeepLeftSceneFrames) EvictUnused(_sceneStart);
+        EvictUnused(_frame - KeepUnusedFrames);
     }
 
-    private void EvictUnused()
+    // lets go of every texture last drawn before the given frame
+    private void EvictUnused(int drawnSince)
     {
         _evict.Clear();
-        bool sceneSettled = _sceneWhole || _frame - _sceneStart >= KeepLeftSceneFrames;
         foreach (var (key, e) in _entries)
-            if (e.Ready && (_frame - e.LastUsed > KeepUnusedFrames || sceneSettled && e.LastUsed < _sceneStart)) _evict.Add(key);
+            if (e.Ready && e.LastUsed < drawnSince) _evict.Add(key);
         foreach (var key in _evict)
         {
             Raylib.UnloadTexture(_entries[key].Texture);
