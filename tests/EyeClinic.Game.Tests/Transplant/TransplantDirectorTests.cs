@@ -44,10 +44,15 @@ public class TransplantDirectorTests
     {
         var t = new TransplantStage();
         t.SlotIn(4);
+        var plate = t.Director.tools[4].GetComponent<SpriteRenderer>()!;
+        Assert.True(plate.enabled);
         t.Drag("Camera", "CamCollider");
         t.G.RunUntil(() => t.Director.VEINCUT.activeSelf, 3, "the vein cut");
         Assert.Equal(5, t.Director.toolNo);
         Assert.Equal(0f, t.Director.tools[4].transform.localPosition.X, 3);
+        // the slot stays, but its empty plate does not lie under the slots that come in over it
+        t.G.Frames(1);
+        Assert.False(plate.enabled);
         // the common screen waits, zoomed, until the knife brings it back
         Assert.Equal(1.05f, t.Director.COMMONSCREEN.transform.localScale.X, 3);
 

@@ -16,6 +16,41 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// </summary>
 internal static class CommonScreen
 {
+    /// <summary>
+    /// The face's drag-base instruments, one row each in the order of their slots: the first visit (oxygen to camera),
+    /// the second (drops, cotton) and the eye tubes, one a colour, in a column shrunk to nothing until they pop in.
+    /// </summary>
+    public static readonly ToolRow[] Tools = new[]
+    {
+        ToolRow.Of<ET_Oxygen>(Oxygen, "OxygenMask", "Transplant/oxygen-mask", new(1.8f, 1.6f), (b, p, mask) =>
+            mask.oxygenSmoke = Picture(b, "OxygenSmoke", mask.transform, "Transplant/oxygen-smoke", new Vector2(0, 0.1f), 11, ToolLayer).gameObject),
+        ToolRow.Of<ET_Therm>(Thermometer, "Thermometer", "Transplant/thermometer", new(2.0f, 0.8f), (_, p, therm) => p.ThermMachine.therm = therm.gameObject),
+        ToolRow.Of<ET_BP>(Cuff, "Cuff", "Transplant/cuff", new(2.6f, 1.3f), (_, p, cuff) => p.Bulb.bpParent = cuff.gameObject),
+        TransplantTools.Syringe(SleepSyringe, "SleepSyringe", "InjectionCollider", new Vector3(1.3f, 0.1f, 0), common: true, eye: false),
+        ToolRow.Of<ET_Camera>(TransplantSlots.Camera, "Camera", "Transplant/camera", new(2.0f, 1.5f), (_, p, camera) => camera.commonScene = p.Common),
+        ToolRow.Of<ET_Dropper>(Dropper, "Dropper", "Transplant/dropper", new(0.8f, 2.5f), (b, p, dropper) =>
+        {
+            var drop = Picture(b, "Drop", dropper.transform, "Transplant/drop", new Vector2(0, -1.15f), 12, ToolLayer);
+            drop.transform.localScale = Vector3.Zero;
+            dropper.drop = drop.gameObject;
+            dropper.totalCollisions = 2;
+            dropper.eyeCrack = p.EyeCrack;
+            var backup = Picture(b, "Backup", dropper.transform, "Transplant/drop", Vector2.Zero, 9, ToolLayer, 1.6f);
+            backup.gameObject.SetActive(false);
+            dropper.backup = backup.gameObject;
+        }),
+        ToolRow.Of<ET_Cotton>(Cotton, "Cotton", "Transplant/cotton", new(1.3f, 1.2f), (_, _, cotton) =>
+        {
+            cotton.colliderString = "CottonSpot";
+            cotton.totalCollisions = 2;
+        }),
+    }.Concat(Enumerable.Range(0, TransplantScene.Colours).Select(c =>
+        ToolRow.Of<ET_EyeTube>(EyeTubes, "EyeTube" + c, $"Transplant/tube-{c}", new(1.0f, 2.0f), (_, _, tube) =>
+        {
+            tube.irisNo = c;
+            tube.transform.localScale = Vector3.Zero;
+        }, at: new(0, 2.7f - c * 1.8f)))).ToArray();
+
     /// <summary>Where the portrait's centre stands and its scale.</summary>
     public static readonly Vector2 Face = new(-1.6f, 0.3f);
     public const float FaceScale = 1.25f;
@@ -65,10 +100,13 @@ internal static class CommonScreen
         p.EyeOpen = open.gameObject;
         p.EyeCrack = Picture(b, "EyeCrack", open.transform, "Transplant/eye-crack", Vector2.Zero, 5).gameObject;
         var marker = Picture(b, "EyeOpenMarker", open.transform, "Transplant/marker", Vector2.Zero, 20, scale: 0.8f);
-        marker.gameObject.AddComponent<TargetMarker>().slot = p.Slots[EyeSyringe];
+        var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
+        eyeOpenMarker.slot = p.Slots[EyeSyringe];
 
         p.CharEyeBall = Picture(b, "CharEyeBall", s, "Transplant/char-eyeball-0", eye, 6, scale: FaceScale).gameObject;
         p.CharEyeBall.SetActive(false);
+        // the ring round the held-open eye asks for the new eyeball; once the face shows it, the ring goes
+        eyeOpenMarker.doneWhenShown = p.CharEyeBall;
         p.EyeLense = Picture(b, "EyeLense", s, "Transplant/lens-0", eye, 7, scale: FaceScale);
         p.EyeLense.enabled = false;
     }

@@ -13,6 +13,13 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// </summary>
 internal static class EyeScreen
 {
+    /// <summary>The eye screen's instruments, one row each in the order of their slots: the dryer, then the syringe in eye mode.</summary>
+    public static readonly ToolRow[] Tools =
+    {
+        ToolRow.Of<ET_Dryer>(Dryer, "Dryer", "Transplant/dryer", new(2.1f, 1.7f), (_, p, dryer) => dryer.dryerCracks = p.DryShine),
+        TransplantTools.Syringe(EyeSyringe, "EyeSyringe", "EyeInjectionCollider", new Vector3(1.35f, 0.1f, 0), common: false, eye: true),
+    };
+
     /// <summary>Where the jar stands.</summary>
     public static readonly Vector2 Jar = new(-2.8f, -1.2f);
 

@@ -73,23 +73,24 @@ internal static class TransplantKit
     }
 
     /// <summary>
-    /// An instrument lying in its slot: its slot picture on the tool layer, its collider, a hand picture as its
-    /// first child (hidden until it is picked up), the drag base and the instrument behaviour T.
+    /// The slot helper: the row's instrument lying in its slot, its slot picture on the tool layer, its collider, a hand
+    /// picture as its first child (hidden until it is picked up), the drag base resting at the row's place, and the
+    /// instrument behaviour with its fields filled.
     /// </summary>
-    public static (T tool, MoveTool move) Tool<T>(SceneBuilder b, string name, GameObject slot, string sprite, Vector2 collider,
-        float beginRot = 0, Vector2 colliderOffset = default, float handScale = 1.1f) where T : Behaviour, new()
+    public static MoveTool Tool(SceneBuilder b, TransplantParts p, ToolRow row)
     {
-        var sr = Picture(b, name, slot.transform, sprite, Vector2.Zero, 10, ToolLayer);
+        var sr = Picture(b, row.Name, p.Slots[row.Slot].transform, row.Sprite, row.At, 10, ToolLayer);
         var go = sr.gameObject;
         go.tag = MoveTool.CarryTag;
-        var hand = Picture(b, "Hand", go.transform, sprite, Vector2.Zero, 10, ToolLayer, handScale);
+        var hand = Picture(b, "Hand", go.transform, row.Sprite, Vector2.Zero, 10, ToolLayer, 1.1f);
         hand.gameObject.SetActive(false);
-        Box(go, collider, colliderOffset);
+        Box(go, row.Collider);
         var move = go.AddComponent<MoveTool>();
-        move.returnPosition = Vector3.Zero;
-        move.begin_rot = beginRot;
+        move.returnPosition = new Vector3(row.At, 0);
+        move.begin_rot = 0;
         move.end_rot = 0;
-        var tool = go.AddComponent<T>();
-        return (tool, move);
+        var tool = row.Add(go);
+        row.Fill?.Invoke(b, p, tool);
+        return move;
     }
 }

@@ -39,6 +39,8 @@ internal static class TransplantTray
                 plate.sprite = b.Host.Sprites.Load("Transplant/slot");
                 plate.sortingLayerName = TrayLayer;
                 plate.sortingOrder = 1;
+                // the camera's slot stays in the tray when the camera has gone; its plate goes with it
+                if (i == TransplantSlots.Camera) slot.AddComponent<PlateUntilPassed>().index = i;
             }
             p.Slots[i] = slot;
         }
@@ -110,7 +112,7 @@ internal static class TransplantTray
         p.HandTray = tray;
     }
 
-    /// <summary>Puts each instrument into its slot, now that the screens' targets and pictures exist.</summary>
+    /// <summary>Puts each instrument into its slot from the screens' rows, now that their targets and pictures exist.</summary>
     public static void Fill(SceneBuilder b, TransplantParts p)
     {
         TransplantTools.Build(b, p);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
+using EyeClinic.Host.UI;
 using static EyeClinic.Game.Transplant.Scene.TransplantKit;
 using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
 
@@ -12,6 +14,30 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// </summary>
 internal static class VeinCutScreen
 {
+    /// <summary>The close-up's instruments, one row each in the order of their slots: scissors, sucker, knife.</summary>
+    public static readonly ToolRow[] Tools =
+    {
+        ToolRow.Of<ET_ScissorVein>(Scissors, "Scissors", "Transplant/scissors", new(2.2f, 1.2f), (b, p, scissors) =>
+        {
+            scissors.totalCollisions = p.Veins;
+            scissors.scissorCut = Picture(b, "Snip", scissors.transform, "Transplant/snip", new Vector2(-1.1f, 0), 14, ToolLayer).gameObject;
+            ScissorClip(b, scissors);
+        }),
+        ToolRow.Of<ET_Sucker>(Sucker, "Sucker", "Transplant/sucker", new(0.9f, 2.6f), (_, p, sucker) =>
+        {
+            sucker.water = p.VeinCut.transform.Find("SuckerCollider/Water")?.gameObject;
+            var rock = sucker.gameObject.AddComponent<UIRotationAnimation>();
+            rock.from = -8;
+            rock.to = 8;
+            rock.duration = 0.25f;
+            rock.style = UIAnimationStyle.PingPong;
+            rock.ignoreTimeScale = false;
+            rock.enabled = false;
+            sucker._suckerTween = rock;
+        }),
+        ToolRow.Of<ET_Knife>(Knife, "Knife", "Transplant/knife", new(2.4f, 0.7f), (_, p, knife) => knife.totalCollision = p.Plaques),
+    };
+
     /// <summary>The socket's centre on the stage.</summary>
     public static readonly Vector2 Socket = new(0, -0.2f);
 
@@ -81,5 +107,21 @@ internal static class VeinCutScreen
                 markerOneDown: true, markerSize: 0.7f, markerName: VeinSpots[v]);
         p.Veins = Veins.Length;
         screen.SetActive(false);
+    }
+
+    /// <summary>The scissors' snip: both blades open and close twice a second while the clip plays.</summary>
+    private static void ScissorClip(SceneBuilder b, ET_ScissorVein scissors)
+    {
+        var hand = scissors.transform.GetChild(0);
+        var own = hand.gameObject.GetComponent<SpriteRenderer>()!;
+        own.enabled = false;
+        Picture(b, "BladeTop", hand, "Transplant/scissor-blade-top", Vector2.Zero, 10, ToolLayer);
+        Picture(b, "BladeBottom", hand, "Transplant/scissor-blade-bottom", Vector2.Zero, 10, ToolLayer);
+        var clip = new AnimationClipData(ET_ScissorVein.ClipName, 0.5f, AnimationWrapMode.Loop);
+        clip.Track("Hand/BladeTop").Rotation(0, 0).Rotation(0.25f, -14).Rotation(0.5f, 0);
+        clip.Track("Hand/BladeBottom").Rotation(0, 0).Rotation(0.25f, 14).Rotation(0.5f, 0);
+        var anim = scissors.gameObject.AddComponent<LegacyAnimation>();
+        anim.playAutomatically = false;
+        anim.AddClip(clip);
     }
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
 using static EyeClinic.Game.Transplant.Scene.TransplantKit;
@@ -9,6 +12,17 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// <summary>The vein-join screen: the back of the new eye on a soft cloth, its four veins joined one rub at a time after the gel.</summary>
 internal static class VeinJoinScreen
 {
+    /// <summary>The vein join's instruments, one row each in the order of their slots: the gel, then the spray.</summary>
+    public static readonly ToolRow[] Tools =
+    {
+        ToolRow.Of<ET_Gel>(Gel, "Gel", "Transplant/gel", new(2.2f, 0.9f), (_, p, gel) => gel.gel = p.GelStrip),
+        ToolRow.Of<ET_Spray>(Spray, "Spray", "Transplant/spray", new(1.2f, 2.4f), (b, _, spray) =>
+        {
+            spray.sprayCap = Picture(b, "SprayCap", spray.transform, "Transplant/spray-cap", new Vector2(0, 1.0f), 12, ToolLayer).gameObject;
+            spray.sprayParticles = SprayCloud(b, spray.transform);
+        }),
+    };
+
     /// <summary>Where the eye lies.</summary>
     public static readonly Vector2 Eye = new(-1.8f, 0);
 
@@ -45,5 +59,29 @@ internal static class VeinJoinScreen
             });
         Target(b, "SprayCollider", s, Eye + new Vector2(2.0f, -1.9f), new Vector2(1.15f, -0.84f), new Vector2(1.4f, 1.4f), p.Slots[Spray]);
         screen.SetActive(false);
+    }
+
+    private static ParticleEffect SprayCloud(SceneBuilder b, Transform spray)
+    {
+        var go = Node(b, "SprayCloud", spray, new Vector2(-0.1f, 1.15f));
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.sprite = b.Host.Sprites.Load("Transplant/puff");
+        fx.sortingLayerName = ToolLayer;
+        fx.sortingOrder = 15;
+        fx.playOnAwake = false;
+        fx.loop = false;
+        fx.duration = 0.2f;
+        fx.emissionRate = 0;
+        fx.burstCount = 24;
+        fx.lifetime = 0.8f;
+        fx.startSpeed = 3f;
+        fx.direction = 130;
+        fx.spreadAngle = 35;
+        fx.startSize = 0.25f;
+        fx.endSize = 0.8f;
+        fx.startColor = new Color(1, 1, 1, 0.95f);
+        fx.endColor = new Color(0.7f, 0.95f, 1f, 0);
+        fx.maxParticles = 80;
+        return fx;
     }
 }
