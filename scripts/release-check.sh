@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Publishes the release build for this machine (self-contained, trimmed, one file) and plays the game with
 # it headless: the version, a short run whose trace must open with that version, the check-up route script
-# when it exists, and the random player. Any failure fails the check. Run by .ci/run.
+# and the whole-game script when they exist, and the random player. Any failure fails the check. Run by .ci/run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 case "$(uname -m)" in
@@ -32,6 +32,11 @@ elif [ -f scripts/play/checkup-to-chart.txt ]; then
   "$app" --headless --no-ads --scene GamePlayCommon --settings "$work/s1.json" --trace "$work/t1.jsonl" \
     --script scripts/play/checkup-to-chart.txt
   echo "release-check: scripts/play/checkup-to-chart.txt plays to its end"
+fi
+# the whole game from the splash, both routes for both patients: the transplant scenes run in the trimmed build too
+if [ -f scripts/play/whole-game.txt ]; then
+  "$app" --headless --seed 1 --settings "$work/s3.json" --trace "$work/t3.jsonl" --script scripts/play/whole-game.txt
+  echo "release-check: scripts/play/whole-game.txt plays to its end"
 fi
 "$app" --headless --monkey 20000 --monkey-keep --seed 7 --settings "$work/s2.json" 2>"$work/monkey.txt" \
   || { cat "$work/monkey.txt" >&2; exit 1; }

@@ -27,13 +27,13 @@ trap cleanup EXIT
 echo "building ..." >&2
 rid=linux-x64
 pub() { dotnet publish "$1" -c Release -o "$2" "${@:3}" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }; }
-# plain: framework-dependent, compiled as it runs; -r2r: precompiled (ReadyToRun) beside the shared runtime;
-# release: the project's own release form for one platform (self-contained, trimmed, one precompiled file);
+# plain: framework-dependent, compiled as it runs; plain-r2r: precompiled (ReadyToRun) beside the shared runtime;
+# game: framework-dependent, compiled as it runs (what dotnet run starts, without the build check);
+# release: the project's own release form for one platform (self-contained, trimmed, one ReadyToRun file);
 # aot: compiled to native code (NativeAOT), when this machine can build it (a C toolchain is needed).
 pub bench/PlainRaylib "$out/plain"
 pub bench/PlainRaylib "$out/plain-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true
 pub src/EyeClinic.Desktop "$out/game"
-pub src/EyeClinic.Desktop "$out/game-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true -p:PublishSingleFile=false -p:PublishTrimmed=false
 pub src/EyeClinic.Desktop "$out/game-release" -r $rid
 aot=
 if dotnet publish src/EyeClinic.Desktop -c Release -r $rid -p:PublishAot=true -p:CppCompilerAndLinker=${CC_FOR_AOT:-gcc} -o "$out/game-aot" >"$work/aot.log" 2>&1; then aot=game-aot
@@ -62,11 +62,10 @@ declare -A cmd
 cmd[plain]="$out/plain/plain-raylib --seconds 1.5"
 cmd[plain-r2r]="$out/plain-r2r/plain-raylib --seconds 1.5"
 cmd[game]="$out/game/eyeclinic --seconds 1.5"
-cmd[game-r2r]="$out/game-r2r/eyeclinic --seconds 1.5"
 cmd[game-release]="$out/game-release/eyeclinic --seconds 1.5"
 cmd[game-aot]="$out/game-aot/eyeclinic --seconds 1.5"
 cmd[dotnet-run]="dotnet run --project src/EyeClinic.Desktop -c Release -- --seconds 1.5"
-order=(plain game-r2r plain-r2r game game-release $aot dotnet-run)
+order=(plain game-release plain-r2r game $aot dotnet-run)
 
 for v in "${order[@]}"; do : >"$work/$v"; done
 for ((i = 1; i <= runs; i++)); do
@@ -78,7 +77,7 @@ for ((i = 1; i <= runs; i++)); do
 done
 
 median() { sort -g | awk '{a[NR]=$1} END {if (NR==0) print "nan"; else if (NR%2) print a[(NR+1)/2]; else print (a[NR/2]+a[NR/2+1])/2}'; }
-col() { awk -v c="$1" '{print $c}' "$2" | grep -v nan | median; }
+col() { awk -v c="$1" '$c != "nan" {print $c}' "$2" | median; }
 
 echo
 echo "machine: $(nproc) cores, $(awk -F': ' '/model name/ {print $2; exit}' /proc/cpuinfo), $(free -g | awk '/Mem:/ {print $2}') GiB; display $DISPLAY; $runs runs each, alternating"
@@ -87,7 +86,7 @@ for v in "${order[@]}"; do
   printf '%-12s %16s %18s %18s %14s\n' "$v" "$(col 1 "$work/$v")" "$(col 2 "$work/$v")" "$(col 3 "$work/$v")" "$(col 4 "$work/$v")"
 done
 p=$(col 1 "$work/plain"); pr=$(col 1 "$work/plain-r2r")
-for v in game game-r2r game-release $aot dotnet-run; do
+for v in game game-release $aot dotnet-run; do
   g=$(col 1 "$work/$v")
   echo "$v first swap / plain: $(awk -v g="$g" -v p="$p" 'BEGIN {printf "%.2f", g / p}')x   / plain-r2r: $(awk -v g="$g" -v p="$pr" 'BEGIN {printf "%.2f", g / p}')x"
 done

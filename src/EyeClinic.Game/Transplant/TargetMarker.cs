@@ -15,10 +15,13 @@ public class TargetMarker : Behaviour
     /// <summary>The marker's size when shown.</summary>
     public float size = 1f;
 
+    /// <summary>What shows once the job at this target is done (may be null): the marker goes as soon as it is shown.</summary>
+    public GameObject? doneWhenShown;
+
     /// <summary>Every frame: shown and pulsing while the slot is current, else shrunk away.</summary>
     public override void Update()
     {
-        bool current = slot != null && ET_Manager.instance?.CurrentTool == slot;
+        bool current = slot != null && ET_Manager.instance?.CurrentTool == slot && doneWhenShown is not { activeSelf: true };
         float s = current ? size * (1f + 0.08f * MathF.Sin((float)Time.timeD * 5f)) : 0f;
         transform.localScale = new Vector3(s, s, 1);
     }

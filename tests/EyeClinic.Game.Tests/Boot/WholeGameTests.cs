@@ -68,6 +68,19 @@ public class WholeGameTests
         Assert.Equal(2, settings.GetProperty("SelectedCharacter").GetInt32());
     }
 
+    /// <summary>The check-up finished last unlocks patient 2 too, and alone it does not.</summary>
+    [Theory]
+    [InlineData("""{ "SelectedCharacter": 1, "CHAR_1_G2_DONE": 1 }""", "inactive")]
+    [InlineData("""{ "SelectedCharacter": 1 }""", "active")]
+    public void FinishingTheCheckup_UnlocksPatient2_OnlyWithTheTransplantDone(string settings, string lockState)
+    {
+        using var run = new ProgramRun();
+        File.WriteAllText(run.SettingsFile, settings);
+        var script = File.ReadAllText(PlayScriptTests.RepoFile("scripts/play/lenses.txt")) + $"\nwait 2.2\nexpect Char2Lock {lockState}\n";
+        var (code, stderr) = run.Headless("--seed", "1", "--scene", "GamePlay4", "--script", run.Script(script));
+        Assert.True(code == 0, stderr);
+    }
+
     private static List<double> Stored(List<JsonElement> trace, string key) =>
         trace.Where(e => Ev(e) == "setting" && Str(e, "key") == key)
             .Select(e => { Assert.Equal(1, e.GetProperty("value").GetInt32()); return PlayScriptTests.Gt(e); })

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Transplant;
+using EyeClinic.Game.Transplant.Scene;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Physics2D;
 
@@ -136,11 +137,17 @@ public class EyeScreenTests
     public void TheNewEyeball_IntoTheHeldOpenEye_ShowsInTheFace_SendsTheHandTrayOut_AndTheForcepsCloseToTheVeinJoin()
     {
         var t = ChooseTube(1);
+        // the eye screen's last slot stays current until the vein join: the held-open eye's ring asks for the eyeball
+        t.SlotIn(TransplantSlots.EyeSyringe);
         t.Director.GoToCommonSceneAfterEyeScene();
         t.Director._handTray!.HandTrayIn();
         t.G.Run(2.3);
+        var ring = t.EyeOpen.transform.Find("EyeOpenMarker")!;
+        Assert.True(ring.localScale.X > 0.5f);
         double inAt = t.CarryUntil("PerfectEyeBall", "EyeOpen", () => t.Director.CharEyeBall.activeSelf);
         Assert.True(t.Director.CharEyeBall.activeSelf);
+        // and goes as soon as the eyeball is in
+        Assert.Equal(0f, ring.localScale.X);
         Assert.Equal("char-eyeball-1", t.Director.CharEyeBall.GetComponent<SpriteRenderer>()!.sprite!.name);
         t.G.Run(0.35);
         Assert.Equal(6f, t.Director._handTray.transform.localPosition.X, 2);

@@ -4,8 +4,7 @@ namespace EyeClinic.Game.Tests.Transplant;
 
 /// <summary>
 /// What slides away in the transplant leaves the window at every shape, 4:3 to 21:9: the slots waiting above the
-/// screen, the read-outs and the hand tray (or they wait wholly under the tray), the forceps' arms, and on the eye
-/// screen the opened jar and its cap.
+/// screen, the read-outs, the hand tray, the forceps' arms, and on the eye screen the opened jar and its cap.
 /// </summary>
 public class TransplantSlideOutTests
 {
@@ -28,7 +27,7 @@ public class TransplantSlideOutTests
 
         // every slot but the first (slid in a second after the start) waits out of sight
         g.Run(0.5);
-        foreach (var slot in d.tools.Where(s => s != d.CurrentTool)) TransplantWindow.Gone(g.Host, slot, slot.name, faults, d.tray);
+        foreach (var slot in d.tools.Where(s => s != d.CurrentTool)) TransplantWindow.Gone(g.Host, slot, slot.name, faults);
 
         // the read-outs in and out again
         d.ThermMachineIn();
@@ -38,15 +37,15 @@ public class TransplantSlideOutTests
         d._thermMachine.ThermMachineOut();
         d._bpMachine!.BPMachineOut();
         g.Run(0.6);
-        TransplantWindow.Gone(g.Host, d._thermMachine.gameObject, "thermometer read-out", faults, d.tray);
-        TransplantWindow.Gone(g.Host, d._bpMachine.gameObject, "blood-pressure machine", faults, d.tray);
+        TransplantWindow.Gone(g.Host, d._thermMachine.gameObject, "thermometer read-out", faults);
+        TransplantWindow.Gone(g.Host, d._bpMachine.gameObject, "blood-pressure machine", faults);
 
         // the hand tray in and out
         d._handTray!.HandTrayIn();
         g.Run(0.5);
         d._handTray.HandTrayOut();
         g.Run(0.5);
-        TransplantWindow.Gone(g.Host, d._handTray.gameObject, "hand tray", faults, d.tray);
+        TransplantWindow.Gone(g.Host, d._handTray.gameObject, "hand tray", faults);
 
         // the jar tapped on the eye screen: cap off, the eye out, the jar away
         foreach (var s in new[] { d.COMMONSCREEN, d.VEINCUT, d.VEINJOIN }) s.SetActive(false);

@@ -29,24 +29,16 @@ internal static class TransplantWindow
         if (Reach(host, minX, minY, maxX, maxY) is { } at) faults.Add($"{rt.gameObject.name} reaches {at}");
     }
 
-    /// <summary>
-    /// Adds a fault for every shown picture under root that still shows in the window: overlaps it, and is not wholly
-    /// under cover (the tray, drawn over what waits beneath it).
-    /// </summary>
-    public static void Gone(GameHost host, GameObject root, string where, List<string> faults, SpriteRenderer? cover = null)
+    /// <summary>Adds a fault for every shown picture under root that still overlaps the window.</summary>
+    public static void Gone(GameHost host, GameObject root, string where, List<string> faults)
     {
         int w = host.Screen.width, h = host.Screen.height;
-        var (clo, chi) = cover?.sprite != null ? ScreenBox(host, cover) : (Vector2.Zero, Vector2.Zero);
         foreach (var sr in root.GetComponentsInChildren<SpriteRenderer>())
         {
             if (!sr.enabled || sr.sprite == null || sr.color.a <= 0) continue;
             var (lo, hi) = ScreenBox(host, sr);
-            // the part of it inside the window
-            var vlo = Vector2.Max(lo, Vector2.Zero);
-            var vhi = Vector2.Min(hi, new Vector2(w, h));
-            if (vhi.X <= vlo.X || vhi.Y <= vlo.Y) continue;
-            if (vlo.X >= clo.X && vlo.Y >= clo.Y && vhi.X <= chi.X && vhi.Y <= chi.Y) continue;
-            faults.Add($"{where}: {sr.gameObject.name} still shows, ({lo.X:0}, {lo.Y:0}) to ({hi.X:0}, {hi.Y:0})");
+            if (hi.X > 0 && lo.X < w && hi.Y > 0 && lo.Y < h)
+                faults.Add($"{where}: {sr.gameObject.name} still shows, ({lo.X:0}, {lo.Y:0}) to ({hi.X:0}, {hi.Y:0})");
         }
     }
 

@@ -100,10 +100,13 @@ internal static class CommonScreen
         p.EyeOpen = open.gameObject;
         p.EyeCrack = Picture(b, "EyeCrack", open.transform, "Transplant/eye-crack", Vector2.Zero, 5).gameObject;
         var marker = Picture(b, "EyeOpenMarker", open.transform, "Transplant/marker", Vector2.Zero, 20, scale: 0.8f);
-        marker.gameObject.AddComponent<TargetMarker>().slot = p.Slots[EyeSyringe];
+        var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
+        eyeOpenMarker.slot = p.Slots[EyeSyringe];
 
         p.CharEyeBall = Picture(b, "CharEyeBall", s, "Transplant/char-eyeball-0", eye, 6, scale: FaceScale).gameObject;
         p.CharEyeBall.SetActive(false);
+        // the ring round the held-open eye asks for the new eyeball; once the face shows it, the ring goes
+        eyeOpenMarker.doneWhenShown = p.CharEyeBall;
         p.EyeLense = Picture(b, "EyeLense", s, "Transplant/lens-0", eye, 7, scale: FaceScale);
         p.EyeLense.enabled = false;
     }

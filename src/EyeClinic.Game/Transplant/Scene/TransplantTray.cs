@@ -12,13 +12,22 @@ namespace EyeClinic.Game.Transplant.Scene;
 /// <summary>
 /// The tray against the right edge and what lives beside it, outside the four screens: the slots (a holder turned
 /// a quarter round, so a slot's "out" lies above the screen and the eye-tube row's "away" below it), the two
-/// read-out machines and the hand tray, which wait hidden under the tray or past the edge until they slide out
-/// (the docks are near enough the edge that a machine slid out to x = 5 is gone, its read-out's text with it).
+/// read-out machines and the hand tray, which wait past the window's edge until they slide out (their docks stretch
+/// their units, so a machine slid out to x = 5 is wholly gone, its read-out's text with it).
 /// </summary>
 internal static class TransplantTray
 {
     /// <summary>The slot holder's scale: a slot slid out (7 of its units) clears the top of a 4:3 window too.</summary>
     private const float HolderScale = 1.5f;
+
+    /// <summary>
+    /// The read-outs' docks stretch their units by this much (the machines keep their painted size), so a machine slid
+    /// out to x = 5 lies wholly past the window's edge, not in the sliver between the tray and the edge.
+    /// </summary>
+    private const float MachineDockScale = 1.25f;
+
+    /// <summary>The same for the hand tray, slid out to x = 6.</summary>
+    private const float HandDockScale = 1.4f;
 
     /// <summary>Where the hand tray's dish lies, local to the hand tray: where the eye put on it settles.</summary>
     private static readonly Vector2 Dish = new(-2, 1);
@@ -52,8 +61,8 @@ internal static class TransplantTray
 
     private static void ThermMachine(SceneBuilder b, TransplantParts p, Transform group)
     {
-        var dock = Node(b, "ThermMachineDock", group, new Vector2(-3.0f, 2.6f));
-        var machine = Picture(b, "ThermMachine", dock.transform, "Transplant/therm-machine", new Vector2(5, 0), 30);
+        var dock = Node(b, "ThermMachineDock", group, new Vector2(-3.0f, 2.6f), 0, MachineDockScale);
+        var machine = Picture(b, "ThermMachine", dock.transform, "Transplant/therm-machine", new Vector2(5, 0), 30, scale: 1 / MachineDockScale);
         var text = Node(b, "ThermText", machine.transform, new Vector2(0, 0.15f)).AddComponent<TextMesh>();
         text.text = "";
         text.fontSize = 10;
@@ -64,8 +73,8 @@ internal static class TransplantTray
 
     private static void BpMachine(SceneBuilder b, TransplantParts p, Transform group)
     {
-        var dock = Node(b, "BPMachineDock", group, new Vector2(-3.0f, 0.4f));
-        var machine = Picture(b, "BPMachine", dock.transform, "Transplant/bp-machine", new Vector2(5, 0), 30);
+        var dock = Node(b, "BPMachineDock", group, new Vector2(-3.0f, 0.4f), 0, MachineDockScale);
+        var machine = Picture(b, "BPMachine", dock.transform, "Transplant/bp-machine", new Vector2(5, 0), 30, scale: 1 / MachineDockScale);
         // the needle turns about the dial's hub; it starts at the low end of the scale
         var pin = Node(b, "Needle", machine.transform, new Vector2(0, 0.1f), 120);
         Picture(b, "NeedlePicture", pin.transform, "Transplant/bp-needle", new Vector2(0, 0.42f), 31);
@@ -87,8 +96,8 @@ internal static class TransplantTray
 
     private static void HandTray(SceneBuilder b, TransplantParts p, Transform group)
     {
-        var dock = Node(b, "HandTrayDock", group, new Vector2(-2.6f, -3.2f));
-        var hand = Node(b, "HandTray", dock.transform, new Vector2(8, 0));
+        var dock = Node(b, "HandTrayDock", group, new Vector2(-2.6f, -3.2f), 0, HandDockScale);
+        var hand = Node(b, "HandTray", dock.transform, new Vector2(8, 0), 0, 1 / HandDockScale);
         // the eye put on the hand tray settles at (−2, 1): the picture is laid so its dish is there
         Picture(b, "HandTrayPicture", hand.transform, "Transplant/hand-tray", Dish + new Vector2(0.2f, 0.27f), 34);
         Box(hand, new Vector2(3.2f, 1.6f), Dish);
