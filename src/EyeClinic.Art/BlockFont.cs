@@ -40,7 +40,8 @@ public static class BlockFont
         ['X'] = ["#...#", ".#.#.", "..#..", ".#.#.", "#...#"],
         ['Y'] = ["#...#", ".#.#.", "..#..", "..#..", "..#.."],
         ['Z'] = ["#####", "...#.", "..#..", ".#...", "#####"],
-        ['0'] = [".###.", "#..##", "#.#.#", "##..#", ".###."],
+        // the zero's cells, for what reads the grid; it is drawn as a smooth oval ring (Zero), narrower than the O
+        ['0'] = [".###.", ".#.#.", ".#.#.", ".#.#.", ".###."],
         ['1'] = ["..#..", ".##..", "..#..", "..#..", ".###."],
         ['2'] = ["####.", "....#", ".###.", "#....", "#####"],
         ['3'] = ["####.", "....#", ".###.", "....#", "####."],
@@ -80,9 +81,56 @@ public static class BlockFont
     /// <summary>Width of text drawn with cells of the given size (one empty cell between letters).</summary>
     public static float Measure(string text, float cell) => text.Length == 0 ? 0 : (text.Length * 6 - 1) * cell;
 
+    // The zero's oval ring, in cells of its 5 × 5 box: outer from ZeroLeft to 5 - ZeroLeft wide and 5 tall, a cell thick.
+    private const float ZeroLeft = 0.6f;
+
+    /// <summary>Where a glyph's ink starts and ends across its 5 × 5 box, in cells (a space has none: 0, 0).</summary>
+    public static (float Left, float Right) InkColumns(char c)
+    {
+        if (char.ToUpperInvariant(c) == '0') return (ZeroLeft, 5 - ZeroLeft);
+        var rows = Rows(c);
+        int left = 5, right = -1;
+        foreach (var row in rows)
+            for (int col = 0; col < 5; col++)
+                if (row[col] == '#') { left = Math.Min(left, col); right = Math.Max(right, col + 1); }
+        return right < 0 ? (0, 0) : (left, right);
+    }
+
+    /// <summary>
+    /// Width of text set snug: each glyph takes only its inked width, with one empty cell between glyphs (a space
+    /// is three cells). Numbers such as "10" set this way fit a tile made for one digit at the same size.
+    /// </summary>
+    public static float MeasureSnug(string text, float cell)
+    {
+        float w = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            var (l, r) = InkColumns(text[i]);
+            w += text[i] == ' ' ? 3 : r - l;
+            if (i > 0) w += 1;
+        }
+        return w * cell;
+    }
+
+    /// <summary>Draws text set snug (<see cref="MeasureSnug"/>) centred on (cx, cy).</summary>
+    public static void DrawSnugCentered(SKCanvas canvas, string text, float cx, float cy, float cell, SKColor color)
+    {
+        float x = cx - MeasureSnug(text, cell) / 2, y = cy - 2.5f * cell;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (i > 0) x += cell;
+            if (text[i] == ' ') { x += 3 * cell; continue; }
+            var (l, r) = InkColumns(text[i]);
+            using var glyph = GlyphOutline(text[i], x - l * cell, y, cell);
+            Ink.Fill(canvas, glyph, color);
+            x += (r - l) * cell;
+        }
+    }
+
     /// <summary>The glyph as one path with rounded corners, its top-left at (x, y).</summary>
     public static SKPath GlyphOutline(char c, float x, float y, float cell)
     {
+        if (char.ToUpperInvariant(c) == '0') return Zero(x, y, cell);
         var rows = Rows(c);
         var union = new SKPath();
         void Add(SKPath part)
@@ -115,6 +163,16 @@ public static class BlockFont
         var rounded = Ink.Rounded(union, cell * 0.32f);
         union.Dispose();
         return rounded;
+    }
+
+    // Round and unslashed, yet not the O: the O fills the five columns with straight sides, the zero is a narrower oval.
+    private static SKPath Zero(float x, float y, float cell)
+    {
+        float w = (5 - 2 * ZeroLeft) * cell, h = 5 * cell;
+        float iw = w - 2 * cell;
+        using var outer = Ink.RoundRect(x + ZeroLeft * cell, y, w, h, w / 2);
+        using var hole = Ink.RoundRect(x + (ZeroLeft + 1) * cell, y + cell, iw, h - 2 * cell, iw / 2);
+        return outer.Op(hole, SKPathOp.Difference) ?? new SKPath();
     }
 
     /// <summary>Draws text with its top-left at (x, y); a non-zero outline draws a dark edge around every letter.</summary>

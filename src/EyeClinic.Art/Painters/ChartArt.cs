@@ -29,7 +29,7 @@ public static class ChartArt
         for (int n = 1; n <= 10; n++)
         {
             string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return new($"Gameplay-3/123/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sun));
+            yield return new($"Gameplay-3/123/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sun, NumberCell));
         }
         for (int n = 1; n <= 10; n++)
         {
@@ -39,7 +39,7 @@ public static class ChartArt
         for (char ch = 'A'; ch <= 'Z'; ch++)
         {
             string text = ch.ToString();
-            yield return new($"Gameplay-3/ABC/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sky));
+            yield return new($"Gameplay-3/ABC/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sky, LetterCell));
         }
         for (int chart = 0; chart < 3; chart++)
         {
@@ -93,16 +93,32 @@ public static class ChartArt
         return cells;
     }
 
-    /// <summary>A big tappable button with a block-font label.</summary>
-    public static void Button(SKCanvas c, string text, SKColor tone)
+    /// <summary>The cell of the letter buttons' letters.</summary>
+    public const float LetterCell = 19;
+
+    /// <summary>The lighter face of a button, where its label goes: left, top, width, height in the button's pixels.</summary>
+    public static readonly SKRect ButtonFace = new(30, 26, ButtonSize - 30, ButtonSize - 40);
+
+    /// <summary>
+    /// The cell of every number button's digits: one size for 1 to 10, the largest at which the widest, "10" set
+    /// snug, keeps a margin inside the face, so the "10" is not drawn smaller than the others.
+    /// </summary>
+    public static readonly float NumberCell = Math.Min(LetterCell, (ButtonFace.Width - 2 * FaceMargin) / BlockFont.MeasureSnug("10", 1));
+
+    /// <summary>The cell of the number board's digits, one size for 1 to 10.</summary>
+    public const float BoardCell = 34;
+
+    private const float FaceMargin = 16;
+
+    /// <summary>A big tappable button with a block-font label of the given cell size, centred on its face.</summary>
+    public static void Button(SKCanvas c, string text, SKColor tone, float cell)
     {
         float s = ButtonSize;
         using var body = Ink.RoundRect(10, 8, s - 20, s - 24, 48);
         Ink.Shape(c, body, tone, 7);
-        using var face = Ink.RoundRect(30, 26, s - 60, s - 66, 34);
+        using var face = Ink.RoundRect(ButtonFace.Left, ButtonFace.Top, ButtonFace.Width, ButtonFace.Height, 34);
         Ink.Flat(c, face, Palette.Lighten(tone, 0.55f), 0);
-        float cell = text.Length > 1 ? 13 : 19;
-        BlockFont.DrawCentered(c, text, s / 2, s / 2 - 6, cell, Palette.Ink);
+        BlockFont.DrawSnugCentered(c, text, ButtonFace.MidX, ButtonFace.MidY, cell, Palette.Ink);
     }
 
     private static void Board(SKCanvas c, string text)
@@ -111,7 +127,7 @@ public static class ChartArt
         Ink.Shape(c, frame, Palette.LilacDeep, 8);
         using var paper = Ink.RoundRect(38, 38, 444, 316, 28);
         Ink.Flat(c, paper, Palette.Cream, 6);
-        BlockFont.DrawCentered(c, text, 260, 196, text.Length > 1 ? 24 : 34, Palette.Ink);
+        BlockFont.DrawSnugCentered(c, text, 260, 196, BoardCell, Palette.Ink);
         foreach (var (x, y) in new[] { (70f, 70f), (450f, 70f), (70f, 322f), (450f, 322f) })
         {
             using var star = Ink.Star(x, y, 16, 7);

@@ -148,7 +148,7 @@ public static class CleaningArt
         using (var core = Ink.Capsule(x, top, x, spot, bright ? 26 : 16))
             Ink.Fill(c, core, Palette.Alpha(Palette.White, bright ? 0.95f : 0.75f));
         Ink.Glow(c, x, spot, bright ? 80 : 56, Palette.Alpha(beam, 0.7f));
-        Sparkle(c, x, spot, bright ? 46 : 32);
+        Sparkle(c, x, spot, bright ? 46 : 32, Palette.White);
         LaserPen(c, LaserGrip.x, 250, 0.5f, 0);
     }
 
@@ -360,20 +360,23 @@ public static class CleaningArt
         }
     }
 
-    /// <summary>A four-pointed twinkle with a glow, for the finish effects.</summary>
-    public static void Sparkle(SKCanvas c, float x, float y, float r)
+    /// <summary>A four-pointed twinkle with a glow, for the finish effects: sun yellow unless a tone is given.</summary>
+    public static void Sparkle(SKCanvas c, float x, float y, float r, SKColor? tone = null)
     {
         Ink.Glow(c, x, y, r, Palette.Alpha(Palette.Sun, 0.55f));
-        using var star = Ink.Build(b =>
+        // plump arms, so the outline runs round a shape and does not meet itself in thin spikes
+        float k = r * 0.2f;
+        using var raw = Ink.Build(b =>
         {
             b.MoveTo(x, y - r);
-            b.QuadTo(x, y, x + r, y);
-            b.QuadTo(x, y, x, y + r);
-            b.QuadTo(x, y, x - r, y);
-            b.QuadTo(x, y, x, y - r);
+            b.QuadTo(x + k, y - k, x + r, y);
+            b.QuadTo(x + k, y + k, x, y + r);
+            b.QuadTo(x - k, y + k, x - r, y);
+            b.QuadTo(x - k, y - k, x, y - r);
             b.Close();
         });
-        // outlined as heavily as the kit's other small pictures, not as a hairline
-        Ink.Flat(c, star, Palette.White, Math.Max(3, r * 0.09f));
+        using var star = Ink.Rounded(raw, r * 0.08f);
+        // sun yellow with the kit's outline and gloss, as heavy as the other pictures' lines
+        Ink.Shape(c, star, tone ?? Palette.Sun, Math.Max(3, r * 0.11f), shadow: false);
     }
 }

@@ -166,7 +166,8 @@ public static class LensArt
         float line = 7;
         foreach (int side in new[] { -1, 1 })
         {
-            using var temple = Ink.Capsule(side * 188, -18, side * 206, -26, 14);
+            // a short stub of each arm, rounded off inside the picture so no edge cuts it flat
+            using var temple = Ink.Capsule(side * 180, -18, side * 192, -24, 12);
             Ink.Shape(c, temple, tone, 5, shadow: false);
         }
         using var bridge = Ink.Build(b => { b.MoveTo(-38, -10); b.QuadTo(0, -34, 38, -10); });
@@ -191,7 +192,8 @@ public static class LensArt
             case 2: case 9: return Ink.RoundRect(x - w, y - h, 2 * w, 2 * h, 22 - inset / 2);
             case 3: return Ink.Circle(x, y, 70 - inset);
             case 4:
-                using (var heart = Ink.Heart(x, y + 8, 166 - inset * 2.4f)) return new SKPath(heart);
+                // a little higher and smaller than the others, so its point stays inside the picture
+                using (var heart = Ink.Heart(x, y + 2, 156 - inset * 2.4f)) return new SKPath(heart);
             case 5:
                 using (var star = Ink.Star(x, y + 8, 76 - inset * 1.4f, 44 - inset * 0.8f)) return new SKPath(star);
             case 6:
@@ -227,15 +229,15 @@ public static class LensArt
 
     private static void PatientEye(SKCanvas c, PatientLook look)
     {
-        using var patch = Ink.Oval(210, 130, 200, 118);
-        using (var paint = new SKPaint { IsAntialias = true })
+        // a crisp outlined patch of the patient's skin, in the kit's style, with the brow inside it
+        using (var patch = Ink.Oval(210, 131, 200, 124))
+            Ink.Shape(c, patch, look.Skin, 6, shadow: false, gloss: false);
+        // the brow high above the lashes, solid and outlined like the rest
+        using (var brow = Ink.Build(b => { b.MoveTo(110, 46); b.QuadTo(210, 6, 310, 42); }))
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(210, 130), 210,
-                [look.Skin, Palette.Alpha(look.Skin, 0.9f), Palette.Alpha(look.Skin, 0f)], [0f, 0.8f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(patch, paint);
+            Ink.Stroke(c, brow, 24, Palette.Ink);
+            Ink.Stroke(c, brow, 15, Palette.Darken(look.Hair, 0.2f));
         }
-        using (var brow = Ink.Build(b => { b.MoveTo(100, 36); b.QuadTo(210, 0, 320, 32); }))
-            Ink.Stroke(c, brow, 16, Palette.Darken(look.Hair, 0.2f));
         EyePainter.Paint(c, 210, 150, 300, new EyeLook(look.Iris, look.Skin, Lashes: true, Opening: 0.9f));
     }
 }

@@ -257,12 +257,20 @@ public static class ShellArt
             using var round = Ink.Rounded(flag, 8);
             Ink.Shape(c, round, flags[i % flags.Length], 5, shadow: false);
         }
-        // Two soft spotlights on the floor where the children stand.
-        foreach (float x in new[] { 620f, 1300f })
+        // Two soft spotlights where the children stand. No rugs: the children run on past the window's bottom, so a
+        // rug behind their middles read as a hole they rise out of.
+        foreach (float x in new[] { 620f, 1300f }) Ink.Glow(c, x, 520, 420, Palette.Alpha(Palette.White, 0.35f));
+        // a few bits of party confetti on the floor, clear of the children
+        var rng = new Random(11);
+        SKColor[] bits = [Palette.Coral, Palette.Sky, Palette.Mint, Palette.Lilac, Palette.SunDeep];
+        foreach (float x in new[] { L + 120, L + 330, 180f, 300f, 960f, 1040f, 1660f, 1760f, R - 300, R - 110 })
         {
-            Ink.Glow(c, x, 520, 420, Palette.Alpha(Palette.White, 0.35f));
-            using var rug = Ink.Oval(x, 900, 300, 70);
-            Ink.Shape(c, rug, Palette.Lighten(Palette.Coral, 0.35f), 7, shadow: false);
+            float y = 880 + (float)rng.NextDouble() * 200, a = (float)rng.NextDouble() * 180;
+            c.Save();
+            c.RotateDegrees(a, x, y);
+            using var bit = Ink.RoundRect(x - 18, y - 9, 36, 18, 8);
+            Ink.Flat(c, bit, bits[(int)(x / 7 % bits.Length + bits.Length) % bits.Length], 4);
+            c.Restore();
         }
     }
 

@@ -100,6 +100,19 @@ public static class SceneKit
     public static Image Panel(SceneBuilder b, string name, Transform parent, Vector2 position, Vector2 size) =>
         Image(b, name, parent, "UI/popup", position, size, raycastTarget: true);
 
+    /// <summary>The card picture "UI/popup" is painted at this size, its cream inner panel inset by <see cref="PanelInnerInset"/> on every side.</summary>
+    public static readonly Vector2 PanelPicture = new(900, 620);
+
+    /// <summary>How far the card's inner panel (its dark frame line included) lies inside the picture's edge, in picture pixels.</summary>
+    public const float PanelInnerInset = 56;
+
+    /// <summary>
+    /// Half the width and height of the inner panel of a card shown at size, in the card's own units: what a
+    /// dialog puts on its card (buttons above all) stays within ± this of the card's centre.
+    /// </summary>
+    public static Vector2 PanelInner(Vector2 size) =>
+        new(size.X / 2 * (1 - 2 * PanelInnerInset / PanelPicture.X), size.Y / 2 * (1 - 2 * PanelInnerInset / PanelPicture.Y));
+
     /// <summary>A text label centred in its rectangle.</summary>
     public static Text Label(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, Color? color = null, Vector2? size = null)
     {

@@ -11,6 +11,15 @@ namespace EyeClinic.Game.Shell;
 /// </summary>
 public static class StageOverlays
 {
+    /// <summary>The exit dialog's card: the door picture, the question and the two answers.</summary>
+    public static readonly Vector2 ExitCard = new(940, 720);
+
+    /// <summary>The pause dialog's card: its caption over resume and home.</summary>
+    public static readonly Vector2 PauseCard = new(820, 520);
+
+    // what the dialogs keep clear between the inner panel's frame line and what they put on it
+    private const float Margin = 40;
+
     /// <summary>Adds the exit overlay, opened by the back key; its exit button shows only on the main menu.</summary>
     public static Exit AddExit(SceneBuilder b) => AddExit(b, isMainMenu: false);
 
@@ -74,13 +83,15 @@ public static class StageOverlays
 
         var parent = SceneKit.Stretch(b, "ExitPopupParent", root);
         SceneKit.Dimmer(b, "Dim", parent);
-        var popup = SceneKit.Hidden(SceneKit.Panel(b, "ExitPopup", parent, Vector2.Zero, new Vector2(940, 680)));
+        var popup = SceneKit.Hidden(SceneKit.Panel(b, "ExitPopup", parent, Vector2.Zero, ExitCard));
         var p = popup.transform;
+        // the picture, the question and the two answers stacked inside the inner panel with even margins
+        float top = SceneKit.PanelInner(ExitCard).Y - Margin, bottom = -top;
         // the question in a picture: out through the door
-        SceneKit.Image(b, "Door", p, "UI/leave", new Vector2(0, 135), new Vector2(290, 290));
-        SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -60), 56, 800);
-        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-200, -215), 200, exit, nameof(Exit.YesClick));
-        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(200, -215), 200, exit, nameof(Exit.NoClick));
+        SceneKit.Image(b, "Door", p, "UI/leave", new Vector2(0, top - 110), new Vector2(220, 220));
+        SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
+        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-190, bottom + 95), 190, exit, nameof(Exit.YesClick));
+        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(190, bottom + 95), 190, exit, nameof(Exit.NoClick));
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);
@@ -91,11 +102,13 @@ public static class StageOverlays
     {
         var parent = SceneKit.Stretch(b, "PausePopupParent", pause.transform);
         SceneKit.Dimmer(b, "Dim", parent);
-        var popup = SceneKit.Hidden(SceneKit.Panel(b, "PausePopup", parent, Vector2.Zero, new Vector2(940, 620)));
+        // a card no bigger than its caption and two big buttons, so none of it stands empty
+        var popup = SceneKit.Hidden(SceneKit.Panel(b, "PausePopup", parent, Vector2.Zero, PauseCard));
         var p = popup.transform;
-        SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, 205), 64, 800);
-        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-190, -40), 260, pause, nameof(Pause.ResumeClick));
-        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(190, -40), 260, pause, nameof(Pause.Home));
+        float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
+        SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
+        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-165, bottom + 120), 240, pause, nameof(Pause.ResumeClick));
+        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(165, bottom + 120), 240, pause, nameof(Pause.Home));
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

@@ -159,6 +159,28 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
                 Assert.False(faces[a].SequenceEqual(faces[b]), $"patients {a + 1} and {b + 1} are painted alike");
     }
 
+    public static TheoryData<string> WholeObjects()
+    {
+        var d = new TheoryData<string> { "Gameplay-2/sparkle" };
+        for (int k = 1; k <= 10; k++) d.Add($"Gameplay-4/Glasses/glasses-{k}");
+        for (int n = 1; n <= 4; n++) d.Add($"Eyes/ch-eye-{n}");
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(WholeObjects))]
+    public void ObjectPictures_AreWhole_NothingCutFlatAtTheirEdge(string path)
+    {
+        // shown on their own on cards (the route popup and the like): a part that runs into the edge ends in a straight cut
+        var px = _kit.Find(path)!.Pixels();
+        for (int x = 0; x < px.Width; x++)
+            foreach (int y in new[] { 0, px.Height - 1 })
+                Assert.True(px.Rgba[(y * px.Width + x) * 4 + 3] < 40, $"{path}: painted at its edge ({x}, {y})");
+        for (int y = 0; y < px.Height; y++)
+            foreach (int x in new[] { 0, px.Width - 1 })
+                Assert.True(px.Rgba[(y * px.Width + x) * 4 + 3] < 40, $"{path}: painted at its edge ({x}, {y})");
+    }
+
     [Fact]
     public void Lenses_AreEachClearlyTheirOwn()
     {

@@ -45,4 +45,22 @@ public class EyeBlinkTests
         // the first blink a second after it is shown opens the eye again
         Assert.False(good.enabled);
     }
+
+    [Fact]
+    public void WhileTheForcepsHoldTheEyeOpen_NoLidClosesOverIt()
+    {
+        var t = new TransplantStage();
+        var lids = t.Director._badEyeAnimation!.GetComponent<SpriteRenderer>()!;
+        t.G.RunUntil(() => lids.enabled, 3, "a blink");
+        Assert.Equal(1f, lids.color.a);
+        var forceps = t.Director._forceps!;
+        forceps.StartSequence(forceps.ForcepOpenAnimation());
+        t.G.Run(1.5);
+        t.G.RunUntil(() => lids.enabled, 3, "a blink while held open");
+        Assert.Equal(0f, lids.color.a, 3);
+        // the forceps let go and the lids come back
+        forceps.StartSequence(forceps.ForcepCloseAnimation());
+        t.G.Run(1.9);
+        Assert.Equal(1f, lids.color.a, 3);
+    }
 }

@@ -98,6 +98,8 @@ internal static class CommonScreen
         var open = Picture(b, "EyeOpen", s, $"Transplant/{n}/eye-open", eye, 4, scale: FaceScale);
         open.gameObject.AddComponent<CircleCollider2D>().radius = 0.55f;
         p.EyeOpen = open.gameObject;
+        foreach (var blink in new[] { p.BadBlink, p.GoodBlink })
+            blink.gameObject.AddComponent<LidsAsideWhileHeldOpen>().heldOpen = open;
         p.EyeCrack = Picture(b, "EyeCrack", open.transform, "Transplant/eye-crack", Vector2.Zero, 5).gameObject;
         var marker = Picture(b, "EyeOpenMarker", open.transform, "Transplant/marker", Vector2.Zero, 20, scale: 0.8f);
         var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
