@@ -72,21 +72,44 @@ public static class ClipMeter
     public static double Loudness(float[] s, int rate)
     {
         var (shelf, lowCut) = Biquad.KWeighting(rate);
-        var sq = new double[s.Length];
-        for (int i = 0; i < s.Length; i++)
-        {
-            double k = lowCut.Run(shelf.Run(s[i]));
-            sq[i] = k * k;
-        }
         int block = (int)(0.4 * rate), hop = (int)(0.1 * rate);
-        var blocks = new List<double>();
-        if (s.Length <= block) blocks.Add(sq.Average());
+        var blocks = new List<double>(Math.Max(1, s.Length / Math.Max(1, hop) + 1));
+        if (s.Length <= block)
+        {
+            double sum = 0;
+            for (int i = 0; i < s.Length; i++)
+            {
+                double k = lowCut.Run(shelf.Run(s[i]));
+                sum += k * k;
+            }
+            blocks.Add(s.Length == 0 ? double.NaN : sum / s.Length);
+        }
         else
         {
-            var prefix = new double[sq.Length + 1];
-            for (int i = 0; i < sq.Length; i++) prefix[i + 1] = prefix[i] + sq[i];
-            for (int start = 0; start + block <= sq.Length; start += hop)
-                blocks.Add((prefix[start + block] - prefix[start]) / block);
+            // One pass with a running sum: a block's mean is the difference of the sums at its two ends. The sums at
+            // the starts of the blocks still open wait in a small ring, so no clip-long scratch array is made.
+            var starts = new double[block / Math.Max(1, hop) + 2];
+            int head = 0, count = 0, nextStart = 0, nextEnd = block;
+            double running = 0;
+            for (int i = 0; i <= s.Length; i++)
+            {
+                if (i == nextStart)
+                {
+                    starts[(head + count) % starts.Length] = running;
+                    count++;
+                    nextStart += hop;
+                }
+                if (i == nextEnd)
+                {
+                    blocks.Add((running - starts[head]) / block);
+                    head = (head + 1) % starts.Length;
+                    count--;
+                    nextEnd += hop;
+                }
+                if (i == s.Length) break;
+                double k = lowCut.Run(shelf.Run(s[i]));
+                running += k * k;
+            }
         }
         static double L(double ms) => -0.691 + 10 * Math.Log10(Math.Max(ms, 1e-12));
         var loud = blocks.Where(ms => L(ms) > -70).ToList();

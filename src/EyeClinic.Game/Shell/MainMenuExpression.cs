@@ -1,6 +1,6 @@
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
-using EyeClinic.Host.Timing;
 using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Shell;
@@ -23,20 +23,12 @@ public class MainMenuExpression : Behaviour
     }
 
     /// <summary>Starts one expression change.</summary>
-    public void StartAnimation() => StartSequence(StartAnimation_E());
+    public void StartAnimation() => Runs.Start(this);
 
-    private IEnumerator<Wait> StartAnimation_E()
-    {
-        for (int j = 0; j < sprites.Count; j++)
-        {
-            thisImage.sprite = sprites[j];
-            yield return Wait.Seconds(0.1f);
-        }
-        yield return Wait.Seconds(Host.Random.Range(2, 4));
-        for (int j = sprites.Count - 1; j >= 0; j--)
-        {
-            thisImage.sprite = sprites[j];
-            yield return Wait.Seconds(0.1f);
-        }
-    }
+    private FrameRunPool? _runs;
+
+    // The frames forward 0.1 s each, a pause of 2 or 3 s drawn when it starts, the frames back; runs that overlap
+    // each get their own, and ended ones are reused, so the menu makes no garbage.
+    private FrameRunPool Runs => _runs ??= new FrameRunPool(() => new FrameRun(
+        () => sprites.Count, j => thisImage.sprite = sprites[j], 0.1f, () => Host.Random.Range(2, 4)));
 }

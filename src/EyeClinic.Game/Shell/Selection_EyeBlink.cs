@@ -1,6 +1,6 @@
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
-using EyeClinic.Host.Timing;
 using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Shell;
@@ -25,7 +25,7 @@ public class Selection_EyeBlink : Behaviour
     public override void OnDisable() => CancelInvoke();
 
     /// <summary>Starts one blink.</summary>
-    public void EyeBlink() => StartSequence(EyeBlink_E());
+    public void EyeBlink() => Runs.Start(this);
 
     /// <summary>Stops blinking for good and shows the last blink frame.</summary>
     public void StopEyeAnimation()
@@ -37,20 +37,11 @@ public class Selection_EyeBlink : Behaviour
         eye.enabled = true;
     }
 
-    private IEnumerator<Wait> EyeBlink_E()
-    {
-        eye.enabled = true;
-        for (int i = 0; i < blinks.Count; i++)
-        {
-            eye.sprite = blinks[i];
-            yield return Wait.Seconds(0.05f);
-        }
-        yield return Wait.Seconds(0.05f);
-        for (int i = blinks.Count - 1; i >= 0; i--)
-        {
-            eye.sprite = blinks[i];
-            yield return Wait.Seconds(0.05f);
-        }
-        eye.enabled = false;
-    }
+    private FrameRunPool? _runs;
+
+    // The frames forward and back, 0.05 s each, with one more 0.05 s between; runs are reused, so blinking all scene
+    // long makes no garbage.
+    private FrameRunPool Runs => _runs ??= new FrameRunPool(() => new FrameRun(
+        () => blinks.Count, i => eye.sprite = blinks[i], 0.05f, () => 0.05f,
+        begin: () => eye.enabled = true, end: () => eye.enabled = false));
 }

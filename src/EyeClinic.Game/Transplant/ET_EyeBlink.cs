@@ -1,7 +1,7 @@
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
-using EyeClinic.Host.Timing;
 
 namespace EyeClinic.Game.Transplant;
 
@@ -26,26 +26,16 @@ public class ET_EyeBlink : Behaviour
     public override void OnDisable() => CancelInvoke();
 
     /// <summary>One blink.</summary>
-    public void EyeBlink() => StartSequence(EyeBlink_E());
+    public void EyeBlink() => Runs.Start(this);
 
-    /// <summary>The lids come down picture by picture, stay shut a moment and go up again.</summary>
-    public IEnumerator<Wait> EyeBlink_E()
-    {
-        eye ??= GetComponent<SpriteRenderer>();
-        if (eye != null) eye.enabled = true;
-        for (int j = 0; j < blinks.Length; j++)
-        {
-            if (eye != null) eye.sprite = blinks[j];
-            yield return Wait.Seconds(0.05f);
-        }
-        yield return Wait.Seconds(0.05f);
-        for (int j = blinks.Length - 1; j >= 0; j--)
-        {
-            if (eye != null) eye.sprite = blinks[j];
-            yield return Wait.Seconds(0.05f);
-        }
-        if (eye != null) eye.enabled = false;
-    }
+    private FrameRunPool? _runs;
+
+    // The lids come down picture by picture, stay shut a moment and go up again (0.05 s a step); runs are reused,
+    // so blinking all scene long makes no garbage.
+    private FrameRunPool Runs => _runs ??= new FrameRunPool(() => new FrameRun(
+        () => blinks.Length, j => { if (eye != null) eye.sprite = blinks[j]; }, 0.05f, () => 0.05f,
+        begin: () => { eye ??= GetComponent<SpriteRenderer>(); if (eye != null) eye.enabled = true; },
+        end: () => { if (eye != null) eye.enabled = false; }));
 
     /// <summary>Shuts the eye and stops blinking until it is shown anew.</summary>
     public void StopEyeAnimation()
