@@ -93,7 +93,10 @@ public static class LensArt
         using var hollow = Ink.Oval(88, 78, 62, 26);
         Ink.Fill(c, hollow, Palette.Darken(Palette.Steel, 0.15f));
         Lens(c, 88, 70, 52, k);
-        BlockFont.DrawCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 88, 130, 4.4f, Palette.Ink);
+        // the number on a round badge at the case's corner, big enough to read and clear of the case's rim
+        using var badge = Ink.Circle(144, 120, 26);
+        Ink.Shape(c, badge, Palette.Cream, 4, shadow: false);
+        BlockFont.DrawSnugCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 144, 120, 6.4f, Palette.Ink);
     }
 
     /// <summary>A cheerful scene (sun, rainbow, hill, flower) that reads clearly; the blurred one is how it looks before the right lens.</summary>
