@@ -123,6 +123,39 @@ public sealed class GameFixture
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>The screen point of an object's own position (a held tool's pivot, which is under the finger).</summary>
+    public Vector2 PivotOnScreen(GameObject go)
+    {
+        var s = Host.Camera.WorldToScreenPoint(go.transform.position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Puts the pointer down at a screen point and lets one frame run.</summary>
+    public void Press(Vector2 at)
+    {
+        Host.Input.SetPointer(at, true);
+        Step();
+    }
+
+    /// <summary>Moves the pointer in a straight line over frames, keeping it down or up as it is.</summary>
+    public void MoveTo(Vector2 to, int frames)
+    {
+        var from = Host.Input.pointerPosition;
+        bool down = Host.Input.pointerDown;
+        for (int i = 1; i <= frames; i++)
+        {
+            Host.Input.SetPointer(Vector2.Lerp(from, to, i / (float)frames), down);
+            Step();
+        }
+    }
+
+    /// <summary>Lets the pointer up where it is and lets one frame run.</summary>
+    public void Release()
+    {
+        Host.Input.SetPointer(Host.Input.pointerPosition, false);
+        Step();
+    }
+
     /// <summary>Presses on the object's centre and releases a frame later, then lets one more frame run.</summary>
     public void Tap(GameObject go) => TapAt(ScreenOf(go));
 

@@ -47,15 +47,8 @@ public static class AppIconArt
         Ink.Shape(c, badge, Palette.Sky, 12);
         using var inner = Ink.RoundRect(44, 44, 424, 424, 92);
         Ink.Flat(c, inner, Palette.Cream, 8);
-        using (var eyeBall = Ink.Circle(244, 282, 168)) Ink.Shape(c, eyeBall, Palette.White, 12);
-        EyePainter.Paint(c, 244, 298, 272, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: true, Opening: 0.95f));
-        using (var cross = Ink.Build(b =>
-        {
-            b.AddRoundRect(new SKRect(382, 52, 430, 172), 14, 14);
-            b.AddRoundRect(new SKRect(346, 88, 466, 136), 14, 14);
-        }))
-        using (var plus = cross.Simplify() ?? new SKPath(cross))
-            Ink.Shape(c, plus, Palette.CoralDeep, 9);
+        ShellArt.LogoEye(c, 244, 282, 168, 12);
+        ShellArt.DoctorCross(c, 406, 112, 120, 9);
         using var star = Ink.Star(96, 104, 34, 16);
         Ink.Shape(c, star, Palette.Sun, 6, shadow: false);
     }

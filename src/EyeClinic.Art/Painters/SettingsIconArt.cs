@@ -14,23 +14,14 @@ public static class SettingsIconArt
     /// <summary>The painters of the effects and volume buttons.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("UI/effects-on", 140, 140, c => Icon(c, 140, Palette.MintDeep, (cv, s) => Bell(cv, s, off: false)));
-        yield return new("UI/effects-off", 140, 140, c => Icon(c, 140, Palette.SteelDeep, (cv, s) => Bell(cv, s, off: true)));
+        yield return new("UI/effects-on", 140, 140, c => ShellArt.Icon(c, 140, Palette.MintDeep, (cv, s) => Bell(cv, s, off: false)));
+        yield return new("UI/effects-off", 140, 140, c => ShellArt.Icon(c, 140, Palette.SteelDeep, (cv, s) => Bell(cv, s, off: true)));
         for (int level = 1; level <= 3; level++)
         {
             int waves = level;
-            yield return new($"UI/volume-{level}", 140, 140, c => Icon(c, 140, Palette.LilacDeep, (cv, s) => Speaker(cv, s, waves)));
+            yield return new($"UI/volume-{level}", 140, 140, c => ShellArt.Icon(c, 140, Palette.LilacDeep, (cv, s) => Speaker(cv, s, waves)));
         }
     }
-
-    private static void Icon(SKCanvas c, float s, SKColor tone, Action<SKCanvas, float> draw)
-    {
-        using var disc = Ink.Circle(s / 2, s / 2 - s * 0.02f, s * 0.43f);
-        Ink.Shape(c, disc, tone, Ink.Line(s) * 1.2f);
-        draw(c, s);
-    }
-
-    private static void White(SKCanvas c, SKPath path, float s) => Ink.Shape(c, path, Palette.White, Math.Max(3, s * 0.035f), shadow: false);
 
     private static void Bell(SKCanvas c, float s, bool off)
     {
@@ -46,14 +37,14 @@ public static class SettingsIconArt
             b.AddOval(new SKRect(s * 0.44f, s * 0.62f, s * 0.56f, s * 0.73f));
         });
         using var bell = raw.Simplify() ?? new SKPath(raw);
-        White(c, bell, s);
+        ShellArt.WhiteIcon(c, bell, s);
         if (!off)
         {
             // two little rings of sound beside the bell
             foreach (float dir in new[] { -1f, 1f })
             {
                 using var ring = Ink.Capsule(s * (0.5f + dir * 0.3f), s * 0.3f, s * (0.5f + dir * 0.34f), s * 0.4f, s * 0.035f);
-                White(c, ring, s);
+                ShellArt.WhiteIcon(c, ring, s);
             }
             return;
         }
@@ -74,14 +65,14 @@ public static class SettingsIconArt
             b.Close();
         });
         using var body = Ink.Rounded(raw, s * 0.02f);
-        White(c, body, s);
+        ShellArt.WhiteIcon(c, body, s);
         for (int i = 0; i < waves; i++)
         {
             float r = s * (0.1f + 0.085f * i);
             using var arc = Ink.Build(b => b.AddArc(new SKRect(s * 0.48f - r, s * 0.49f - r, s * 0.48f + r, s * 0.49f + r), -50, 100));
             using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.05f, StrokeCap = SKStrokeCap.Round, IsAntialias = true };
             using var stroke = paint.GetFillPath(arc);
-            White(c, stroke, s);
+            ShellArt.WhiteIcon(c, stroke, s);
         }
     }
 }

@@ -69,15 +69,8 @@ public static class ShellArt
         using var inner = Ink.RoundRect(46, 58, 808, 384, 86);
         Ink.Flat(c, inner, Palette.Cream, 7);
         // A friendly big eye with a doctor's cross beside the words.
-        using (var eyeBall = Ink.Circle(215, 250, 130)) Ink.Shape(c, eyeBall, Palette.White, 8);
-        EyePainter.Paint(c, 215, 262, 210, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: true, Opening: 0.95f));
-        using (var cross = Ink.Build(b =>
-        {
-            b.AddRoundRect(new SKRect(318, 74, 350, 154), 10, 10);
-            b.AddRoundRect(new SKRect(294, 98, 374, 130), 10, 10);
-        }))
-        using (var plus = cross.Simplify() ?? new SKPath(cross))
-            Ink.Shape(c, plus, Palette.CoralDeep, 6);
+        LogoEye(c, 215, 250, 130, 8);
+        DoctorCross(c, 334, 114, 80, 6);
         SKColor[] colours = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, Palette.Coral];
         Word(c, "EYE", 467, 100, 18, colours);
         Word(c, "CLINIC", 410, 262, 12, colours[2..]);
@@ -86,6 +79,26 @@ public static class ShellArt
             using var star = Ink.Star(x, y, r, r * 0.46f);
             Ink.Shape(c, star, Palette.Sun, 4, shadow: false);
         }
+    }
+
+    /// <summary>The logo's big eye: a white ball of radius r centred at (cx, cy) with a blue iris and lashes.</summary>
+    internal static void LogoEye(SKCanvas c, float cx, float cy, float r, float outline)
+    {
+        using (var eyeBall = Ink.Circle(cx, cy, r)) Ink.Shape(c, eyeBall, Palette.White, outline);
+        EyePainter.Paint(c, cx, cy + r * 12f / 130f, r * 210f / 130f, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: true, Opening: 0.95f));
+    }
+
+    /// <summary>The logo's coral doctor's cross, length across, centred at (cx, cy).</summary>
+    internal static void DoctorCross(SKCanvas c, float cx, float cy, float length, float outline)
+    {
+        float half = length / 2, arm = length * 0.2f, round = length / 8;
+        using var cross = Ink.Build(b =>
+        {
+            b.AddRoundRect(new SKRect(cx - arm, cy - half, cx + arm, cy + half), round, round);
+            b.AddRoundRect(new SKRect(cx - half, cy - arm, cx + half, cy + arm), round, round);
+        });
+        using var plus = cross.Simplify() ?? new SKPath(cross);
+        Ink.Shape(c, plus, Palette.CoralDeep, outline);
     }
 
     private static void Word(SKCanvas c, string text, float x, float y, float cell, SKColor[] colours)
@@ -331,14 +344,15 @@ public static class ShellArt
     }
 
     /// <summary>A round coloured button of size s with a white icon drawn by draw(canvas, s).</summary>
-    private static void Icon(SKCanvas c, float s, SKColor tone, Action<SKCanvas, float> draw)
+    internal static void Icon(SKCanvas c, float s, SKColor tone, Action<SKCanvas, float> draw)
     {
         using var disc = Ink.Circle(s / 2, s / 2 - s * 0.02f, s * 0.43f);
         Ink.Shape(c, disc, tone, Ink.Line(s) * 1.2f);
         draw(c, s);
     }
 
-    private static void WhiteIcon(SKCanvas c, SKPath path, float s) => Ink.Shape(c, path, Palette.White, Math.Max(3, s * 0.035f), shadow: false);
+    /// <summary>A white icon shape on a round button of size s.</summary>
+    internal static void WhiteIcon(SKCanvas c, SKPath path, float s) => Ink.Shape(c, path, Palette.White, Math.Max(3, s * 0.035f), shadow: false);
 
     private static void Cross(SKCanvas c, float s)
     {

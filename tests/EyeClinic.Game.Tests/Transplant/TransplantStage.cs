@@ -44,29 +44,12 @@ internal sealed class TransplantStage
 
     public Vector2 ScreenOf(string name) => ScreenOf(Any(name));
 
-    public void Press(Vector2 at)
-    {
-        Host.Input.SetPointer(at, true);
-        G.Step();
-    }
+    public void Press(Vector2 at) => G.Press(at);
 
     /// <summary>Moves the pointer in a straight line over frames, keeping it down or up as it is.</summary>
-    public void MoveTo(Vector2 to, int frames = 20)
-    {
-        var from = Host.Input.pointerPosition;
-        bool down = Host.Input.pointerDown;
-        for (int i = 1; i <= frames; i++)
-        {
-            Host.Input.SetPointer(Vector2.Lerp(from, to, i / (float)frames), down);
-            G.Step();
-        }
-    }
+    public void MoveTo(Vector2 to, int frames = 20) => G.MoveTo(to, frames);
 
-    public void Release()
-    {
-        Host.Input.SetPointer(Host.Input.pointerPosition, false);
-        G.Step();
-    }
+    public void Release() => G.Release();
 
     /// <summary>Presses on the object named from, carries it to the object named to, and lets go unless told otherwise.</summary>
     public void Drag(string from, string to, bool release = true)

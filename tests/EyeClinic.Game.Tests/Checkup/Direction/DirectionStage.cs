@@ -52,11 +52,7 @@ internal sealed class DirectionStage
         G.Step();
     }
 
-    public void Release()
-    {
-        Host.Input.SetPointer(Host.Input.pointerPosition, false);
-        G.Step();
-    }
+    public void Release() => G.Release();
 
     /// <summary>Holds a direction button for seconds, then lets go and rests long enough for its last step.</summary>
     public void Hold(ButtonPad pad, string direction, double seconds)

@@ -36,35 +36,14 @@ internal sealed class VitalsStage
     public Vector2 ScreenOf(GameObject go) => G.ScreenOf(go);
 
     /// <summary>The screen point of an object's own position (a held tool's pivot, which is under the finger).</summary>
-    public Vector2 PivotOnScreen(GameObject go)
-    {
-        var s = Host.Camera.WorldToScreenPoint(go.transform.position);
-        return new Vector2(s.X, s.Y);
-    }
+    public Vector2 PivotOnScreen(GameObject go) => G.PivotOnScreen(go);
 
-    public void Press(Vector2 at)
-    {
-        Host.Input.SetPointer(at, true);
-        G.Step();
-    }
+    public void Press(Vector2 at) => G.Press(at);
 
     /// <summary>Moves the pointer in a straight line over frames, keeping it down or up as it is.</summary>
-    public void MoveTo(Vector2 to, int frames = 20)
-    {
-        var from = Host.Input.pointerPosition;
-        bool down = Host.Input.pointerDown;
-        for (int i = 1; i <= frames; i++)
-        {
-            Host.Input.SetPointer(Vector2.Lerp(from, to, i / (float)frames), down);
-            G.Step();
-        }
-    }
+    public void MoveTo(Vector2 to, int frames = 20) => G.MoveTo(to, frames);
 
-    public void Release()
-    {
-        Host.Input.SetPointer(Host.Input.pointerPosition, false);
-        G.Step();
-    }
+    public void Release() => G.Release();
 
     /// <summary>Presses on the tool in the tray and drags it onto the target area of tag, releasing at the end when asked.</summary>
     public void DragOnto(Component tool, string tag, bool release = true)
