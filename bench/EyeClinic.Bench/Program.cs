@@ -79,7 +79,7 @@ if (scenes)
         var one = Stopwatch.StartNew();
         var clip = alone.Get(name);
         if (one.Elapsed.TotalMilliseconds > 20 || name.Contains("Music"))
-            Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.Samples.Length * 4 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
+            Console.WriteLine($"  {name,-34} {one.Elapsed.TotalMilliseconds,8:0.0} ms, {clip.SampleCount * 2 / 1048576.0:0.0} MB at {clip.SampleRate} Hz");
     }
 }
 

@@ -102,7 +102,7 @@ public sealed class SoundBank
     public ClipFigures Figures(string sourceName)
     {
         var clip = Get(sourceName);
-        return ClipMeter.Measure(clip.Samples, clip.SampleRate, Loops(sourceName));
+        return ClipMeter.Measure(clip.CopySamples(), clip.SampleRate, Loops(sourceName));
     }
 
     /// <summary>Synthesizes every clip now, on several threads; safe to call in the background while the game asks for clips.</summary>

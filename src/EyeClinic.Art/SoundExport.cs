@@ -19,7 +19,7 @@ public static class SoundExport
         foreach (var name in bank.Names)
         {
             var clip = bank.Get(name);
-            File.WriteAllBytes(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.Samples, clip.SampleRate, clip.Channels));
+            File.WriteAllBytes(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.CopySamples(), clip.SampleRate, clip.Channels));
             n++;
         }
         File.WriteAllText(Path.Combine(dir, TableFile), Table(bank));

@@ -22,9 +22,6 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
         private bool _warming;
 
-        /// <summary>Scratch bytes a clip's making may leave behind before they are collected at once.</summary>
-        private const long ScratchWorthCollecting = 8L << 20;
-
         public BankClips(SoundBank bank) { _bank = bank; }
 
         public AudioClip? Find(string name)
@@ -37,15 +34,11 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
                 // One warm-up thread makes the clips in turn, the tunes first (the splash tune is ready a fifth of a
                 // second in, well before a stage needs the other). Making a clip takes several times its size in
                 // scratch arrays: made side by side on every core they added up to a hundred megabytes at the start,
-                // so they are made one at a time, and after a clip that took much its scratch is collected at once.
+                // so they are made one at a time; once all are made, their scratch is given back at once.
                 new Thread(() =>
                 {
-                    foreach (var clip in all)
-                    {
-                        long before = GC.GetAllocatedBytesForCurrentThread();
-                        clip.Prepare();
-                        if (GC.GetAllocatedBytesForCurrentThread() - before > ScratchWorthCollecting) GC.Collect();
-                    }
+                    foreach (var clip in all) clip.Prepare();
+                    Platform.MemoryGiveBack.Now();
                 }) { IsBackground = true, Name = "sound warm-up", Priority = ThreadPriority.BelowNormal }.Start();
             }
             return Clip(name);
@@ -54,7 +47,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         private AudioClip Clip(string name)
         {
             if (!_clips.TryGetValue(name, out var clip))
-                _clips[name] = clip = new AudioClip(name, () => _bank.Get(name).Samples, _bank.SampleRate(name));
+                _clips[name] = clip = AudioClip.Sharing(name, () => _bank.Get(name), _bank.SampleRate(name));
             return clip;
         }
 

@@ -72,7 +72,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
         _waiting.Remove(source);
-        if (clip.Samples.Length == 0) return;
+        if (clip.SampleCount == 0) return;
         // a fresh voice every time: the one still sounding fades out under it instead of jumping to the start
         if (_voices.TryGetValue(source, out var playing)) FadeOut(source, playing);
         var v = new Voice { Clip = clip, Loop = source.loop };
@@ -183,13 +183,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         if (!_sounds.TryGetValue(v.Clip, out var sound))
         {
-            fixed (float* samples = v.Clip.Samples)
+            fixed (short* samples = v.Clip.Pcm)
             {
                 var wave = new Wave
                 {
-                    SampleCount = (uint)(v.Clip.Samples.Length / v.Clip.Channels),
+                    SampleCount = (uint)(v.Clip.SampleCount / v.Clip.Channels),
                     SampleRate = (uint)v.Clip.SampleRate,
-                    SampleSize = 32,
+                    SampleSize = 16,
                     Channels = (uint)v.Clip.Channels,
                     Data = samples,
                 };
@@ -237,7 +237,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private unsafe (nint, int) Wav(AudioClip clip)
     {
         if (_wavs.TryGetValue(clip, out var w)) return w;
-        int channels = clip.Channels, frames = clip.Samples.Length / channels;
+        int channels = clip.Channels, frames = clip.SampleCount / channels;
         int dataBytes = frames * channels * 2, size = 44 + dataBytes;
         var p = (byte*)NativeMemory.Alloc((nuint)size);
         var span = new Span<byte>(p, size);
@@ -253,10 +253,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         BitConverter.TryWriteBytes(span[34..], (short)16);
         "data"u8.CopyTo(span[36..]);
         BitConverter.TryWriteBytes(span[40..], dataBytes);
-        var pcm = MemoryMarshal.Cast<byte, short>(span.Slice(44, dataBytes));
-        var samples = clip.Samples;
-        for (int i = 0; i < frames * channels; i++)
-            pcm[i] = (short)Math.Clamp((int)MathF.Round(samples[i] * 32767f), short.MinValue, short.MaxValue);
+        clip.Pcm.AsSpan(0, frames * channels).CopyTo(MemoryMarshal.Cast<byte, short>(span.Slice(44, dataBytes)));
         w = ((nint)p, size);
         _wavs[clip] = w;
         return w;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using EyeClinic.Host.Resources;
 using Raylib_cs;
 
@@ -67,6 +68,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A new scene was loaded: textures it does not draw within a second are let go.</summary>
     public void SceneChanged()
     {
+        // the first scene is the one painted ahead; a later one makes what was painted ahead useless
+        if (_frame > 0) PicturePrepainter.LetGoOfUntaken();
         _sceneStart = _frame;
         _sceneWhole = false;
     }
@@ -100,9 +103,11 @@ internal sealed class TextureCache : IDisposable
         if (_uploadedSinceCollect >= CollectAfterUploadedBytes && PendingCount == 0)
         {
             _uploadedSinceCollect = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            Platform.MemoryGiveBack.Now();
         }
         if (_frame % 30 != 0) return;
+        // pictures painted ahead for the first frame that it did not draw are let go a second in
+        if (_frame == KeepLeftSceneFrames) PicturePrepainter.LetGoOfUntaken();
         // textures of the scene left behind go at the latest a second in, even if it is still being painted
         if (!_sceneWhole && _frame - _sceneStart >= KeepLeftSceneFrames) EvictUnused(_sceneStart);
         EvictUnused(_frame - KeepUnusedFrames);
@@ -162,10 +167,15 @@ internal sealed class TextureCache : IDisposable
     {
         try
         {
-            foreach (var key in _toPaint.GetConsumingEnumerable()) _painted.Enqueue(Paint(key));
+            foreach (var key in _toPaint.GetConsumingEnumerable()) PaintOne(key);
         }
         catch (ObjectDisposedException) { }
     }
+
+    // a method of its own, so the painted buffer is not kept alive in the loop's frame while the thread waits
+    // for the next picture (four waiting painters held up to 80 MB of uploaded pictures that way)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void PaintOne(Key key) => _painted.Enqueue(Paint(key));
 
     private Painted Paint(Key key)
     {

@@ -1,14 +1,17 @@
 namespace EyeClinic.Host.Audio;
 
-/// <summary>Sound samples (mono or interleaved stereo floats in [-1, 1]) with their rate.</summary>
+/// <summary>
+/// Sound samples (mono or interleaved stereo) with their rate, kept as 16-bit PCM: what the speakers get, at half
+/// the memory of floats (a tune is minutes of samples). Made from floats in [-1, 1], which are rounded and clamped.
+/// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> _samples;
+    private readonly Lazy<short[]> _pcm;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
         : this(name, () => samples, sampleRate, channels)
     {
-        _ = _samples.Value;
+        _ = _pcm.Value;
     }
 
     /// <summary>
@@ -16,29 +19,62 @@ public sealed class AudioClip
     /// so synthesizing sounds never holds up the first frame.
     /// </summary>
     public AudioClip(string name, Func<float[]> make, int sampleRate = 44100, int channels = 1)
+        : this(name, sampleRate, channels, () => ToPcm(make()))
+    {
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, Func<short[]> makePcm)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
         this.name = name; SampleRate = sampleRate; Channels = channels;
-        _samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        _pcm = new Lazy<short[]>(makePcm, LazyThreadSafetyMode.ExecutionAndPublication);
     }
+
+    /// <summary>A clip sharing another's samples once they are made (the same memory, not a copy); made lazily like it.</summary>
+    public static AudioClip Sharing(string name, Func<AudioClip> other, int sampleRate, int channels = 1) =>
+        new(name, sampleRate, channels, () => other().Pcm);
 
     public string name { get; }
 
-    /// <summary>The samples; made now if they were not yet.</summary>
-    public float[] Samples => _samples.Value;
+    /// <summary>The 16-bit samples, interleaved; made now if they were not yet. Not to be changed.</summary>
+    public short[] Pcm => _pcm.Value;
+
+    /// <summary>Number of samples (all channels); makes them if needed.</summary>
+    public int SampleCount => Pcm.Length;
+
+    /// <summary>The samples as floats in [-1, 1]: a new copy, for measuring and writing files.</summary>
+    public float[] CopySamples()
+    {
+        var pcm = Pcm;
+        var s = new float[pcm.Length];
+        for (int i = 0; i < pcm.Length; i++) s[i] = pcm[i] / 32767f;
+        return s;
+    }
 
     /// <summary>True once the samples exist.</summary>
-    public bool IsReady => _samples.IsValueCreated;
+    public bool IsReady => _pcm.IsValueCreated;
 
     /// <summary>Makes the samples now (safe from any thread).</summary>
-    public void Prepare() => _ = _samples.Value;
+    public void Prepare() => _ = _pcm.Value;
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float length => Samples.Length / (float)(SampleRate * Channels);
+    public float length => Pcm.Length / (float)(SampleRate * Channels);
 
     /// <summary>A clip of silence, for sources whose sound is not made yet.</summary>
-    public static AudioClip Silence(string name, float seconds) => new(name, new float[(int)(44100 * seconds)]);
+    public static AudioClip Silence(string name, float seconds) => new(name, 44100, 1, () => new short[(int)(44100 * seconds)]);
+
+    /// <summary>Floats in [-1, 1] as 16-bit samples, rounded, out-of-range values clamped (a non-number is silence).</summary>
+    public static short[] ToPcm(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float v = samples[i];
+            pcm[i] = float.IsNaN(v) ? (short)0 : (short)Math.Clamp(MathF.Round(v * 32767f), -32768f, 32767f);
+        }
+        return pcm;
+    }
 }

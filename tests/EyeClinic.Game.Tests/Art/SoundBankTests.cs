@@ -29,10 +29,10 @@ public sealed class SoundBankTests
         foreach (var name in Sources)
         {
             var clip = Bank.Get(name);
-            Assert.True(clip.Samples.Length > 0, name);
+            Assert.True(clip.CopySamples().Length > 0, name);
             Assert.Equal((Tunes.Contains(name) ? 22050 : 44100, 1), (clip.SampleRate, clip.Channels));
             Assert.Equal(clip.SampleRate, Bank.SampleRate(name));
-            Assert.True(clip.Samples.All(float.IsFinite), $"{name} has a sample that is not a number");
+            Assert.True(clip.CopySamples().All(float.IsFinite), $"{name} has a sample that is not a number");
             Assert.Same(clip, Bank.Get(name));
         }
     }
@@ -95,7 +95,7 @@ public sealed class SoundBankTests
     [Fact]
     public void TheTwoOuches_AreClearlyDifferentVoices()
     {
-        double girl = Pitch(Bank.Get("_ouch_FemaleSound").Samples, 0.12), man = Pitch(Bank.Get("_ouch_MaleSound").Samples, 0.12);
+        double girl = Pitch(Bank.Get("_ouch_FemaleSound").CopySamples(), 0.12), man = Pitch(Bank.Get("_ouch_MaleSound").CopySamples(), 0.12);
         Assert.InRange(girl, 330, 500);
         Assert.InRange(man, 130, 210);
     }
@@ -106,7 +106,7 @@ public sealed class SoundBankTests
     [InlineData("_weldoneSound", 0.02, 0.16)]
     public void Voices_MoveTheirFormantsAndPitch(string name, double from, double to)
     {
-        var s = Bank.Get(name).Samples;
+        var s = Bank.Get(name).CopySamples();
         double c0 = Centroid(s, from), c1 = Centroid(s, to);
         Assert.True(Math.Abs(c1 - c0) / c0 > 0.15, $"{name}: the sound stays put ({c0:0} Hz to {c1:0} Hz)");
         Assert.True(Math.Abs(Pitch(s, from) - Pitch(s, to)) > 10, $"{name}: the pitch stays flat");
@@ -117,7 +117,7 @@ public sealed class SoundBankTests
     {
         var other = new SoundBank();
         foreach (var name in new[] { "_showerSound", "_weldoneSound", "_goodJobWithChimeAndApplauseSound" })
-            Assert.Equal(Bank.Get(name).Samples, other.Get(name).Samples);
+            Assert.Equal(Bank.Get(name).CopySamples(), other.Get(name).CopySamples());
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class SoundBankTests
             Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
             Assert.Equal(44100, BitConverter.ToInt32(bytes, 24));
             Assert.Equal((short)16, BitConverter.ToInt16(bytes, 34));
-            Assert.Equal(Bank.Get("_popupSound").Samples.Length * 2, BitConverter.ToInt32(bytes, 40));
+            Assert.Equal(Bank.Get("_popupSound").CopySamples().Length * 2, BitConverter.ToInt32(bytes, 40));
             Assert.Equal(bytes.Length - 44, BitConverter.ToInt32(bytes, 40));
             Assert.Equal(22050, BitConverter.ToInt32(File.ReadAllBytes(Path.Combine(dir, "_gameplayMusicSound.wav")), 24));
             var table = File.ReadAllLines(Path.Combine(dir, SoundExport.TableFile));

@@ -25,9 +25,9 @@ public sealed class SoundOverrideTests : IDisposable
         var clip = bank.Get("_popupSound");
         Assert.Equal(22050, clip.SampleRate);
         Assert.Equal(22050, bank.SampleRate("_popupSound"));
-        Assert.Equal(samples.Length, clip.Samples.Length);
-        Assert.All(samples.Zip(clip.Samples), p => Assert.Equal(p.First, p.Second, 1e-4f));
-        Assert.Equal(new SoundBank([]).Get("_popoutSound").Samples, bank.Get("_popoutSound").Samples);
+        Assert.Equal(samples.Length, clip.CopySamples().Length);
+        Assert.All(samples.Zip(clip.CopySamples()), p => Assert.Equal(p.First, p.Second, 1e-4f));
+        Assert.Equal(new SoundBank([]).Get("_popoutSound").CopySamples(), bank.Get("_popoutSound").CopySamples());
         Assert.Empty(_log);
     }
 
@@ -38,7 +38,7 @@ public sealed class SoundOverrideTests : IDisposable
     {
         Put("_popoutSound", System.Text.Encoding.ASCII.GetBytes(content));
         var bank = new SoundBank([_root], _log.Add);
-        Assert.Equal(new SoundBank([]).Get("_popoutSound").Samples, bank.Get("_popoutSound").Samples);
+        Assert.Equal(new SoundBank([]).Get("_popoutSound").CopySamples(), bank.Get("_popoutSound").CopySamples());
         Assert.Equal(44100, bank.SampleRate("_popoutSound"));
         var line = Assert.Single(_log);
         Assert.Contains("_popoutSound.wav cannot be read", line, StringComparison.Ordinal);
