@@ -7,9 +7,13 @@ namespace EyeClinic.Desktop.Driver;
 /// <summary>Where the run's pictures and sounds come from, and which characters have letters.</summary>
 public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Func<char, bool>? HasGlyph)
 {
-    /// <summary>The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is asked for.</summary>
-    public static AssetSources Create() =>
-        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)), new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m))), BlockFont.Has);
+    /// <summary>
+    /// The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is
+    /// asked for. With holdSounds the sounds' background making waits for <see cref="BankClips.Release"/>.
+    /// </summary>
+    public static AssetSources Create(bool holdSounds = false) =>
+        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)),
+            new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m)), holdSounds), BlockFont.Has);
 
     /// <summary>
     /// The sound bank as the host's clip source. Clips are handed out at once and synthesized in the background
@@ -25,7 +29,17 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         /// <summary>Scratch bytes a clip's making may leave behind before they are collected at once.</summary>
         private const long ScratchWorthCollecting = 8L << 20;
 
-        public BankClips(SoundBank bank) { _bank = bank; }
+        // shut while the window opens and shows its first frame, which the making would slow down
+        private readonly ManualResetEventSlim _released;
+
+        public BankClips(SoundBank bank, bool held = false)
+        {
+            _bank = bank;
+            _released = new ManualResetEventSlim(!held);
+        }
+
+        /// <summary>Lets a held background making begin (at once, or as soon as the first clip is asked for).</summary>
+        public void Release() => _released.Set();
 
         public AudioClip? Find(string name)
         {
@@ -40,6 +54,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
                 // so they are made one at a time, and after a clip that took much its scratch is collected at once.
                 new Thread(() =>
                 {
+                    _released.Wait();
                     foreach (var clip in all)
                     {
                         long before = GC.GetAllocatedBytesForCurrentThread();

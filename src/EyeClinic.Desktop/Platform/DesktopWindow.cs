@@ -28,6 +28,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly RawButtons? _raw;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _paused, _disposed;
+    private int _framesAhead;
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
@@ -37,17 +38,26 @@ public sealed class DesktopWindow : IDisposable
     public const string WindowedKey = "Windowed";
 
     /// <summary>
-    /// Opens the window, full screen (borderless, at the monitor's size) when fullScreen is set; throws
+    /// Opens the window at the given size (<see cref="EnterFullScreen"/> makes it full screen); throws
     /// <see cref="WindowException"/> with a clear message when it cannot (no display, no OpenGL). When the
     /// windowing library itself reports the failure from inside, where it would go on and crash, onFatal gets the
     /// message and the process ends with <see cref="Program.WindowFailed"/> before it can.
     /// </summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight, bool fullScreen = false, Action<string>? onFatal = null)
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null)
     {
         RaylibLog.Install();
         var icon = WindowIcon.PaintAhead(); // painted while the window opens
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
         if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
+        StartupProbe.Mark("display-check");
+        // the button listener has a connection of its own to the X server, made beside the window's (a first,
+        // empty drain readies its code off the main thread; nothing pressed before the window is the game's)
+        var raw = Task.Run(static () =>
+        {
+            var r = RawButtons.Open();
+            r?.Drain(static _ => { });
+            return r;
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         // the display may still fail between the look and the window (a loaded server): the log says so first
         RaylibLog.WindowFailure = line =>
@@ -61,15 +71,31 @@ public sealed class DesktopWindow : IDisposable
         try { Raylib.InitWindow(width, height, Title); }
         finally { RaylibLog.WindowFailure = null; }
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
+        {
+            raw.ContinueWith(static t => t.Result?.Dispose(), TaskScheduler.Default);
             throw new WindowException("the window did not open");
+        }
+        StartupProbe.Mark("init-window");
         WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        if (fullScreen) Raylib.ToggleBorderlessWindowed();
         _textures = new TextureCache();
         _drawer = new FrameDrawer(_textures);
-        _raw = RawButtons.Open();
+        _raw = raw.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Makes the window full screen (borderless, at the monitor's size), unless it is already.</summary>
+    public void EnterFullScreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The first scene's pictures made ahead; the window takes them instead of painting them, until the scene is shown whole.</summary>
+    internal PicturePrepainter? PicturesAhead
+    {
+        get => _textures.Ahead;
+        set => _textures.Ahead = value;
     }
 
     /// <summary>Which characters the art kit draws letters for; texts leave the others out. Null: all.</summary>
@@ -143,6 +169,12 @@ public sealed class DesktopWindow : IDisposable
         bool whole = _drawer.DrawScene(host, builder, w, h);
         _pointer.Draw(host, _textures);
         _drawer.FrameDone(whole);
+        // what the first scene did not take by the time it was shown whole (or after two seconds) is not wanted
+        if (_textures.Ahead != null && (whole || ++_framesAhead > 120))
+        {
+            _textures.Ahead.Forget();
+            _textures.Ahead = null;
+        }
         Raylib.EndDrawing();
         _probe?.Swapped(whole);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using EyeClinic.Host;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Resources;
@@ -5,15 +6,25 @@ using EyeClinic.Host.Resources;
 namespace EyeClinic.Desktop.Rendering;
 
 /// <summary>
-/// Starts painting the first scene's pictures on background threads before the window opens, so they are
-/// ready by the first frame instead of a few frames after it: opening the window takes a tenth of a second or
-/// more, and the pictures (letters included) are painted meanwhile. The texture cache then finds them painted.
+/// Prepares the first scene's pictures on background threads while the window opens, so they are ready by the
+/// first frames instead of several frames after them: each is painted, premultiplied and given its mipmaps, all
+/// that is left for the texture cache is to upload it. Opening the window takes a tenth of a second or more, and
+/// the pictures (letters included) are made meanwhile. A picture the first scene does not take stays here only
+/// until <see cref="Forget"/>.
 /// </summary>
-internal static class PicturePrepainter
+internal sealed class PicturePrepainter
 {
-    /// <summary>Queues the pictures the host's scene draws now; returns at once.</summary>
-    public static void Start(GameHost host, Func<char, bool>? hasGlyph)
+    /// <summary>A picture ready to upload: premultiplied RGBA followed by its mipmaps.</summary>
+    public sealed record Prepared(int Width, int Height, byte[] Premultiplied);
+
+    private readonly ConcurrentDictionary<Sprite, Lazy<Prepared?>> _ahead = new();
+
+    private PicturePrepainter() { }
+
+    /// <summary>Starts preparing the pictures the host's scene draws now; returns at once.</summary>
+    public static PicturePrepainter Start(GameHost host, Func<char, bool>? hasGlyph)
     {
+        var prepainter = new PicturePrepainter();
         var builder = new DrawListBuilder(host) { HasGlyph = hasGlyph };
         var pictures = new HashSet<Sprite>();
         try
@@ -21,16 +32,37 @@ internal static class PicturePrepainter
             foreach (ref readonly var c in builder.Build().Commands)
                 if (c.Sprite is { IsPainted: false } s) pictures.Add(s);
         }
-        catch (Exception) { return; } // a scene that cannot be drawn is reported by the window's first frame
-        // the biggest first, each on its own thread-pool item, so they are painted side by side
+        catch (Exception) { return prepainter; } // a scene that cannot be drawn is reported by the window's first frame
+        // the biggest first, each on its own thread-pool item, so they are made side by side
         foreach (var sprite in pictures.OrderByDescending(s => (long)s.Width * s.Height))
-            ThreadPool.QueueUserWorkItem(static s => Paint((Sprite)s!), sprite);
+        {
+            var job = new Lazy<Prepared?>(() => Prepare(sprite), LazyThreadSafetyMode.ExecutionAndPublication);
+            prepainter._ahead[sprite] = job;
+            ThreadPool.QueueUserWorkItem(static j => _ = ((Lazy<Prepared?>)j!).Value, job);
+        }
+        return prepainter;
     }
 
-    private static void Paint(Sprite sprite)
+    /// <summary>
+    /// The sprite's picture made ahead, waited for while it is still being made (or made now, when no thread has
+    /// begun it); null when it was not made ahead or its painting failed, and the caller paints it itself.
+    /// Each picture is handed out once. Safe from any thread.
+    /// </summary>
+    public Prepared? Take(Sprite sprite) => _ahead.TryRemove(sprite, out var job) ? job.Value : null;
+
+    /// <summary>Lets go of the pictures nobody took (the first scene is shown whole without them).</summary>
+    public void Forget() => _ahead.Clear();
+
+    private static Prepared? Prepare(Sprite sprite)
     {
         // a picture that fails here is painted again by the texture cache, which shows and reports the failure
-        try { sprite.Pixels(); }
-        catch (Exception) { }
+        try
+        {
+            var px = sprite.TakePixels();
+            if (px.Width <= 0 || px.Height <= 0) return null;
+            TextureCache.Premultiply(px.Rgba);
+            return new Prepared(px.Width, px.Height, MipChain.Build(px.Rgba, px.Width, px.Height));
+        }
+        catch (Exception) { return null; }
     }
 }

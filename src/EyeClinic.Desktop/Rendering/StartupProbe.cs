@@ -14,10 +14,14 @@ internal sealed class StartupProbe
     private static readonly long LaunchedNs =
         long.TryParse(Environment.GetEnvironmentVariable("EYECLINIC_STARTUP_PROBE"), NumberStyles.None, CultureInfo.InvariantCulture, out long ns) ? ns : 0;
 
-    /// <summary>With the probe asked for, writes how long after the launch a step of the start was reached.</summary>
+    /// <summary>
+    /// With the probe asked for, writes how long after the launch a step of the start was reached, and how many
+    /// methods the calling thread has compiled so far (and in how long): the code that is not precompiled.
+    /// </summary>
     public static void Mark(string step)
     {
-        if (LaunchedNs > 0) Write($"startup at {step} ms={(DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10_000.0 - LaunchedNs / 1e6:0.0}");
+        if (LaunchedNs > 0)
+            Write($"startup at {step} ms={SinceLaunchMs(LaunchedNs):0.0} thread={Environment.CurrentManagedThreadId} jit={System.Runtime.JitInfo.GetCompiledMethodCount(true)}/{System.Runtime.JitInfo.GetCompilationTime(true).TotalMilliseconds:0.0}ms");
     }
 
     private readonly long _launchedNs;
@@ -29,17 +33,17 @@ internal sealed class StartupProbe
     /// <summary>The probe when the environment asks for one, else null.</summary>
     public static StartupProbe? FromEnvironment() => LaunchedNs > 0 ? new StartupProbe(LaunchedNs) : null;
 
-    private double SinceLaunchMs() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10_000.0 - _launchedNs / 1e6;
+    private static double SinceLaunchMs(long launchedNs) => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10_000.0 - launchedNs / 1e6;
 
     /// <summary>Called right after each buffer swap; whole tells whether every picture of the frame was drawn.</summary>
     public void Swapped(bool whole)
     {
         _swaps++;
-        if (_swaps == 1) Write($"startup first-swap-ms={SinceLaunchMs():0.0}");
+        if (_swaps == 1) Write($"startup first-swap-ms={SinceLaunchMs(_launchedNs):0.0}");
         if (whole && !_wholeSeen)
         {
             _wholeSeen = true;
-            Write($"startup whole-frame={_swaps} ms={SinceLaunchMs():0.0}");
+            Write($"startup whole-frame={_swaps} ms={SinceLaunchMs(_launchedNs):0.0}");
         }
     }
 

@@ -61,6 +61,9 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Pictures made ahead while the window opened, taken instead of painting them again.</summary>
+    public PicturePrepainter? Ahead { get; set; }
+
     /// <summary>A 1 × 1 white texture for quads without a picture.</summary>
     public Texture2D White { get; }
 
@@ -169,6 +172,7 @@ internal sealed class TextureCache : IDisposable
 
     private Painted Paint(Key key)
     {
+        if (Ahead?.Take(key.Sprite) is { } ready) return new Painted(key, ready.Width, ready.Height, ready.Premultiplied);
         SpritePixels px;
         try
         {
