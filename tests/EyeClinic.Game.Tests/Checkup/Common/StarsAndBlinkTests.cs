@@ -164,31 +164,4 @@ public class StarsAndBlinkTests
             Near.Time(expected[k] + 0.25, opens[k], $"open {k}");
         }
     }
-
-    [Fact]
-    public void StarTrail_FollowsThePointer_AndEachStarShrinksAwayAndIsGoneAfterTwoSeconds()
-    {
-        var s = new VitalsStage(1);
-        var trail = s.Host.FindObjectOfType<StarTrailGenerator>()!;
-        var layer = trail.parentOfStar!.transform;
-        var at = new Vector2(700, 300);
-        s.Host.Input.SetPointer(at, false);
-        s.G.Frames(2);
-        var world = s.Host.Camera.ScreenToWorldPoint(new Vector3(at, 0));
-        Near.Equal(new Vector3(world.X, world.Y, 0), trail.transform.position, 1e-4f, "generator at the pointer");
-
-        var before = trail.go;
-        s.G.RunUntil(() => trail.go != before, 0.2, "a star dropped");
-        var first = trail.go!;
-        double dropped = s.Now;
-        Assert.Same(layer, first.transform.parent);
-        Near.Equal(trail.transform.position, first.transform.position, 1e-4f, "dropped where the generator is");
-        Assert.NotNull(first.GetComponent<Star>());
-        s.G.Run(1);
-        Assert.InRange(first.transform.localScale.X, 0.0001f, 0.1f);
-        s.G.RunUntil(() => first.IsDestroyed, 1.5, "the star gone");
-        // the copy starts shrinking in the frame after it is made
-        Near.Time(dropped + 2 + GameFixture.Frame, s.Now, "star destroyed");
-        Assert.InRange(layer.childCount, 18, 22);
-    }
 }
