@@ -4,12 +4,14 @@
 # process starts to its first buffer swap (and to its first whole frame: every picture painted).
 # Then, per scene, the game's peak resident memory against the plain program holding the same textures.
 #
-#   scripts/startup-bench.sh [RUNS]          (default 10 pairs; DISPLAY is used when set, else Xvfb on :97)
+#   scripts/startup-bench.sh [RUNS] [--start-only]   (default 10 pairs; DISPLAY is used when set, else Xvfb on :97;
+#                                                   --start-only stops after the start-up table)
 #
 # Builds go to out/startup/ (ignored by git). Needs Xvfb when no DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-10}
+start_only=; [ "${2:-}" = --start-only ] && start_only=1
 out=out/startup
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
@@ -78,12 +80,13 @@ done
 
 median() { sort -g | awk '{a[NR]=$1} END {if (NR==0) print "nan"; else if (NR%2) print a[(NR+1)/2]; else print (a[NR/2]+a[NR/2+1])/2}'; }
 col() { awk -v c="$1" '$c != "nan" {print $c}' "$2" | median; }
+worst() { awk -v c="$1" '$c != "nan" && $c > m {m = $c} END {print m + 0}' "$2"; }
 
 echo
 echo "machine: $(nproc) cores, $(awk -F': ' '/model name/ {print $2; exit}' /proc/cpuinfo), $(free -g | awk '/Mem:/ {print $2}') GiB; display $DISPLAY; $runs runs each, alternating"
-printf '%-12s %16s %18s %18s %14s\n' build "first swap (ms)" "whole frame (swap)" "whole frame (ms)" "peak RSS MiB"
+printf '%-12s %16s %18s %12s %18s %14s\n' build "first swap (ms)" "whole frame (swap)" "(worst swap)" "whole frame (ms)" "peak RSS MiB"
 for v in "${order[@]}"; do
-  printf '%-12s %16s %18s %18s %14s\n' "$v" "$(col 1 "$work/$v")" "$(col 2 "$work/$v")" "$(col 3 "$work/$v")" "$(col 4 "$work/$v")"
+  printf '%-12s %16s %18s %12s %18s %14s\n' "$v" "$(col 1 "$work/$v")" "$(col 2 "$work/$v")" "$(worst 2 "$work/$v")" "$(col 3 "$work/$v")" "$(col 4 "$work/$v")"
 done
 p=$(col 1 "$work/plain"); pr=$(col 1 "$work/plain-r2r")
 for v in game game-release $aot dotnet-run; do
@@ -92,6 +95,7 @@ for v in game game-release $aot dotnet-run; do
 done
 
 if [ -s "$work/failures" ]; then echo; echo "runs that failed:"; cat "$work/failures"; : >"$work/failures"; fi
+[ -n "$start_only" ] && exit 0
 
 # memory: each scene on its own for a few seconds, against the plain program holding that scene's textures
 echo

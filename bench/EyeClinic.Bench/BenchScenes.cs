@@ -5,10 +5,10 @@ public static class BenchScenes
 {
     public static readonly SceneCase[] All =
     {
-        new("Splash", WarmupFrames: 30, MeasuredFrames: 80),
+        new("Splash", WarmupFrames: 30, MeasuredFrames: 80, Stays: false),
         new("MainScreen"),
         new("SelectionScreen"),
-        new("GamePlayCommon", AllowedBytesPerFrame: 130, GameMakes: "a trail star cloned every 0.1 s (~690 B) with its shrink sequence"),
+        new("GamePlayCommon"),
         new("GamePlay1"),
         new("GamePlay2"),
         new("GamePlay3"),

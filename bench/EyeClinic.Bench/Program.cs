@@ -1,21 +1,34 @@
 using System.Diagnostics;
 using EyeClinic.Bench;
 
-// The frame-loop figures: every scene's bytes per steady frame (above 0, or above what the scene's own rules
-// make, fails the run), its step and draw-list times and textures; the scaling table; what the splash has to paint.
+// The frame-loop figures: every scene's bytes per steady frame (above 0 fails the run), its step and draw-list
+// times, textures and objects; the scaling table; what the splash has to paint.
 // Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- --scenes-only | --scaling-only] [--textures DIR]
-//      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled)
+//      ... -- --frames N            measure every scene that stays over N steady frames (a long stretch shows slow leaks)
+//      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled; 20 minutes unless --frames)
 
 bool scenes = !args.Contains("--scaling-only"), scaling = !args.Contains("--scenes-only");
 int texturesAt = Array.IndexOf(args, "--textures");
 string? texturesDir = texturesAt >= 0 && texturesAt + 1 < args.Length ? args[texturesAt + 1] : null;
+
+int framesAt = Array.IndexOf(args, "--frames");
+int? frames = null;
+if (framesAt >= 0)
+{
+    if (framesAt + 1 >= args.Length || !int.TryParse(args[framesAt + 1], out int asked) || asked < 1)
+    {
+        Console.Error.WriteLine("--frames needs a number of frames above 0, e.g. --frames 72000 (20 minutes at 60 frames a second)");
+        return 2;
+    }
+    frames = asked;
+}
 
 int allocationsAt = Array.IndexOf(args, "--allocations");
 if (allocationsAt >= 0 && allocationsAt + 1 < args.Length)
 {
     var scene = BenchScenes.All.FirstOrDefault(c => c.Name == args[allocationsAt + 1]) ?? new SceneCase(args[allocationsAt + 1]);
     using var sampler = new AllocationSampler();
-    var r = SceneBench.Run(scene with { MeasuredFrames = 60 * 60 * 20 });
+    var r = SceneBench.Run(scene with { MeasuredFrames = frames ?? 60 * 60 * 20 });
     Console.WriteLine(r == null ? $"no scene {scene.Name}" : $"{scene.Name}: {r.BytesPerFrame:0.0} bytes/frame; sampled types:");
     foreach (var (type, n) in sampler.Counts) Console.WriteLine($"{n,6}  {type}");
     return 0;
@@ -26,17 +39,18 @@ int allocating = 0;
 if (scenes)
 {
     Console.WriteLine();
-    Console.WriteLine($"{"scene",-18} {"bytes/frame",12} {"step",11} {"draw list",11} {"quads",6} {"textures",9} {"texture MiB",12}");
-    foreach (var c in BenchScenes.All)
+    Console.WriteLine($"{"scene",-18} {"frames",7} {"bytes/frame",12} {"step",11} {"draw list",11} {"quads",6} {"textures",9} {"texture MiB",12} {"objects",11}");
+    foreach (var c0 in BenchScenes.All)
     {
+        var c = frames is int stretch && c0.Stays ? c0 with { MeasuredFrames = stretch } : c0;
         var r = SceneBench.Run(c);
         if (r == null) { Console.WriteLine($"{c.Name,-18} (not a scene of this build)"); continue; }
-        bool over = r.BytesPerFrame > c.AllowedBytesPerFrame;
+        // a steady frame of any scene makes nothing: not a byte of the host's, nor of the game's
+        bool over = r.BytesPerFrame > 0;
         if (over) allocating++;
-        Console.WriteLine($"{r.Scene,-18} {r.BytesPerFrame,12:0.0} {Measure.Time(r.StepSeconds),11} {Measure.Time(r.DrawSeconds),11} " +
-                          $"{r.Quads,6} {r.Textures.Count,9} {r.TextureBytes / 1048576.0,12:0.0}");
-        if (c.GameMakes != null || over)
-            Console.WriteLine($"{"",-18}   {(over ? "OVER " : "")}allowed {c.AllowedBytesPerFrame:0.0} B/frame{(c.GameMakes != null ? ", made by the scene's own rules: " + c.GameMakes : "")}");
+        Console.WriteLine($"{r.Scene,-18} {c.MeasuredFrames,7} {r.BytesPerFrame,12:0.0} {Measure.Time(r.StepSeconds),11} {Measure.Time(r.DrawSeconds),11} " +
+                          $"{r.Quads,6} {r.Textures.Count,9} {r.TextureBytes / 1048576.0,12:0.0} {$"{r.ObjectsBefore}→{r.ObjectsAfter}",11}" +
+                          (over ? "  OVER" : ""));
         if (texturesDir != null)
         {
             Directory.CreateDirectory(texturesDir);
@@ -86,7 +100,7 @@ if (scenes)
 if (allocating > 0)
 {
     Console.WriteLine();
-    Console.WriteLine($"FAIL: {allocating} scene(s) allocate more in steady frames than their own rules make (0 bytes a frame unless the table says why).");
+    Console.WriteLine($"FAIL: {allocating} scene(s) allocate in steady frames (--allocations SCENE tells what).");
     return 1;
 }
 return 0;

@@ -9,8 +9,9 @@ namespace EyeClinic.Bench;
 
 /// <summary>
 /// The frame of one scene as the window runs it (the host's step, the ad cover's step, the draw list), headless:
-/// bytes allocated per steady frame, the time of the step and of the draw list, and the pictures the scene
-/// draws with what their textures weigh (RGBA with mipmaps, as the window uploads them).
+/// bytes allocated per steady frame, the time of the step and of the draw list, the pictures the scene draws
+/// with what their textures weigh (RGBA with mipmaps, as the window uploads them), and the number of objects
+/// before and after the measured frames (a pool or a scene that keeps growing shows there).
 /// </summary>
 public static class SceneBench
 {
@@ -18,7 +19,7 @@ public static class SceneBench
 
     /// <summary>What one scene measured.</summary>
     public sealed record Result(string Scene, double BytesPerFrame, double StepSeconds, double DrawSeconds,
-                                int Quads, IReadOnlyList<(int Width, int Height)> Textures)
+                                int Quads, IReadOnlyList<(int Width, int Height)> Textures, int ObjectsBefore, int ObjectsAfter)
     {
         /// <summary>Bytes of every texture, mipmaps included.</summary>
         public long TextureBytes => Textures.Sum(t => TextureSize(t.Width, t.Height));
@@ -54,6 +55,7 @@ public static class SceneBench
         if (host.Scenes.CurrentName != c.Name)
             throw new InvalidOperationException($"{c.Name} left for {host.Scenes.CurrentName} during its warm-up");
 
+        int objectsBefore = host.AllObjects().Count();
         long stepTicks = 0, drawTicks = 0, quads = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < c.MeasuredFrames; i++)
@@ -73,7 +75,7 @@ public static class SceneBench
 
         double f = c.MeasuredFrames, tick = Stopwatch.Frequency;
         return new Result(c.Name, bytes / f, stepTicks / tick / f, drawTicks / tick / f, (int)(quads / f),
-                          drawn.Select(s => (s.Width, s.Height)).ToList());
+                          drawn.Select(s => (s.Width, s.Height)).ToList(), objectsBefore, host.AllObjects().Count());
     }
 
     private static void Frame1(GameHost host, DrawListBuilder builder)

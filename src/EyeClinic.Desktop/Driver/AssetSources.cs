@@ -7,9 +7,13 @@ namespace EyeClinic.Desktop.Driver;
 /// <summary>Where the run's pictures and sounds come from, and which characters have letters.</summary>
 public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Func<char, bool>? HasGlyph)
 {
-    /// <summary>The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is asked for.</summary>
-    public static AssetSources Create() =>
-        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)), new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m))), BlockFont.Has);
+    /// <summary>
+    /// The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is
+    /// asked for. With holdSounds the sounds' background making waits for <see cref="BankClips.Release"/>.
+    /// </summary>
+    public static AssetSources Create(bool holdSounds = false) =>
+        new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)),
+            new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m)), holdSounds), BlockFont.Has);
 
     /// <summary>
     /// The sound bank as the host's clip source. Clips are handed out at once and synthesized in the background
@@ -22,7 +26,17 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
         private bool _warming;
 
-        public BankClips(SoundBank bank) { _bank = bank; }
+        // shut while the window opens and shows its first frame, which the making would slow down
+        private readonly ManualResetEventSlim _released;
+
+        public BankClips(SoundBank bank, bool held = false)
+        {
+            _bank = bank;
+            _released = new ManualResetEventSlim(!held);
+        }
+
+        /// <summary>Lets a held background making begin (at once, or as soon as the first clip is asked for).</summary>
+        public void Release() => _released.Set();
 
         public AudioClip? Find(string name)
         {
@@ -37,6 +51,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
                 // so they are made one at a time; once all are made, their scratch is given back at once.
                 new Thread(() =>
                 {
+                    _released.Wait();
                     foreach (var clip in all) clip.Prepare();
                     Platform.MemoryGiveBack.Now();
                 }) { IsBackground = true, Name = "sound warm-up", Priority = ThreadPriority.BelowNormal }.Start();

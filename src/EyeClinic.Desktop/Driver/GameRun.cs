@@ -17,6 +17,7 @@ public sealed class GameRun
     public const float HeadlessFrame = 1f / 60f;
 
     private readonly Options _o;
+    private List<ScriptCommand>? _script;
 
     public GameRun(Options options) { _o = options; }
 
@@ -30,7 +31,6 @@ public sealed class GameRun
             return 2;
         }
 
-        List<ScriptCommand>? script = null;
         if (_o.ScriptPath != null)
         {
             string text;
@@ -40,7 +40,7 @@ public sealed class GameRun
                 Console.Error.WriteLine($"eyeclinic: cannot read script {_o.ScriptPath}: {ex.Message}");
                 return 2;
             }
-            try { script = ScriptParser.Parse(text); }
+            try { _script = ScriptParser.Parse(text); }
             catch (ScriptException ex)
             {
                 Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {ex.Message}");
@@ -77,49 +77,25 @@ public sealed class GameRun
             trace?.Dispose();
             return 2;
         }
-        var settings = SettingsStore.Open(settingsPath);
-        Rendering.StartupProbe.Mark("settings");
-
         using (trace)
         {
-            var assets = AssetSources.Create();
-            Rendering.StartupProbe.Mark("assets");
-            var host = GameBoot.CreateHost(new HostOptions
+            StartedRun run;
+            if (_o.Headless)
             {
-                Seed = _o.Seed,
-                ScreenWidth = _o.Size?.width ?? 1920,
-                ScreenHeight = _o.Size?.height ?? 1080,
-                DevKeys = _o.DevKeys,
-                Settings = settings,
-                NoAds = _o.NoAds,
-                SpriteSource = assets.Sprites,
-                ClipSource = assets.Clips,
-            });
-            host.EchoLog = false;
-            if (trace != null) host.Trace.Listen(trace.Write);
-            if (settings.StartupProblem != null)
-            {
-                Console.Error.WriteLine("eyeclinic: " + settings.StartupProblem);
-                host.Log(settings.StartupProblem);
+                run = Start(settingsPath, trace, windowed: false);
+                RunHeadless(run.Host, run.Drivers);
             }
-            GameConfigure.Apply(host);
-            if (_o.NoGate) ParentalGate.SwitchOff(host);
-            Rendering.StartupProbe.Mark("host");
-            GameBoot.Start(host, _o.Scene);
-            Rendering.StartupProbe.Mark("scene");
-
-            var runner = script != null ? new ScriptRunner(host, script) : null;
-            var monkey = _o.Monkey is { } events
-                ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
-            var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
-                _o.TraceObjects ? new ObjectTracer(host) : null);
-            if (_o.Headless) RunHeadless(host, drivers);
             else
             {
-                int windowStatus = WindowLoop.Run(host, drivers, _o, assets.HasGlyph);
+                // the window takes a tenth of a second to open (more under software OpenGL): the game is built meanwhile
+                var build = new BackgroundBuild<StartedRun>(() => Start(settingsPath, trace, windowed: true), "game start");
+                int windowStatus = WindowLoop.Run(build, _o);
+                run = build.Join();
                 if (windowStatus != 0) return windowStatus;
             }
-            if (monkey != null)
+            var host = run.Host;
+            var runner = run.Drivers.Script;
+            if (run.Drivers.Monkey is { } monkey)
             {
                 monkey.TraceReport();
                 Console.Error.WriteLine("eyeclinic: " + monkey.Report());
@@ -140,6 +116,69 @@ public sealed class GameRun
             }
             return host.Trace.ErrorCount > 0 ? 3 : 0;
         }
+    }
+
+    /// <summary>
+    /// Opens the settings, boots the host in its first scene and makes the run's drivers; for a windowed run the
+    /// first scene's pictures start being painted too. Runs on its own thread while the window opens.
+    /// </summary>
+    private StartedRun Start(string settingsPath, TraceWriter? trace, bool windowed)
+    {
+        var settings = SettingsStore.Open(settingsPath);
+        Rendering.StartupProbe.Mark("settings");
+        var assets = AssetSources.Create(holdSounds: windowed);
+        Rendering.StartupProbe.Mark("assets");
+        var host = GameBoot.CreateHost(new HostOptions
+        {
+            Seed = _o.Seed,
+            ScreenWidth = _o.Size?.width ?? 1920,
+            ScreenHeight = _o.Size?.height ?? 1080,
+            DevKeys = _o.DevKeys,
+            Settings = settings,
+            NoAds = _o.NoAds,
+            SpriteSource = assets.Sprites,
+            ClipSource = assets.Clips,
+        });
+        host.EchoLog = false;
+        if (trace != null) host.Trace.Listen(trace.Write);
+        if (settings.StartupProblem != null)
+        {
+            Console.Error.WriteLine("eyeclinic: " + settings.StartupProblem);
+            host.Log(settings.StartupProblem);
+        }
+        GameConfigure.Apply(host);
+        if (_o.NoGate) ParentalGate.SwitchOff(host);
+        Rendering.StartupProbe.Mark("host");
+        GameBoot.Start(host, _o.Scene);
+        Rendering.StartupProbe.Mark("scene");
+
+        var runner = _script != null ? new ScriptRunner(host, _script) : null;
+        var monkey = _o.Monkey is { } events
+            ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
+        var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
+            _o.TraceObjects ? new ObjectTracer(host) : null);
+        // the first scene's pictures are painted while the window opens
+        var pictures = windowed ? Rendering.PicturePrepainter.Start(host, assets.HasGlyph) : null;
+        Rendering.StartupProbe.Mark("prepaint");
+        if (windowed) WarmUp();
+        Rendering.StartupProbe.Mark("warm");
+        return new StartedRun(host, drivers, assets, pictures);
+    }
+
+    /// <summary>
+    /// Runs the host's frame code once on an empty host of its own, so that the first frame of the game finds it
+    /// compiled and its types loaded. The empty host shares nothing with the game's.
+    /// </summary>
+    private static void WarmUp()
+    {
+        var idle = new GameHost(new HostOptions());
+        idle.EchoLog = false;
+        for (int i = 0; i < 2; i++)
+        {
+            idle.Input.SetPointer(new System.Numerics.Vector2(i, i), i == 1);
+            idle.Step(HeadlessFrame);
+        }
+        _ = new EyeClinic.Host.Drawing.DrawListBuilder(idle).Build();
     }
 
     private void RunHeadless(GameHost host, RunDrivers drivers)

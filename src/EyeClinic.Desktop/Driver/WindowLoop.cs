@@ -2,6 +2,7 @@ using EyeClinic.Desktop.Cli;
 using EyeClinic.Desktop.Platform;
 using EyeClinic.Host;
 using EyeClinic.Host.App;
+using EyeClinic.Host.Audio;
 
 namespace EyeClinic.Desktop.Driver;
 
@@ -12,32 +13,48 @@ namespace EyeClinic.Desktop.Driver;
 /// </summary>
 public static class WindowLoop
 {
-    public static int Run(GameHost host, RunDrivers drivers, Options o, Func<char, bool>? hasGlyph)
+    /// <summary>Opens the speakers and starts on them whatever the game began to play before they were there.</summary>
+    private static RaylibAudioOutput OpenAudio(GameHost host)
     {
-        // the first scene's pictures are painted while the window opens
-        Rendering.PicturePrepainter.Start(host, hasGlyph);
-        DesktopWindow window;
-        void Fatal(string message) => host.Trace.Emit("error", ("text", message));
-        // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
-        try
+        var audio = new RaylibAudioOutput();
+        Rendering.StartupProbe.Mark("audio");
+        if (audio.IsSilent)
         {
-            window = o.Size is { } size ? new DesktopWindow(size.width, size.height, onFatal: Fatal)
-                : new DesktopWindow(fullScreen: host.Settings.GetInt(DesktopWindow.WindowedKey) != 1, onFatal: Fatal);
+            host.Log("No sound device is ready: the game runs silent.");
+            return audio;
         }
+        host.Audio.Output = audio;
+        foreach (var go in host.AllObjects())
+            foreach (var c in go.Components)
+                if (c is AudioSource { isPlaying: true } source) audio.Play(source);
+        return audio;
+    }
+
+    /// <summary>
+    /// Opens the window while the game is being built, then runs it until the end; the window's exit status
+    /// (0, or <see cref="Program.WindowFailed"/>). The game is touched only once the build has been joined.
+    /// </summary>
+    internal static int Run(BackgroundBuild<StartedRun> build, Options o)
+    {
+        DesktopWindow window;
+        void Fatal(string message) => build.Join().Host.Trace.Emit("error", ("text", message));
+        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height, onFatal: Fatal) : new DesktopWindow(onFatal: Fatal); }
         catch (WindowException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);
-            host.Log(ex.Message);
+            build.Join().Host.Log(ex.Message);
             return Program.WindowFailed;
         }
         Rendering.StartupProbe.Mark("window");
+        RaylibAudioOutput? audio = null;
         using (window)
-        using (var audio = new RaylibAudioOutput())
         {
-            Rendering.StartupProbe.Mark("audio");
-            if (!audio.IsSilent) host.Audio.Output = audio;
-            else host.Log("No sound device is ready: the game runs silent.");
-            window.HasGlyph = hasGlyph;
+            var (host, drivers, assets, pictures) = build.Join();
+            Rendering.StartupProbe.Mark("joined");
+            // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
+            if (o.Size == null && host.Settings.GetInt(DesktopWindow.WindowedKey) != 1) window.EnterFullScreen();
+            window.HasGlyph = assets.HasGlyph;
+            window.PicturesAhead = pictures;
             // the random player would open every outside page it taps
             if (drivers.Monkey == null) host.App.Opener = AppServices.SystemOpen;
             var shots = o.Screenshots.OrderBy(s => s.time).ToList();
@@ -50,6 +67,12 @@ public static class WindowLoop
                 host.Step(delta);
                 drivers.AfterFrame();
                 window.Draw(host);
+                if (audio == null)
+                {
+                    // the sound device takes a while to open, and the sounds a while to make: after the first frame
+                    audio = OpenAudio(host);
+                    (assets.Clips as AssetSources.BankClips)?.Release();
+                }
                 double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
                     window.SaveScreenshot(shots[nextShot++].file);
@@ -57,6 +80,7 @@ public static class WindowLoop
                 if (o.Seconds is { } limit && now >= limit) break;
             }
             host.Audio.Output = null;
+            audio?.Dispose();
         }
         return 0;
     }

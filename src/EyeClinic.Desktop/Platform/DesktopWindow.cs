@@ -28,6 +28,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly RawButtons? _raw;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _paused, _disposed;
+    private int _framesAhead;
+    /// <summary>How long the first scene's third frame may wait for its pictures.</summary>
+    private static readonly TimeSpan FirstSceneWait = TimeSpan.FromMilliseconds(100);
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
@@ -37,17 +40,29 @@ public sealed class DesktopWindow : IDisposable
     public const string WindowedKey = "Windowed";
 
     /// <summary>
-    /// Opens the window, full screen (borderless, at the monitor's size) when fullScreen is set; throws
+    /// Opens the window at the given size (<see cref="EnterFullScreen"/> makes it full screen); throws
     /// <see cref="WindowException"/> with a clear message when it cannot (no display, no OpenGL). When the
     /// windowing library itself reports the failure from inside, where it would go on and crash, onFatal gets the
     /// message and the process ends with <see cref="Program.WindowFailed"/> before it can.
     /// </summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight, bool fullScreen = false, Action<string>? onFatal = null)
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null)
     {
         RaylibLog.Install();
-        var icon = WindowIcon.PaintAhead(); // painted while the window opens
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
         if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
+        StartupProbe.Mark("display-check");
+        // While the window opens, a thread of its own opens the button listener (a connection of its own to the X
+        // server; a first, empty drain readies its code, and nothing pressed before the window is the game's) and
+        // paints the icon.
+        RawButtons? raw = null;
+        Task<EyeClinic.Host.Resources.SpritePixels>? icon = null;
+        var helper = new Thread(() =>
+        {
+            raw = RawButtons.Open();
+            raw?.Drain(static _ => { });
+            icon = WindowIcon.Paint();
+        }) { IsBackground = true, Name = "window helper" };
+        helper.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         // the display may still fail between the look and the window (a loaded server): the log says so first
         RaylibLog.WindowFailure = line =>
@@ -60,16 +75,33 @@ public sealed class DesktopWindow : IDisposable
         };
         try { Raylib.InitWindow(width, height, Title); }
         finally { RaylibLog.WindowFailure = null; }
+        helper.Join();
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
+        {
+            raw?.Dispose();
             throw new WindowException("the window did not open");
-        WindowIcon.Apply(icon);
+        }
+        StartupProbe.Mark("init-window");
+        WindowIcon.Apply(icon!);
         Raylib.SetWindowMinSize(160, 90);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        if (fullScreen) Raylib.ToggleBorderlessWindowed();
         _textures = new TextureCache();
         _drawer = new FrameDrawer(_textures);
-        _raw = RawButtons.Open();
+        _raw = raw;
+    }
+
+    /// <summary>Makes the window full screen (borderless, at the monitor's size), unless it is already.</summary>
+    public void EnterFullScreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The first scene's pictures made ahead; the window takes them instead of painting them, until the scene is shown whole.</summary>
+    internal PicturePrepainter? PicturesAhead
+    {
+        get => _textures.Ahead;
+        set => _textures.Ahead = value;
     }
 
     /// <summary>Which characters the art kit draws letters for; texts leave the others out. Null: all.</summary>
@@ -139,10 +171,19 @@ public sealed class DesktopWindow : IDisposable
         int w = host.Screen.width, h = host.Screen.height;
         if (w <= 0 || h <= 0) return;
         var builder = BuilderFor(host);
+        // the first scene is to be whole by its third frame: if its pictures are still being made then, that
+        // frame waits a little for them
+        if (_textures.Ahead != null && ++_framesAhead == 3) _textures.WaitForPainting(FirstSceneWait);
         Raylib.BeginDrawing();
         bool whole = _drawer.DrawScene(host, builder, w, h);
         _pointer.Draw(host, _textures);
         _drawer.FrameDone(whole);
+        // what the first scene did not take by the time it was shown whole (or after two seconds) is not wanted
+        if (_textures.Ahead != null && (whole || _framesAhead > 120))
+        {
+            _textures.Ahead.Forget();
+            _textures.Ahead = null;
+        }
         Raylib.EndDrawing();
         _probe?.Swapped(whole);
     }

@@ -10,39 +10,49 @@ public static unsafe class DisplayCheck
 {
     private static readonly string[] GlLibraries = { "libGLX.so.0", "libGL.so.1", "libGL.so" };
 
-    /// <summary>Null when a window can be opened here; else what is missing, in words for the player.</summary>
+    /// <summary>
+    /// Null when a window can be opened here; else what is missing, in words for the player. When a window can be
+    /// opened, the X11 and OpenGL libraries stay loaded for it (the windowing library loads them next anyway).
+    /// </summary>
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
         if (display.Length == 0) return "no display was found (DISPLAY is not set)";
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 library (libX11.so.6) is not installed";
+        string? problem = DisplayProblem(x11, display);
+        if (problem != null)
+        {
+            NativeLibrary.Free(x11);
+            return problem;
+        }
+        foreach (var lib in GlLibraries)
+            if (NativeLibrary.TryLoad(lib, out _)) return null;
+        return "no OpenGL library (libGL.so.1) is installed";
+    }
+
+    private static string? DisplayProblem(nint x11, string display)
+    {
+        // other connections are made from other threads beside the window's: the library must know before
+        // anything else is asked of it (newer versions know by themselves)
+        if (NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
+            ((delegate* unmanaged[Cdecl]<int>)initThreads)();
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
+            !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close) ||
+            !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
+            return "the X11 library (libX11.so.6) is not usable";
+        var dpy = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
+        if (dpy == 0) return $"the display {display} could not be opened";
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close) ||
-                !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
-                return "the X11 library (libX11.so.6) is not usable";
-            var dpy = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
-            if (dpy == 0) return $"the display {display} could not be opened";
-            try
-            {
-                int opcode, firstEvent, firstError;
-                var name = "GLX\0"u8;
-                int has;
-                fixed (byte* n = name)
-                    has = ((delegate* unmanaged[Cdecl]<nint, sbyte*, int*, int*, int*, int>)query)(dpy, (sbyte*)n, &opcode, &firstEvent, &firstError);
-                if (has == 0) return $"the display {display} has no OpenGL (its GLX extension is missing)";
-            }
-            finally { ((delegate* unmanaged[Cdecl]<nint, int>)close)(dpy); }
+            int opcode, firstEvent, firstError;
+            var name = "GLX\0"u8;
+            int has;
+            fixed (byte* n = name)
+                has = ((delegate* unmanaged[Cdecl]<nint, sbyte*, int*, int*, int*, int>)query)(dpy, (sbyte*)n, &opcode, &firstEvent, &firstError);
+            if (has == 0) return $"the display {display} has no OpenGL (its GLX extension is missing)";
         }
-        finally { NativeLibrary.Free(x11); }
-        foreach (var lib in GlLibraries)
-        {
-            if (!NativeLibrary.TryLoad(lib, out var gl)) continue;
-            NativeLibrary.Free(gl);
-            return null;
-        }
-        return "no OpenGL library (libGL.so.1) is installed";
+        finally { ((delegate* unmanaged[Cdecl]<nint, int>)close)(dpy); }
+        return null;
     }
 }

@@ -10,8 +10,12 @@ public static class WindowIcon
     /// <summary>The size the window icon is painted at: crisp in a title bar, cheap to paint at start.</summary>
     public const int Size = 64;
 
-    /// <summary>Starts painting the icon on another thread, so it is ready when the window has opened.</summary>
-    public static Task<EyeClinic.Host.Resources.SpritePixels> PaintAhead() => Task.Run(() => AppIcon.Paint(Size));
+    /// <summary>Paints the icon on the calling thread (one beside the window's, while it opens); a failure is kept for <see cref="Apply"/>.</summary>
+    public static Task<EyeClinic.Host.Resources.SpritePixels> Paint()
+    {
+        try { return Task.FromResult(AppIcon.Paint(Size)); }
+        catch (Exception ex) { return Task.FromException<EyeClinic.Host.Resources.SpritePixels>(ex); }
+    }
 
     /// <summary>Sets the icon painted ahead; a failure only costs the icon, never the window.</summary>
     public static unsafe void Apply(Task<EyeClinic.Host.Resources.SpritePixels> painting)

@@ -39,11 +39,22 @@ internal static class MipChain
         return chain;
     }
 
+    /// <summary>Levels of at least this many pixels are made in bands side by side (a full-screen picture's first level took 15 ms on one core).</summary>
+    private const int BandedPixels = 256 * 256;
+    private const int BandRows = 64;
+
     // each new pixel averages the 2 × 2 block under it (an edge row or column of an odd size is used twice)
     private static void Halve(byte[] buf, int src, int w, int h, int dst, int nw, int nh)
     {
+        if (nw * nh < BandedPixels) { HalveRows(buf, src, w, h, dst, nw, 0, nh); return; }
+        Parallel.For(0, (nh + BandRows - 1) / BandRows,
+            band => HalveRows(buf, src, w, h, dst, nw, band * BandRows, Math.Min(nh, (band + 1) * BandRows)));
+    }
+
+    private static void HalveRows(byte[] buf, int src, int w, int h, int dst, int nw, int fromRow, int toRow)
+    {
         int stride = w * 4;
-        for (int y = 0; y < nh; y++)
+        for (int y = fromRow; y < toRow; y++)
         {
             int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
             int row0 = src + y0 * stride, row1 = src + y1 * stride, o = dst + y * nw * 4;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using EyeClinic.Host;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Resources;
@@ -5,20 +6,25 @@ using EyeClinic.Host.Resources;
 namespace EyeClinic.Desktop.Rendering;
 
 /// <summary>
-/// Starts painting the first scene's pictures on background threads before the window opens, so they are
-/// ready by the first frame instead of a few frames after it: opening the window takes a tenth of a second or
-/// more, and the pictures (letters included) are painted meanwhile. The texture cache then finds them painted.
-/// The list is made before the scene's first frame, so it holds pictures that frame may hide at its start (a
-/// popup switched off on start): those are let go once the first frames are drawn, instead of being kept.
+/// Prepares the first scene's pictures on background threads while the window opens, so they are ready by the
+/// first frames instead of several frames after them: each is painted, premultiplied and given its mipmaps, all
+/// that is left for the texture cache is to upload it. Opening the window takes a tenth of a second or more, and
+/// the pictures (letters included) are made meanwhile. A picture the first scene does not take stays here only
+/// until <see cref="Forget"/>.
 /// </summary>
-internal static class PicturePrepainter
+internal sealed class PicturePrepainter
 {
-    private static Sprite[] s_queued = [];
-    private static volatile bool s_lettingGo;
+    /// <summary>A picture ready to upload: premultiplied RGBA followed by its mipmaps.</summary>
+    public sealed record Prepared(int Width, int Height, byte[] Premultiplied);
 
-    /// <summary>Queues the pictures the host's scene draws now; returns at once.</summary>
-    public static void Start(GameHost host, Func<char, bool>? hasGlyph)
+    private readonly ConcurrentDictionary<Sprite, Lazy<Prepared?>> _ahead = new();
+
+    private PicturePrepainter() { }
+
+    /// <summary>Starts preparing the pictures the host's scene draws now; returns at once.</summary>
+    public static PicturePrepainter Start(GameHost host, Func<char, bool>? hasGlyph)
     {
+        var prepainter = new PicturePrepainter();
         var builder = new DrawListBuilder(host) { HasGlyph = hasGlyph };
         var pictures = new HashSet<Sprite>();
         try
@@ -26,33 +32,37 @@ internal static class PicturePrepainter
             foreach (ref readonly var c in builder.Build().Commands)
                 if (c.Sprite is { IsPainted: false } s) pictures.Add(s);
         }
-        catch (Exception) { return; } // a scene that cannot be drawn is reported by the window's first frame
-        // the biggest first, each on its own thread-pool item, so they are painted side by side
-        s_lettingGo = false;
-        s_queued = pictures.OrderByDescending(s => (long)s.Width * s.Height).ToArray();
-        foreach (var sprite in s_queued)
-            ThreadPool.QueueUserWorkItem(static s => Paint((Sprite)s!), sprite);
+        catch (Exception) { return prepainter; } // a scene that cannot be drawn is reported by the window's first frame
+        // the biggest first, each on its own thread-pool item, so they are made side by side
+        foreach (var sprite in pictures.OrderByDescending(s => (long)s.Width * s.Height))
+        {
+            var job = new Lazy<Prepared?>(() => Prepare(sprite), LazyThreadSafetyMode.ExecutionAndPublication);
+            prepainter._ahead[sprite] = job;
+            ThreadPool.QueueUserWorkItem(static j => _ = ((Lazy<Prepared?>)j!).Value, job);
+        }
+        return prepainter;
     }
 
     /// <summary>
-    /// Lets go of the pictures painted ahead that no frame has taken (drawing takes a sprite's pixels), without
-    /// waiting for those still being painted: their painting thread lets them go when it is done. A later frame
-    /// that shows one paints it again.
+    /// The sprite's picture made ahead, waited for while it is still being made (or made now, when no thread has
+    /// begun it); null when it was not made ahead or its painting failed, and the caller paints it itself.
+    /// Each picture is handed out once. Safe from any thread.
     /// </summary>
-    public static void LetGoOfUntaken()
-    {
-        if (s_lettingGo) return;
-        s_lettingGo = true;
-        foreach (var sprite in s_queued) _ = sprite.ForgetPixels();
-        s_queued = [];
-    }
+    public Prepared? Take(Sprite sprite) => _ahead.TryRemove(sprite, out var job) ? job.Value : null;
 
-    private static void Paint(Sprite sprite)
+    /// <summary>Lets go of the pictures nobody took (the first scene is shown whole without them).</summary>
+    public void Forget() => _ahead.Clear();
+
+    private static Prepared? Prepare(Sprite sprite)
     {
-        if (s_lettingGo) return;
         // a picture that fails here is painted again by the texture cache, which shows and reports the failure
-        try { sprite.Pixels(); }
-        catch (Exception) { }
-        if (s_lettingGo) _ = sprite.ForgetPixels();
+        try
+        {
+            var px = sprite.TakePixels();
+            if (px.Width <= 0 || px.Height <= 0) return null;
+            TextureCache.Premultiply(px.Rgba);
+            return new Prepared(px.Width, px.Height, MipChain.Build(px.Rgba, px.Width, px.Height));
+        }
+        catch (Exception) { return null; }
     }
 }

@@ -62,14 +62,15 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Pictures made ahead while the window opened, taken instead of painting them again.</summary>
+    public PicturePrepainter? Ahead { get; set; }
+
     /// <summary>A 1 × 1 white texture for quads without a picture.</summary>
     public Texture2D White { get; }
 
     /// <summary>A new scene was loaded: textures it does not draw within a second are let go.</summary>
     public void SceneChanged()
     {
-        // the first scene is the one painted ahead; a later one makes what was painted ahead useless
-        if (_frame > 0) PicturePrepainter.LetGoOfUntaken();
         _sceneStart = _frame;
         _sceneWhole = false;
     }
@@ -106,8 +107,6 @@ internal sealed class TextureCache : IDisposable
             Platform.MemoryGiveBack.Now();
         }
         if (_frame % 30 != 0) return;
-        // pictures painted ahead for the first frame that it did not draw are let go a second in
-        if (_frame == KeepLeftSceneFrames) PicturePrepainter.LetGoOfUntaken();
         // textures of the scene left behind go at the latest a second in, even if it is still being painted
         if (!_sceneWhole && _frame - _sceneStart >= KeepLeftSceneFrames) EvictUnused(_sceneStart);
         EvictUnused(_frame - KeepUnusedFrames);
@@ -173,12 +172,13 @@ internal sealed class TextureCache : IDisposable
     }
 
     // a method of its own, so the painted buffer is not kept alive in the loop's frame while the thread waits
-    // for the next picture (four waiting painters held up to 80 MB of uploaded pictures that way)
+    // for the next picture (each waiting painter held its last one, 20 MB for a full-screen picture)
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void PaintOne(Key key) => _painted.Enqueue(Paint(key));
 
     private Painted Paint(Key key)
     {
+        if (Ahead?.Take(key.Sprite) is { } ready) return new Painted(key, ready.Width, ready.Height, ready.Premultiplied);
         SpritePixels px;
         try
         {

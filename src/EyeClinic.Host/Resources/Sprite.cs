@@ -72,18 +72,5 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>
-    /// Lets go of pixels painted ahead and not taken yet (a picture painted for a frame that never came); the
-    /// next <see cref="Pixels"/> or <see cref="TakePixels"/> paints again. Never waits: while the picture is being
-    /// painted it does nothing and answers false (the painter's caller decides what to keep). Any thread.
-    /// </summary>
-    public bool ForgetPixels()
-    {
-        if (!Monitor.TryEnter(_lock)) return false;
-        try { _pixels = null; }
-        finally { Monitor.Exit(_lock); }
-        return true;
-    }
-
     public override string ToString() => Path;
 }

@@ -20,8 +20,16 @@ public class EyeBlink : Behaviour
         InvokeRepeating(nameof(Eye_Blink_routine), delay, 1.5f);
     }
 
-    /// <summary>One blink; called by the repeating call.</summary>
-    public void Eye_Blink_routine() => StartSequence(Eye_Blink());
+    /// <summary>
+    /// One blink; called by the repeating call. That call goes on while the object is hidden (a panel put away,
+    /// a figure not chosen), and a hidden patient has no eyes to close: it skips the beat, and the blinks come
+    /// back on the same rhythm once it is shown again.
+    /// </summary>
+    public void Eye_Blink_routine()
+    {
+        if (!gameObject.activeInHierarchy) return;
+        StartSequence(Eye_Blink());
+    }
 
     private BlinkRun? _run;
 

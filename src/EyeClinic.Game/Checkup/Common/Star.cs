@@ -5,20 +5,103 @@ using EyeClinic.Host.Tweening;
 
 namespace EyeClinic.Game.Checkup.Common;
 
-/// <summary>A decorative star that shrinks away over 2 s and then destroys its own object.</summary>
+/// <summary>
+/// A decorative star that shrinks away over 2 s and then destroys its own object. A star dropped by a
+/// <see cref="StarTrailGenerator"/> goes back to its trail instead, hidden, to be dropped again: a trail drops
+/// ten stars a second all scene long, and reusing the few that are alive at a time makes no garbage.
+/// </summary>
 public class Star : Behaviour
 {
+    /// <summary>The trail that dropped this star and takes it back once it has shrunk away; null for any other star.</summary>
+    internal StarTrailGenerator? trail;
+
+    // set when the trail drops the star again: its next frame plays the part of a new copy's start
+    private bool _droppedAgain;
+
+    private ShrinkRun? _run;
+
     /// <summary>Starts the shrink as soon as the star exists.</summary>
     public override void Start() => StartSequence(StarAnimE());
+
+    /// <summary>Starts the shrink of a star dropped again, in the frame a new copy would start its own.</summary>
+    public override void Update()
+    {
+        if (!_droppedAgain) return;
+        _droppedAgain = false;
+        StartSequence(StarAnimE());
+    }
 
     // the same parameters every time: one set, not a new one per star
     private static readonly TweenArgs Shrink = new() { scale = Vector3.Zero, time = 2f, islocal = true };
 
-    /// <summary>Shrink to nothing in 2 s, then go.</summary>
+    /// <summary>
+    /// Shrink to nothing in 2 s, then go. One run object serves every drop of the star: a star is only dropped
+    /// again once its last shrink has ended.
+    /// </summary>
     public IEnumerator<Wait> StarAnimE()
     {
-        Tween.ScaleTo(gameObject, Shrink);
-        yield return Wait.Seconds(2f);
-        Host.Destroy(gameObject);
+        _run ??= new ShrinkRun(this);
+        _run.Restart();
+        return _run;
+    }
+
+    /// <summary>
+    /// Shows the star again as a fresh drop, its shrink starting in the next frame; the trail has placed it and
+    /// made it full size. No tween is left from its last life (a shrink still running would swallow the new one,
+    /// their parameters being the same).
+    /// </summary>
+    internal void DropAgain()
+    {
+        Tween.Stop(gameObject);
+        _droppedAgain = true;
+        gameObject.SetActive(true);
+    }
+
+    // The end of the shrink: back to the trail, or gone for good.
+    private void Gone()
+    {
+        if (trail != null && !trail.IsDestroyed) trail.TakeBack(this);
+        else Host.Destroy(gameObject);
+    }
+
+    /// <summary>A copy of a star is a star of its own: it belongs to no trail and shares no run object.</summary>
+    protected override void OnCloned()
+    {
+        trail = null;
+        _run = null;
+        _droppedAgain = false;
+    }
+
+    /// <summary>The steps of one shrink: tween to nothing, 2 s, go.</summary>
+    private sealed class ShrinkRun : IEnumerator<Wait>
+    {
+        private readonly Star _owner;
+        private int _step;
+
+        public ShrinkRun(Star owner) { _owner = owner; }
+
+        public Wait Current { get; private set; }
+        object System.Collections.IEnumerator.Current => Current;
+
+        public void Restart() { _step = 0; Current = default; }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    Tween.ScaleTo(_owner.gameObject, Shrink);
+                    Current = Wait.Seconds(2f);
+                    return true;
+                case 1:
+                    _owner.Gone();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Restart();
+        public void Dispose() { }
     }
 }

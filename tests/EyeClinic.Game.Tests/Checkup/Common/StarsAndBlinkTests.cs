@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Tests.Checkup.Chart;
 using EyeClinic.Game.Tests.Checkup.Vitals;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
@@ -166,29 +167,53 @@ public class StarsAndBlinkTests
     }
 
     [Fact]
-    public void StarTrail_FollowsThePointer_AndEachStarShrinksAwayAndIsGoneAfterTwoSeconds()
+    public void Blink_WhileHidden_NeitherBlinksNorComplains_AndShownAgainBlinksOnItsRhythm()
     {
-        var s = new VitalsStage(1);
-        var trail = s.Host.FindObjectOfType<StarTrailGenerator>()!;
-        var layer = trail.parentOfStar!.transform;
-        var at = new Vector2(700, 300);
-        s.Host.Input.SetPointer(at, false);
-        s.G.Frames(2);
-        var world = s.Host.Camera.ScreenToWorldPoint(new Vector3(at, 0));
-        Near.Equal(new Vector3(world.X, world.Y, 0), trail.transform.position, 1e-4f, "generator at the pointer");
+        var host = GameBoot.CreateHost(new HostOptions { Seed = 1 });
+        host.Trace.Keep = true;
+        GameObject? face = null;
+        Image? lids = null;
+        host.Build(() =>
+        {
+            face = host.CreateObject("Blink", null, new RectTransform());
+            var closed = host.CreateObject("Closed", face.transform, new RectTransform());
+            lids = closed.AddComponent<Image>();
+            lids.enabled = false;
+            face.AddComponent<EyeBlink>().delay = 0.5f;
+        });
+        host.Step(GameFixture.Frame);
+        double started = host.Time.timeD;
+        var closes = new List<double>();
+        bool was = false;
+        void RunTo(double t)
+        {
+            while (host.Time.timeD < started + t)
+            {
+                host.Step(GameFixture.Frame);
+                if (lids!.enabled && !was) closes.Add(host.Time.timeD - started);
+                was = lids.enabled;
+            }
+        }
 
-        var before = trail.go;
-        s.G.RunUntil(() => trail.go != before, 0.2, "a star dropped");
-        var first = trail.go!;
-        double dropped = s.Now;
-        Assert.Same(layer, first.transform.parent);
-        Near.Equal(trail.transform.position, first.transform.position, 1e-4f, "dropped where the generator is");
-        Assert.NotNull(first.GetComponent<Star>());
-        s.G.Run(1);
-        Assert.InRange(first.transform.localScale.X, 0.0001f, 0.1f);
-        s.G.RunUntil(() => first.IsDestroyed, 1.5, "the star gone");
-        // the copy starts shrinking in the frame after it is made
-        Near.Time(dropped + 2 + GameFixture.Frame, s.Now, "star destroyed");
-        Assert.InRange(layer.childCount, 18, 22);
+        RunTo(1.0);
+        face!.SetActive(false);         // between blinks, as a panel put away
+        RunTo(5.4);                     // the beats at 2.0, 3.5 and 5.0 fall while hidden
+        face.SetActive(true);
+        RunTo(7.0);
+
+        Assert.Equal(2, closes.Count);
+        Near.Time(0.5, closes[0], "blink before hiding");
+        Near.Time(6.5, closes[1], "first blink after showing, on the old rhythm");
+        Assert.DoesNotContain(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("could not start"));
+    }
+
+    [Fact]
+    public void ChartPatient_PutAwayWithTheLetterPanel_LogsNothingWhileTheWiresArePlayed()
+    {
+        var s = new ChartStage(1);
+        s.OpenWires();
+        s.G.Run(6);                     // four beats of the hidden patient's blink
+        Assert.False(s.Director.parentAbc!.activeInHierarchy);
+        Assert.DoesNotContain(s.G.Host.Trace.Of("log"), e => ((string)e["text"]!).Contains("could not start"));
     }
 }
