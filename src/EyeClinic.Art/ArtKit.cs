@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EyeClinic.Art.Kit;
 using EyeClinic.Host.Resources;
 using SkiaSharp;
@@ -89,7 +90,7 @@ public sealed class ArtKit : ISpriteSource
     private Sprite? FromPainter(string path)
     {
         if (!_painters.TryGetValue(path, out var entry)) return null;
-        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry));
+        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry)) { PaintInto = into => PaintSafelyInto(entry, into) };
     }
 
     private Sprite? FromOverride(string path)
@@ -123,6 +124,20 @@ public sealed class ArtKit : ISpriteSource
         {
             _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
             return SpriteLibrary.Checker(entry.Width, entry.Height);
+        }
+    }
+
+    private void PaintSafelyInto(PainterEntry entry, nint pixels)
+    {
+        try
+        {
+            Raster.PaintPremultiplied(entry.Width, entry.Height, entry.Paint, pixels);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            var checker = SpriteLibrary.Checker(entry.Width, entry.Height).Rgba; // opaque: the same premultiplied
+            Marshal.Copy(checker, 0, pixels, checker.Length);
         }
     }
 

@@ -30,6 +30,20 @@ public static class Raster
         return new SpritePixels(width, height, bytes);
     }
 
+    /// <summary>
+    /// Paints on a transparent surface laid over the caller's memory (width × height × 4 bytes at pixels), leaving
+    /// the picture premultiplied there, as a graphics upload wants it.
+    /// </summary>
+    public static void PaintPremultiplied(int width, int height, Action<SKCanvas> paint, nint pixels)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels, info.RowBytes)
+            ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
+        surface.Canvas.Clear(SKColors.Transparent);
+        paint(surface.Canvas);
+        surface.Canvas.Flush();
+    }
+
     /// <summary>Turns premultiplied RGBA into straight RGBA in place.</summary>
     public static void Unpremultiply(byte[] rgba)
     {

@@ -22,6 +22,26 @@ internal static partial class MemoryGiveBack
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { s_noTrim = true; }
     }
 
+    /// <summary>
+    /// Asks the C heap to hand big blocks (pictures on their way to the graphics card) straight back to the system
+    /// when they are freed, instead of keeping the size of the largest freed one in its arenas for later (glibc
+    /// raises its threshold to it). Once, before the painting threads start.
+    /// </summary>
+    public static void TuneNativeHeap()
+    {
+        if (s_noTrim || s_tuned) return;
+        s_tuned = true;
+        try { _ = mallopt(MmapThreshold, BigBlock); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { s_noTrim = true; }
+    }
+
+    private static bool s_tuned;
+    private const int MmapThreshold = -3;
+    private const int BigBlock = 256 * 1024;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+
     // glibc: returns the free memory of every arena to the system (painting threads each keep an arena)
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);

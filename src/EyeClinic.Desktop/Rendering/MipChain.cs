@@ -16,8 +16,8 @@ internal static class MipChain
         return n;
     }
 
-    /// <summary>The base level's RGBA followed by every smaller level's.</summary>
-    public static byte[] Build(byte[] rgba, int w, int h)
+    /// <summary>Bytes of the base level and every smaller level.</summary>
+    public static long Bytes(int w, int h)
     {
         long total = 0;
         for (int lw = w, lh = h; ; lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2))
@@ -25,9 +25,13 @@ internal static class MipChain
             total += (long)lw * lh * 4;
             if (lw == 1 && lh == 1) break;
         }
-        var chain = GC.AllocateUninitializedArray<byte>(checked((int)total));
-        Buffer.BlockCopy(rgba, 0, chain, 0, rgba.Length);
-        int src = 0, dst = rgba.Length;
+        return total;
+    }
+
+    /// <summary>Makes every smaller level after the base level already at the start of the chain.</summary>
+    public static void Fill(Span<byte> chain, int w, int h)
+    {
+        int src = 0, dst = w * h * 4;
         while (w > 1 || h > 1)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
@@ -36,25 +40,13 @@ internal static class MipChain
             dst += nw * nh * 4;
             w = nw; h = nh;
         }
-        return chain;
     }
-
-    /// <summary>Levels of at least this many pixels are made in bands side by side (a full-screen picture's first level took 15 ms on one core).</summary>
-    private const int BandedPixels = 256 * 256;
-    private const int BandRows = 64;
 
     // each new pixel averages the 2 × 2 block under it (an edge row or column of an odd size is used twice)
-    private static void Halve(byte[] buf, int src, int w, int h, int dst, int nw, int nh)
-    {
-        if (nw * nh < BandedPixels) { HalveRows(buf, src, w, h, dst, nw, 0, nh); return; }
-        Parallel.For(0, (nh + BandRows - 1) / BandRows,
-            band => HalveRows(buf, src, w, h, dst, nw, band * BandRows, Math.Min(nh, (band + 1) * BandRows)));
-    }
-
-    private static void HalveRows(byte[] buf, int src, int w, int h, int dst, int nw, int fromRow, int toRow)
+    private static void Halve(Span<byte> buf, int src, int w, int h, int dst, int nw, int nh)
     {
         int stride = w * 4;
-        for (int y = fromRow; y < toRow; y++)
+        for (int y = 0; y < nh; y++)
         {
             int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
             int row0 = src + y0 * stride, row1 = src + y1 * stride, o = dst + y * nw * 4;

@@ -14,16 +14,14 @@ namespace EyeClinic.Desktop.Rendering;
 /// </summary>
 internal sealed class PicturePrepainter
 {
-    /// <summary>A picture ready to upload: premultiplied RGBA followed by its mipmaps.</summary>
-    public sealed record Prepared(int Width, int Height, byte[] Premultiplied);
-
-    private readonly ConcurrentDictionary<Sprite, Lazy<Prepared?>> _ahead = new();
+    private readonly ConcurrentDictionary<Sprite, Lazy<UploadPixels?>> _ahead = new();
 
     private PicturePrepainter() { }
 
     /// <summary>Starts preparing the pictures the host's scene draws now; returns at once.</summary>
     public static PicturePrepainter Start(GameHost host, Func<char, bool>? hasGlyph)
     {
+        Platform.MemoryGiveBack.TuneNativeHeap();
         var prepainter = new PicturePrepainter();
         var builder = new DrawListBuilder(host) { HasGlyph = hasGlyph };
         var pictures = new HashSet<Sprite>();
@@ -36,9 +34,9 @@ internal sealed class PicturePrepainter
         // the biggest first, each on its own thread-pool item, so they are made side by side
         foreach (var sprite in pictures.OrderByDescending(s => (long)s.Width * s.Height))
         {
-            var job = new Lazy<Prepared?>(() => Prepare(sprite), LazyThreadSafetyMode.ExecutionAndPublication);
+            var job = new Lazy<UploadPixels?>(() => Prepare(sprite), LazyThreadSafetyMode.ExecutionAndPublication);
             prepainter._ahead[sprite] = job;
-            ThreadPool.QueueUserWorkItem(static j => _ = ((Lazy<Prepared?>)j!).Value, job);
+            ThreadPool.QueueUserWorkItem(static j => _ = ((Lazy<UploadPixels?>)j!).Value, job);
         }
         return prepainter;
     }
@@ -48,21 +46,19 @@ internal sealed class PicturePrepainter
     /// begun it); null when it was not made ahead or its painting failed, and the caller paints it itself.
     /// Each picture is handed out once. Safe from any thread.
     /// </summary>
-    public Prepared? Take(Sprite sprite) => _ahead.TryRemove(sprite, out var job) ? job.Value : null;
+    public UploadPixels? Take(Sprite sprite) => _ahead.TryRemove(sprite, out var job) ? job.Value : null;
 
-    /// <summary>Lets go of the pictures nobody took (the first scene is shown whole without them).</summary>
-    public void Forget() => _ahead.Clear();
+    /// <summary>Lets go of the pictures nobody took (the first scene is shown whole without them); one still being made goes when it is done.</summary>
+    public void Forget()
+    {
+        foreach (var sprite in _ahead.Keys)
+            if (_ahead.TryRemove(sprite, out var job) && job.IsValueCreated) job.Value?.Dispose();
+    }
 
-    private static Prepared? Prepare(Sprite sprite)
+    private static UploadPixels? Prepare(Sprite sprite)
     {
         // a picture that fails here is painted again by the texture cache, which shows and reports the failure
-        try
-        {
-            var px = sprite.TakePixels();
-            if (px.Width <= 0 || px.Height <= 0) return null;
-            TextureCache.Premultiply(px.Rgba);
-            return new Prepared(px.Width, px.Height, MipChain.Build(px.Rgba, px.Width, px.Height));
-        }
+        try { return UploadPixels.Of(sprite); }
         catch (Exception) { return null; }
     }
 }

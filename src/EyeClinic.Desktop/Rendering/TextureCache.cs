@@ -24,8 +24,8 @@ internal sealed class TextureCache : IDisposable
         public int LastUsed;
     }
 
-    /// <summary>A painted picture ready to upload: premultiplied RGBA with its mipmaps after it.</summary>
-    private sealed record Painted(Key Key, int Width, int Height, byte[] Premultiplied);
+    /// <summary>A painted picture ready to upload.</summary>
+    private sealed record Painted(Key Key, UploadPixels Pixels);
 
     /// <summary>Frames a texture not drawn since the scene changed is kept at most, while the new scene's pictures are painted.</summary>
     private const int KeepLeftSceneFrames = 60;
@@ -96,8 +96,9 @@ internal sealed class TextureCache : IDisposable
         while (_painted.TryDequeue(out var p))
         {
             PendingCount--;
-            if (_entries.TryGetValue(p.Key, out var e) && !e.Ready) Upload(e, p.Key.Repeat, p.Width, p.Height, p.Premultiplied);
-            _uploadedSinceCollect += p.Premultiplied.Length;
+            _uploadedSinceCollect += p.Pixels.Length;
+            if (_entries.TryGetValue(p.Key, out var e) && !e.Ready) Upload(e, p.Key.Repeat, p.Pixels);
+            else p.Pixels.Dispose();
         }
         // Uploaded pixels are garbage in the large-object heap, which is collected rarely: once a scene's worth
         // has been uploaded, a background collection gives it back instead of letting scenes add up.
@@ -137,8 +138,7 @@ internal sealed class TextureCache : IDisposable
             // big pictures, even painted ahead, are prepared (premultiplied, mipmapped) off the main thread
             if ((long)sprite.Width * sprite.Height <= PaintAtOnceArea)
             {
-                var p = Paint(key);
-                Upload(e, repeat, p.Width, p.Height, p.Premultiplied);
+                Upload(e, repeat, Paint(key).Pixels);
             }
             else
             {
@@ -178,27 +178,24 @@ internal sealed class TextureCache : IDisposable
 
     private Painted Paint(Key key)
     {
-        if (Ahead?.Take(key.Sprite) is { } ready) return new Painted(key, ready.Width, ready.Height, ready.Premultiplied);
-        SpritePixels px;
+        if (Ahead?.Take(key.Sprite) is { } ready) return new Painted(key, ready);
+        // smaller windows draw pictures well below their painted size: the mipmaps keep them smooth
         try
         {
-            px = key.Sprite.TakePixels();
-            if (px.Width <= 0 || px.Height <= 0) throw new InvalidDataException($"painted {px.Width} × {px.Height} pixels");
+            return new Painted(key, UploadPixels.Of(key.Sprite));
         }
         catch (Exception ex)
         {
             lock (_reported)
                 if (_reported.Add(key.Sprite.Path))
                     Console.Error.WriteLine($"Picture '{key.Sprite.Path}' could not be painted ({ex.Message}); showing a checker board instead.");
-            px = SpriteLibrary.Checker(64, 64);
+            var checker = SpriteLibrary.Checker(64, 64);
+            return new Painted(key, UploadPixels.FromStraight(64, 64, checker.Rgba));
         }
-        Premultiply(px.Rgba);
-        // smaller windows draw pictures well below their painted size: mipmaps keep them smooth
-        return new Painted(key, px.Width, px.Height, MipChain.Build(px.Rgba, px.Width, px.Height));
     }
 
     /// <summary>Multiplies the colour channels of RGBA pixels by their alpha, in place (a clear pixel becomes all zero).</summary>
-    internal static void Premultiply(byte[] rgba)
+    internal static void Premultiply(Span<byte> rgba)
     {
         for (int i = 0; i < rgba.Length; i += 4)
         {
@@ -211,12 +208,16 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static unsafe void Upload(Entry e, bool repeat, int w, int h, byte[] premultiplied)
+    // the pixels go once the graphics library has its copy
+    private static unsafe void Upload(Entry e, bool repeat, UploadPixels pixels)
     {
-        fixed (byte* p = premultiplied)
+        using (pixels)
         {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
-            var tex = Raylib.LoadTextureFromImage(image);
+            int w = pixels.Width, h = pixels.Height;
+            var tex = GlTexture.TryMake(pixels) ?? Raylib.LoadTextureFromImage(new Image
+            {
+                Data = (void*)pixels.Address, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8,
+            });
             Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             e.Texture = tex;
@@ -235,6 +236,7 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         _toPaint.CompleteAdding();
+        while (_painted.TryDequeue(out var p)) p.Pixels.Dispose();
         foreach (var e in _entries.Values) if (e.Ready) Raylib.UnloadTexture(e.Texture);
         _entries.Clear();
         Raylib.UnloadTexture(White);

@@ -37,6 +37,12 @@ public sealed class Sprite
     /// <summary>Where the sprite's origin lies, 0..1 of its size from the bottom-left.</summary>
     public Vector2 Pivot { get; }
 
+    /// <summary>
+    /// Paints the picture premultiplied into the caller's memory instead of handing out pixels, or null when the
+    /// picture can only be handed out (<see cref="Pixels"/>). Keeps nothing; safe from any thread.
+    /// </summary>
+    public PremultipliedPaint? PaintInto { get; init; }
+
     /// <summary>True when this is the stand-in for a path nothing paints.</summary>
     public bool IsPlaceholder { get; init; }
 

@@ -5,6 +5,15 @@ namespace EyeClinic.Game.Tests.Rendering;
 /// <summary>Mipmaps made off the main thread must have the sizes the graphics library reads and average rightly.</summary>
 public class MipChainTests
 {
+    // the base level at the start of a chain-sized buffer, as a picture is painted for upload
+    private static byte[] Chain(byte[] rgba, int w, int h)
+    {
+        var chain = new byte[MipChain.Bytes(w, h)];
+        rgba.CopyTo(chain, 0);
+        MipChain.Fill(chain, w, h);
+        return chain;
+    }
+
     [Theory]
     [InlineData(1, 1, new[] { 1 })]
     [InlineData(2, 2, new[] { 4, 1 })]
@@ -16,7 +25,7 @@ public class MipChainTests
         var rgba = new byte[w * h * 4];
         new Random(w * 31 + h).NextBytes(rgba);
 
-        var chain = MipChain.Build(rgba, w, h);
+        var chain = Chain(rgba, w, h);
 
         Assert.Equal(pixelsPerLevel.Length, MipChain.Levels(w, h));
         Assert.Equal(pixelsPerLevel.Sum() * 4, chain.Length);
@@ -31,11 +40,11 @@ public class MipChainTests
         byte[] px = { 0, 100, 200, 40, 60, 255 };
         var rgba = px.SelectMany(v => new[] { v, v, v, v }).ToArray();
 
-        var chain = MipChain.Build(rgba, 3, 2);
+        var chain = Chain(rgba, 3, 2);
 
         Assert.Equal((0 + 100 + 40 + 60 + 2) / 4, chain[3 * 2 * 4]);
         // a 1 x 3 column halves to 1 x 1 from its first two rows; a 1 x 1 picture stays as it is
-        var column = MipChain.Build(new byte[] { 10, 10, 10, 10, 30, 30, 30, 30, 250, 250, 250, 250 }, 1, 3);
+        var column = Chain(new byte[] { 10, 10, 10, 10, 30, 30, 30, 30, 250, 250, 250, 250 }, 1, 3);
         Assert.Equal(new byte[] { 20, 20, 20, 20 }, column[12..]);
     }
 }

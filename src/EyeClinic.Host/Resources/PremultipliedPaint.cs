@@ -1,0 +1,7 @@
+namespace EyeClinic.Host.Resources;
+
+/// <summary>
+/// Paints a sprite's picture straight into memory the caller owns: Width × Height × 4 bytes of RGBA premultiplied
+/// by alpha, top row first, at <paramref name="pixels"/>. What a graphics upload wants, with no copy kept anywhere.
+/// </summary>
+public delegate void PremultipliedPaint(nint pixels);
