@@ -73,8 +73,13 @@ public sealed class DesktopWindow : IDisposable
             Console.Error.Flush();
             Environment.Exit(Program.WindowFailed);
         };
+        bool noCompose = ComposeTable.SkipWhileOpening();
         try { Raylib.InitWindow(width, height, Title); }
-        finally { RaylibLog.WindowFailure = null; }
+        finally
+        {
+            RaylibLog.WindowFailure = null;
+            if (noCompose) ComposeTable.Restore();
+        }
         helper.Join();
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
         {
