@@ -7,7 +7,7 @@ namespace EyeClinic.Desktop.Driver;
 /// window opens). What it makes belongs to that thread until <see cref="Join"/> returns it; the caller must not
 /// touch it before.
 /// </summary>
-public sealed class BackgroundBuild<T> where T : class
+public sealed class BackgroundBuild<T> where T : class?
 {
     private readonly Thread _thread;
     private T? _result;
@@ -21,7 +21,7 @@ public sealed class BackgroundBuild<T> where T : class
         {
             try { _result = make(); }
             catch (Exception ex) { _failure = ExceptionDispatchInfo.Capture(ex); }
-        }, 8 << 20) { Name = name };
+        }, 8 << 20) { Name = name, IsBackground = true };
         _thread.Start();
     }
 

@@ -24,6 +24,8 @@ public sealed class GameRun
     public int Run()
     {
         if (_o.GalleryDir != null || _o.SoundsDir != null || _o.IconsDir != null) return AssetExport.Run(_o);
+        // whether a window can open here is looked at while the options are checked against the game
+        var display = _o.Headless ? null : new BackgroundBuild<string?>(DisplayCheck.Problem, "display check");
 
         if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
         {
@@ -89,7 +91,7 @@ public sealed class GameRun
             {
                 // the window takes a tenth of a second to open (more under software OpenGL): the game is built meanwhile
                 var build = new BackgroundBuild<StartedRun>(() => Start(settingsPath, trace, windowed: true), "game start");
-                int windowStatus = WindowLoop.Run(build, _o);
+                int windowStatus = WindowLoop.Run(build, display!.Join, _o);
                 run = build.Join();
                 if (windowStatus != 0) return windowStatus;
             }

@@ -34,11 +34,15 @@ public static class WindowLoop
     /// Opens the window while the game is being built, then runs it until the end; the window's exit status
     /// (0, or <see cref="Program.WindowFailed"/>). The game is touched only once the build has been joined.
     /// </summary>
-    internal static int Run(BackgroundBuild<StartedRun> build, Options o)
+    internal static int Run(BackgroundBuild<StartedRun> build, Func<string?> displayProblem, Options o)
     {
         DesktopWindow window;
         void Fatal(string message) => build.Join().Host.Trace.Emit("error", ("text", message));
-        try { window = o.Size is { } size ? new DesktopWindow(size.width, size.height, onFatal: Fatal) : new DesktopWindow(onFatal: Fatal); }
+        try
+        {
+            window = o.Size is { } size ? new DesktopWindow(size.width, size.height, Fatal, displayProblem)
+                : new DesktopWindow(onFatal: Fatal, displayProblem: displayProblem);
+        }
         catch (WindowException ex)
         {
             Console.Error.WriteLine("eyeclinic: " + ex.Message);

@@ -43,13 +43,14 @@ public sealed class DesktopWindow : IDisposable
     /// Opens the window at the given size (<see cref="EnterFullScreen"/> makes it full screen); throws
     /// <see cref="WindowException"/> with a clear message when it cannot (no display, no OpenGL). When the
     /// windowing library itself reports the failure from inside, where it would go on and crash, onFatal gets the
-    /// message and the process ends with <see cref="Program.WindowFailed"/> before it can.
+    /// message and the process ends with <see cref="Program.WindowFailed"/> before it can. displayProblem gives
+    /// <see cref="DisplayCheck.Problem"/>'s answer when it was asked for ahead.
     /// </summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null)
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null, Func<string?>? displayProblem = null)
     {
         RaylibLog.Install();
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
-        if (DisplayCheck.Problem() is { } problem) throw new WindowException(problem);
+        if ((displayProblem ?? DisplayCheck.Problem)() is { } problem) throw new WindowException(problem);
         StartupProbe.Mark("display-check");
         // While the window opens, a thread of its own opens the button listener (a connection of its own to the X
         // server; a first, empty drain readies its code, and nothing pressed before the window is the game's) and
@@ -73,8 +74,13 @@ public sealed class DesktopWindow : IDisposable
             Console.Error.Flush();
             Environment.Exit(Program.WindowFailed);
         };
+        bool noCompose = ComposeTable.SkipWhileOpening();
         try { Raylib.InitWindow(width, height, Title); }
-        finally { RaylibLog.WindowFailure = null; }
+        finally
+        {
+            RaylibLog.WindowFailure = null;
+            if (noCompose) ComposeTable.Restore();
+        }
         helper.Join();
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
         {
