@@ -52,6 +52,8 @@ public sealed class DesktopWindow : IDisposable
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
         if ((displayProblem ?? DisplayCheck.Problem)() is { } problem) throw new WindowException(problem);
         StartupProbe.Mark("display-check");
+        // asked for before the helper thread below starts, and taken back once it has ended
+        bool noCompose = ComposeTable.SkipWhileOpening();
         // While the window opens, a thread of its own opens the button listener (a connection of its own to the X
         // server; a first, empty drain readies its code, and nothing pressed before the window is the game's) and
         // paints the icon.
@@ -74,14 +76,13 @@ public sealed class DesktopWindow : IDisposable
             Console.Error.Flush();
             Environment.Exit(Program.WindowFailed);
         };
-        bool noCompose = ComposeTable.SkipWhileOpening();
         try { Raylib.InitWindow(width, height, Title); }
         finally
         {
             RaylibLog.WindowFailure = null;
+            helper.Join();
             if (noCompose) ComposeTable.Restore();
         }
-        helper.Join();
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
         {
             raw?.Dispose();
