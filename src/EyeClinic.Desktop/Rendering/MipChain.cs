@@ -29,32 +29,48 @@ internal static class MipChain
     }
 
     /// <summary>Makes every smaller level after the base level already at the start of the chain.</summary>
-    public static void Fill(Span<byte> chain, int w, int h)
+    public static unsafe void Fill(Span<byte> chain, int w, int h)
     {
-        int src = 0, dst = w * h * 4;
-        while (w > 1 || h > 1)
+        if (chain.Length < Bytes(w, h)) throw new ArgumentException($"{chain.Length} bytes cannot hold a {w} × {h} chain", nameof(chain));
+        fixed (byte* p = chain)
         {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            Halve(chain, src, w, h, dst, nw, nh);
-            src = dst;
-            dst += nw * nh * 4;
-            w = nw; h = nh;
+            long src = 0, dst = (long)w * h * 4;
+            while (w > 1 || h > 1)
+            {
+                int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+                Halve(p + src, w, h, p + dst, nw, nh);
+                src = dst;
+                dst += (long)nw * nh * 4;
+                w = nw; h = nh;
+            }
         }
     }
 
+    /// <summary>Levels of at least this many pixels are made in bands side by side (a full-screen picture's first level took 15 ms on one core).</summary>
+    private const int BandedPixels = 256 * 256;
+    private const int BandRows = 64;
+
     // each new pixel averages the 2 × 2 block under it (an edge row or column of an odd size is used twice)
-    private static void Halve(Span<byte> buf, int src, int w, int h, int dst, int nw, int nh)
+    private static unsafe void Halve(byte* src, int w, int h, byte* dst, int nw, int nh)
     {
-        int stride = w * 4;
-        for (int y = 0; y < nh; y++)
+        if (nw * nh < BandedPixels) { HalveRows(src, w, h, dst, nw, 0, nh); return; }
+        nint from = (nint)src, to = (nint)dst;
+        Parallel.For(0, (nh + BandRows - 1) / BandRows,
+            band => HalveRows((byte*)from, w, h, (byte*)to, nw, band * BandRows, Math.Min(nh, (band + 1) * BandRows)));
+    }
+
+    private static unsafe void HalveRows(byte* src, int w, int h, byte* dst, int nw, int fromRow, int toRow)
+    {
+        long stride = (long)w * 4;
+        for (int y = fromRow; y < toRow; y++)
         {
             int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-            int row0 = src + y0 * stride, row1 = src + y1 * stride, o = dst + y * nw * 4;
+            byte* row0 = src + y0 * stride, row1 = src + y1 * stride, o = dst + (long)y * nw * 4;
             for (int x = 0; x < nw; x++)
             {
                 int x0 = Math.Min(2 * x, w - 1) * 4, x1 = Math.Min(2 * x + 1, w - 1) * 4;
                 for (int c = 0; c < 4; c++)
-                    buf[o + c] = (byte)((buf[row0 + x0 + c] + buf[row0 + x1 + c] + buf[row1 + x0 + c] + buf[row1 + x1 + c] + 2) >> 2);
+                    o[c] = (byte)((row0[x0 + c] + row0[x1 + c] + row1[x0 + c] + row1[x1 + c] + 2) >> 2);
                 o += 4;
             }
         }

@@ -47,4 +47,25 @@ public class MipChainTests
         var column = Chain(new byte[] { 10, 10, 10, 10, 30, 30, 30, 30, 250, 250, 250, 250 }, 1, 3);
         Assert.Equal(new byte[] { 20, 20, 20, 20 }, column[12..]);
     }
+
+    [Fact]
+    public void BigLevels_MadeInBandsSideBySide_EqualAPlainAverageRowForRow()
+    {
+        // 701 × 603: the first level is made in bands, the odd edges and a band cut short by the height included
+        const int w = 701, h = 603;
+        var rgba = new byte[w * h * 4];
+        new Random(7).NextBytes(rgba);
+
+        var chain = Chain(rgba, w, h);
+
+        int nw = w / 2, nh = h / 2;
+        for (int y = 0; y < nh; y++)
+            for (int x = 0; x < nw; x++)
+                for (int c = 0; c < 4; c++)
+                {
+                    int At(int px, int py) => rgba[(Math.Min(py, h - 1) * w + Math.Min(px, w - 1)) * 4 + c];
+                    int expected = (At(2 * x, 2 * y) + At(2 * x + 1, 2 * y) + At(2 * x, 2 * y + 1) + At(2 * x + 1, 2 * y + 1) + 2) >> 2;
+                    Assert.Equal(expected, chain[rgba.Length + (y * nw + x) * 4 + c]);
+                }
+    }
 }
