@@ -35,6 +35,9 @@ public sealed class Monkey
     private int _loads = -1;
     private double _lastReach, _nextCount;
     private string _under = "nothing";
+    // a drag that picked something up is carried on target by target, planned afresh as the tool moves
+    private bool _carrying;
+    private int _carryLeft;
 
     /// <summary>A player that sends events random events drawn from seed; keep answers the exit dialog's yes with no.</summary>
     public Monkey(GameHost host, long events, int seed, bool keep)
@@ -58,6 +61,12 @@ public sealed class Monkey
 
     /// <summary>How many times <see cref="Stay"/> brought the game back to the start scene.</summary>
     public int Returns { get; private set; }
+
+    /// <summary>Presses on the pause dialog's home that <see cref="Stay"/> turned into presses on resume.</summary>
+    public int HomesRefused { get; private set; }
+
+    /// <summary>With <see cref="Stay"/>, the share of presses on the pause dialog's home that still go home.</summary>
+    public const double HomeShare = 0.05;
 
     private string _start = "";
     private int _startIndex = -1;
@@ -178,6 +187,7 @@ public sealed class Monkey
         if (FailedLoads > 0) w.Append(CultureInfo.InvariantCulture, $"  failed scene loads: {FailedLoads}\n");
         if (Returns > 0) w.Append(CultureInfo.InvariantCulture, $"  back to {_start}: {Returns} times (--monkey-stay)\n");
         if (QuitsRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  quits answered with no: {QuitsRefused}\n");
+        if (HomesRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  homes answered with resume: {HomesRefused} (--monkey-stay)\n");
         if (_host.App.QuitRequested) w.Append(CultureInfo.InvariantCulture, $"  the game quit after {Sent} events (--monkey-keep answers the exit dialog's yes with no)\n");
         w.Append(CultureInfo.InvariantCulture, $"  errors: {Errors}");
         foreach (var e in _errorTexts) w.Append("\n    ").Append(e);
@@ -195,7 +205,7 @@ public sealed class Monkey
         ("events", Sent), ("seed", Seed), ("seconds", _host.Time.sinceLaunchD), ("gameSeconds", _host.Time.timeD),
         ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
         ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
-        ("quitsRefused", QuitsRefused), ("returns", Returns), ("quit", _host.App.QuitRequested),
+        ("quitsRefused", QuitsRefused), ("returns", Returns), ("homesRefused", HomesRefused), ("quit", _host.App.QuitRequested),
         ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckAt", LongestStuckAt), ("stuckUnder", LongestStuckUnder),
         ("objectsFirst", Math.Max(0, ObjectsFirst)), ("objectsMost", ObjectsMost), ("objectsLast", ObjectsLast),
         ("failed", Stuck));
@@ -224,7 +234,19 @@ public sealed class Monkey
             var no = _targets.ButtonCalling("NoClick");
             var at = no != null ? _targets.PointOn(no, _rng) : RandomPoint();
             _plan.Clear();
+            _carrying = false;
             _plan.Enqueue(new Frame(at, false, false, true));
+            f = f with { At = at };
+        }
+        else if (Stay && _rng.NextDouble() >= HomeShare && _targets.ClickOperationAt(f.At) == "Home"
+            && _targets.ButtonCalling("ResumeClick") is { } resume)
+        {
+            // a stage left for the menu starts over; the player of one stage mostly carries on with it
+            HomesRefused++;
+            var at = _targets.PointOn(resume, _rng);
+            _plan.Clear();
+            _plan.Enqueue(new Frame(at, false, false, true));
+            _carrying = false;
             f = f with { At = at };
         }
         if (_targets.Reaches(f.At, out _under)) _lastReach = Now;
@@ -234,6 +256,11 @@ public sealed class Monkey
     private void Plan()
     {
         _targets.Gather();
+        if (_carrying)
+        {
+            Carry();
+            return;
+        }
         // where things can be dragged, drag more: a stage's tools are dragged, not tapped
         double drag = _targets.OpenDraggable.Count + _targets.Colliders.Count > 0 ? 0.35 : 0.1;
         double r = _rng.NextDouble();
@@ -242,7 +269,7 @@ public sealed class Monkey
         else if (r < 0.18) Hover();
         else if (r < 0.18 + drag) Drag();
         else if (r < 0.26 + drag) { var at = PressPoint(); Tap(at, 0); Tap(at, _rng.Next(0, 3)); }
-        else if (r < 0.31 + drag) Tap(PressPoint(), _rng.Next(20, 120));
+        else if (r < 0.31 + drag) Tap(PressPoint(), _rng.Next(20, _rng.NextDouble() < 0.3 ? 360 : 120));
         else Tap(PressPoint(), _rng.Next(0, 8));
         if (_down && _plan.Count == 0) _plan.Enqueue(new Frame(_pointer, false, false, true));
     }
@@ -274,16 +301,69 @@ public sealed class Monkey
         else if (r < 0.5 && _targets.Draggable.Count > 0) from = _targets.PointOn(Pick(_targets.Draggable), _rng);
         else if (r < 0.8 && _targets.Colliders.Count > 0) from = _targets.PointOn(Pick(_targets.Colliders), _rng);
         else from = PressPoint();
+        if (_down) _plan.Enqueue(new Frame(_pointer, false, false, true));
+        _plan.Enqueue(new Frame(from, true, false, true));
+        if (_rng.NextDouble() < 0.7)
+        {
+            // lift what is under the finger past the drag threshold, then carry it where things are dropped
+            float angle = _rng.NextSingle() * MathF.Tau, length = 16 + _rng.NextSingle() * 24;
+            Move(from, from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length, _rng.Next(2, 6), true);
+            _carrying = true;
+            _carryLeft = _rng.Next(1, 5);
+            return;
+        }
         Vector2 to;
         r = _rng.NextDouble();
         if (r < 0.5 && _targets.Colliders.Count > 0) to = _targets.PointOn(Pick(_targets.Colliders), _rng);
         else if (r < 0.75 && _targets.Pressable.Count > 0) to = _targets.PointOn(Pick(_targets.Pressable), _rng);
         else to = RandomPoint();
-        if (_down) _plan.Enqueue(new Frame(_pointer, false, false, true));
-        _plan.Enqueue(new Frame(from, true, false, true));
         Move(from, to, _rng.Next(3, 40), true);
         for (int i = _rng.Next(0, 15); i > 0; i--) _plan.Enqueue(new Frame(to, true, false, false));
         _plan.Enqueue(new Frame(to, false, false, true));
+    }
+
+    // One leg of a carry: the held thing (its collider, not the finger, as a tool is held by its grip) goes onto a
+    // drop area and rests there, or rubs back and forth over it, as steps want a tool kept in place or strokes.
+    private void Carry()
+    {
+        var held = _host.Pointer.Dragged;
+        if (held == null && _host.Pointer.PressedCollider is { } pressed && MonkeyTargets.TakesMouse(pressed.gameObject)) held = pressed.gameObject;
+        var grip = held != null ? _targets.ColliderOf(held) : null;
+        if (!_down || grip == null || _carryLeft-- <= 0)
+        {
+            _carrying = false;
+            if (grip == null && _down) Move(_pointer, RandomPoint(), _rng.Next(3, 30), true);
+            _plan.Enqueue(new Frame(_plan.Count > 0 ? _plan.Last().At : _pointer, false, false, true));
+            return;
+        }
+        // a tool in hand is play going on, not a screen on which nothing can be pressed
+        _lastReach = Now;
+        var offset = _targets.ScreenCentre(grip) - _pointer;
+        var drops = _targets.DropsFor(grip);
+        Vector2 to;
+        double r = _rng.NextDouble();
+        if (r < 0.8 && drops.Count > 0) to = _targets.PointOn(Pick(drops), _rng) - offset;
+        else if (r < 0.9 && _targets.Colliders.Count > 0) to = _targets.PointOn(Pick(_targets.Colliders), _rng) - offset;
+        else to = RandomPoint();
+        Move(_pointer, to, _rng.Next(6, 40), true);
+        r = _rng.NextDouble();
+        if (r < 0.45)
+            for (int i = _rng.Next(10, 200); i > 0; i--) _plan.Enqueue(new Frame(to, true, false, false));
+        else if (r < 0.8)
+        {
+            float angle = _rng.NextSingle() * MathF.Tau, reach = 20 + _rng.NextSingle() * 110;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
+            var at = to;
+            for (int i = _rng.Next(2, 9); i > 0; i--)
+            {
+                var next = to + (i % 2 == 0 ? along : -along);
+                Move(at, next, _rng.Next(5, 18), true);
+                at = next;
+            }
+            Move(at, to, _rng.Next(3, 10), true);
+        }
+        else
+            for (int i = _rng.Next(0, 15); i > 0; i--) _plan.Enqueue(new Frame(to, true, false, false));
     }
 
     private void Move(Vector2 from, Vector2 to, int frames, bool down)

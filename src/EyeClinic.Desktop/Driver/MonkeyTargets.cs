@@ -63,6 +63,36 @@ public sealed class MonkeyTargets
         foreach (var go in Draggable) if (HitsItself(go)) OpenDraggable.Add(go);
     }
 
+    /// <summary>The live collider on go or under it (a held tool's own), or null.</summary>
+    public Collider2D? ColliderOf(GameObject go)
+    {
+        foreach (var c in Colliders)
+            if (c.transform.IsChildOf(go.transform)) return c;
+        return null;
+    }
+
+    /// <summary>
+    /// Where a held collider may be dropped: the live colliders that are not part of the thing held and are not
+    /// themselves tools that are picked up (no drag binding, no press handler), so drop areas, spots and patients.
+    /// </summary>
+    public List<Collider2D> DropsFor(Collider2D held)
+    {
+        _drops.Clear();
+        var root = held.transform;
+        foreach (var c in Colliders)
+        {
+            if (c == held || c.transform.IsChildOf(root) || root.IsChildOf(c.transform)) continue;
+            if (HasMouseHandler(c.gameObject) || Draggable.Contains(c.gameObject)) continue;
+            _drops.Add(c);
+        }
+        return _drops;
+    }
+
+    private readonly List<Collider2D> _drops = new();
+
+    /// <summary>A collider's centre on the screen.</summary>
+    public Vector2 ScreenCentre(Collider2D c) => Screen(new Vector3(c.WorldCenter, c.transform.position.Z));
+
     private bool HitsItself(GameObject go)
     {
         var at = Selector.ScreenCentre(_host, go);
@@ -88,7 +118,7 @@ public sealed class MonkeyTargets
     /// <summary>A random point near a collider's centre.</summary>
     public Vector2 PointOn(Collider2D c, Random rng)
     {
-        var centre = Screen(new Vector3(c.WorldCenter, c.transform.position.Z));
+        var centre = ScreenCentre(c);
         return centre + new Vector2(rng.NextSingle() * 30 - 15, rng.NextSingle() * 30 - 15);
     }
 
@@ -160,6 +190,9 @@ public sealed class MonkeyTargets
         }
         return false;
     }
+
+    /// <summary>True when a behaviour on go takes presses and drags as a collider (OnMouseDown, OnMouseDrag or OnMouseUp).</summary>
+    public static bool TakesMouse(GameObject go) => HasMouseHandler(go);
 
     private static bool HasMouseHandler(GameObject go)
     {

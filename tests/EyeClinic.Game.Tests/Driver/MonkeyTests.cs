@@ -15,17 +15,18 @@ namespace EyeClinic.Game.Tests.Driver;
 public sealed class MonkeyTests : IDisposable
 {
     /// <summary>
-    /// The stage scenes the random player plays from, 10,000 events each. A new stage adds its scene here, one line.
+    /// The stage scenes the random player plays from, 10,000 events each, with a line of the trace that shows it got
+    /// past the stage's first steps by itself (empty where none is asked yet). A new stage adds its scene here, one line.
     /// </summary>
-    public static readonly TheoryData<string, int> StageScenes = new()
+    public static readonly TheoryData<string, int, string> StageScenes = new()
     {
-        { "GamePlayCommon", 11 },
-        { "GamePlay1", 12 },
-        { "GamePlay2", 13 },
-        { "GamePlay3", 14 },
-        { "GamePlay4", 15 },
-        { "EyeTransplant_1", 16 },
-        { "EyeTransplant_2", 17 },
+        { "GamePlayCommon", 11, "\"ev\":\"scene\",\"name\":\"GamePlay1\"" }, // all three vitals taken
+        { "GamePlay1", 12, "" },
+        { "GamePlay2", 13, "Removed All Dirt GO" }, // catcher, bugs and laser done
+        { "GamePlay3", 14, "Count: 25" }, // the five numbers read, on to the letters
+        { "GamePlay4", 15, "correct lense assigned" },
+        { "EyeTransplant_1", 16, "" },
+        { "EyeTransplant_2", 17, "CuffSlot" }, // oxygen and thermometer done
     };
 
     private readonly ProgramRun _run = new();
@@ -60,14 +61,19 @@ public sealed class MonkeyTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StageScenes))]
-    public void FromEachStage_10000Events_NoErrorAndNeverStuck(string scene, int seed)
+    public void FromEachStage_10000Events_NoErrorNeverStuckAndDeep(string scene, int seed, string deep)
     {
+        // a patient chosen, as the selection screen does before any stage
+        File.WriteAllText(_run.SettingsFile, $$"""{ "SelectedCharacter": {{seed % 4 + 1}} }""");
         var (code, err) = _run.Headless("--scene", scene, "--monkey", "10000", "--monkey-keep", "--monkey-stay",
             "--seed", seed.ToString(CultureInfo.InvariantCulture));
         AssertCleanRun(code, err, 10000, scene);
-        // --monkey-stay brings the player back from the menus, so the stage itself takes the events
-        var inStage = long.Parse(Report().GetProperty("perScene").GetString()!.Split(',')[0].Split(':')[1], CultureInfo.InvariantCulture);
-        Assert.True(inStage > 5000, $"only {inStage} of the events were sent in {scene}");
+        // --monkey-stay brings the player back from the menus, so the stage (and the stages it leads to) take the events
+        var menus = new[] { "Splash", "MainScreen", "SelectionScreen" };
+        var inStages = Report().GetProperty("perScene").GetString()!.Split(',').Select(kv => kv.Split(':'))
+            .Where(kv => !menus.Contains(kv[0])).Sum(kv => long.Parse(kv[1], CultureInfo.InvariantCulture));
+        Assert.True(inStages > 9000, $"only {inStages} of the events were sent in {scene} and the stages after it");
+        if (deep != "") Assert.Contains(deep, File.ReadAllText(_run.TraceFile));
     }
 
     [Fact]
@@ -95,6 +101,24 @@ public sealed class MonkeyTests : IDisposable
         Assert.True(monkey.QuitsRefused > 0, "the player never went for yes");
         Assert.False(host.App.QuitRequested);
         Assert.DoesNotContain(host.Trace.Of("quit"), _ => true);
+    }
+
+    [Fact]
+    public void Stay_AnswersThePauseDialogsHomeMostlyWithResume()
+    {
+        var host = NewHost("GamePlay2");
+        Step(host, 200);
+        var pause = host.FindObjectOfType<Pause>()!;
+        var monkey = new Monkey(host, 6000, 3, keep: true) { Stay = true };
+        for (int round = 0; round < 30 && !monkey.Finished; round++)
+        {
+            if (host.Scenes.CurrentName == "GamePlay2" && !host.Scenes.IsLoadPending) pause.PauseClicked(); // resume and home the only things to press
+            Play(host, monkey, 200);
+            pause = host.FindObjectOfType<Pause>() ?? pause;
+        }
+        Assert.True(monkey.HomesRefused > 10, $"{monkey.HomesRefused} presses on home turned to resume");
+        Assert.True(monkey.Returns * 5 < monkey.HomesRefused, $"{monkey.Returns} returns from the menu against {monkey.HomesRefused} homes refused");
+        Assert.Equal("GamePlay2", host.Scenes.CurrentName);
     }
 
     [Fact]
