@@ -7,9 +7,10 @@ namespace EyeClinic.Desktop.Rendering;
 
 /// <summary>
 /// Draws each frame's scene straight into the window's back buffer. While a new scene's pictures are still
-/// being painted (for up to half a second) the last frame drawn is drawn again instead, from the quads and
-/// camera it kept, so a scene appears whole; a screenshot draws that same frame into a texture made for it.
-/// No off-screen texture lives from frame to frame.
+/// being painted (for up to half a second) the last frame drawn is drawn again instead, so a scene appears whole:
+/// within a scene from the quads and camera it kept; across a scene change from one picture of it taken as the
+/// scene changed, so the left scene's own pictures can go at once instead of being kept beside the new ones'.
+/// A screenshot draws the frame shown into a texture made for it. Off-screen textures live only for those.
 /// </summary>
 internal sealed class FrameDrawer
 {
@@ -25,6 +26,9 @@ internal sealed class FrameDrawer
     private RaylibColor _shownBackground;
     private bool _hasShown;
     private int _sceneLoads = -1;
+    // the left scene's last frame, while the new scene's pictures are being painted
+    private RenderTexture2D _held;
+    private bool _holdingFrame;
 
     public FrameDrawer(TextureCache textures) { _textures = textures; }
 
@@ -37,7 +41,8 @@ internal sealed class FrameDrawer
     /// </summary>
     public bool DrawScene(GameHost host, DrawListBuilder builder, int width, int height)
     {
-        if (host.Scenes.LoadCount != _sceneLoads)
+        bool changed = host.Scenes.LoadCount != _sceneLoads;
+        if (changed)
         {
             _sceneLoads = host.Scenes.LoadCount;
             _textures.SceneChanged();
@@ -49,6 +54,8 @@ internal sealed class FrameDrawer
 
         if (list != null)
         {
+            // the left scene's frame becomes one picture before its pictures go: only the new scene's are asked for
+            if (changed && _hasShown && !_holdingFrame) HoldShown(host, width, height, list);
             bool ready = DrawListRenderer.CountNotReady(list, _textures) == 0;
             if (ready || !_hasShown || _holding.IsRunning && _holding.Elapsed >= HoldForPainting)
             {
@@ -69,8 +76,34 @@ internal sealed class FrameDrawer
         if (whole) _textures.SceneDrawnWhole();
     }
 
+    // draws the frame shown into a texture of the window's size and lets go of every picture the new list does not use
+    private void HoldShown(GameHost host, int width, int height, DrawList next)
+    {
+        try
+        {
+            _held = Raylib.LoadRenderTexture(width, height);
+            if (!Raylib.IsRenderTextureValid(_held)) return;
+            Raylib.BeginTextureMode(_held);
+            Raylib.ClearBackground(_shownBackground);
+            DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures);
+            Raylib.EndTextureMode();
+            _holdingFrame = true;
+            _textures.LetGoOfAllBut(next.Commands);
+        }
+        catch (Exception ex) { Report(host, ex); }
+    }
+
+    private void ReleaseHeld()
+    {
+        if (!_holdingFrame) return;
+        _holdingFrame = false;
+        Raylib.UnloadRenderTexture(_held);
+        _held = default;
+    }
+
     private void Keep(DrawList list, DrawView view, RaylibColor background)
     {
+        ReleaseHeld();
         var commands = list.Commands;
         if (_shown.Length < commands.Length) _shown = new DrawCommand[Math.Max(commands.Length, _shown.Length * 2)];
         // the quads of the frame before drop their pictures and components, so a left scene is not kept alive
@@ -86,9 +119,19 @@ internal sealed class FrameDrawer
     {
         Raylib.ClearBackground(_hasShown ? _shownBackground : RaylibColor.Black);
         if (!_hasShown) return;
+        if (_holdingFrame)
+        {
+            DrawHeld(width, height);
+            return;
+        }
         try { DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures); }
         catch (Exception ex) { Report(host, ex); }
     }
+
+    // render textures are stored upside down: drawn with a flipped source, stretched over the window
+    private void DrawHeld(int width, int height) =>
+        Raylib.DrawTexturePro(_held.Texture, new Rectangle(0, 0, _held.Texture.Width, -_held.Texture.Height),
+            new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
 
     /// <summary>Writes the last frame drawn, without the pointer, as a PNG (folders made as needed); false, with the reason on standard error, when it cannot.</summary>
     public bool SaveScreenshot(string pngPath, int width, int height)
@@ -107,7 +150,8 @@ internal sealed class FrameDrawer
             {
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(_shownBackground);
-                DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures);
+                if (_holdingFrame) DrawHeld(width, height);
+                else DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures);
                 Raylib.EndTextureMode();
                 var image = Raylib.LoadImageFromTexture(target.Texture);
                 // render textures are stored upside down

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Resources;
 using Raylib_cs;
 
@@ -112,6 +113,28 @@ internal sealed class TextureCache : IDisposable
         if (!_sceneWhole && _frame - _sceneStart >= KeepLeftSceneFrames) EvictUnused(_sceneStart);
         EvictUnused(_frame - KeepUnusedFrames);
     }
+
+    /// <summary>
+    /// Lets go at once of every texture the frame's quads do not use (the scene left behind, once its last frame
+    /// is held as one picture), so two scenes' pictures are never kept side by side while the new one is painted.
+    /// </summary>
+    public void LetGoOfAllBut(ReadOnlySpan<DrawCommand> keep)
+    {
+        _keep.Clear();
+        foreach (ref readonly var c in keep)
+            if (c.Sprite != null) _keep.Add(new Key(c.Sprite, c.Repeat));
+        _evict.Clear();
+        foreach (var (key, e) in _entries)
+            if (e.Ready && !_keep.Contains(key)) _evict.Add(key);
+        foreach (var key in _evict)
+        {
+            Raylib.UnloadTexture(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+        _keep.Clear();
+    }
+
+    private readonly HashSet<Key> _keep = new();
 
     // lets go of every texture last drawn before the given frame
     private void EvictUnused(int drawnSince)
