@@ -23,13 +23,28 @@ public static class StageOverlays
     /// <summary>Adds the exit overlay, opened by the back key; its exit button shows only on the main menu.</summary>
     public static Exit AddExit(SceneBuilder b) => AddExit(b, isMainMenu: false);
 
-    /// <summary>Adds everything a stage carries: the pause button, the celebration, the fade overlay, the pause overlay and the exit overlay.</summary>
-    public static Pause AddStage(SceneBuilder b)
+    /// <summary>The pause button's size, in canvas units.</summary>
+    public const float PauseSize = 150;
+
+    /// <summary>The pause button's centre from the window's top-right corner, in canvas units, where no tray is in the way.</summary>
+    public static readonly Vector2 PauseFromCorner = new(-110, -100);
+
+    /// <summary>What the pause button keeps clear between itself and a tray beside it, in canvas units.</summary>
+    public const float PauseGap = 30;
+
+    /// <summary>
+    /// Adds everything a stage carries: the pause button, the celebration, the fade overlay, the pause overlay and
+    /// the exit overlay. A stage whose tray runs along the right edge up past the pause button's height gives the
+    /// tray's depth from that edge (canvas units): the pause button then stands left of the tray, a gap away, at
+    /// every window size, as both are pinned to the same edge.
+    /// </summary>
+    public static Pause AddStage(SceneBuilder b, float rightTrayDepth = 0)
     {
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
-        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, 150, pause, nameof(Pause.PauseClicked));
-        SceneKit.Anchor(button, new Vector2(1, 1), new Vector2(-110, -100));
+        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, PauseSize, pause, nameof(Pause.PauseClicked));
+        var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
+        SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();
         AddCelebration(b);
         AddFade(b);

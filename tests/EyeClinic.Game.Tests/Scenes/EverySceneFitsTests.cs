@@ -96,7 +96,63 @@ public class EverySceneFitsTests
         }
         finally { foreach (var t in hidden) t.localScale = Vector3.Zero; }
         Assert.True(outside.Count == 0, $"{scene} at {w}x{h}: outside the window: {string.Join("; ", outside)}");
+        var crowded = CornerButtonsCrowded(host);
+        Assert.True(crowded.Count == 0, $"{scene} at {w}x{h}: a corner button overlaps or touches: {string.Join("; ", crowded)}");
         Assert.True(BackgroundCovers(host), $"{scene} at {w}x{h}: no background picture covers the whole window in its own shape");
+    }
+
+    /// <summary>
+    /// Each shown button pinned to a window corner (pause, exit door, settings) against every other shown control,
+    /// tray and pad (UI or drawn in the world): their boxes on the screen must keep a few pixels apart.
+    /// </summary>
+    internal static List<string> CornerButtonsCrowded(GameHost host)
+    {
+        const float gap = 4;
+        var corners = new List<(GameObject go, Vector2 lo, Vector2 hi)>();
+        var others = new List<(GameObject go, Vector2 lo, Vector2 hi)>();
+        foreach (var go in host.AllObjects())
+        {
+            if (!go.activeInHierarchy) continue;
+            if (go.transform is RectTransform rt)
+            {
+                bool corner = go.GetComponent<Button>() != null && IsCorner(rt);
+                bool tray = go.name.Contains("Tray", StringComparison.Ordinal) || go.name == "Cabinet" || go.GetComponent<ButtonPad>() != null;
+                if (!corner && !tray && !MustBeReachable(go)) continue;
+                if (ScreenBox(host, rt) is not { } box) continue;
+                (corner ? corners : others).Add((go, box.lo, box.hi));
+            }
+            else if (go.name == "Tray" && go.GetComponent<SpriteRenderer>() is { enabled: true, sprite: not null } sr)
+            {
+                var (lo, hi) = Transplant.TransplantWindow.ScreenBox(host, sr);
+                others.Add((go, lo, hi));
+            }
+        }
+        var faults = new List<string>();
+        foreach (var c in corners)
+            foreach (var o in others)
+            {
+                if (o.go == c.go || o.go.transform.IsChildOf(c.go.transform) || c.go.transform.IsChildOf(o.go.transform)) continue;
+                if (c.lo.X - gap < o.hi.X && o.lo.X < c.hi.X + gap && c.lo.Y - gap < o.hi.Y && o.lo.Y < c.hi.Y + gap)
+                    faults.Add($"{Path(c.go)} and {Path(o.go)}");
+            }
+        return faults;
+    }
+
+    private static bool IsCorner(RectTransform rt) =>
+        rt.anchorMin == rt.anchorMax && (rt.anchorMin.X is 0 or 1) && (rt.anchorMin.Y is 0 or 1);
+
+    // the box on the screen of a picture shown at a size; null for one scaled away
+    private static (Vector2 lo, Vector2 hi)? ScreenBox(GameHost host, RectTransform rt)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        var lo = new Vector2(float.MaxValue); var hi = new Vector2(float.MinValue);
+        foreach (var corner in c)
+        {
+            var s = host.Camera.WorldToScreenPoint(corner);
+            lo = Vector2.Min(lo, new Vector2(s.X, s.Y)); hi = Vector2.Max(hi, new Vector2(s.X, s.Y));
+        }
+        return hi.X - lo.X < 1 || hi.Y - lo.Y < 1 ? null : (lo, hi);
     }
 
     /// <summary>What a child must be able to reach: pressable pictures, tray tools, pad buttons and targets.</summary>

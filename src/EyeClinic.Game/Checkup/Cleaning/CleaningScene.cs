@@ -32,6 +32,9 @@ public static class CleaningScene
     /// <summary>The tray's centre, measured in from the window's right edge.</summary>
     internal const float TrayInset = 190;
 
+    /// <summary>The tray's size: it runs nearly the window's height, so the pause button stands beside it.</summary>
+    internal static readonly Vector2 TraySize = new(360, 880);
+
     /// <summary>The skin of each patient's portrait: the lids of the close-up are tinted with it.</summary>
     internal static readonly Color[] Skins =
     {
@@ -104,7 +107,7 @@ public static class CleaningScene
         problems.gameObject.SetActive(false);
         director.problemsGO = problems.gameObject;
 
-        StageOverlays.AddStage(b);
+        StageOverlays.AddStage(b, rightTrayDepth: TrayInset + TraySize.X / 2);
         director.exit = b.Host.FindObjectOfType<Exit>();
     }
 
@@ -122,8 +125,7 @@ public static class CleaningScene
     /// <summary>The tray along the right edge of the window.</summary>
     private static GameObject Tray(SceneBuilder b, Transform root)
     {
-        // below the pause button in the top-right corner
-        var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, new Vector2(360, 880));
+        var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, TraySize);
         ScreenLayout.Pin(tray, ScreenLayout.Right, new Vector2(-TrayInset, -75));
         return tray.gameObject;
     }

@@ -20,6 +20,9 @@ public static class VitalsScene
     /// <summary>The tray's place from the middle of the window's right edge: its own zone, clear of the pause button.</summary>
     internal static readonly Vector2 TrayFromRightEdge = new(-190, -70);
 
+    /// <summary>The tray's cabinet picture, a little larger than the tray it frames; it reaches nearly the window's top.</summary>
+    internal static readonly Vector2 CabinetSize = new(330, 960);
+
     /// <summary>Where the machines stand, measured from the window's left edge, so their slides away end past it.</summary>
     internal const float MachinesFromLeftEdge = 520;
 
@@ -70,7 +73,7 @@ public static class VitalsScene
         setup.thermometerTool = thermometer.gameObject;
         setup.bpTool = cuff.gameObject;
 
-        StageOverlays.AddStage(b);
+        StageOverlays.AddStage(b, rightTrayDepth: -TrayFromRightEdge.X + CabinetSize.X / 2);
         director.exit = b.Host.FindObjectOfType<Exit>();
     }
 
@@ -93,7 +96,7 @@ public static class VitalsScene
     {
         var tray = SceneKit.Rect(b, "Tray", root, Vector2.Zero, new Vector2(300, 900));
         ScreenLayout.Pin(tray, ScreenLayout.Right, TrayFromRightEdge);
-        SceneKit.Image(b, "Cabinet", tray, "Common/tray-cabinet", Vector2.Zero, new Vector2(330, 960));
+        SceneKit.Image(b, "Cabinet", tray, "Common/tray-cabinet", Vector2.Zero, CabinetSize);
         foreach (var row in VitalsInstruments.Tray) TraySlots.Plate(b, tray, row, 270);
         return tray.gameObject;
     }

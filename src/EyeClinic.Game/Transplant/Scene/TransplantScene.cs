@@ -64,7 +64,7 @@ public static class TransplantScene
         director.lenses = Enumerable.Range(0, Lenses)
             .Select(l => b.Host.Sprites.Load($"Transplant/lens-{l}")).ToArray();
 
-        StageOverlays.AddStage(b);
+        StageOverlays.AddStage(b, rightTrayDepth: TrayDepth);
         director.doneButton = DoneButton(b, director);
     }
 
@@ -74,6 +74,13 @@ public static class TransplantScene
 
     /// <summary>Number of new-eye colours (one eye tube each); every per-colour picture exists for each.</summary>
     internal const int Colours = 4;
+
+    /// <summary>
+    /// How far the tray strip reaches in from the window's right edge, in canvas units: the fit's inset plus half the
+    /// strip (270 of its pixels) in stage units, at 108 canvas units a stage unit (the stage is 10 units high, the
+    /// canvas 1080, and both fit the window the same way). The strip runs the window's whole height.
+    /// </summary>
+    internal const float TrayDepth = 295;
 
     /// <summary>Number of lenses on the lens tray.</summary>
     internal const int Lenses = 3;
