@@ -66,6 +66,12 @@ public sealed class Monkey
     /// <summary>Presses on the pause dialog's home that <see cref="Stay"/> turned into presses on resume.</summary>
     public int HomesRefused { get; private set; }
 
+    /// <summary>
+    /// The longest press in frames (2 s). Longer rests happen only with a tool in hand, on a drop area; a press held
+    /// on one button past that would be a grown-up's answer to the outside-page gate, which the player must not give.
+    /// </summary>
+    public const int LongestPress = 120;
+
     /// <summary>With <see cref="Stay"/>, the share of presses on the pause dialog's home that still go home.</summary>
     public const double HomeShare = 0.05;
 
@@ -257,6 +263,13 @@ public sealed class Monkey
     private void Plan()
     {
         _targets.Gather();
+        if (_carrying && _host.Ads.Cover != null)
+        {
+            // an ad card came up over the carry: let go, and go for its close button
+            _carrying = false;
+            _plan.Enqueue(new Frame(_pointer, false, false, true));
+            return;
+        }
         if (_carrying)
         {
             Carry();
@@ -270,9 +283,9 @@ public sealed class Monkey
         else if (r < 0.18) Hover();
         else if (r < 0.18 + drag) Drag();
         else if (r < 0.26 + drag) { var at = PressPoint(); Tap(at, 0); Tap(at, _rng.Next(0, 3)); }
-        else if (r < 0.31 + drag) Tap(PressPoint(), _rng.Next(20, _rng.NextDouble() < 0.3 ? 360 : 120));
+        else if (r < 0.31 + drag) Tap(PressPoint(), _rng.Next(20, LongestPress));
         // what acts while it is held (an arrow of a pad) is held a while, as a child keeps a finger on it
-        else if (r < 0.41 + drag && _targets.OpenHeld.Count > 0) Tap(_targets.PointOn(Pick(HeldChoice()), _rng), _rng.Next(6, 150));
+        else if (r < 0.41 + drag && _targets.OpenHeld.Count > 0) Tap(_targets.PointOn(Pick(HeldChoice()), _rng), _rng.Next(6, LongestPress));
         else Tap(PressPoint(), _rng.Next(0, 8));
         if (_down && _plan.Count == 0) _plan.Enqueue(new Frame(_pointer, false, false, true));
     }

@@ -25,8 +25,8 @@ public sealed class MonkeyTests : IDisposable
         { "GamePlay2", 13, "GamePlayCompleted" }, // catcher, bugs, laser, shower and tissue
         { "GamePlay3", 14, "Count: 25" }, // the five numbers read, on to the letters
         { "GamePlay4", 15, "LensFinished" }, // both lenses right, on to the glasses
-        { "EyeTransplant_1", 16, "SleepSyringeSlot" }, // oxygen, thermometer and cuff done
-        { "EyeTransplant_2", 17, "SleepSyringeSlot" },
+        { "EyeTransplant_1", 16, "CuffSlot" }, // oxygen and thermometer done
+        { "EyeTransplant_2", 17, "CuffSlot" },
     };
 
     private readonly ProgramRun _run = new();
