@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Desktop.Driver;
 
@@ -270,6 +271,8 @@ public sealed class Monkey
         else if (r < 0.18 + drag) Drag();
         else if (r < 0.26 + drag) { var at = PressPoint(); Tap(at, 0); Tap(at, _rng.Next(0, 3)); }
         else if (r < 0.31 + drag) Tap(PressPoint(), _rng.Next(20, _rng.NextDouble() < 0.3 ? 360 : 120));
+        // what acts while it is held (an arrow of a pad) is held a while, as a child keeps a finger on it
+        else if (r < 0.41 + drag && _targets.OpenHeld.Count > 0) Tap(_targets.PointOn(Pick(HeldChoice()), _rng), _rng.Next(6, 150));
         else Tap(PressPoint(), _rng.Next(0, 8));
         if (_down && _plan.Count == 0) _plan.Enqueue(new Frame(_pointer, false, false, true));
     }
@@ -297,7 +300,10 @@ public sealed class Monkey
     {
         Vector2 from;
         double r = _rng.NextDouble();
-        if (r < 0.35 && _targets.OpenDraggable.Count > 0) from = _targets.PointOn(Pick(_targets.OpenDraggable), _rng);
+        var lively = _targets.Lively.Where(go => _targets.OpenDraggable.Contains(go)).ToList();
+        if (lively.Count > 0 && _rng.NextDouble() < 0.4) from = _targets.PointOn(Pick(lively), _rng);
+        else if (_targets.Handles.Count > 0 && _rng.NextDouble() < 0.3) from = _targets.PointOn(Pick(_targets.Handles), _rng);
+        else if (r < 0.35 && _targets.OpenDraggable.Count > 0) from = _targets.PointOn(Pick(_targets.OpenDraggable), _rng);
         else if (r < 0.5 && _targets.Draggable.Count > 0) from = _targets.PointOn(Pick(_targets.Draggable), _rng);
         else if (r < 0.8 && _targets.Colliders.Count > 0) from = _targets.PointOn(Pick(_targets.Colliders), _rng);
         else from = PressPoint();
@@ -328,7 +334,7 @@ public sealed class Monkey
     {
         var held = _host.Pointer.Dragged;
         if (held == null && _host.Pointer.PressedCollider is { } pressed && MonkeyTargets.TakesMouse(pressed.gameObject)) held = pressed.gameObject;
-        var grip = held != null ? _targets.ColliderOf(held) : null;
+        var grip = held != null ? _targets.ColliderOf(held, _rng) : null;
         if (!_down || grip == null || _carryLeft-- <= 0)
         {
             _carrying = false;
@@ -375,14 +381,22 @@ public sealed class Monkey
         }
     }
 
+    private List<GameObject> HeldChoice()
+    {
+        var lively = _targets.Lively.Where(go => _targets.OpenHeld.Contains(go)).ToList();
+        return lively.Count > 0 && _rng.NextDouble() < 0.4 ? lively : _targets.OpenHeld;
+    }
+
     private Vector2 PressPoint()
     {
         if (_targets.CoverClose != null && _rng.NextDouble() < 0.6) return _targets.PointOn(_targets.CoverClose.gameObject, _rng);
         double r = _rng.NextDouble();
-        // mostly what can be pressed now; now and then something covered, as a child presses whatever it sees
+        // mostly what can be pressed now, what moves first; now and then something covered, as a child presses whatever it sees
+        if (r < 0.1 && _targets.Lively.Count > 0) return _targets.PointOn(Pick(_targets.Lively), _rng);
         if (r < 0.45 && _targets.Open.Count > 0) return _targets.PointOn(Pick(_targets.Open), _rng);
-        if (r < 0.55 && _targets.Pressable.Count > 0) return _targets.PointOn(Pick(_targets.Pressable), _rng);
-        if (r < 0.75 && _targets.Colliders.Count > 0) return _targets.PointOn(Pick(_targets.Colliders), _rng);
+        if (r < 0.55 && _targets.Handles.Count > 0) return _targets.PointOn(Pick(_targets.Handles), _rng);
+        if (r < 0.62 && _targets.Pressable.Count > 0) return _targets.PointOn(Pick(_targets.Pressable), _rng);
+        if (r < 0.78 && _targets.Colliders.Count > 0) return _targets.PointOn(Pick(_targets.Colliders), _rng);
         return RandomPoint();
     }
 

@@ -26,6 +26,17 @@ public sealed class MonkeyTargets
     /// <summary>Objects with a drag binding.</summary>
     public List<GameObject> Draggable { get; } = new();
 
+    /// <summary>Open objects that act while held: a down and an up binding, no click and no drag (a direction pad's arrows).</summary>
+    public List<GameObject> OpenHeld { get; } = new();
+
+    /// <summary>
+    /// Open objects (pressable, held or draggable) whose size on the screen changed since the last look: the pulse
+    /// of the tool that is due, the swell of a hinted button. A child's eye goes to what moves.
+    /// </summary>
+    public List<GameObject> Lively { get; } = new();
+
+    private Dictionary<GameObject, float> _sizes = new(), _sizesBefore = new();
+
     /// <summary>The pressable objects that a press on their centre reaches now (not covered, not scaled away).</summary>
     public List<GameObject> Open { get; } = new();
 
@@ -35,13 +46,18 @@ public sealed class MonkeyTargets
     /// <summary>Live colliders: tools that take OnMouse presses, and the areas tools are dropped on.</summary>
     public List<Collider2D> Colliders { get; } = new();
 
+    /// <summary>Live colliders that take presses and drags themselves (OnMouse handlers) and that a press on their centre reaches now: the instruments drawn in the world.</summary>
+    public List<Collider2D> Handles { get; } = new();
+
     /// <summary>The ad card's close button when one is up and shown, else null.</summary>
     public RectTransform? CoverClose { get; private set; }
 
     /// <summary>Looks at the scene as it is now.</summary>
     public void Gather()
     {
-        Pressable.Clear(); Draggable.Clear(); Colliders.Clear(); Open.Clear(); OpenDraggable.Clear();
+        Pressable.Clear(); Draggable.Clear(); Colliders.Clear(); Open.Clear(); OpenDraggable.Clear(); OpenHeld.Clear(); Lively.Clear(); Handles.Clear(); _handlesMaybe.Clear();
+        (_sizesBefore, _sizes) = (_sizes, _sizesBefore);
+        _sizes.Clear();
         var close = _host.Ads.Cover?.CloseButton;
         CoverClose = close != null && close.gameObject.activeInHierarchy ? close : null;
         foreach (var go in _host.AllObjects())
@@ -57,23 +73,53 @@ public sealed class MonkeyTargets
             }
         }
         foreach (var c in _host.Physics.Colliders)
-            if (c.IsLive) Colliders.Add(c);
+        {
+            if (!c.IsLive) continue;
+            Colliders.Add(c);
+            if (HasMouseHandler(c.gameObject) && OnScreen(ScreenCentre(c))) _handlesMaybe.Add(c);
+        }
         if (_host.Ads.Cover != null) return;
-        foreach (var go in Pressable) if (HitsItself(go)) Open.Add(go);
+        // only what a press on its centre reaches: not under a dialog's veil, not under another collider
+        foreach (var c in _handlesMaybe)
+        {
+            var at = ScreenCentre(c);
+            if (_host.Pointer.RaycastUI(at) == null && _host.Pointer.RaycastCollider(at)?.gameObject == c.gameObject) Handles.Add(c);
+        }
+        foreach (var go in Pressable)
+        {
+            if (!HitsItself(go)) continue;
+            Open.Add(go);
+            if (go.GetComponent<EventBindings>() is { } e && e.Has(PointerEventKind.PointerDown) && e.Has(PointerEventKind.PointerUp)
+                && !e.Has(PointerEventKind.Click) && !e.Has(PointerEventKind.BeginDrag) && !e.Has(PointerEventKind.Drag))
+                OpenHeld.Add(go);
+        }
         foreach (var go in Draggable) if (HitsItself(go)) OpenDraggable.Add(go);
+        foreach (var go in Open) Watch(go);
+        foreach (var go in OpenDraggable) Watch(go);
     }
 
-    /// <summary>The live collider on go or under it (a held tool's own), or null.</summary>
-    public Collider2D? ColliderOf(GameObject go)
+    private void Watch(GameObject go)
     {
+        if (go.transform is not RectTransform rt || _sizes.ContainsKey(go)) return;
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        float size = (c[3] - c[0]).Length() * (c[1] - c[0]).Length();
+        _sizes[go] = size;
+        if (_sizesBefore.TryGetValue(go, out float before) && MathF.Abs(size - before) > 0.01f * MathF.Max(size, before)) Lively.Add(go);
+    }
+
+    /// <summary>One of the live colliders on go or under it (a held tool's own, or the one it carries at its tip), or null.</summary>
+    public Collider2D? ColliderOf(GameObject go, Random rng)
+    {
+        _drops.Clear();
         foreach (var c in Colliders)
-            if (c.transform.IsChildOf(go.transform)) return c;
-        return null;
+            if (c.transform.IsChildOf(go.transform)) _drops.Add(c);
+        return _drops.Count > 0 ? _drops[rng.Next(_drops.Count)] : null;
     }
 
     /// <summary>
     /// Where a held collider may be dropped: the live colliders that are not part of the thing held and are not
-    /// themselves tools that are picked up (no drag binding, no press handler), so drop areas, spots and patients.
+    /// themselves tools that are picked up (no drag binding, no press handler), on the screen: drop areas, spots and patients.
     /// </summary>
     public List<Collider2D> DropsFor(Collider2D held)
     {
@@ -81,22 +127,24 @@ public sealed class MonkeyTargets
         var root = held.transform;
         foreach (var c in Colliders)
         {
-            if (c == held || c.transform.IsChildOf(root) || root.IsChildOf(c.transform)) continue;
-            if (HasMouseHandler(c.gameObject) || Draggable.Contains(c.gameObject)) continue;
+            if (c.transform.IsChildOf(root) || root.IsChildOf(c.transform)) continue;
+            if (HasMouseHandler(c.gameObject) || Draggable.Contains(c.gameObject) || !OnScreen(ScreenCentre(c))) continue;
             _drops.Add(c);
         }
         return _drops;
     }
 
-    private readonly List<Collider2D> _drops = new();
+    private readonly List<Collider2D> _drops = new(), _handlesMaybe = new();
 
     /// <summary>A collider's centre on the screen.</summary>
     public Vector2 ScreenCentre(Collider2D c) => Screen(new Vector3(c.WorldCenter, c.transform.position.Z));
 
+    private bool OnScreen(Vector2 at) => at.X >= 0 && at.Y >= 0 && at.X < _host.Screen.width && at.Y < _host.Screen.height;
+
     private bool HitsItself(GameObject go)
     {
         var at = Selector.ScreenCentre(_host, go);
-        if (at.X < 0 || at.Y < 0 || at.X >= _host.Screen.width || at.Y >= _host.Screen.height) return false; // off the screen
+        if (!OnScreen(at)) return false;
         var hit = _host.Pointer.RaycastUI(at)?.gameObject;
         return hit != null && hit.transform.IsChildOf(go.transform);
     }

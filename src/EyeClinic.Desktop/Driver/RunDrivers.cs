@@ -1,3 +1,5 @@
+using EyeClinic.Host;
+
 namespace EyeClinic.Desktop.Driver;
 
 /// <summary>
@@ -41,5 +43,35 @@ public sealed class RunDrivers
         Script?.AfterFrame();
         Monkey?.AfterFrame();
         Objects?.AfterFrame();
+    }
+
+    // made on a script's first window frame
+    private StepPacer? _pacer;
+
+    /// <summary>
+    /// Plays one shown frame of a window that took realSeconds. A script's game moves in the fixed steps of a
+    /// headless run, none or several for one shown frame (<see cref="StepPacer"/>), so its presses, holds and
+    /// time limits fall on the frames they fall on headless; otherwise the game takes one step of the frame's
+    /// time. Stops stepping once the run is done or host time reaches limit. False when the script failed before
+    /// a step: the run ends, and that step is neither run nor drawn.
+    /// </summary>
+    public bool PlayFrame(GameHost host, float realSeconds, double limit = double.PositiveInfinity)
+    {
+        if (Script == null)
+        {
+            if (!BeforeFrame()) return false;
+            host.Step(realSeconds);
+            AfterFrame();
+            return true;
+        }
+        _pacer ??= new StepPacer();
+        for (int n = _pacer.StepsFor(realSeconds); n > 0; n--)
+        {
+            if (!BeforeFrame()) return false;
+            host.Step(StepPacer.Step);
+            AfterFrame();
+            if (Done || host.App.QuitRequested || host.Time.sinceLaunchD + 1e-9 >= limit) break;
+        }
+        return true;
     }
 }

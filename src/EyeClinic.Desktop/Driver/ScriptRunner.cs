@@ -22,11 +22,11 @@ public sealed class ScriptRunner
     private Vector2 _from, _to;
     private bool _down;
     private Vector2 _pointer;
+    private bool _placed;
 
     public ScriptRunner(GameHost host, List<ScriptCommand> commands)
     {
         _host = host; _commands = commands;
-        _pointer = new Vector2(host.Screen.width / 2f, host.Screen.height / 2f);
     }
 
     /// <summary>True once every command has run (or one failed).</summary>
@@ -38,12 +38,15 @@ public sealed class ScriptRunner
     /// <summary>The line that failed, if one did.</summary>
     public ScriptException? Failure { get; private set; }
 
-    // real time goes on under an ad card, while the game's own clock stands still
+    // the host's clock, which goes on under an ad card while the game's own stands still; in a window as
+    // headless it moves 1/60 s a frame, so waits and holds mean the same in both
     private double Now => _host.Time.sinceLaunchD;
 
     /// <summary>Runs commands that take no frame and sets the input for the next frame.</summary>
     public void BeforeFrame()
     {
+        // the pointer starts in the middle of the screen the first frame has: a window sets its size only then
+        if (!_placed) { _placed = true; _pointer = new Vector2(_host.Screen.width / 2f, _host.Screen.height / 2f); }
         try
         {
             while (!Finished)

@@ -7,9 +7,10 @@ using EyeClinic.Host.Audio;
 namespace EyeClinic.Desktop.Driver;
 
 /// <summary>
-/// The windowed run: real frame times, the mouse as the pointer (a script, when given, drives the pointer
-/// instead), sound through the speakers, screenshots at the asked-for times. It ends when the window is
-/// closed, the game quits, the script fails, or --seconds have passed.
+/// The windowed run: real frame times, the mouse as the pointer, sound through the speakers, screenshots at the
+/// asked-for times. A script, when given, drives the pointer instead, and the game then moves in the 1/60 s steps
+/// of a headless run, paced by the real frames. It ends when the window is closed, the game quits, the script
+/// fails, or --seconds have passed.
 /// </summary>
 public static class WindowLoop
 {
@@ -67,10 +68,7 @@ public static class WindowLoop
             while (!window.ShouldClose)
             {
                 if (!window.BeginFrame(host)) continue; // minimised: the game waits, as an app in the background
-                if (!drivers.BeforeFrame()) break;
-                float delta = window.FrameDelta;
-                host.Step(delta);
-                drivers.AfterFrame();
+                if (!drivers.PlayFrame(host, window.FrameDelta, o.Seconds ?? double.PositiveInfinity)) break;
                 window.Draw(host);
                 // the sound device takes a while to open: after the first frame
                 audio ??= OpenAudio(host);

@@ -22,11 +22,11 @@ public sealed class MonkeyTests : IDisposable
     {
         { "GamePlayCommon", 11, "\"ev\":\"scene\",\"name\":\"GamePlay1\"" }, // all three vitals taken
         { "GamePlay1", 12, "" },
-        { "GamePlay2", 13, "Removed All Dirt GO" }, // catcher, bugs and laser done
+        { "GamePlay2", 13, "GamePlayCompleted" }, // catcher, bugs, laser, shower and tissue
         { "GamePlay3", 14, "Count: 25" }, // the five numbers read, on to the letters
-        { "GamePlay4", 15, "correct lense assigned" },
-        { "EyeTransplant_1", 16, "" },
-        { "EyeTransplant_2", 17, "CuffSlot" }, // oxygen and thermometer done
+        { "GamePlay4", 15, "LensFinished" }, // both lenses right, on to the glasses
+        { "EyeTransplant_1", 16, "SleepSyringeSlot" }, // oxygen, thermometer and cuff done
+        { "EyeTransplant_2", 17, "SleepSyringeSlot" },
     };
 
     private readonly ProgramRun _run = new();
