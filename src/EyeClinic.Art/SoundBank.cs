@@ -92,6 +92,12 @@ public sealed class SoundBank
             ? clip.Value
             : throw new KeyNotFoundException($"no sound is made for the audio source '{sourceName}'; known: {string.Join(", ", Table.Keys)}");
 
+    /// <summary>The clip for a source name, synthesized now and not kept by the bank (for a caller that keeps it itself).</summary>
+    public AudioClip Fresh(string sourceName) =>
+        Table.TryGetValue(sourceName, out var entry)
+            ? Make(sourceName, entry)
+            : throw new KeyNotFoundException($"no sound is made for the audio source '{sourceName}'; known: {string.Join(", ", Table.Keys)}");
+
     /// <summary>True for the sources that should loop: the two tunes and the shower, laser, suction and oxygen sounds.</summary>
     public bool Loops(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind is Kind.Music or Kind.Loop;
 

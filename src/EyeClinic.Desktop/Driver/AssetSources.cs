@@ -35,8 +35,18 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
             _released = new ManualResetEventSlim(!held);
         }
 
-        /// <summary>Lets a held background making begin (at once, or as soon as the first clip is asked for).</summary>
-        public void Release() => _released.Set();
+        // with no speakers to play them, a clip's samples go once it is made: only its length is wanted
+        private volatile bool _keepSamples;
+
+        /// <summary>
+        /// Lets a held background making begin (at once, or as soon as the first clip is asked for). With
+        /// keepSamples the clips keep their samples for the speakers, which let go of them once they have a copy.
+        /// </summary>
+        public void Release(bool keepSamples = false)
+        {
+            _keepSamples = keepSamples;
+            _released.Set();
+        }
 
         public AudioClip? Find(string name)
         {
@@ -52,7 +62,11 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
                 new Thread(() =>
                 {
                     _released.Wait();
-                    foreach (var clip in all) clip.Prepare();
+                    foreach (var clip in all)
+                    {
+                        clip.Prepare();
+                        if (!_keepSamples) clip.LetGoOfSamples();
+                    }
                     Platform.MemoryGiveBack.Now();
                 }) { IsBackground = true, Name = "sound warm-up", Priority = ThreadPriority.BelowNormal }.Start();
             }
@@ -62,7 +76,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
         private AudioClip Clip(string name)
         {
             if (!_clips.TryGetValue(name, out var clip))
-                _clips[name] = clip = AudioClip.Sharing(name, () => _bank.Get(name), _bank.SampleRate(name));
+                _clips[name] = clip = AudioClip.Sharing(name, () => _bank.Fresh(name), _bank.SampleRate(name));
             return clip;
         }
 

@@ -77,7 +77,7 @@ public static class WindowLoop
                 if (!soundsMade && window.PicturesAhead == null)
                 {
                     soundsMade = true;
-                    (assets.Clips as AssetSources.BankClips)?.Release();
+                    (assets.Clips as AssetSources.BankClips)?.Release(keepSamples: !audio.IsSilent);
                 }
                 double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)

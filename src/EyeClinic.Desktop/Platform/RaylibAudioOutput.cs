@@ -197,6 +197,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             }
             if (!Raylib.IsSoundValid(sound)) return false;
             _sounds[v.Clip] = sound;
+            v.Clip.LetGoOfSamples(); // the sound has its own copy
         }
         v.Sound = Raylib.LoadSoundAlias(sound);
         Raylib.AttachAudioStreamProcessor(v.Sound.Stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)v.Fader.Pointer);
@@ -256,6 +257,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         clip.Pcm.AsSpan(0, frames * channels).CopyTo(MemoryMarshal.Cast<byte, short>(span.Slice(44, dataBytes)));
         w = ((nint)p, size);
         _wavs[clip] = w;
+        clip.LetGoOfSamples(); // the stream reads this copy
         return w;
     }
 

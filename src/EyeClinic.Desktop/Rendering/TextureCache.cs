@@ -9,10 +9,11 @@ namespace EyeClinic.Desktop.Rendering;
 /// <summary>
 /// GPU textures for sprites, made on first use. Big pictures are painted on background threads and drawn
 /// from the frame in which they are ready (until then their quads are skipped); small ones are made at once.
-/// Pixels are premultiplied by alpha on the way, in place, so soft edges blend without dark fringes; once
-/// uploaded they are let go (the sprite keeps none), so a picture lives once, on the graphics side. Textures of a
-/// scene left behind go once the next scene was drawn whole (a second at most); others not drawn for 30 s go too. Coming back
-/// to a let-go picture paints it again. Main thread only, except for the painting itself.
+/// Pictures are premultiplied by alpha (soft edges blend without dark fringes) and given their mipmaps in memory
+/// outside the collected heap (<see cref="UploadPixels"/>), freed once uploaded: a picture lives once, on the
+/// graphics side. Textures of a scene left behind go as soon as its last frame is held as one picture (see
+/// <see cref="FrameDrawer"/>), else once the next scene was drawn whole (a second at most); others not drawn for
+/// 30 s go too. Coming back to a let-go picture paints it again. Main thread only, except for the painting itself.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {

@@ -6,12 +6,15 @@ namespace EyeClinic.Host.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<short[]> _pcm;
+    private readonly Func<short[]> _make;
+    private readonly object _lock = new();
+    private short[]? _pcm;
+    private int _count = -1;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
-        : this(name, () => samples, sampleRate, channels)
+        : this(name, sampleRate, channels, () => ToPcm(samples))
     {
-        _ = _pcm.Value;
+        Prepare();
     }
 
     /// <summary>
@@ -28,20 +31,43 @@ public sealed class AudioClip
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
         this.name = name; SampleRate = sampleRate; Channels = channels;
-        _pcm = new Lazy<short[]>(makePcm, LazyThreadSafetyMode.ExecutionAndPublication);
+        _make = makePcm;
     }
 
-    /// <summary>A clip sharing another's samples once they are made (the same memory, not a copy); made lazily like it.</summary>
+    /// <summary>A clip with another's samples, made on first use (the same memory, not a copy).</summary>
     public static AudioClip Sharing(string name, Func<AudioClip> other, int sampleRate, int channels = 1) =>
         new(name, sampleRate, channels, () => other().Pcm);
 
     public string name { get; }
 
-    /// <summary>The 16-bit samples, interleaved; made now if they were not yet. Not to be changed.</summary>
-    public short[] Pcm => _pcm.Value;
+    /// <summary>The 16-bit samples, interleaved; made now if they were not yet (or were let go). Not to be changed.</summary>
+    public short[] Pcm
+    {
+        get
+        {
+            var pcm = Volatile.Read(ref _pcm);
+            if (pcm != null) return pcm;
+            lock (_lock)
+            {
+                if (_pcm == null)
+                {
+                    _pcm = _make();
+                    Volatile.Write(ref _count, _pcm.Length);
+                }
+                return _pcm;
+            }
+        }
+    }
 
-    /// <summary>Number of samples (all channels); makes them if needed.</summary>
-    public int SampleCount => Pcm.Length;
+    /// <summary>Number of samples (all channels); makes them if they were never made.</summary>
+    public int SampleCount
+    {
+        get
+        {
+            int n = Volatile.Read(ref _count);
+            return n >= 0 ? n : Pcm.Length;
+        }
+    }
 
     /// <summary>The samples as floats in [-1, 1]: a new copy, for measuring and writing files.</summary>
     public float[] CopySamples()
@@ -52,16 +78,29 @@ public sealed class AudioClip
         return s;
     }
 
-    /// <summary>True once the samples exist.</summary>
-    public bool IsReady => _pcm.IsValueCreated;
+    /// <summary>True once the samples were made (also after they were let go: the length is known).</summary>
+    public bool IsReady => Volatile.Read(ref _count) >= 0;
+
+    /// <summary>True while the samples are held.</summary>
+    public bool HoldsSamples => Volatile.Read(ref _pcm) != null;
 
     /// <summary>Makes the samples now (safe from any thread).</summary>
-    public void Prepare() => _ = _pcm.Value;
+    public void Prepare() => _ = Pcm;
+
+    /// <summary>
+    /// Lets go of the samples once nothing needs them any more (the speakers have their own copy, or there are no
+    /// speakers): the length stays known; asked for again, they are made again. Any thread.
+    /// </summary>
+    public void LetGoOfSamples()
+    {
+        lock (_lock) _pcm = null;
+    }
+
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float length => Pcm.Length / (float)(SampleRate * Channels);
+    public float length => SampleCount / (float)(SampleRate * Channels);
 
     /// <summary>A clip of silence, for sources whose sound is not made yet.</summary>
     public static AudioClip Silence(string name, float seconds) => new(name, 44100, 1, () => new short[(int)(44100 * seconds)]);

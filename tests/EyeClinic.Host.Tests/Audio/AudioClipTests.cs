@@ -43,4 +43,22 @@ public class AudioClipTests
         Assert.Equal(1, made);
         Assert.Equal("b", shared.name);
     }
+
+    [Fact]
+    public void LettingGoOfTheSamples_KeepsTheLength_AndAskingAgainMakesThemAgain()
+    {
+        int made = 0;
+        var clip = new AudioClip("a", () => { made++; return new float[2205]; }, 22050);
+        Assert.Equal(0.1f, clip.length, 1e-6f);
+        clip.LetGoOfSamples();
+
+        Assert.True(clip.IsReady);
+        Assert.False(clip.HoldsSamples);
+        Assert.Equal(0.1f, clip.length, 1e-6f);
+        Assert.Equal(2205, clip.SampleCount);
+        Assert.Equal(1, made);
+        Assert.Equal(2205, clip.Pcm.Length);
+        Assert.Equal(2, made);
+        Assert.True(clip.HoldsSamples);
+    }
 }
