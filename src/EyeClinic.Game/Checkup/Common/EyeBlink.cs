@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
 using EyeClinic.Host.UI;
@@ -31,7 +32,7 @@ public class EyeBlink : Behaviour
         StartSequence(Eye_Blink());
     }
 
-    private BlinkRun? _run;
+    private TimedStep? _run;
 
     /// <summary>
     /// Close the eyes for 0.25 s. One run object serves every blink (a blink ends long before the next), so a
@@ -39,41 +40,15 @@ public class EyeBlink : Behaviour
     /// </summary>
     public IEnumerator<Wait> Eye_Blink()
     {
-        _run ??= new BlinkRun(this);
-        _run.Restart();
-        return _run;
+        _run ??= new TimedStep(() => ShowShut(true), 0.25f, () => ShowShut(false));
+        return _run.Restarted();
     }
 
-    /// <summary>The steps of one blink: eyes shut, a quarter of a second, eyes open.</summary>
-    private sealed class BlinkRun : IEnumerator<Wait>
+    private void ShowShut(bool shut)
     {
-        private readonly EyeBlink _owner;
-        private int _step;
-
-        public BlinkRun(EyeBlink owner) { _owner = owner; }
-
-        public Wait Current { get; private set; }
-        object System.Collections.IEnumerator.Current => Current;
-
-        public void Restart() { _step = 0; Current = default; }
-
-        public bool MoveNext()
-        {
-            switch (_step++)
-            {
-                case 0:
-                    if (_owner.eye != null) _owner.eye.enabled = true;
-                    Current = Wait.Seconds(0.25f);
-                    return true;
-                case 1:
-                    if (_owner.eye != null) _owner.eye.enabled = false;
-                    return false;
-                default:
-                    return false;
-            }
-        }
-
-        public void Reset() => Restart();
-        public void Dispose() { }
+        if (eye != null) eye.enabled = shut;
     }
+
+    /// <summary>A copy blinks its own eyes: it shares no run object.</summary>
+    protected override void OnCloned() => _run = null;
 }

@@ -1,3 +1,4 @@
+using EyeClinic.Game.Kit;
 using System.Numerics;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
@@ -18,7 +19,7 @@ public class Star : Behaviour
     // set when the trail drops the star again: its next frame plays the part of a new copy's start
     private bool _droppedAgain;
 
-    private ShrinkRun? _run;
+    private TimedStep? _run;
 
     /// <summary>Starts the shrink as soon as the star exists.</summary>
     public override void Start() => StartSequence(StarAnimE());
@@ -40,9 +41,8 @@ public class Star : Behaviour
     /// </summary>
     public IEnumerator<Wait> StarAnimE()
     {
-        _run ??= new ShrinkRun(this);
-        _run.Restart();
-        return _run;
+        _run ??= new TimedStep(() => Tween.ScaleTo(gameObject, Shrink), 2f, Gone);
+        return _run.Restarted();
     }
 
     /// <summary>
@@ -70,38 +70,5 @@ public class Star : Behaviour
         trail = null;
         _run = null;
         _droppedAgain = false;
-    }
-
-    /// <summary>The steps of one shrink: tween to nothing, 2 s, go.</summary>
-    private sealed class ShrinkRun : IEnumerator<Wait>
-    {
-        private readonly Star _owner;
-        private int _step;
-
-        public ShrinkRun(Star owner) { _owner = owner; }
-
-        public Wait Current { get; private set; }
-        object System.Collections.IEnumerator.Current => Current;
-
-        public void Restart() { _step = 0; Current = default; }
-
-        public bool MoveNext()
-        {
-            switch (_step++)
-            {
-                case 0:
-                    Tween.ScaleTo(_owner.gameObject, Shrink);
-                    Current = Wait.Seconds(2f);
-                    return true;
-                case 1:
-                    _owner.Gone();
-                    return false;
-                default:
-                    return false;
-            }
-        }
-
-        public void Reset() => Restart();
-        public void Dispose() { }
     }
 }

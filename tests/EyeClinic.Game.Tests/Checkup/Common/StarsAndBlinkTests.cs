@@ -208,6 +208,38 @@ public class StarsAndBlinkTests
     }
 
     [Fact]
+    public void Blink_OfACopyMadeAfterABlink_ClosesTheCopysEyes_NotTheOriginals()
+    {
+        var host = GameBoot.CreateHost(new HostOptions { Seed = 1 });
+        GameObject? face = null;
+        Image? lids = null;
+        host.Build(() =>
+        {
+            face = host.CreateObject("Face", null, new RectTransform());
+            var closed = host.CreateObject("Closed", face.transform, new RectTransform());
+            lids = closed.AddComponent<Image>();
+            lids.enabled = false;
+            face.AddComponent<EyeBlink>().delay = 0.5f;
+        });
+        host.Step(GameFixture.Frame);
+        double started = host.Time.timeD;
+        while (host.Time.timeD < started + 1.0) host.Step(GameFixture.Frame); // one blink done, at 0.5
+
+        var copy = host.Instantiate(face!);
+        var copyLids = copy.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        bool copyClosed = false, originalClosed = false;
+        while (host.Time.timeD < started + 1.7) // the copy's first blink, 0.5 s after it was made
+        {
+            host.Step(GameFixture.Frame);
+            copyClosed |= copyLids.enabled;
+            originalClosed |= lids!.enabled;
+        }
+
+        Assert.True(copyClosed, "the copy blinks");
+        Assert.False(originalClosed, "the original's next blink is at 2.0, not the copy's");
+    }
+
+    [Fact]
     public void ChartPatient_PutAwayWithTheLetterPanel_LogsNothingWhileTheWiresArePlayed()
     {
         var s = new ChartStage(1);
