@@ -4,9 +4,10 @@ using System.Runtime.InteropServices;
 namespace EyeClinic.Desktop.Platform;
 
 /// <summary>
-/// Gives memory the program no longer uses back to the system at the moments big buffers have just been let go
-/// (a scene's pictures uploaded, a sound made). The collector on its own keeps such memory for later, and large
-/// freed buffers sit in the large-object heap until a compacting collection: scenes and sounds then add up.
+/// Gives memory the program no longer uses back to the system once the sounds are made (their making leaves
+/// large scratch buffers behind; the collector on its own keeps such memory for later, and large freed buffers
+/// sit in the large-object heap until a compacting collection), and keeps the C heap from holding on to big
+/// freed blocks (pictures on their way to the graphics card).
 /// </summary>
 internal static partial class MemoryGiveBack
 {

@@ -46,10 +46,6 @@ internal sealed class TextureCache : IDisposable
     private int _frame;
     private int _sceneStart = int.MinValue;
     private bool _sceneWhole = true;
-    private long _uploadedSinceCollect;
-
-    /// <summary>Bytes of uploaded pixels after which their garbage is collected.</summary>
-    private const long CollectAfterUploadedBytes = 16L << 20;
 
     /// <summary>Starts the painter threads; needs the window (its graphics context) to be open.</summary>
     public TextureCache()
@@ -98,16 +94,8 @@ internal sealed class TextureCache : IDisposable
         while (_painted.TryDequeue(out var p))
         {
             PendingCount--;
-            _uploadedSinceCollect += p.Pixels.Length;
             if (_entries.TryGetValue(p.Key, out var e) && !e.Ready) Upload(e, p.Key.Repeat, p.Pixels);
             else p.Pixels.Dispose();
-        }
-        // Uploaded pixels are garbage in the large-object heap, which is collected rarely: once a scene's worth
-        // has been uploaded, a background collection gives it back instead of letting scenes add up.
-        if (_uploadedSinceCollect >= CollectAfterUploadedBytes && PendingCount == 0)
-        {
-            _uploadedSinceCollect = 0;
-            Platform.MemoryGiveBack.Now();
         }
         if (_frame % 30 != 0) return;
         // textures of the scene left behind go at the latest a second in, even if it is still being painted
