@@ -62,7 +62,7 @@ public class Exit : Behaviour
     public void ExitClicked()
     {
         // a dialog opened again while the last no still closes it stays open (else the game froze under nothing)
-        CancelInvoke(nameof(ExitPopupCloseDelay));
+        CancelInvoke(ExitPopupCloseDelay);
         _closing?.Stop();
         AdsController._AdsController!.ON_EXIT();
         transform.SetAsLastSibling();
@@ -85,7 +85,7 @@ public class Exit : Behaviour
             return;
         }
         Time.timeScale = 1;
-        Invoke(nameof(ExitPopupCloseDelay), 0.21f);
+        Invoke(ExitPopupCloseDelay, 0.21f);
     }
 
     /// <summary>Blocks the back key while a screen leaves: ends this overlay's own release run, not one the fade started.</summary>
