@@ -192,6 +192,7 @@ public sealed class DesktopWindow : IDisposable
             _textures.Ahead = null;
         }
         Raylib.EndDrawing();
+        _textures.FrameShown();
         _probe?.Swapped(whole);
     }
 

@@ -60,6 +60,8 @@ internal sealed class TextureCache : IDisposable
     private readonly ConcurrentQueue<Painted> _painted = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<Key> _evict = new();
+    // mipmaps to make once the frame that shows their pictures is on screen, so they do not slow it
+    private readonly List<Job> _mipmapsAfterFrame = new();
     private readonly Thread[] _painters;
     private int _frame;
     private int _sceneStart = int.MinValue;
@@ -232,6 +234,13 @@ internal sealed class TextureCache : IDisposable
         return (du > 1e-4f ? across / du : 0, dv > 1e-4f ? up / dv : 0);
     }
 
+    /// <summary>The frame is on screen: the mipmaps of the pictures it was the first to show are made now, off the main thread.</summary>
+    public void FrameShown()
+    {
+        foreach (var job in _mipmapsAfterFrame) _toPaint.Add(job);
+        _mipmapsAfterFrame.Clear();
+    }
+
     /// <summary>Waits up to a time for the pictures being painted, so a first frame can show a whole scene.</summary>
     public void WaitForPainting(TimeSpan limit)
     {
@@ -319,7 +328,7 @@ internal sealed class TextureCache : IDisposable
         (e.Width, e.Height) = (w, h);
         e.Ready = true;
         e.Growing = false;
-        if (later) _toPaint.Add(new Job(key, w, h, false, pixels, tex.Id));
+        if (later) _mipmapsAfterFrame.Add(new Job(key, w, h, false, pixels, tex.Id));
         else pixels.Dispose();
     }
 
@@ -344,6 +353,8 @@ internal sealed class TextureCache : IDisposable
     {
         _toPaint.CompleteAdding();
         while (_toPaint.TryTake(out var job)) job.Pixels?.Dispose();
+        foreach (var job in _mipmapsAfterFrame) job.Pixels?.Dispose();
+        _mipmapsAfterFrame.Clear();
         while (_painted.TryDequeue(out var p)) p.Pixels.Dispose();
         foreach (var e in _entries.Values) if (e.Ready) Raylib.UnloadTexture(e.Texture);
         _entries.Clear();
