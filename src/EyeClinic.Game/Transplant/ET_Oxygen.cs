@@ -31,8 +31,8 @@ public class ET_Oxygen : Behaviour
         Docking.HideChild(other, 0);
         SoundController.instance?.PLAY_OxygenMask();
         // the breathing lasts while the mask is on the face
-        Invoke(nameof(MaskOff), 2.1f);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 3f);
+        Invoke(MaskOff, 2.1f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 3f);
     }
 
     /// <summary>The mask goes back to its slot: the breathing stops.</summary>
