@@ -68,6 +68,9 @@ public static class Raster
     /// <summary>The most pixels a replacement picture may have (64 MB of pixels once decoded).</summary>
     public const long MaxPixels = 16L << 20;
 
+    /// <summary>The size of a PNG file without decoding it, or null when it cannot be used.</summary>
+    public static (int Width, int Height)? PngSize(string file) => PngSize(file, out _);
+
     /// <summary>The size of a PNG file without decoding it, or null with what is wrong with it in problem.</summary>
     public static (int Width, int Height)? PngSize(string file, out string? problem)
     {
