@@ -45,6 +45,9 @@ public class PatientLife : Behaviour
     /// <summary>Where in its breath the patient starts, in seconds (scene data), so patients side by side do not breathe in step.</summary>
     public float phase;
 
+    /// <summary>Holds the patient still at rest, upright and arms down (for a calm screen), while true.</summary>
+    public bool still;
+
     /// <summary>How far the sway turns the pictures either way, in degrees, and the breath's depth.</summary>
     public float swayDegrees = 1.1f, breathDepth = 0.012f;
 
@@ -141,17 +144,24 @@ public class PatientLife : Behaviour
                 ShowReactionFace(null);
             }
         }
+        if (still)
+        {
+            pose = ArmPose.Rest;
+            Body(0, resting: true);
+            Arms(1);
+            return;
+        }
         Body(strength);
         Arms(dt);
         Gaze();
     }
 
-    private void Body(float strength)
+    private void Body(float strength, bool resting = false)
     {
-        float breath = MathF.Sin(_time * MathF.Tau / 3.4f);
-        float angle = swayDegrees * MathF.Sin(_time * MathF.Tau / 5.3f);
+        float breath = resting ? 0 : MathF.Sin(_time * MathF.Tau / 3.4f);
+        float angle = resting ? 0 : swayDegrees * MathF.Sin(_time * MathF.Tau / 5.3f);
         float sx = 1, sy = 1 + breathDepth * breath, dx = 0;
-        switch (reaction)
+        switch (resting ? PatientReaction.None : reaction)
         {
             case PatientReaction.Giggle:
                 angle += 4.5f * strength * MathF.Sin(_time * MathF.Tau * 6f);
