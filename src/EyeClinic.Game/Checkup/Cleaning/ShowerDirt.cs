@@ -43,6 +43,7 @@ public class ShowerDirt : Behaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.tag != "Shower") return;
+        Host.FindObjectOfType<EyeHealing>()?.Shiver();
         Log("ShowrEnter");
         isCollided = true;
         // the water tickles: a giggle as it arrives, not again for a moment however the water wavers
