@@ -1,4 +1,6 @@
 using System.Numerics;
+using EyeClinic.Game.Transplant.Instruments;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;

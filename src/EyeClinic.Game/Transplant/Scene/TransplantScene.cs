@@ -1,6 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Kit;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Transplant.Instruments;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
