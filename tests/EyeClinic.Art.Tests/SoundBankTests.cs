@@ -1,0 +1,187 @@
+using EyeClinic.Art.Sound;
+
+namespace EyeClinic.Art.Tests;
+
+/// <summary>The whole bank against the clip meter's limits, and the sounds that must sound a certain way.</summary>
+public sealed class SoundBankTests
+{
+    private static readonly string[] Sources =
+    [
+        "_splashBackgroundMusicSound", "_gameplayMusicSound", "_blood_PressureSound", "_doneEffectSound", "_goodJobWithChimeAndApplauseSound",
+        "_tweezerSound", "_heartbeatSound", "_joystickDetectSound", "_laserSound", "_lenseAttachSound", "_mom_Feet_TicklingSound", "_nuhuhSound",
+        "_ouch_FemaleSound", "_ouch_MaleSound", "_popoutSound", "_popupSound", "_showerSound", "_tissueWipingSound", "_weldoneSound",
+        "_wire_SnapSound", "_oxygenMask", "_gel", "_scissor", "_spray", "_cotton", "_injection", "_suck", "_whoosh", "_collision",
+        "_PlayButton", "_CharacterSelection", "_buttopTap_1",
+    ];
+
+    private static readonly string[] Tunes = ["_splashBackgroundMusicSound", "_gameplayMusicSound"];
+
+    private static readonly string[] Looping = [.. Tunes, "_showerSound", "_laserSound", "_suck", "_oxygenMask"];
+
+    // one bank for the class: the tunes take a moment to make
+    private static readonly SoundBank Bank = new();
+
+    [Fact]
+    public void EverySource_HasAClip_AtItsRate()
+    {
+        Assert.Equal(Sources.Order(), Bank.Names.Order());
+        foreach (var name in Sources)
+        {
+            var clip = Bank.Get(name);
+            Assert.True(clip.CopySamples().Length > 0, name);
+            Assert.Equal((Tunes.Contains(name) ? 22050 : 44100, 1), (clip.SampleRate, clip.Channels));
+            Assert.Equal(clip.SampleRate, Bank.SampleRate(name));
+            Assert.True(clip.CopySamples().All(float.IsFinite), $"{name} has a sample that is not a number");
+            Assert.Same(clip, Bank.Get(name));
+        }
+    }
+
+    [Fact]
+    public void Loops_AreTheTunesAndTheLastingSounds()
+    {
+        Assert.All(Sources, name => Assert.Equal(Looping.Contains(name), Bank.Loops(name)));
+        Assert.False(Bank.Loops("_noSuchSource"));
+    }
+
+    [Fact]
+    public void EveryClip_IsFreeOfClipping_Offset_HardEdges_AndSeamClicks()
+    {
+        var faults = Sources
+            .Select(name => (name, faults: ClipMeter.Faults(Bank.Figures(name))))
+            .Where(x => x.faults.Count > 0)
+            .Select(x => $"{x.name}: {string.Join("; ", x.faults)}")
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Effects_AreOneLoudness_AndTheTunesSitUnderThem()
+    {
+        var effects = Sources.Except(Tunes).ToDictionary(n => n, n => Bank.Figures(n).Lufs);
+        double spread = effects.Values.Max() - effects.Values.Min();
+        Assert.True(spread <= ClipMeter.MaxEffectSpreadDb,
+            $"effects spread {spread:0.0} dB: quietest {effects.MinBy(e => e.Value).Key}, loudest {effects.MaxBy(e => e.Value).Key}");
+        foreach (var tune in Tunes) Assert.True(Bank.Figures(tune).Lufs <= effects.Values.Min() - 1, $"{tune} is as loud as the effects");
+    }
+
+    [Theory]
+    [InlineData("_splashBackgroundMusicSound")]
+    [InlineData("_gameplayMusicSound")]
+    public void Tunes_RunOverAMinuteBeforeTheyRepeat_AndTurnWithoutAGap(string name)
+    {
+        var f = Bank.Figures(name);
+        Assert.InRange(f.Seconds, 60, 90);
+        Assert.True(f.SeamDipDb > ClipMeter.MaxSeamDipDb, $"{name} dips {f.SeamDipDb:0.0} dB at its seam");
+        Assert.True(f.SeamJump <= ClipMeter.MaxSeamJump, $"{name} clicks at its seam ({f.SeamJump:0.0})");
+    }
+
+    [Fact]
+    public void Heartbeat_IsHeardOnSmallSpeakers()
+    {
+        var f = Bank.Figures("_heartbeatSound");
+        Assert.True(f.Band150To400Percent >= 60, $"only {f.Band150To400Percent:0}% of the heartbeat lies in 150-400 Hz");
+        Assert.True(f.Below150Percent <= 20, $"{f.Below150Percent:0}% of the heartbeat lies below 150 Hz");
+    }
+
+    [Fact]
+    public void NoClip_Hisses()
+    {
+        // the spray, the scissors, the tweezers, the pump and the tickle were mostly hiss once
+        var hissy = Sources.Select(n => (n, Bank.Figures(n).Above8kPercent)).Where(x => x.Above8kPercent > 2).ToList();
+        Assert.True(hissy.Count == 0, string.Join(", ", hissy.Select(x => $"{x.n}: {x.Above8kPercent:0.0}% above 8 kHz")));
+    }
+
+    [Fact]
+    public void TheTwoOuches_AreClearlyDifferentVoices()
+    {
+        double girl = Pitch(Bank.Get("_ouch_FemaleSound").CopySamples(), 0.12), man = Pitch(Bank.Get("_ouch_MaleSound").CopySamples(), 0.12);
+        Assert.InRange(girl, 330, 500);
+        Assert.InRange(man, 130, 210);
+    }
+
+    [Theory]
+    [InlineData("_ouch_FemaleSound", 0.06, 0.3)]
+    [InlineData("_nuhuhSound", 0.05, 0.42)]
+    [InlineData("_weldoneSound", 0.02, 0.16)]
+    public void Voices_MoveTheirFormantsAndPitch(string name, double from, double to)
+    {
+        var s = Bank.Get(name).CopySamples();
+        double c0 = Centroid(s, from), c1 = Centroid(s, to);
+        Assert.True(Math.Abs(c1 - c0) / c0 > 0.15, $"{name}: the sound stays put ({c0:0} Hz to {c1:0} Hz)");
+        Assert.True(Math.Abs(Pitch(s, from) - Pitch(s, to)) > 10, $"{name}: the pitch stays flat");
+    }
+
+    [Fact]
+    public void Clips_AreTheSameEveryTime()
+    {
+        var other = new SoundBank();
+        foreach (var name in new[] { "_showerSound", "_weldoneSound", "_goodJobWithChimeAndApplauseSound" })
+            Assert.Equal(Bank.Get(name).CopySamples(), other.Get(name).CopySamples());
+    }
+
+    [Fact]
+    public void UnknownSource_IsRefusedWithItsName()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => Bank.Get("_popSound"));
+        Assert.Contains("_popSound", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SoundExport_WritesA16BitWavPerClip_AndTheFiguresTable()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "eyeclinic-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(Sources.Length, SoundExport.Write(dir, Bank));
+            var bytes = File.ReadAllBytes(Path.Combine(dir, "_popupSound.wav"));
+            Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+            Assert.Equal(44100, BitConverter.ToInt32(bytes, 24));
+            Assert.Equal((short)16, BitConverter.ToInt16(bytes, 34));
+            Assert.Equal(Bank.Get("_popupSound").CopySamples().Length * 2, BitConverter.ToInt32(bytes, 40));
+            Assert.Equal(bytes.Length - 44, BitConverter.ToInt32(bytes, 40));
+            Assert.Equal(22050, BitConverter.ToInt32(File.ReadAllBytes(Path.Combine(dir, "_gameplayMusicSound.wav")), 24));
+            var table = File.ReadAllLines(Path.Combine(dir, SoundExport.TableFile));
+            Assert.All(Sources, name => Assert.Single(table, line => line.StartsWith(name + " ", StringComparison.Ordinal) && line.EndsWith(" ok", StringComparison.Ordinal)));
+            Assert.Contains(table, line => line.StartsWith("effects loudness", StringComparison.Ordinal) && !line.Contains("FAULT", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // the strongest period between 80 and 600 Hz of 40 ms around time t, by autocorrelation
+    private static double Pitch(float[] s, double t)
+    {
+        int start = (int)(t * 44100), n = 1764, best = 0;
+        double bestScore = double.MinValue;
+        for (int lag = 44100 / 600; lag <= 44100 / 80; lag++)
+        {
+            double score = 0;
+            for (int i = start; i < start + n; i++) score += s[i] * s[i + lag];
+            if (score > bestScore) { bestScore = score; best = lag; }
+        }
+        return 44100.0 / best;
+    }
+
+    // the spectral centroid of 40 ms around time t, over 80 Hz steps up to 4.8 kHz
+    private static double Centroid(float[] s, double t)
+    {
+        int start = (int)(t * 44100), n = 1764;
+        double num = 0, den = 0;
+        for (int k = 1; k <= 60; k++)
+        {
+            double f = k * 80, re = 0, im = 0;
+            for (int i = 0; i < n; i++)
+            {
+                double w = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n), ph = 2 * Math.PI * f * i / 44100;
+                re += s[start + i] * w * Math.Cos(ph);
+                im += s[start + i] * w * Math.Sin(ph);
+            }
+            double p = re * re + im * im;
+            num += f * p;
+            den += p;
+        }
+        return num / den;
+    }
+}
