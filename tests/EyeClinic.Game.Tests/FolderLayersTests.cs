@@ -76,7 +76,7 @@ public class FolderLayersTests
             .ToList();
         var edges = FolderGraph.Edges(files);
         // the reading must see the game's real uses, or an empty graph would pass
-        Assert.Contains(edges, e => e.From == "Checkup.Vitals" && e.To == "Common");
+        Assert.Contains(edges, e => e.From == "Boot" && e.To == "Checkup.Vitals");
         Assert.Contains(edges, e => e.From == "Transplant.Scene" && e.To == "Transplant");
         var faults = FolderGraph.Faults(edges);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
