@@ -509,21 +509,36 @@ public sealed class GameHost
     /// <summary>Calls methodName on every behaviour of go that has it; a name nothing has is logged once.</summary>
     public void SendMessage(GameObject go, string methodName) => Send(go, methodName, null);
 
-    /// <summary>Calls methodName(argument) on every behaviour of go that has it; a name nothing has is logged once.</summary>
-    public void SendMessage(GameObject go, string methodName, object argument) => Send(go, methodName, argument);
+    /// <summary>Calls methodName(text) on every behaviour of go that has it; a name nothing has is logged once.</summary>
+    public void SendMessage(GameObject go, string methodName, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Send(go, methodName, text);
+    }
 
-    private void Send(GameObject go, string methodName, object? argument)
+    private void Send(GameObject go, string methodName, string? text)
     {
         bool any = false;
         var comps = ComponentLists.Copy(go._components);
         foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;
-            var m = argument == null ? MethodCache.Find(b.KeptType, methodName) : MethodCache.FindWithArg(b.KeptType, methodName, argument.GetType());
-            if (m == null) continue;
-            any = true;
-            try { m.Invoke(b, argument == null ? null : new[] { argument }); }
-            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
+            try
+            {
+                if (text == null)
+                {
+                    if (MessageReceivers.Of(b, methodName) is not { } call) continue;
+                    any = true;
+                    call();
+                }
+                else
+                {
+                    if (MessageReceivers.WithText(b, methodName) is not { } call) continue;
+                    any = true;
+                    call(text);
+                }
+            }
+            catch (Exception ex) { ReportError(ex); }
         }
         ComponentLists.Return(comps);
         if (!any && _missingMessages.Add(methodName))

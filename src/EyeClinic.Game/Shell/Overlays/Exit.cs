@@ -70,7 +70,7 @@ public class Exit : Behaviour
         exitPopupParent.SetActive(true);
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.One, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         // a dialog opened again while an earlier no still closes it stays open (else the game froze under nothing)
-        CancelInvoke(nameof(ExitPopupCloseDelay));
+        CancelInvoke(ExitPopupCloseDelay);
         Runs.Opening(stopAtLoading ? null : AnimStopE(0));
     }
 
@@ -83,7 +83,7 @@ public class Exit : Behaviour
         _froze = false;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         // a freeze still waiting from the open would land after this thaw; a second no closes once
-        CancelInvoke(nameof(ExitPopupCloseDelay));
+        CancelInvoke(ExitPopupCloseDelay);
         if (stopExitPopUp)
         {
             Runs.Closing(wait5sec());
@@ -91,7 +91,7 @@ public class Exit : Behaviour
         }
         Runs.Closing(null);
         Time.timeScale = 1;
-        Invoke(nameof(ExitPopupCloseDelay), 0.21f);
+        Invoke(ExitPopupCloseDelay, 0.21f);
     }
 
     /// <summary>Blocks the back key while a screen leaves: ends this overlay's own release run, not one the fade started.</summary>
