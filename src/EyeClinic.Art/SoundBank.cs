@@ -1,5 +1,6 @@
 using EyeClinic.Art.Sound;
 using EyeClinic.Host.Audio;
+using EyeClinic.Host.Storage;
 
 namespace EyeClinic.Art;
 
@@ -65,12 +66,13 @@ public sealed class SoundBank
 
     /// <summary>
     /// A bank with nothing synthesized yet (cheap to make). A WAV at assets/sounds/&lt;source name&gt;.wav under one of
-    /// the asset roots (by default the program's folder, then the working folder) replaces that clip as it is; one
-    /// that cannot be read is reported through log and the clip is synthesized.
+    /// the asset roots (by default those of the pictures, <see cref="ArtKit.DefaultRoots"/>: the player's own folder,
+    /// then the program's; never the folder the game is started from) replaces that clip as it is; one that cannot
+    /// be used is reported through log and the clip is synthesized.
     /// </summary>
     public SoundBank(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
     {
-        _assetRoots = (assetRoots ?? [AppContext.BaseDirectory, Directory.GetCurrentDirectory()]).Distinct().ToArray();
+        _assetRoots = (assetRoots ?? ArtKit.DefaultRoots()).Distinct().ToArray();
         _log = log ?? (message => Console.Error.WriteLine(message));
         _clips = Table.ToDictionary(kv => kv.Key,
             kv => new Lazy<AudioClip>(() => Make(kv.Key, kv.Value), LazyThreadSafetyMode.ExecutionAndPublication),
@@ -127,16 +129,15 @@ public sealed class SoundBank
         {
             var file = Path.Combine(root, "assets", "sounds", name + ".wav");
             if (!File.Exists(file)) continue;
-            try
+            var bytes = PlainFile.Read(file, Wav.MaxFileBytes, out var problem);
+            if (bytes == null)
             {
-                var wav = Wav.Decode(File.ReadAllBytes(file), out var problem);
-                if (wav != null) return wav;
-                _log($"sound: {file} cannot be read ({problem}); synthesizing {name} instead");
+                _log($"sound: {file} {problem}; synthesizing {name} instead");
+                continue;
             }
-            catch (IOException ex)
-            {
-                _log($"sound: {file} cannot be read ({ex.Message}); synthesizing {name} instead");
-            }
+            var wav = Wav.Decode(bytes, out problem);
+            if (wav != null) return wav;
+            _log($"sound: {file} cannot be used ({problem}); synthesizing {name} instead");
         }
         return null;
     }
