@@ -32,5 +32,10 @@ public class BpResultMachine : Behaviour
     }
 
     /// <summary>Shows the result.</summary>
-    public void BpPressed() => resultGO?.SetActive(true);
+    public void BpPressed()
+    {
+        resultGO?.SetActive(true);
+        // the squeeze is over: a relieved smile at the reading
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
+    }
 }

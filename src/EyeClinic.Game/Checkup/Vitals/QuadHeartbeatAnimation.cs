@@ -71,5 +71,6 @@ public class QuadHeartbeatAnimation : Behaviour
             yield return Wait.Seconds(blinkDelay);
         }
         resultGO?.SetActive(true);
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
     }
 }
