@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using EyeClinic.Art.Style;
 using SkiaSharp;
 
@@ -10,7 +11,7 @@ namespace EyeClinic.Art.Painters;
 public static class FacePainter
 {
     /// <summary>Size of a portrait picture.</summary>
-    public const int Width = 600, Height = 700;
+    public const int Width = PatientGeometry.FrameWidth, Height = PatientGeometry.FrameHeight;
 
     private const float Cx = 300, Cy = 300, HeadRx = 200, HeadRy = 212;
     private const float EyeY = 318, EyeDx = 82, EyeRx = 40, EyeRy = 48;

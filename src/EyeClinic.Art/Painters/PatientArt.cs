@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using EyeClinic.Art.Kit;
 
 namespace EyeClinic.Art.Painters;
@@ -38,30 +39,29 @@ public static class PatientArt
     /// <summary>All patient painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        const int w = FacePainter.Width, h = FacePainter.Height;
         for (int n = 1; n <= Patients; n++)
         {
             var look = PatientLook.ForPatient(n);
             for (int f = 2; f <= 6; f++)
             {
                 var happy = Happy(f);
-                yield return new PainterEntry(Prefix(n, "Happy") + f, w, h, c => FacePainter.Paint(c, look, happy));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Happy", f), c => FacePainter.Paint(c, look, happy));
             }
             for (int f = 2; f <= 6; f++)
             {
                 var sad = Sad(f);
-                yield return new PainterEntry(Prefix(n, "Sad") + f, w, h, c => FacePainter.Paint(c, look, sad));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Sad", f), c => FacePainter.Paint(c, look, sad));
             }
             for (int f = 1; f <= 3; f++)
             {
                 var normal = Normal(f);
-                yield return new PainterEntry(Prefix(n, "Normal") + f, w, h, c => FacePainter.Paint(c, look, normal));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Normal", f), c => FacePainter.Paint(c, look, normal));
             }
-            yield return new PainterEntry($"Patients/{n}/Torso", TorsoPainter.Width, TorsoPainter.Height, c => TorsoPainter.Paint(c, look));
+            yield return new PainterEntry(Pictures.Patients.Torso(n), c => TorsoPainter.Paint(c, look));
             for (int f = 1; f <= 3; f++)
             {
                 float lid = f / 3f;
-                yield return new PainterEntry(Prefix(n, "Blink") + f, w, h, c => FacePainter.PaintLidsOnly(c, look, lid));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Blink", f), c => FacePainter.PaintLidsOnly(c, look, lid));
             }
         }
     }

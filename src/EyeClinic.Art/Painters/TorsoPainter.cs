@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using EyeClinic.Art.Style;
 using SkiaSharp;
 
@@ -13,10 +14,10 @@ namespace EyeClinic.Art.Painters;
 public static class TorsoPainter
 {
     /// <summary>Size of the torso picture, in portrait pixels.</summary>
-    public const int Width = 640, Height = 850;
+    public const int Width = PatientGeometry.TorsoWidth, Height = PatientGeometry.TorsoHeight;
 
     /// <summary>Where the torso's top-left corner lies in the portrait's pixels: under the chin's shadow, above the shoulders.</summary>
-    public const float Left = -20, Top = 550;
+    public const float Left = PatientGeometry.TorsoLeft, Top = PatientGeometry.TorsoTop;
 
     /// <summary>The bottom of the portrait picture; the shirt's shadow below it is the torso's, above it the portrait's.</summary>
     private const float PortraitBottom = FacePainter.Height;

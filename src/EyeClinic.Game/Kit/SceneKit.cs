@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using System.Numerics;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -98,9 +99,9 @@ public static class SceneKit
 
     /// <summary>A dialog card; it catches presses so nothing under it is hit.</summary>
     public static Image Panel(SceneBuilder b, string name, Transform parent, Vector2 position, Vector2 size) =>
-        Image(b, name, parent, "UI/popup", position, size, raycastTarget: true);
+        Image(b, name, parent, Pictures.UI.Popup, position, size, raycastTarget: true);
 
-    /// <summary>The card picture "UI/popup" is painted at this size, its cream inner panel inset by <see cref="PanelInnerInset"/> on every side.</summary>
+    /// <summary>The card picture Pictures.UI.Popup is painted at this size, its cream inner panel inset by <see cref="PanelInnerInset"/> on every side.</summary>
     public static readonly Vector2 PanelPicture = new(900, 620);
 
     /// <summary>How far the card's inner panel (its dark frame line included) lies inside the picture's edge, in picture pixels.</summary>

@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using System.Globalization;
 using System.Numerics;
 using EyeClinic.Game.Kit;
@@ -39,14 +40,14 @@ public static class WirePanel
     {
         var panel = SceneKit.Stretch(b, "WirePanel", root);
         var manager = panel.gameObject.AddComponent<WireManager>();
-        var board = SceneKit.Image(b, "WireBoard", panel, "Gameplay-3/Wire/board", BoardPosition, new Vector2(1400, 840)).transform;
+        var board = SceneKit.Image(b, "WireBoard", panel, Pictures.Chart.WireBoard, BoardPosition, new Vector2(1400, 840)).transform;
 
         var wires = new GameObject[6];
         for (int n = 1; n <= 6; n++)
         {
             float yl = RowY(n - 1), yr = RowY(RightRow[n - 1]);
             var size = new Vector2(2 * SocketX + 2 * WirePad, MathF.Abs(yl - yr) + 2 * WirePad);
-            var wire = SceneKit.Image(b, $"Wire{n}", board, $"Gameplay-3/Wire/wire-{n}", new Vector2(0, (yl + yr) / 2), size);
+            var wire = SceneKit.Image(b, $"Wire{n}", board, Pictures.Chart.Wire(n), new Vector2(0, (yl + yr) / 2), size);
             wire.gameObject.AddComponent<WireEnable>();
             wire.gameObject.SetActive(false);
             wires[n - 1] = wire.gameObject;

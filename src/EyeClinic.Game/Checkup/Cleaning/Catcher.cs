@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using System.Numerics;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
@@ -34,8 +35,8 @@ public class Catcher : TrayTool
 
     /// <summary>The catcher's numbers; it is tapped, so its collider only serves the old pick-up.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/catcher", HeldSize: new(265, 594),
-        TraySprite: "Gameplay-2/tray-catcher", TraySize: new(334, 242),
+        HeldSprite: Pictures.Cleaning.Catcher, HeldSize: new(265, 594),
+        TraySprite: Pictures.Cleaning.TrayCatcher, TraySize: new(334, 242),
         ColliderSize: new(265, 594),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
 

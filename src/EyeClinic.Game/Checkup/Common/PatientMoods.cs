@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using System.Numerics;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -13,10 +14,10 @@ namespace EyeClinic.Game.Checkup.Common;
 public static class PatientMoods
 {
     /// <summary>The resource path prefix of patient n's frames of a mood ("Normal", "Sad" or "Happy").</summary>
-    public static string Prefix(int n, string mood) => $"Patients/{n}/{mood}/";
+    public static string Prefix(int n, string mood) => Pictures.Patients.Prefix(n, mood);
 
     /// <summary>The size of a mood frame in pixels: a head and shoulders.</summary>
-    public static readonly Vector2 FrameSize = new(600, 700);
+    public static readonly Vector2 FrameSize = PatientGeometry.FrameSize;
 
     /// <summary>The patient the selection screen chose, 1 to 4; patient 1 for any other stored number.</summary>
     public static int ChosenPatient()
@@ -26,14 +27,14 @@ public static class PatientMoods
     }
 
     /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
-    public static readonly Vector2 BodySize = new(640, 850), BodyBelowFace = new(0, 625);
+    public static readonly Vector2 BodySize = PatientGeometry.TorsoSize, BodyBelowFace = PatientGeometry.BodyBelowFace;
 
     /// <summary>
     /// The patient's body, laid in front of the portrait's lower edge so shirt and shoulders read as one child;
     /// add it after the mood pictures so it draws over their cut.
     /// </summary>
     public static void AddBody(SceneBuilder b, Transform figure, int n, Vector2 at, float scale) =>
-        SceneKit.Image(b, "Body", figure, $"Patients/{n}/Torso", at - BodyBelowFace * scale, BodySize * scale);
+        SceneKit.Image(b, "Body", figure, Pictures.Patients.Torso(n), at - BodyBelowFace * scale, BodySize * scale);
 
     /// <summary>
     /// The body inside each of the figure's three mood pictures (added by <see cref="Add"/>), so it shows and hides

@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using System.Numerics;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
@@ -35,8 +36,8 @@ public class HeartbeatTool : TrayTool
     /// the piece under the finger, not the whole tube.
     /// </summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Common/Heartbeat/1", HeldSize: new(260, 1006),
-        TraySprite: "Common/tray-heartbeat", TraySize: new(278, 240),
+        HeldSprite: Pictures.Common.Heartbeat1, HeldSize: new(260, 1006),
+        TraySprite: Pictures.Common.TrayHeartbeat, TraySize: new(278, 240),
         ColliderSize: new(200, 200),
         TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest
