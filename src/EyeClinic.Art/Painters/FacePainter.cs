@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;

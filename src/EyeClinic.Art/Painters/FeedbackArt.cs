@@ -1,6 +1,6 @@
-using EyeClinic.Content;
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;

@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using EyeClinic.Art.Kit;
+using EyeClinic.Content;
 
 namespace EyeClinic.Art.Painters;
 

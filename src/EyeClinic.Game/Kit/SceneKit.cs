@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -75,6 +75,10 @@ public static class SceneKit
         img.raycastTarget = raycastTarget;
         return img;
     }
+
+    /// <summary>An image showing picture, at the size it is declared at in the catalogue unless given another.</summary>
+    public static Image Image(SceneBuilder b, string name, Transform parent, Picture picture, Vector2 position, Vector2? size = null, bool raycastTarget = false) =>
+        Image(b, name, parent, picture.Path, position, size ?? picture.Size, raycastTarget);
 
     /// <summary>An image of the given size that keeps its sprite's proportions inside it.</summary>
     public static Image Picture(SceneBuilder b, string name, Transform parent, string? spritePath, Vector2 position, Vector2 size, bool raycastTarget = false)

@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;

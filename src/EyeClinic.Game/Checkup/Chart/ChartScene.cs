@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -53,7 +53,7 @@ public static class ChartScene
         var root = canvas.transform;
         ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
         // the clinic's own chart behind the patient; the right of the wall is left to the buttons
-        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200), new Vector2(300, 400));
+        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
 
         var numbers = SceneKit.Stretch(b, "NumberPanel", root);
         Patient(b, numbers);
@@ -81,18 +81,18 @@ public static class ChartScene
         Patient(b, panel);
         var board = panel.gameObject.AddComponent<BoardAbcParent>();
 
-        var chart = SceneKit.Image(b, "Chart", panel, Pictures.Chart.Card(1), ChartPosition, new Vector2(ChartLayout.Width, ChartLayout.Height));
+        var chart = SceneKit.Image(b, "Chart", panel, Pictures.Chart.Card(1), ChartPosition);
         chart.transform.localScale = new Vector3(ChartScale, ChartScale, 1);
         board.boardGO = chart.gameObject;
         // the stick points up from below the letter; its tip is its pivot, so its places are the tips' places
-        var stick = SceneKit.Image(b, "Stick", chart.transform, Pictures.Chart.Stick, Vector2.Zero, new Vector2(90, 420));
+        var stick = SceneKit.Image(b, "Stick", chart.transform, Pictures.Chart.Stick, Vector2.Zero);
         stick.rectTransform.pivot = new Vector2(0.5f, 1f);
         // leaning to the right, so it comes up beside the letters below the one it shows rather than over them
         stick.transform.localRotation = StickLean;
         board.stickGO = stick.gameObject;
-        board.stickPosForImage1 = ChartLayout.StickPositions(0);
-        board.stickPosForImage2 = ChartLayout.StickPositions(1);
-        board.stickPosForImage3 = ChartLayout.StickPositions(2);
+        board.stickPosForImage1 = StickPositions(0);
+        board.stickPosForImage2 = StickPositions(1);
+        board.stickPosForImage3 = StickPositions(2);
         // it waits below the chart until the first letter is set
         stick.transform.localPosition = new Vector3(0, -ChartLayout.Height / 2 + 60, 0);
 
@@ -122,4 +122,8 @@ public static class ChartScene
         PatientMoods.AddBody(b, figure, n, Vector2.Zero, PatientScale);
         StageDecor.BlinkingLids(b, figure, n, Vector2.Zero, PatientMoods.FrameSize * PatientScale, 0.6f);
     }
+
+    /// <summary>The stick's places for chart 0, 1 or 2: its tip just under each printed letter, in the order it visits them.</summary>
+    internal static Vector3[] StickPositions(int chart) =>
+        ChartLayout.Places(chart).Select(p => new Vector3(p.Centre.X, p.Centre.Y - p.Size / 2 - 6, 0)).ToArray();
 }

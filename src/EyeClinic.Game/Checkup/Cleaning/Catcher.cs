@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -35,8 +35,8 @@ public class Catcher : TrayTool
 
     /// <summary>The catcher's numbers; it is tapped, so its collider only serves the old pick-up.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: Pictures.Cleaning.Catcher, HeldSize: new(265, 594),
-        TraySprite: Pictures.Cleaning.TrayCatcher, TraySize: new(334, 242),
+        Held: Pictures.Cleaning.Catcher,
+        Tray: Pictures.Cleaning.TrayCatcher,
         ColliderSize: new(265, 594),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
 

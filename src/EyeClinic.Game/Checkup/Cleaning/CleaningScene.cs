@@ -1,10 +1,9 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
@@ -65,7 +64,7 @@ public static class CleaningScene
         var root = canvas.transform;
 
         // the close-up: the patient's eyeball, the lids tinted with the skin over it, the brows and hair on top
-        SceneKit.Image(b, "Eyeball", root, Pictures.Cleaning.Eyeball(patient), Vector2.Zero, new Vector2(1300, 860));
+        SceneKit.Image(b, "Eyeball", root, Pictures.Cleaning.Eyeball(patient), Vector2.Zero);
         // the lids and face are painted with their bleed, so they cover every window from 4:3 to 21:9
         var eyeBase = ScreenLayout.Background(b, root, Pictures.Cleaning.Character(1), "EyeBase");
         eyeBase.color = skin;
@@ -149,20 +148,9 @@ public static class CleaningScene
     {
         // the head's holes, from the centre of the held picture (149 × 3005, held 300 px below its top)
         var spray = SceneKit.Rect(b, "Spray", shower, new Vector2(15, 1158), new Vector2(10, 10)).gameObject;
-        var fx = spray.AddComponent<ParticleEffect>();
-        fx.sprite = b.Host.Sprites.Load(Pictures.Cleaning.Drop);
-        fx.playOnAwake = false;
-        fx.emissionRate = 70;
-        fx.lifetime = 0.55f;
-        fx.startSpeed = 900 * WorldPerUnit;
-        fx.direction = -90;
-        fx.spreadAngle = 16;
+        var fx = Particles.Stream(spray, b.Host.Sprites.Load(Pictures.Cleaning.Drop), rate: 70, new ParticleLook(Lifetime: 0.55f, Speed: 900 * WorldPerUnit,
+            Size: (30 * WorldPerUnit, 20 * WorldPerUnit), Colour: (new Color(1, 1, 1, 0.95f), new Color(1, 1, 1, 0.2f)), MaxParticles: 60, Direction: -90, Spread: 16));
         fx.shapeRadius = 24 * WorldPerUnit;
-        fx.startSize = 30 * WorldPerUnit;
-        fx.endSize = 20 * WorldPerUnit;
-        fx.startColor = new Color(1, 1, 1, 0.95f);
-        fx.endColor = new Color(1, 1, 1, 0.2f);
-        fx.maxParticles = 60;
         return spray;
     }
 
@@ -207,7 +195,7 @@ public static class CleaningScene
     /// <summary>A hidden finish twinkle at a spot: a big sparkle and six small ones that fly out.</summary>
     private static GameObject TwinkleAt(SceneBuilder b, Transform parent, string name, Vector2 at, float size)
     {
-        var big = SceneKit.Image(b, name, parent, Pictures.Cleaning.Sparkle, at, new Vector2(160, 160) * size);
+        var big = SceneKit.Image(b, name, parent, Pictures.Cleaning.Sparkle, at * size);
         for (int k = 0; k < 6; k++)
         {
             float a = k * MathF.PI / 3 + 0.3f;

@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -28,8 +28,8 @@ public class Laser : CleaningTool
 
     /// <summary>The laser's numbers; its collider runs from the finger on the pen down to the spot the beam lights, just below it.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: Pictures.Cleaning.Laser1, HeldSize: new(574, 2707),
-        TraySprite: Pictures.Cleaning.TrayLaser, TraySize: new(331, 245),
+        Held: Pictures.Cleaning.Laser1,
+        Tray: Pictures.Cleaning.TrayLaser,
         ColliderSize: new(130, 240),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -70));

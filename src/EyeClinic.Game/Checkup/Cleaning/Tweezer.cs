@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -27,8 +27,8 @@ public class Tweezer : CleaningTool
 
     /// <summary>The tweezer's numbers; its collider is the lower part, round the jaws.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: Pictures.Cleaning.Tweezer, HeldSize: new(165, 274),
-        TraySprite: Pictures.Cleaning.TrayTweezer, TraySize: new(289, 106),
+        Held: Pictures.Cleaning.Tweezer,
+        Tray: Pictures.Cleaning.TrayTweezer,
         ColliderSize: new(130, 220),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -30));

@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -48,8 +48,8 @@ public static class DirectionScene
         var canvas = SceneKit.Canvas(b, "DirectionCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
-        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200), new Vector2(300, 400));
-        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200), new Vector2(440, 380));
+        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
+        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200));
         // figures: child 0 neutral, 1 sad, 2 happy, then the blinking lids
         var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
         var figures = new GameObject[4];
@@ -123,7 +123,7 @@ public static class DirectionScene
     private static GameObject Plus(SceneBuilder b, RectTransform parent, string name, Vector2 at, string tone)
     {
         var plus = SceneKit.Rect(b, name, parent, at, new Vector2(110, 110)).gameObject;
-        SceneKit.Image(b, "Mark", plus.transform, Pictures.Direction.Plus(tone), Vector2.Zero, new Vector2(110, 110));
+        SceneKit.Image(b, "Mark", plus.transform, Pictures.Direction.Plus(tone), Vector2.Zero);
         return plus;
     }
 
@@ -133,7 +133,7 @@ public static class DirectionScene
     /// </summary>
     private static GameObject Pad(SceneBuilder b, Transform root, string name, string tone, Vector2 corner, Vector2 fromCorner, GameObject plus, GameObject spot, string first, string second)
     {
-        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, Pictures.Direction.Pad(tone), Vector2.Zero, new Vector2(440, 440)), corner, fromCorner);
+        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, Pictures.Direction.Pad(tone), Vector2.Zero), corner, fromCorner);
         var pad = baseImg.gameObject.AddComponent<ButtonPad>();
         pad.plusGO = plus;
         pad.requiredPosition = spot;
@@ -164,8 +164,8 @@ public static class DirectionScene
     /// </summary>
     private static void Arrow(SceneBuilder b, ButtonPad pad, string tone, string name, Vector2 at, float angle, Action direction)
     {
-        var img = SceneKit.Image(b, name + "Button", pad.transform, Pictures.Direction.Key(tone), at, new Vector2(150, 150), raycastTarget: true);
-        var icon = SceneKit.Image(b, "Arrow", img.transform, Pictures.Direction.Arrow, Vector2.Zero, new Vector2(96, 96));
+        var img = SceneKit.Image(b, name + "Button", pad.transform, Pictures.Direction.Key(tone), at, raycastTarget: true);
+        var icon = SceneKit.Image(b, "Arrow", img.transform, Pictures.Direction.Arrow, Vector2.Zero);
         icon.transform.localRotation = angle;
         img.gameObject.AddComponent<EventBindings>()
             .On(PointerEventKind.PointerDown, pad.BtnPointerDown)
@@ -179,7 +179,7 @@ public static class DirectionScene
         var popup = SceneKit.Rect(b, name, root, Vector2.Zero, Vector2.Zero);
         popup.Stretch();
         SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
-        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60), new Vector2(900, 620));
+        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60));
         picture(card.transform);
         // the icon is the button, not a button inside another
         var btn = SceneKit.Button(b, "Button", popup, icon, new Vector2(0, -330), operation, size: new Vector2(220, 220));
@@ -200,8 +200,8 @@ public static class DirectionScene
     private static void InfectedEye(SceneBuilder b, Transform card, int patient)
     {
         SceneKit.Image(b, "Eye", card, Pictures.Eyes.PatientEye(patient), new Vector2(0, 10), new Vector2(504, 312));
-        SceneKit.Image(b, "Bug1", card, Pictures.Cleaning.Bug1, new Vector2(-130, 60), new Vector2(120, 100));
-        SceneKit.Image(b, "Bug2", card, Pictures.Cleaning.Bug2, new Vector2(150, -40), new Vector2(120, 100));
+        SceneKit.Image(b, "Bug1", card, Pictures.Cleaning.Bug1, new Vector2(-130, 60));
+        SceneKit.Image(b, "Bug2", card, Pictures.Cleaning.Bug2, new Vector2(150, -40));
         SceneKit.Image(b, "Dirt1", card, Pictures.Cleaning.Dirt, new Vector2(40, 100), new Vector2(80, 80));
         SceneKit.Image(b, "Dirt2", card, Pictures.Cleaning.Dirt, new Vector2(-60, -90), new Vector2(70, 70));
     }

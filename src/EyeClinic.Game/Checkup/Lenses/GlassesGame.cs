@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
@@ -36,7 +36,7 @@ public static class GlassesGame
         var glass = SceneKit.Image(b, "GlassOnFace", layer, Pictures.Lenses.Glasses(1), new Vector2(-794, -364), new Vector2(420, 170) * LensesScene.FaceScale);
         glass.transform.localScale = Vector3.Zero;
 
-        var tray = SceneKit.Image(b, "GlassesTray", root, Pictures.Lenses.GlassesTray, Vector2.Zero, new Vector2(520, 820));
+        var tray = SceneKit.Image(b, "GlassesTray", root, Pictures.Lenses.GlassesTray, Vector2.Zero);
         ScreenLayout.Pin(tray, ScreenLayout.Left, TrayOffset);
         for (int i = 0; i < Pairs.Length; i++)
         {
@@ -58,7 +58,7 @@ public static class GlassesGame
     /// <summary>One pair on its shelf: tapped, never dragged. A locked pair wears a video badge.</summary>
     private static void Pair(SceneBuilder b, Transform tray, string name, int picture, string key, Vector2 at, GameObject glass)
     {
-        var img = SceneKit.Image(b, name, tray, Pictures.Lenses.TrayGlasses(picture), at, new Vector2(200, 120), raycastTarget: true);
+        var img = SceneKit.Image(b, name, tray, Pictures.Lenses.TrayGlasses(picture), at, raycastTarget: true);
         var pair = img.gameObject.AddComponent<TrayGlassesTool>();
         pair.movableSpriteString = Pictures.Lenses.Glasses(picture);
         pair.glassGO = glass;
@@ -73,7 +73,7 @@ public static class GlassesGame
     {
         var popup = SceneKit.Stretch(b, "DonePopup", root);
         SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
-        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60), new Vector2(900, 620));
+        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60));
         SceneKit.Image(b, "Tick", card.transform, Pictures.Lenses.Right, new Vector2(0, 40), new Vector2(260, 260));
         foreach (var (x, y, s) in new[] { (-300f, 150f, 110f), (300f, 150f, 110f), (-220f, -160f, 80f), (220f, -160f, 80f), (0f, 230f, 90f) })
             SceneKit.Image(b, "Star", card.transform, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));

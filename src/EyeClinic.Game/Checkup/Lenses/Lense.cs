@@ -1,6 +1,6 @@
-using EyeClinic.Content;
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;

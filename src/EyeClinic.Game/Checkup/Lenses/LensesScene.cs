@@ -1,6 +1,6 @@
-using EyeClinic.Content;
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -54,8 +54,8 @@ public static class LensesScene
         var root = canvas.transform;
         ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
         // the clinic's own chart and window, hung where the stage leaves the wall free
-        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200), new Vector2(300, 400));
-        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200), new Vector2(440, 380));
+        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
+        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200));
         EyeCard(b, root);
 
         int chosen = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
@@ -139,8 +139,8 @@ public static class LensesScene
     private static GameObject FrameGroup(SceneBuilder b, Transform root, string name, string tag, float side)
     {
         var group = SceneKit.Stretch(b, name, root);
-        var picture = SceneKit.Image(b, "TestPicture", group, Pictures.Lenses.BoardBlur, Mirror(TestPicturePosition, side), new Vector2(300, 300));
-        var mark = SceneKit.Image(b, "Mark", group, Pictures.Lenses.Question, Mirror(MarkPosition, side), new Vector2(120, 120));
+        var picture = SceneKit.Image(b, "TestPicture", group, Pictures.Lenses.BoardBlur, Mirror(TestPicturePosition, side));
+        var mark = SceneKit.Image(b, "Mark", group, Pictures.Lenses.Question, Mirror(MarkPosition, side));
         var lens = SceneKit.Image(b, tag, group, Pictures.Lenses.Glass, Mirror(FramePosition, side), new Vector2(150, 150));
         lens.gameObject.tag = tag;
         lens.gameObject.AddComponent<BoxCollider2D>().size = TrayLensesTool.Numbers.TargetSize;
@@ -157,7 +157,7 @@ public static class LensesScene
     /// <summary>The lens tray: a window onto a strip of eight lenses, three to a page, with an arrow at each end. Hidden at the start.</summary>
     private static GameObject LensTray(SceneBuilder b, Transform root, GameObject held)
     {
-        var tray = SceneKit.Image(b, "LensTray", root, Pictures.Lenses.Tray, Vector2.Zero, new Vector2(1180, 240));
+        var tray = SceneKit.Image(b, "LensTray", root, Pictures.Lenses.Tray, Vector2.Zero);
         ScreenLayout.Pin(tray, ScreenLayout.Bottom, LensTrayOffset);
         var pages = tray.gameObject.AddComponent<TrayLensesPanel>();
         var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(890, 210));

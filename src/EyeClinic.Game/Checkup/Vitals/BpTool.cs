@@ -1,6 +1,6 @@
-using EyeClinic.Content;
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -56,8 +56,8 @@ public class BpTool : TrayTool
 
     /// <summary>The cuff's numbers; its spots are on each patient's upper arm. The held look is also the released pump.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: Pictures.Common.Bp1, HeldSize: new(556, 299),
-        TraySprite: Pictures.Common.TrayBp, TraySize: new(216, 149),
+        Held: Pictures.Common.Bp1,
+        Tray: Pictures.Common.TrayBp,
         ColliderSize: new(556, 299),
         TargetTag: "BpCollider", TargetSize: new(300, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the cuff goes round the upper arm, not the neck

@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -107,7 +107,7 @@ public static class VitalsScene
     {
         var dock = SceneKit.Rect(b, "ThermMachineDock", root, VitalsFigure.FigurePosition + new Vector2(0, 80), new Vector2(10, 10));
         ScreenLayout.PinToScreen(dock, ScreenLayout.Left, new Vector2(MachinesFromLeftEdge, 0));
-        var machine = SceneKit.Image(b, "ThermMachine", dock, Pictures.Common.ThermMachine, Vector2.Zero, new Vector2(360, 260)).gameObject;
+        var machine = SceneKit.Image(b, "ThermMachine", dock, Pictures.Common.ThermMachine, Vector2.Zero).gameObject;
         text = SceneKit.Label(b, "ThermMachineText", machine.transform, "0", new Vector2(0, 26), 72, ScreenInk, new Vector2(280, 120));
         machine.SetActive(false);
         return machine;

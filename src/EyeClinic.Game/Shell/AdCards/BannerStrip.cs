@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
@@ -25,7 +25,7 @@ public sealed class BannerStrip : Behaviour
         var strip = canvas.gameObject.AddComponent<BannerStrip>();
         strip.Tip = tip;
         // a strip painted at its own size: opaque, with round ends that are not a stretched panel's
-        var bar = SceneKit.Image(b, "BannerBar", canvas.transform, Pictures.UI.Banner, Vector2.Zero, new Vector2(1100, 110), raycastTarget: true);
+        var bar = SceneKit.Image(b, "BannerBar", canvas.transform, Pictures.UI.Banner, Vector2.Zero, raycastTarget: true);
         var rt = bar.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
         rt.anchoredPosition = new Vector2(0, 56);

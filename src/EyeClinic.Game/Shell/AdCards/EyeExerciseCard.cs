@@ -1,6 +1,6 @@
-using EyeClinic.Content;
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Core;

@@ -1,6 +1,6 @@
-using EyeClinic.Content;
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Kit;

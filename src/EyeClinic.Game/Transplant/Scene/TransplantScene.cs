@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;

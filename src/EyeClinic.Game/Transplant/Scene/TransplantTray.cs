@@ -1,5 +1,5 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;

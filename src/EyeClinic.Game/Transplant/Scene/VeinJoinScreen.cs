@@ -1,5 +1,6 @@
-using EyeClinic.Content;
 using System.Numerics;
+using EyeClinic.Content;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -65,24 +66,10 @@ internal static class VeinJoinScreen
     private static ParticleEffect SprayCloud(SceneBuilder b, Transform spray)
     {
         var go = Node(b, "SprayCloud", spray, new Vector2(-0.1f, 1.15f));
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = b.Host.Sprites.Load(Pictures.Transplant.Puff);
+        var fx = Particles.Burst(go, b.Host.Sprites.Load(Pictures.Transplant.Puff), count: 24, duration: 0.2f, new ParticleLook(Lifetime: 0.8f, Speed: 3f,
+            Size: (0.25f, 0.8f), Colour: (new Color(1, 1, 1, 0.95f), new Color(0.7f, 0.95f, 1f, 0)), MaxParticles: 80, Direction: 130, Spread: 35));
         fx.sortingLayerName = ToolLayer;
         fx.sortingOrder = 15;
-        fx.playOnAwake = false;
-        fx.loop = false;
-        fx.duration = 0.2f;
-        fx.emissionRate = 0;
-        fx.burstCount = 24;
-        fx.lifetime = 0.8f;
-        fx.startSpeed = 3f;
-        fx.direction = 130;
-        fx.spreadAngle = 35;
-        fx.startSize = 0.25f;
-        fx.endSize = 0.8f;
-        fx.startColor = new Color(1, 1, 1, 0.95f);
-        fx.endColor = new Color(0.7f, 0.95f, 1f, 0);
-        fx.maxParticles = 80;
         return fx;
     }
 }
