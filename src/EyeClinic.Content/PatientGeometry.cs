@@ -14,6 +14,12 @@ public static class PatientGeometry
     /// <summary>Size of the body picture, in portrait pixels.</summary>
     public const int TorsoWidth = 640, TorsoHeight = 850;
 
+    /// <summary>Size of an arm's picture, in portrait pixels.</summary>
+    public const int ArmWidth = 140, ArmHeight = 320;
+
+    /// <summary>Size of the eyes-only pictures laid over a portrait's eyes, in portrait pixels.</summary>
+    public const int EyesWidth = 300, EyesHeight = 130;
+
     /// <summary>Where the body's top-left corner lies in the portrait's pixels (y down): under the chin's shadow, above the shoulders.</summary>
     public const float TorsoLeft = -20, TorsoTop = 550;
 

@@ -135,6 +135,8 @@ public static class Pictures
         public static Picture Character(int n) => new($"Gameplay-2/Character/{n}", EyeCloseUpWidth, EyeCloseUpHeight);
         /// <summary>Patient n's eyeball under the lids.</summary>
         public static Picture Eyeball(int n) => new($"Gameplay-2/Eyeball/{n}", 1300, 860);
+        /// <summary>Patient n's eyeball healed, faded in over the sore one as the jobs are done.</summary>
+        public static Picture EyeballHealed(int n) => new($"Gameplay-2/Eyeball/{n}-healed", 1300, 860);
         /// <summary>Patient n's face around the eye.</summary>
         public static Picture Face(int n) => new($"Gameplay-2/Face/{n}", EyeCloseUpWidth, EyeCloseUpHeight);
         /// <summary>The size of the eye close-up's full-screen layers.</summary>
@@ -345,6 +347,16 @@ public static class Pictures
         public static string Prefix(int n, string mood) => $"Patients/{n}/{mood}/";
         /// <summary>Frame f of patient n's mood.</summary>
         public static Picture Frame(int n, string mood, int f) => new(Prefix(n, mood) + f, PatientGeometry.FrameWidth, PatientGeometry.FrameHeight);
+        /// <summary>Patient n's arm on side -1 (left) or 1 (right), a picture of its own so it can wave.</summary>
+        public static Picture Arm(int n, int side) => new($"Patients/{n}/{(side < 0 ? "ArmLeft" : "ArmRight")}", PatientGeometry.ArmWidth, PatientGeometry.ArmHeight);
+        /// <summary>The eyes' gazes, 0 to 8, row by row from top left.</summary>
+        public const int Looks = 9;
+        /// <summary>Patient n's open eyes looking the k-th way, laid over a portrait's eyes.</summary>
+        public static Picture Look(int n, int k) => new($"Patients/{n}/Look/{k}", PatientGeometry.EyesWidth, PatientGeometry.EyesHeight);
+        /// <summary>The faces a patient reacts with.</summary>
+        public static readonly string[] Reactions = { "giggle", "squeeze", "relieved" };
+        /// <summary>Patient n's whole portrait reacting with name.</summary>
+        public static Picture React(int n, string name) => new($"Patients/{n}/React/{name}", PatientGeometry.FrameWidth, PatientGeometry.FrameHeight);
         /// <summary>Patient n's body, laid under the portrait (<see cref="PatientGeometry"/>).</summary>
         public static Picture Torso(int n) => new($"Patients/{n}/Torso", PatientGeometry.TorsoWidth, PatientGeometry.TorsoHeight);
     }
@@ -361,7 +373,7 @@ public static class Pictures
         foreach (var p in new[] { Direction.Arrow }) yield return p;
         foreach (var t in Direction.Tones) { yield return Direction.Plus(t); yield return Direction.Spot(t); yield return Direction.Pad(t); yield return Direction.Key(t); }
         foreach (var p in new[] { Cleaning.Catcher, Cleaning.TrayCatcher, Cleaning.CatcherUp, Cleaning.CatcherDown, Cleaning.Tweezer, Cleaning.Tweezer1, Cleaning.Tweezer2, Cleaning.TrayTweezer, Cleaning.Bug1, Cleaning.Bug2, Cleaning.Laser, Cleaning.Laser1, Cleaning.TrayLaser, Cleaning.Dirt, Cleaning.Shower, Cleaning.TrayShower, Cleaning.ShowerDirt, Cleaning.Tissue, Cleaning.TrayTissue, Cleaning.EyeWater, Cleaning.Sparkle, Cleaning.Drop, Cleaning.Tray }) yield return p;
-        foreach (var n in Patients.Numbers) { yield return Cleaning.Character(n); yield return Cleaning.Eyeball(n); yield return Cleaning.Face(n); }
+        foreach (var n in Patients.Numbers) { yield return Cleaning.Character(n); yield return Cleaning.Eyeball(n); yield return Cleaning.EyeballHealed(n); yield return Cleaning.Face(n); }
         foreach (var p in new[] { Chart.Stick, Chart.WireBoard, Chart.WireButton }) yield return p;
         foreach (var n in Chart.Numbers) { yield return Chart.NumberButton(n); yield return Chart.NumberBoard(n); }
         for (char ch = 'A'; ch <= 'Z'; ch++) yield return Chart.LetterButton(ch);
@@ -393,6 +405,10 @@ public static class Pictures
             foreach (var (mood, first, last) in Patients.Moods)
                 for (int f = first; f <= last; f++) yield return Patients.Frame(n, mood, f);
             yield return Patients.Torso(n);
+            yield return Patients.Arm(n, -1);
+            yield return Patients.Arm(n, 1);
+            for (int k = 0; k < Patients.Looks; k++) yield return Patients.Look(n, k);
+            foreach (var name in Patients.Reactions) yield return Patients.React(n, name);
         }
     }
 }

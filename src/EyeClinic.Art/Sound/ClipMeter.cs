@@ -135,8 +135,11 @@ public static class ClipMeter
         return faults;
     }
 
-    /// <summary>A plain-text table of the figures, one clip a line, with each clip's faults; ends with the effects' loudness spread.</summary>
-    public static string Table(IEnumerable<(string Name, ClipFigures Figures, bool IsMusic)> clips)
+    /// <summary>
+    /// A plain-text table of the figures, one clip a line, with each clip's faults; ends with the effects' loudness
+    /// spread. Under marks the clips levelled apart, under the effects (the tunes and the soft tick).
+    /// </summary>
+    public static string Table(IEnumerable<(string Name, ClipFigures Figures, bool Under)> clips)
     {
         var rows = clips.ToList();
         var sb = new StringBuilder();
@@ -150,14 +153,14 @@ public static class ClipMeter
             var faults = Faults(f);
             sb.AppendLine(c, $"{name,-34} {f.Seconds,6:0.00} {f.PeakDb,6:0.0} {f.Lufs,6:0.0} {f.Above8kPercent,5:0.0} {f.Below150Percent,5:0.0} {f.Band150To400Percent,8:0.0} {edge,6} {seam,5} {dip,6} {f.SteepestOnsetDb,5:0}  {(faults.Count == 0 ? "ok" : string.Join("; ", faults))}");
         }
-        var effects = rows.Where(r => !r.IsMusic).Select(r => r.Figures.Lufs).ToList();
-        var music = rows.Where(r => r.IsMusic).Select(r => r.Figures.Lufs).ToList();
+        var effects = rows.Where(r => !r.Under).Select(r => r.Figures.Lufs).ToList();
+        var music = rows.Where(r => r.Under).Select(r => r.Figures.Lufs).ToList();
         if (effects.Count > 0)
         {
             double spread = effects.Max() - effects.Min();
             sb.AppendLine(c, $"effects loudness {effects.Min():0.0} to {effects.Max():0.0} LUFS, spread {spread:0.0} dB (limit {MaxEffectSpreadDb:0.0}){(spread > MaxEffectSpreadDb ? "  FAULT" : "")}");
         }
-        if (music.Count > 0) sb.AppendLine(c, $"music loudness {music.Min():0.0} to {music.Max():0.0} LUFS");
+        if (music.Count > 0) sb.AppendLine(c, $"under the effects (tunes, soft tick) {music.Min():0.0} to {music.Max():0.0} LUFS");
         return sb.ToString();
     }
 

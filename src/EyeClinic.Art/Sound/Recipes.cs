@@ -19,6 +19,14 @@ public static class Recipes
         return s;
     }
 
+    /// <summary>A soft wooden tick for a direction button held on: low, short and round, so a run of them is a gentle clock.</summary>
+    public static float[] PadTick()
+    {
+        var s = Tone(0.06, t => 620 - 80 * Smooth(t / 0.03), Pluck(0.003, 0.012), 1, 0.2);
+        Mix(s, LowPass(Noise(0.01, 6, Pluck(0.001, 0.002)), _ => 2500), 0, 0.2f);
+        return s;
+    }
+
     /// <summary>Two bright bell notes going up, for the big play button.</summary>
     public static float[] PlayButton() => Bells(0.6, (0, 79, 1.0), (0.12, 84, 1.0));
 

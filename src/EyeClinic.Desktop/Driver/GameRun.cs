@@ -35,11 +35,9 @@ public sealed class GameRun
 
         if (_o.ScriptPath != null)
         {
-            string text;
-            try { text = _o.ScriptPath == "-" ? Console.In.ReadToEnd() : File.ReadAllText(_o.ScriptPath); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            if (ScriptParser.Read(_o.ScriptPath, out var problem) is not { } text)
             {
-                Console.Error.WriteLine($"eyeclinic: cannot read script {_o.ScriptPath}: {ex.Message}");
+                Console.Error.WriteLine($"eyeclinic: the script {(_o.ScriptPath == "-" ? "on standard input" : _o.ScriptPath)} {problem}");
                 return 2;
             }
             try { _script = ScriptParser.Parse(text); }
@@ -56,7 +54,7 @@ public sealed class GameRun
             try
             {
                 trace = _o.TracePath == "-" ? new TraceWriter(Console.Out, false)
-                    : new TraceWriter(new StreamWriter(_o.TracePath, append: false) { AutoFlush = false }, true);
+                    : new TraceWriter(new StreamWriter(_o.TracePath, append: false) { AutoFlush = false }, true, _o.TracePath);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -65,9 +63,14 @@ public sealed class GameRun
             }
         }
 
-        // the first line says which build wrote the trace
+        // the first line says which build wrote the trace; a trace that cannot take even that is a bad option
         trace?.Write(new EyeClinic.Host.Core.TraceEvent(0, 0, "start",
             new[] { new KeyValuePair<string, object?>("version", GameVersion.Text) }));
+        if (trace?.Failure != null)
+        {
+            trace.Dispose();
+            return 2;
+        }
 
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
@@ -116,7 +119,9 @@ public sealed class GameRun
                 host.Log(text);
                 Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {text}");
             }
-            return host.Trace.ErrorCount > 0 ? 3 : 0;
+            if (host.Trace.ErrorCount > 0) return 3;
+            trace?.Dispose(); // its last bytes may still fail to go out
+            return trace?.Failure != null ? 3 : 0;
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class SoundBankTests
         "_tweezerSound", "_heartbeatSound", "_joystickDetectSound", "_laserSound", "_lenseAttachSound", "_mom_Feet_TicklingSound", "_nuhuhSound",
         "_ouch_FemaleSound", "_ouch_MaleSound", "_popoutSound", "_popupSound", "_showerSound", "_tissueWipingSound", "_weldoneSound",
         "_wire_SnapSound", "_oxygenMask", "_gel", "_scissor", "_spray", "_cotton", "_injection", "_suck", "_whoosh", "_collision",
-        "_PlayButton", "_CharacterSelection", "_buttopTap_1",
+        "_PlayButton", "_CharacterSelection", "_buttopTap_1", "_padTickSound",
     ];
 
     private static readonly string[] Tunes = ["_splashBackgroundMusicSound", "_gameplayMusicSound"];
@@ -58,7 +58,7 @@ public sealed class SoundBankTests
     [Fact]
     public void Effects_AreOneLoudness_AndTheTunesSitUnderThem()
     {
-        var effects = Sources.Except(Tunes).ToDictionary(n => n, n => Bank.Figures(n).Lufs);
+        var effects = Sources.Except(Tunes).Where(n => !Bank.SitsUnder(n)).ToDictionary(n => n, n => Bank.Figures(n).Lufs);
         double spread = effects.Values.Max() - effects.Values.Min();
         Assert.True(spread <= ClipMeter.MaxEffectSpreadDb,
             $"effects spread {spread:0.0} dB: quietest {effects.MinBy(e => e.Value).Key}, loudest {effects.MaxBy(e => e.Value).Key}");

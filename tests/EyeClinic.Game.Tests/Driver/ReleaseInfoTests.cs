@@ -44,7 +44,7 @@ public sealed class ReleaseInfoTests : IDisposable
         foreach (int s in AppIcon.Sizes)
         {
             var file = Path.Combine(dir, "hicolor", $"{s}x{s}", "apps", "eyeclinic.png");
-            Assert.Equal((s, s), EyeClinic.Art.Kit.Raster.PngSize(file));
+            Assert.Equal((s, s), EyeClinic.Art.Kit.Raster.PngSize(file, out _));
         }
 
         // an ICO directory: reserved 0, type 1, then one 16-byte entry per image pointing at a whole PNG

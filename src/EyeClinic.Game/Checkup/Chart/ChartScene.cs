@@ -121,6 +121,7 @@ public static class ChartScene
         PatientMoods.Add(b, figure, n, Vector2.Zero, PatientScale);
         PatientMoods.AddBody(b, figure, n, Vector2.Zero, PatientScale);
         StageDecor.BlinkingLids(b, figure, n, Vector2.Zero, PatientMoods.FrameSize * PatientScale, 0.6f);
+        PatientMoods.AddLife(b, figure, n, Vector2.Zero, PatientScale);
     }
 
     /// <summary>The stick's places for chart 0, 1 or 2: its tip just under each printed letter, in the order it visits them.</summary>

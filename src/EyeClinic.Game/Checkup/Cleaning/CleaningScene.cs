@@ -64,11 +64,19 @@ public static class CleaningScene
         var root = canvas.transform;
 
         // the close-up: the patient's eyeball, the lids tinted with the skin over it, the brows and hair on top
-        SceneKit.Image(b, "Eyeball", root, Pictures.Cleaning.Eyeball(patient), Vector2.Zero);
+        var eyeball = SceneKit.Image(b, "Eyeball", root, Pictures.Cleaning.Eyeball(patient), Vector2.Zero);
+        // the same eye healed, shown more with every job done
+        var healedEye = SceneKit.Image(b, "HealedEyeball", root, Pictures.Cleaning.EyeballHealed(patient), Vector2.Zero);
+        healedEye.color = new Color(1, 1, 1, 0);
         // the lids and face are painted with their bleed, so they cover every window from 4:3 to 21:9
         var eyeBase = ScreenLayout.Background(b, root, Pictures.Cleaning.Character(1), "EyeBase");
         eyeBase.color = skin;
-        ScreenLayout.Background(b, root, Pictures.Cleaning.Face(patient), "Face");
+        var face = ScreenLayout.Background(b, root, Pictures.Cleaning.Face(patient), "Face");
+        var healing = healedEye.gameObject.AddComponent<EyeHealing>();
+        healing.healedEye = healedEye;
+        healing.lids = eyeBase;
+        healing.blinkFrame = b.Host.Sprites.Load(Pictures.Cleaning.Character(2));
+        healing.shivering.AddRange(new Transform[] { eyeball.transform, healedEye.transform, eyeBase.transform, face.transform });
         director.eyeBaseGO = eyeBase.gameObject;
 
         var catcherOnEye = CatcherOnEye(b, root, out var up, out var down);

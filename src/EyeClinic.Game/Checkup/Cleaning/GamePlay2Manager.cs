@@ -155,6 +155,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (bugRemoveCount++ != 1) return;
         Log("All Bug Removed");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         bugRemoveToolBool = true;
         canSelectToolCount++;
@@ -165,6 +166,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (dirtRemoveCount++ != 4) return;
         Log("Removed All Dirt GO");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         dirtRemoveToolBool = true;
         canSelectToolCount++;
@@ -175,6 +177,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (showerDirtRemoveCount++ != 0) return;
         Log("ShowerDirtRemoved");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         showerDirtRemoveToolBool = true;
         canSelectToolCount++;
@@ -185,6 +188,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (eyeWaterRemoveCount++ != 0) return;
         Log("EyewaterRemoved");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         eyeWaterRemoveToolBool = true;
     }

@@ -41,6 +41,7 @@ public class ShowerDirt : Behaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.tag != "Shower") return;
+        Host.FindObjectOfType<EyeHealing>()?.Shiver();
         Log("ShowrEnter");
         isCollided = true;
     }

@@ -129,6 +129,8 @@ public class BpTool : TrayTool
         if (_boxCollider2D != null) _boxCollider2D.enabled = false;
         bpMachine?.SetActive(true);
         canPressed = true;
+        // brave while the cuff goes round the arm
+        PatientLife.Of(Host)?.React(PatientReaction.Squeeze);
     }
 
     /// <summary>The end of the measurement: the cuff back to the tray, the needle hidden, the machine slides away, the director told.</summary>

@@ -86,6 +86,8 @@ public class HeartbeatTool : TrayTool
         hintGO?.SetActive(false);
         Invoke(MoveBack, 4f);
         _gamePlayCommonManager?.SadExpression();
+        // the cold chest piece tickles
+        PatientLife.Of(Host)?.React(PatientReaction.Giggle);
     }
 
     /// <summary>The end of the measurement: back to the tray, the monitor slides away sideways, the director told.</summary>
