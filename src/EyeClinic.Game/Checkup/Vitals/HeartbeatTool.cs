@@ -79,6 +79,8 @@ public class HeartbeatTool : TrayTool
 
     protected override void OnAccepted(Collider2D target)
     {
+        // the cold probe tickles: a giggle, then the heartbeat
+        _soundController?.PLAY_MomFeetTicklingSound();
         _soundController?.PLAY_HeartbeatsSound();
         canMove = false;
         heartbeatMachine?.SetActive(true);
