@@ -1,4 +1,7 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.MainMenu;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Game.Shell.Selection;
 using EyeClinic.Host;
 
 namespace EyeClinic.Game.Boot;
@@ -23,6 +26,7 @@ public static class GameStatics
         () => Exit.exit = null,
         () => Exit._backKeyReleased = false,
         () => Exit.stopExitPopUp = false,
+        () => Exit._blocks = 0,
         () => EyeClinic.Game.Checkup.Lenses.GamePlay4Manager.instance = null,
         () => EyeClinic.Game.Transplant.ET_Manager.instance = null,
     };
