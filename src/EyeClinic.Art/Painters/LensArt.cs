@@ -19,8 +19,9 @@ public static class LensArt
         for (int n = 1; n <= 8; n++)
         {
             int k = n;
-            yield return new($"Gameplay-4/LensesGame/Lenses/lense-{k}", 140, 140, c => Lens(c, 70, 70, 62, k));
-            yield return new($"Gameplay-4/LensesGame/Lenses/tray-lense-{k}", 176, 156, c => TrayLens(c, k));
+            // held big enough for a small hand to see; the frame shows the same picture at its glass's size
+            yield return new($"Gameplay-4/LensesGame/Lenses/lense-{k}", 240, 240, c => { c.Scale(240f / 140f); Lens(c, 70, 70, 62, k); });
+            yield return new($"Gameplay-4/LensesGame/Lenses/tray-lense-{k}", 230, 200, c => TrayLens(c, k));
         }
         yield return new("Gameplay-4/LensesGame/board", 300, 300, c => TestPicture(c, blurred: false));
         yield return new("Gameplay-4/LensesGame/board-blur", 300, 300, c => TestPicture(c, blurred: true));
@@ -88,15 +89,15 @@ public static class LensArt
 
     private static void TrayLens(SKCanvas c, int k)
     {
-        using var cup = Ink.RoundRect(12, 40, 152, 104, 48);
-        Ink.Shape(c, cup, Palette.Steel, 6);
-        using var hollow = Ink.Oval(88, 78, 62, 26);
+        using var cup = Ink.RoundRect(8, 40, 214, 148, 56);
+        Ink.Shape(c, cup, Palette.Steel, 7);
+        using var hollow = Ink.Oval(112, 100, 84, 34);
         Ink.Fill(c, hollow, Palette.Darken(Palette.Steel, 0.15f));
-        Lens(c, 88, 70, 52, k);
+        Lens(c, 112, 92, 68, k);
         // the number on a round badge at the case's corner, big enough to read and clear of the case's rim
-        using var badge = Ink.Circle(144, 120, 26);
-        Ink.Shape(c, badge, Palette.Cream, 4, shadow: false);
-        BlockFont.DrawSnugCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 144, 120, 6.4f, Palette.Ink);
+        using var badge = Ink.Circle(190, 158, 30);
+        Ink.Shape(c, badge, Palette.Cream, 5, shadow: false);
+        BlockFont.DrawSnugCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 190, 158, 7.4f, Palette.Ink);
     }
 
     /// <summary>A cheerful scene (sun, rainbow, hill, flower) that reads clearly; the blurred one is how it looks before the right lens.</summary>

@@ -46,7 +46,7 @@ public static class TransplantToolArt
         yield return new("Transplant/dropper", 80, 250, Dropper);
         yield return new("Transplant/drop", 40, 56, c => Drop(c, 20, 30, 18, Palette.Water));
         yield return new("Transplant/sucker", 100, 270, Sucker);
-        yield return new("Transplant/cotton", 150, 140, Cotton);
+        yield return new("Transplant/cotton", 220, 205, c => { c.Scale(220f / 150f, 205f / 140f); Cotton(c); });
         yield return new("Transplant/dryer", 230, 190, Dryer);
         yield return new("Transplant/forceps", 230, 110, TrayForceps);
         yield return new("Transplant/forceps-top", 260, 70, c => ForcepsArm(c, up: true));

@@ -35,7 +35,7 @@ public class Catcher : TrayTool
     /// <summary>The catcher's numbers; it is tapped, so its collider only serves the old pick-up.</summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Gameplay-2/catcher", HeldSize: new(265, 594),
-        TraySprite: "Gameplay-2/tray-catcher", TraySize: new(334, 242),
+        TraySprite: "Gameplay-2/tray-catcher", TraySize: new(260, 390),
         ColliderSize: new(265, 594),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
 

@@ -30,10 +30,10 @@ public static class CleaningScene
     internal const float CatcherScale = 0.54f;
 
     /// <summary>The tray's centre, measured in from the window's right edge.</summary>
-    internal const float TrayInset = 190;
+    internal const float TrayInset = 165;
 
-    /// <summary>The tray's size: it runs nearly the window's height, so the pause button stands beside it.</summary>
-    internal static readonly Vector2 TraySize = new(360, 880);
+    /// <summary>The tray's size: just round the tools it holds, two or three at a time; the pause button stands beside it.</summary>
+    internal static readonly Vector2 TraySize = new(280, 690);
 
     /// <summary>The skin of each patient's portrait: the lids of the close-up are tinted with it.</summary>
     internal static readonly Color[] Skins =
@@ -152,7 +152,8 @@ public static class CleaningScene
         fx.sprite = b.Host.Sprites.Load("Gameplay-2/drop");
         fx.playOnAwake = false;
         fx.emissionRate = 70;
-        fx.lifetime = 0.55f;
+        // the drops end in the splash below the head, on the eye, not on the cheek beneath it
+        fx.lifetime = 0.34f;
         fx.startSpeed = 900 * WorldPerUnit;
         fx.direction = -90;
         fx.spreadAngle = 16;

@@ -28,7 +28,7 @@ public class Laser : CleaningTool
     /// <summary>The laser's numbers; its collider runs from the finger on the pen down to the spot the beam lights, just below it.</summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Gameplay-2/laser-1", HeldSize: new(574, 2707),
-        TraySprite: "Gameplay-2/tray-laser", TraySize: new(331, 245),
+        TraySprite: "Gameplay-2/tray-laser", TraySize: new(270, 200),
         ColliderSize: new(130, 240),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -70));

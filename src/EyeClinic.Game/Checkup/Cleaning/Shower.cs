@@ -27,7 +27,7 @@ public class Shower : CleaningTool
     /// <summary>The shower's numbers; its collider is the head under the finger and the water falling below it.</summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Gameplay-2/shower", HeldSize: new(149, 3005),
-        TraySprite: "Gameplay-2/tray-shower", TraySize: new(118, 287),
+        TraySprite: "Gameplay-2/tray-shower", TraySize: new(250, 230),
         ColliderSize: new(170, 640),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -300));

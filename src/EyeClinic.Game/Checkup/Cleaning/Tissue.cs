@@ -18,8 +18,8 @@ public class Tissue : CleaningTool
 
     /// <summary>The tissue's numbers.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/tissue", HeldSize: new(151, 154),
-        TraySprite: "Gameplay-2/tray-tissue", TraySize: new(166, 121),
+        HeldSprite: "Gameplay-2/tissue", HeldSize: new(280, 285),
+        TraySprite: "Gameplay-2/tray-tissue", TraySize: new(240, 170),
         ColliderSize: new(140, 140),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
 

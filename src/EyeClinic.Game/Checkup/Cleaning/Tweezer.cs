@@ -27,7 +27,7 @@ public class Tweezer : CleaningTool
     /// <summary>The tweezer's numbers; its collider is the lower part, round the jaws.</summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Gameplay-2/tweezer", HeldSize: new(165, 274),
-        TraySprite: "Gameplay-2/tray-tweezer", TraySize: new(289, 106),
+        TraySprite: "Gameplay-2/tray-tweezer", TraySize: new(270, 240),
         ColliderSize: new(130, 220),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -30));

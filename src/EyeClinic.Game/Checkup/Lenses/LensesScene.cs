@@ -39,7 +39,13 @@ public static class LensesScene
     internal static readonly Vector2 LensTrayOffset = new(0, 130);
 
     /// <summary>Lens i (1..8) sits at this x on the strip; the strip's pages show three at a time.</summary>
-    internal static float LensX(int i) => -931 + 297 * (i - 1);
+    internal static float LensX(int i) => i <= 6 ? PageCentre[(i - 1) / 3] + LensGap * ((i - 1) % 3 - 1) : PageCentre[2] + LensGap * (i - 7.5f);
+
+    /// <summary>Where on the strip each page's lenses are centred: the window shows the strip there at each page's stop.</summary>
+    private static readonly float[] PageCentre = { -TrayLensesPanel.PageX[0], -TrayLensesPanel.PageX[1], -TrayLensesPanel.PageX[2] };
+
+    /// <summary>Lens to lens on a page: three whole cases fill the window and the next page's stay out of it.</summary>
+    private const float LensGap = 247;
 
     /// <summary>Builds the scene's objects, as scene data would hold them.</summary>
     public static void Build(SceneBuilder b)
@@ -156,16 +162,16 @@ public static class LensesScene
     /// <summary>The lens tray: a window onto a strip of eight lenses, three to a page, with an arrow at each end. Hidden at the start.</summary>
     private static GameObject LensTray(SceneBuilder b, Transform root, GameObject held)
     {
-        var tray = SceneKit.Image(b, "LensTray", root, "Gameplay-4/LensesGame/tray", Vector2.Zero, new Vector2(1180, 240));
+        var tray = SceneKit.Image(b, "LensTray", root, "Gameplay-4/LensesGame/tray", Vector2.Zero, new Vector2(1008, 220));
         ScreenLayout.Pin(tray, ScreenLayout.Bottom, LensTrayOffset);
         var pages = tray.gameObject.AddComponent<TrayLensesPanel>();
-        var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(890, 210));
+        var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(726, 210));
         window.gameObject.AddComponent<RectMask>();
         var strip = SceneKit.Rect(b, "Strip", window, new Vector2(TrayLensesPanel.PageX[0], 0), new Vector2(10, 10));
         pages.innerPanel = strip.gameObject;
         for (int i = 1; i <= 8; i++) TrayLens(b, strip, i, held);
-        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-520, 0), pages, nameof(TrayLensesPanel.LeftBtn), size: new Vector2(120, 120));
-        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(520, 0), pages, nameof(TrayLensesPanel.RightBtn), size: new Vector2(120, 120));
+        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-434, 0), pages, nameof(TrayLensesPanel.LeftBtn), size: new Vector2(120, 120));
+        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(434, 0), pages, nameof(TrayLensesPanel.RightBtn), size: new Vector2(120, 120));
         tray.gameObject.SetActive(false);
         return tray.gameObject;
     }

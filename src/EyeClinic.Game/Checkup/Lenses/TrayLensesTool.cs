@@ -21,12 +21,12 @@ public class TrayLensesTool : TrayTool
     public Vector3 stationaryPos;
 
     /// <summary>
-    /// The tray lenses' numbers: held 140 × 140, in the tray 176 × 156, accepted by either frame. Their looks are
+    /// The tray lenses' numbers: held 240 × 240 (big in a small hand), in the tray 230 × 200, accepted by either frame. Their looks are
     /// each lens's own (scene data); they have no spot on the patient, since they snap straight back.
     /// </summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "", HeldSize: new(140, 140),
-        TraySprite: "", TraySize: new(176, 156),
+        HeldSprite: "", HeldSize: new(240, 240),
+        TraySprite: "", TraySize: new(230, 200),
         ColliderSize: new(140, 140),
         TargetTag: "LeftLense", TargetSize: new(150, 150),
         Spots: Array.Empty<Vector2>());

@@ -56,7 +56,7 @@ public class BpTool : TrayTool
     /// <summary>The cuff's numbers; its spots are on each patient's upper arm. The held look is also the released pump.</summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Common/Bp/1", HeldSize: new(556, 299),
-        TraySprite: "Common/tray-bp", TraySize: new(216, 149),
+        TraySprite: "Common/tray-bp", TraySize: new(270, 200),
         ColliderSize: new(556, 299),
         TargetTag: "BpCollider", TargetSize: new(300, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the cuff goes round the upper arm, not the neck

@@ -36,7 +36,7 @@ public class HeartbeatTool : TrayTool
     /// </summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Common/Heartbeat/1", HeldSize: new(260, 1006),
-        TraySprite: "Common/tray-heartbeat", TraySize: new(278, 240),
+        TraySprite: "Common/tray-heartbeat", TraySize: new(270, 260),
         ColliderSize: new(200, 200),
         TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest

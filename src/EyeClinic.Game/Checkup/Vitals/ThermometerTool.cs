@@ -41,7 +41,7 @@ public class ThermometerTool : TrayTool
     /// <summary>The thermometer's numbers; its spots are at each patient's ear (patients 1, 2) or mouth (3, 4).</summary>
     public static readonly TrayToolTable Numbers = new(
         HeldSprite: "Common/thermometer", HeldSize: new(234, 317),
-        TraySprite: "Common/tray-thermometer", TraySize: new(232, 233),
+        TraySprite: "Common/tray-thermometer", TraySize: new(260, 260),
         ColliderSize: new(234, 317),
         TargetTag: "ThermometerCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do; held at their steeper angle, the tip reaches the same ear
