@@ -205,8 +205,9 @@ public static class ShellArt
     }
 
     /// <summary>
-    /// The clinic room: a dotted mint wall and a tiled floor only. The eye chart and the window are pictures of their
-    /// own ("Common/wall-chart", "Common/wall-window") that each stage hangs where its layout leaves room for them.
+    /// The clinic room: a dotted mint wall, a tiled floor, warm light from the top left and soft shadows; beyond the
+    /// middle a plant, a child's drawing, a clock, a toy shelf and lamps. The eye chart, the window and the props a stage
+    /// hangs in the middle are pictures of their own that each stage places where its layout leaves room for them.
     /// </summary>
     private static void RoomBackground(SKCanvas c)
     {
@@ -223,6 +224,23 @@ public static class ShellArt
         for (float x = L - 400; x < R + 400; x += 180) c.DrawLine(x, 838, x - 160 * (B - 838) / 242f, B, tile);
         c.DrawLine(L, 950, R, 950, tile);
         c.DrawLine(L, 1110, R, 1110, tile);
+        // what a wide or a tall window shows beyond the middle: the rest of the room, never bare wall
+        RoomArt.FloorShadow(c, -150, 1000, 260);
+        RoomArt.Plant(c, -150, 1000, 1.15f);
+        RoomArt.Drawing(c, -290, 200, 260, 220, 0);
+        RoomArt.Clock(c, 2080, 400, 90);
+        RoomArt.ToyShelf(c, 2080, 990, 1.0f);
+        // the ceiling's edge and two warm lamps above, for a tall window
+        using (var cornice = Ink.RoundRect(L - 20, T - 40, R - L + 40, 70, 20)) Ink.Shape(c, cornice, Palette.Cream, 7);
+        foreach (float x in new[] { 480f, 1440f })
+        {
+            Ink.Glow(c, x, -40, 260, Palette.Alpha(Palette.Sun, 0.35f));
+            using (var cord = Ink.Build(b => { b.MoveTo(x, T); b.LineTo(x, -120); })) Ink.Stroke(c, cord, 6, Palette.Ink);
+            using var shade = Ink.Build(b => { b.MoveTo(x - 40, -125); b.LineTo(x + 40, -125); b.LineTo(x + 90, -50); b.LineTo(x - 90, -50); b.Close(); });
+            using var round = Ink.Rounded(shade, 10);
+            Ink.Shape(c, round, Palette.Sun, 6, shadow: false);
+        }
+        RoomArt.Light(c, L, T, R, B, 838);
     }
 
     /// <summary>A little eye chart for the wall.</summary>

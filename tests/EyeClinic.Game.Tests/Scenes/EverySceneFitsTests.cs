@@ -239,6 +239,61 @@ public class EverySceneFitsTests
     });
 
     /// <summary>
+    /// What the chart and lens stages lay on their wall, by name: the patient, the boards, cards, frames, marks and
+    /// buttons of the stage, and whatever the room hangs there (its chart, window and props). Each needs its own
+    /// space, so none may cover another.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> WallThings = new()
+    {
+        ["GamePlay3"] = new[] { "Patient", "Board123", "NumberButton0", "NumberButton1", "NumberButton2", "Chart", "LetterButton0", "LetterButton1", "LetterButton2", "EyeChart", "Window", "Prop" },
+        ["GamePlay4"] = new[] { "Character1", "Character2", "Optibot", "TestPicture", "Mark", "LeftLense", "RightLense", "EyeCard", "EyeChart", "Window", "Prop" },
+    };
+
+    public static TheoryData<string, int, int> WallCases()
+    {
+        var d = new TheoryData<string, int, int>();
+        foreach (var scene in WallThings.Keys)
+            foreach (var (w, h) in Sizes)
+                foreach (int patient in new[] { 1, 3 }) d.Add($"{scene}:{patient}", w, h);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(WallCases))]
+    public void ChartAndLensWalls_GiveEachThingItsOwnSpace(string stage, int w, int h)
+    {
+        var (scene, patient) = (stage.Split(':')[0], int.Parse(stage.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
+        var settings = EyeClinic.Host.Storage.SettingsStore.InMemory();
+        settings.SetInt(EyeClinic.Game.Shell.MyConstants.SELECTED_CHARACTER, patient);
+        var g = new GameFixture(scene, settings: settings, width: w, height: h);
+        g.Run(1.5);
+        var names = WallThings[scene];
+        var things = new List<(string name, Vector2 lo, Vector2 hi)>();
+        foreach (var go in g.Host.AllObjects())
+        {
+            if (go.transform is not RectTransform rt || !names.Any(n => go.name == n || go.name.StartsWith(n + "-", StringComparison.Ordinal))) continue;
+            // the figures of the patients not chosen stay hidden; the stage's later panels are judged as they will show
+            if (go.name.StartsWith("Character", StringComparison.Ordinal) || go.name == "Optibot") { if (!go.activeSelf) continue; }
+            if (ScreenBox(g.Host, rt) is { } box) things.Add((Path(go), box.lo, box.hi));
+        }
+        Assert.True(things.Count >= 5, $"{stage}: only {things.Count} wall things found");
+        var faults = new List<string>();
+        for (int i = 0; i < things.Count; i++)
+            for (int j = i + 1; j < things.Count; j++)
+            {
+                var (a, b) = (things[i], things[j]);
+                float dx = MathF.Min(a.hi.X, b.hi.X) - MathF.Max(a.lo.X, b.lo.X), dy = MathF.Min(a.hi.Y, b.hi.Y) - MathF.Max(a.lo.Y, b.lo.Y);
+                // panels shown one after the other (numbers, then letters) never meet on the screen
+                if (dx > 1 && dy > 1 && !ShownApart(a.name, b.name)) faults.Add($"{a.name} and {b.name}");
+            }
+        Assert.True(faults.Count == 0, $"{stage} at {w}x{h}: covering each other: {string.Join("; ", faults)}");
+    }
+
+    private static bool ShownApart(string a, string b) =>
+        (a.Contains("/NumberPanel/", StringComparison.Ordinal) && b.Contains("/LetterPanel/", StringComparison.Ordinal)) ||
+        (b.Contains("/NumberPanel/", StringComparison.Ordinal) && a.Contains("/LetterPanel/", StringComparison.Ordinal));
+
+    /// <summary>
     /// Each shown button pinned to a window corner (pause, exit door, settings) against every other shown control,
     /// tray and pad (UI or drawn in the world): their boxes on the screen must keep a few pixels apart.
     /// </summary>

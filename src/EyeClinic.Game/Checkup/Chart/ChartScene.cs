@@ -51,8 +51,8 @@ public static class ChartScene
         var canvas = SceneKit.Canvas(b, "ChartCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, "Backgrounds/room");
-        // the clinic's own chart behind the patient; the right of the wall is left to the buttons
-        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
+        // the board and the printed chart are this stage's charts: the wall gets a clock, above the patient's head
+        StageDecor.Prop(b, root, "Clock", "Common/wall-clock", new Vector2(-700, 395), new Vector2(180, 180));
 
         var numbers = SceneKit.Stretch(b, "NumberPanel", root);
         Patient(b, numbers);

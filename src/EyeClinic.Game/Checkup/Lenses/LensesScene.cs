@@ -58,9 +58,9 @@ public static class LensesScene
         var canvas = SceneKit.Canvas(b, "LensesCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, "Backgrounds/room");
-        // the clinic's own chart and window, hung where the stage leaves the wall free
-        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
-        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(560, 200), new Vector2(440, 380));
+        // the picture cards and frames fill the wall at each side; the room's clock and a drawing hang above them
+        StageDecor.Prop(b, root, "Clock", "Common/wall-clock", new Vector2(-560, 420), new Vector2(170, 170));
+        StageDecor.Prop(b, root, "Drawing", "Common/wall-drawing", new Vector2(560, 420), new Vector2(204, 170));
         EyeCard(b, root);
 
         int chosen = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
