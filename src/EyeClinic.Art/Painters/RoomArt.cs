@@ -17,6 +17,9 @@ public static class RoomArt
         yield return new("Common/wall-clock", 200, 200, c => Clock(c, 100, 100, 88));
         yield return new("Common/wall-drawing", 240, 200, c => Drawing(c, 8, 8, 224, 184, 1));
         yield return new("Common/plant", 240, 400, c => Plant(c, 120, 392, 1f));
+        yield return new("Menu/portrait-frame", 260, 300, PortraitFrame);
+        // a fluffy cloud to sit on, solid white, so what peeks out of it has no cut edge below
+        yield return new("Menu/cloud-seat", 520, 320, c => ShellArt.Cloud(c, 260, 190, 2.35f, 1 / 0.92f));
     }
 
     /// <summary>
@@ -50,6 +53,18 @@ public static class RoomArt
         vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), (right - left) * 0.62f,
             [Palette.Alpha(Palette.Ink, 0), Palette.Alpha(Palette.Ink, 0), Palette.Alpha(Palette.Ink, 0.12f)], [0f, 0.62f, 1f], SKShaderTileMode.Clamp);
         c.DrawRect(left, top, right - left, bottom - top, vignette);
+    }
+
+    /// <summary>A picture frame with a cream mount and a star at its top, for a child's portrait laid inside it.</summary>
+    private static void PortraitFrame(SKCanvas c)
+    {
+        using var frame = Ink.RoundRect(8, 16, 244, 276, 36);
+        using var hole = Ink.RoundRect(34, 42, 192, 224, 24);
+        using var band = frame.Op(hole, SKPathOp.Difference) ?? new SKPath();
+        Ink.Shape(c, band, Palette.SunDeep, 7);
+        Ink.Outline(c, hole, 5, Palette.Ink);
+        using var star = Ink.Star(130, 20, 22, 10);
+        Ink.Shape(c, star, Palette.Coral, 4, shadow: false);
     }
 
     /// <summary>A soft oval shadow on the floor under something standing at (x, y), w wide.</summary>

@@ -33,6 +33,8 @@ public static class SelectionScreenScene
         var manager = b.Host.CreateObject("SelectionManager", canvas, new RectTransform()).AddComponent<SelectioManager>();
         manager.sceneName = "GamePlayCommon";
 
+        // each child's own picture on the waiting room's wall, beside them
+        foreach (var (n, x) in new[] { (1, -790f), (2, 790f) }) WallPortrait(b, canvas, n, new Vector2(x, 150));
         var p1 = Patient(b, canvas, 1, new Vector2(-390, -60), 0.7f);
         var p2 = Patient(b, canvas, 2, new Vector2(390, -60), 1.6f);
         var lockGo = Lock(b, canvas, p2);
@@ -56,9 +58,21 @@ public static class SelectionScreenScene
         StageOverlays.AddExit(b);
     }
 
+    private static void WallPortrait(SceneBuilder b, Transform canvas, int number, Vector2 at)
+    {
+        var mount = SceneKit.Image(b, "Portrait" + number, canvas, null, at, new Vector2(180, 210));
+        mount.color = new Color(1f, 0.97f, 0.9f, 1f);
+        // the face only: the portrait's top 600 × 600, laid so its head fills the mount
+        var face = SceneKit.Image(b, "Face", mount.transform, $"Patients/{number}/Happy/5", new Vector2(0, -40), new Vector2(230, 268));
+        face.raycastTarget = false;
+        mount.gameObject.AddComponent<RectMask>();
+        SceneKit.Image(b, "PortraitFrame" + number, canvas, "Menu/portrait-frame", at, new Vector2(226, 261));
+    }
+
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
-        var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        // the children smile as they wait to be chosen
+        var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Happy/3", at, PatientSize, raycastTarget: true);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
         PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, PatientSize.X / PatientMoods.FrameSize.X);
         var click = img.gameObject.AddComponent<CharacterClick>();
@@ -129,9 +143,9 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script, nameof(ButtonScript.OnClick_In));
+        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-445, -10), 150, script, nameof(ButtonScript.OnClick_In));
         prev.interactable = false;
-        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script, nameof(ButtonScript.OnClick_Out));
+        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(445, -10), 150, script, nameof(ButtonScript.OnClick_Out));
         SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script, nameof(ButtonScript.OnClick_Cancel));
         SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager, nameof(SelectioManager.Play), number);
 
@@ -159,20 +173,27 @@ public static class SelectionScreenScene
     {
         var page = SceneKit.Rect(b, "CheckupPage", content, Vector2.Zero, new Vector2(1000, 460));
         // the instruments as they lie in the stage's tray (the cuff a little larger, to read beside the others)
-        SceneKit.Image(b, "Heartbeat", page, HeartbeatTool.Numbers.TraySprite, new Vector2(-290, 50), HeartbeatTool.Numbers.TraySize);
-        SceneKit.Image(b, "Thermometer", page, ThermometerTool.Numbers.TraySprite, new Vector2(0, 50), ThermometerTool.Numbers.TraySize);
-        SceneKit.Image(b, "Cuff", page, BpTool.Numbers.TraySprite, new Vector2(290, 50), new Vector2(260, 179));
+        // between the page arrows, which stand inside the card's frame
+        SceneKit.Image(b, "Heartbeat", page, HeartbeatTool.Numbers.TraySprite, new Vector2(-250, 50), HeartbeatTool.Numbers.TraySize * 0.85f);
+        SceneKit.Image(b, "Thermometer", page, ThermometerTool.Numbers.TraySprite, new Vector2(0, 50), ThermometerTool.Numbers.TraySize * 0.85f);
+        SceneKit.Image(b, "Cuff", page, BpTool.Numbers.TraySprite, new Vector2(250, 50), BpTool.Numbers.TraySize * 0.85f);
         SceneKit.Image(b, "Glasses", page, "Gameplay-4/Glasses/glasses-1", new Vector2(0, -140), new Vector2(380, 154));
     }
 
-    // The surgery: the patient's own eye, big, with the tweezer and a sparkle.
+    // The surgery as a story read without words: the child with a sore, cloudy eye, then a new eye from its tube,
+    // then the same child smiling with two clear eyes.
     private static void TransplantPage(SceneBuilder b, Transform content, int number)
     {
         var page = SceneKit.Rect(b, "TransplantPage", content, new Vector2(-TransplantX, 0), new Vector2(1000, 460));
-        SceneKit.Image(b, "Eye", page, $"Eyes/ch-eye-{number}", new Vector2(-60, 0), new Vector2(546, 338));
-        var tweezer = SceneKit.Image(b, "Tweezer", page, "Gameplay-2/tweezer", new Vector2(310, 10), new Vector2(150, 249));
-        tweezer.transform.localRotation = -25;
-        SceneKit.Image(b, "Sparkle", page, "Gameplay-2/sparkle", new Vector2(-330, 150), new Vector2(120, 120));
+        var face = new Vector2(220, 257);
+        var before = SceneKit.Image(b, "Before", page, $"Patients/{number}/Sad/3", new Vector2(-255, 0), face);
+        SceneKit.Image(b, "SoreEyes", before.transform, $"Transplant/{number}/eyes-bad", Vector2.Zero, face);
+        SceneKit.Image(b, "NewEye", page, "Transplant/tube-0", new Vector2(0, 0), new Vector2(100, 210));
+        SceneKit.Image(b, "Sparkle", page, "Gameplay-2/sparkle", new Vector2(45, 100), new Vector2(90, 90));
+        var after = SceneKit.Image(b, "After", page, $"Patients/{number}/Happy/5", new Vector2(255, 0), face);
+        SceneKit.Image(b, "ClearEyes", after.transform, $"Transplant/{number}/eyes-good", Vector2.Zero, face);
+        foreach (var (name, x) in new[] { ("Then", -112f), ("Leads", 112f) })
+            SceneKit.Image(b, name, page, "Gameplay-1/arrow", new Vector2(x, 0), new Vector2(70, 70)).color = new Color(0.96f, 0.65f, 0.14f, 1);
     }
 
     // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.
