@@ -36,7 +36,7 @@ public sealed class ReleaseInfoTests : IDisposable
     }
 
     [Fact]
-    public void Icons_ArePaintedAtEverySize_AsPngsInTheIconThemeLayout_AndOneWindowsIcon()
+    public void Icons_ArePaintedAtEverySize_AsPngsInTheIconThemeLayout_OneWindowsIcon_AndOneMacIcon()
     {
         string dir = Path.Combine(_run.Dir, "icons");
         var (code, _) = Out(_run, "--icons", dir);
@@ -44,7 +44,7 @@ public sealed class ReleaseInfoTests : IDisposable
         foreach (int s in AppIcon.Sizes)
         {
             var file = Path.Combine(dir, "hicolor", $"{s}x{s}", "apps", "eyeclinic.png");
-            Assert.Equal((s, s), EyeClinic.Art.Kit.Raster.PngSize(file));
+            Assert.Equal((s, s), EyeClinic.Art.Kit.Raster.PngSize(file, out _));
         }
 
         // an ICO directory: reserved 0, type 1, then one 16-byte entry per image pointing at a whole PNG
@@ -63,6 +63,27 @@ public sealed class ReleaseInfoTests : IDisposable
             Assert.True(offset + length <= ico.Length);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, ico.AsSpan(offset, 4).ToArray());
         }
+
+        // an icns: "icns" and the whole length, then entries of type, length (header included) and a PNG of the
+        // type's size, end to end with nothing left over
+        var icns = File.ReadAllBytes(Path.Combine(dir, "eyeclinic.icns"));
+        Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
+        Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+        var seen = new List<(string, int)>();
+        for (int at = 8; at < icns.Length;)
+        {
+            string type = System.Text.Encoding.ASCII.GetString(icns, at, 4);
+            int length = BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4));
+            Assert.InRange(length, 9, icns.Length - at);
+            string png = Path.Combine(_run.Dir, type + ".png");
+            File.WriteAllBytes(png, icns.AsSpan(at + 8, length - 8).ToArray());
+            var size = EyeClinic.Art.Kit.Raster.PngSize(png);
+            Assert.NotNull(size);
+            Assert.Equal(size.Value.Width, size.Value.Height);
+            seen.Add((type, size.Value.Width));
+            at += length;
+        }
+        Assert.Equal(AppIcon.IcnsEntries, seen);
     }
 
     [Fact]
@@ -72,6 +93,6 @@ public sealed class ReleaseInfoTests : IDisposable
         File.WriteAllText(blocked, "");
         var (code, err) = _run.Run("--icons", Path.Combine(blocked, "icons"));
         Assert.Equal(2, code);
-        Assert.Contains("cannot write there", err);
+        Assert.Contains($"cannot make the folder {Path.Combine(blocked, "icons")}", err);
     }
 }

@@ -32,7 +32,7 @@ public sealed class BannerStrip : Behaviour
         strip._picture = SceneKit.Picture(b, "BannerPicture", rt, tip.Picture, new Vector2(-462, 0), new Vector2(104, 104)).rectTransform;
         SceneKit.Caption(b, "BannerText", rt, tip.Title, new Vector2(-20, 0), 30, 700);
         var close = SceneKit.Picture(b, "BannerClose", rt, "UI/close", new Vector2(486, 0), new Vector2(100, 100), raycastTarget: true);
-        close.gameObject.AddComponent<Button>().OnClick(strip, nameof(Close));
+        close.gameObject.AddComponent<Button>().OnClick(strip.Close);
         return strip;
     }
 
