@@ -83,7 +83,7 @@ public class GamePlay1Manager : Behaviour
         if (countPlusProcessed != 2) return;
         Log("GamePlayEnd");
         // confetti now; the applause comes with the popup
-        Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
+        Host.FindObjectOfType<Celebration>()?.Celebrate("direction");
         sadExpression?.SetActive(false);
         happyExpression?.SetActive(true);
         Invoke(nameof(MoveToNextScene), 1.5f);
