@@ -3,7 +3,7 @@
 # AppStream file, for the current user by default:
 #   scripts/install-linux.sh [PREFIX]              install under PREFIX (default ~/.local)
 #   scripts/install-linux.sh --uninstall [PREFIX]  remove what an install put there
-# Needs only the .NET SDK. SCREENSHOT_URL, when set, is the web address of packaging/linux/screenshots/main.png
+# Needs only the .NET SDK (the Debian package, scripts/package-deb.sh, is the other way on Debian and Ubuntu). SCREENSHOT_URL, when set, is the web address of packaging/linux/screenshots/main.png
 # written into the AppStream file (software centres show only screenshots on the web). The program goes to PREFIX/lib/eyeclinic, a link to it to PREFIX/bin/eyeclinic.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -16,16 +16,29 @@ case "$(uname -m)" in
   *) echo "install-linux: no release is made for $(uname -m)" >&2; exit 2 ;;
 esac
 
+id=io.github.eyeclinic.EyeClinic
+homepage=${HOMEPAGE:-https://github.com/eyeclinic/eyeclinic}
+# the desktop and icon caches of PREFIX, after an install and after an uninstall alike
+refresh_caches() {
+  if command -v update-desktop-database >/dev/null && [ -d "$prefix/share/applications" ]; then
+    update-desktop-database -q "$prefix/share/applications" || true
+  fi
+  if command -v gtk-update-icon-cache >/dev/null && [ -d "$prefix/share/icons/hicolor" ]; then
+    gtk-update-icon-cache -q -t -f "$prefix/share/icons/hicolor" || true
+  fi
+}
 files=(
   "$prefix/bin/eyeclinic"
-  "$prefix/share/applications/eyeclinic.desktop"
-  "$prefix/share/metainfo/eyeclinic.metainfo.xml"
+  "$prefix/share/applications/$id.desktop"
+  "$prefix/share/metainfo/$id.metainfo.xml"
+  "$prefix/share/man/man6/eyeclinic.6"
 )
 for s in 16 24 32 48 64 128 256 512; do files+=("$prefix/share/icons/hicolor/${s}x${s}/apps/eyeclinic.png"); done
 
 if (( uninstall )); then
   rm -f "${files[@]}"
   rm -rf "$prefix/lib/eyeclinic" "$prefix/share/eyeclinic"
+  refresh_caches
   echo "removed EyeClinic from $prefix"
   exit 0
 fi
@@ -39,17 +52,18 @@ version=$("$work/app/eyeclinic" --version | awk '{print $2}')
 
 rm -rf "$prefix/lib/eyeclinic"
 mkdir -p "$prefix/lib/eyeclinic" "$prefix/bin" "$prefix/share/applications" "$prefix/share/metainfo" \
-  "$prefix/share/eyeclinic/screenshots" "$prefix/share/icons"
+  "$prefix/share/eyeclinic/screenshots" "$prefix/share/icons" "$prefix/share/man/man6"
 cp -r "$work/app/." "$prefix/lib/eyeclinic/"
 ln -sf "$prefix/lib/eyeclinic/eyeclinic" "$prefix/bin/eyeclinic"
 cp -r "$work/icons/hicolor" "$prefix/share/icons/"
-sed "s|^Exec=eyeclinic|Exec=$prefix/bin/eyeclinic|" "$root/packaging/linux/eyeclinic.desktop" \
-  > "$prefix/share/applications/eyeclinic.desktop"
+sed "s|^Exec=eyeclinic|Exec=$prefix/bin/eyeclinic|" "$root/packaging/linux/$id.desktop" \
+  > "$prefix/share/applications/$id.desktop"
 # software centres want the screenshot on the web: a packager who publishes it sets SCREENSHOT_URL
 shot=${SCREENSHOT_URL:-file://$prefix/share/eyeclinic/screenshots/main.png}
-sed -e "s|file://@PREFIX@/share/eyeclinic/screenshots/main.png|$shot|" -e "s|@PREFIX@|$prefix|g" -e "s|@VERSION@|$version|g" \
-  "$root/packaging/linux/eyeclinic.metainfo.xml" > "$prefix/share/metainfo/eyeclinic.metainfo.xml"
+date=$(git -C "$root" log -1 --format=%cs 2>/dev/null || date -u +%F)
+sed -e "s|@SCREENSHOT_URL@|$shot|" -e "s|@HOMEPAGE@|$homepage|g" -e "s|@VERSION@|$version|g" -e "s|@DATE@|$date|g" \
+  "$root/packaging/linux/$id.metainfo.xml" > "$prefix/share/metainfo/$id.metainfo.xml"
+sed -e "s|@VERSION@|$version|g" -e "s|@DATE@|$date|g" "$root/packaging/linux/eyeclinic.6" > "$prefix/share/man/man6/eyeclinic.6"
 cp "$root/packaging/linux/screenshots/main.png" "$prefix/share/eyeclinic/screenshots/main.png"
-command -v update-desktop-database >/dev/null && update-desktop-database -q "$prefix/share/applications" || true
-command -v gtk-update-icon-cache >/dev/null && gtk-update-icon-cache -q -t "$prefix/share/icons/hicolor" || true
+refresh_caches
 echo "installed EyeClinic $version under $prefix (run: eyeclinic, or find it among the games)"

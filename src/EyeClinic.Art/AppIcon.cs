@@ -6,7 +6,7 @@ namespace EyeClinic.Art;
 
 /// <summary>
 /// The game's icon at the sizes desktops ask for, each painted at its own size (not shrunk from a large one),
-/// as PNGs in the freedesktop icon-theme layout and as one Windows .ico.
+/// as PNGs in the freedesktop icon-theme layout, as one Windows .ico and as one macOS .icns.
 /// </summary>
 public static class AppIcon
 {
@@ -15,6 +15,13 @@ public static class AppIcon
 
     /// <summary>The sizes a Windows .ico holds.</summary>
     public static readonly int[] IcoSizes = { 16, 24, 32, 48, 64, 128, 256 };
+
+    /// <summary>The entries of a macOS .icns: each type's four-letter code and its square size in pixels (PNG data).</summary>
+    public static readonly (string type, int size)[] IcnsEntries =
+    {
+        ("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512),
+        ("ic11", 32), ("ic12", 64), ("ic13", 256), ("ic14", 512),
+    };
 
     /// <summary>The icon painted at size × size pixels (straight RGBA).</summary>
     public static SpritePixels Paint(int size)
@@ -28,7 +35,7 @@ public static class AppIcon
         });
     }
 
-    /// <summary>Writes dir/hicolor/NxN/apps/name.png for every size and dir/name.ico; returns the files written.</summary>
+    /// <summary>Writes dir/hicolor/NxN/apps/name.png for every size, dir/name.ico and dir/name.icns; returns the files written.</summary>
     public static IReadOnlyList<string> Write(string dir, string name = "eyeclinic")
     {
         var files = new List<string>();
@@ -42,6 +49,9 @@ public static class AppIcon
         string ico = Path.Combine(dir, name + ".ico");
         File.WriteAllBytes(ico, Ico());
         files.Add(ico);
+        string icns = Path.Combine(dir, name + ".icns");
+        File.WriteAllBytes(icns, Icns());
+        files.Add(icns);
         return files;
     }
 
@@ -69,6 +79,27 @@ public static class AppIcon
         }
         foreach (var (_, png) in images) w.Write(png);
         w.Flush();
+        return ms.ToArray();
+    }
+
+    /// <summary>
+    /// A macOS icon file: "icns", the file's length, then for each of <see cref="IcnsEntries"/> its type, its
+    /// length with the 8-byte entry header and the PNG; every length big-endian. Retina types (ic11 to ic14)
+    /// share the pictures of the sizes they double.
+    /// </summary>
+    public static byte[] Icns()
+    {
+        var pngs = IcnsEntries.Select(e => e.size).Distinct().ToDictionary(s => s, s => Gallery.EncodePng(Paint(s)));
+        using var ms = new MemoryStream();
+        void BigEndian(int v) { ms.WriteByte((byte)(v >> 24)); ms.WriteByte((byte)(v >> 16)); ms.WriteByte((byte)(v >> 8)); ms.WriteByte((byte)v); }
+        ms.Write("icns"u8);
+        BigEndian(8 + IcnsEntries.Sum(e => 8 + pngs[e.size].Length));
+        foreach (var (type, size) in IcnsEntries)
+        {
+            ms.Write(System.Text.Encoding.ASCII.GetBytes(type));
+            BigEndian(8 + pngs[size].Length);
+            ms.Write(pngs[size]);
+        }
         return ms.ToArray();
     }
 }

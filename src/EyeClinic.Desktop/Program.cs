@@ -16,6 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Rendering.StartupProbe.Mark("main");
+        Platform.WindowsConsole.AttachToParent();
         Options options;
         try { options = Options.Parse(args); }
         catch (OptionsException ex)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
@@ -40,8 +41,10 @@ public class Exit : Behaviour
     public float exitDelay = 3f;
 
     private SequenceHandle? _ownRelease;
-    private SequenceHandle? _closing;
+    private DialogRuns? _runs;
     private bool _froze;
+
+    private DialogRuns Runs => _runs ??= new DialogRuns(this);
 
     public override void Awake() => exit = this;
 
@@ -61,14 +64,13 @@ public class Exit : Behaviour
     /// <summary>Opens the dialog; it freezes the game a frame later unless the back key is blocked.</summary>
     public void ExitClicked()
     {
-        // a dialog opened again while the last no still closes it stays open (else the game froze under nothing)
-        CancelInvoke(nameof(ExitPopupCloseDelay));
-        _closing?.Stop();
         AdsController._AdsController!.ON_EXIT();
         transform.SetAsLastSibling();
         exitPopupParent.SetActive(true);
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.One, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
-        if (!stopAtLoading) StartSequence(AnimStopE(0));
+        // a dialog opened again while an earlier no still closes it stays open (else the game froze under nothing)
+        CancelInvoke(ExitPopupCloseDelay);
+        Runs.Opening(stopAtLoading ? null : AnimStopE(0));
     }
 
     /// <summary>The dialog's yes button: quits the game.</summary>
@@ -79,13 +81,16 @@ public class Exit : Behaviour
     {
         _froze = false;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
+        // a freeze still waiting from the open would land after this thaw; a second no closes once
+        CancelInvoke(ExitPopupCloseDelay);
         if (stopExitPopUp)
         {
-            _closing = StartSequence(wait5sec());
+            Runs.Closing(wait5sec());
             return;
         }
+        Runs.Closing(null);
         Time.timeScale = 1;
-        Invoke(nameof(ExitPopupCloseDelay), 0.21f);
+        Invoke(ExitPopupCloseDelay, 0.21f);
     }
 
     /// <summary>Blocks the back key while a screen leaves: ends this overlay's own release run, not one the fade started.</summary>

@@ -42,7 +42,7 @@ public class ParentalGate : Behaviour
     /// <summary>The right sum of the question on show.</summary>
     public int answer;
 
-    private string? _address;
+    private Action? _passed;
     private int _holding = -1;
     private float _held;
     private float _timeScaleBefore = 1;
@@ -51,8 +51,6 @@ public class ParentalGate : Behaviour
     /// <summary>True while the gate is on screen.</summary>
     public bool IsOpen => gateParent != null && gateParent.activeSelf;
 
-    /// <summary>The address that the open question guards, or null.</summary>
-    public string? PendingAddress => IsOpen ? _address : null;
 
     public override void Awake() => instance = this;
 
@@ -61,23 +59,28 @@ public class ParentalGate : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Opens the outside page at address for a grown-up, as <see cref="Through(GameHost, Action)"/> does.</summary>
+    public static void Through(GameHost host, string address) => Through(host, () => host.App.OpenURL(address));
+
     /// <summary>
-    /// Opens address for a grown-up: straight away when the gate is switched off for this run (kiosks, tests),
-    /// otherwise only after the scene's gate is passed. With no gate in the scene nothing opens.
+    /// The one way in for what only a grown-up may open: passed runs once the scene's gate is passed, on the game
+    /// thread in the frame of the right answer (straight away when the gate is switched off for this run: kiosks,
+    /// tests). Closing the gate or failing it runs nothing; asking again replaces what an open gate would run.
+    /// With no gate in the scene nothing runs.
     /// </summary>
-    public static void Through(GameHost host, string address)
+    public static void Through(GameHost host, Action passed)
     {
         if (IsOff(host))
         {
-            host.App.OpenURL(address);
+            passed();
             return;
         }
         if (instance == null || instance.IsDestroyed)
         {
-            host.Log("ParentalGate: no gate in this scene; the page stays closed");
+            host.Log("ParentalGate: no gate in this scene; it stays closed");
             return;
         }
-        instance.Ask(address);
+        instance.Ask(passed);
     }
 
     /// <summary>Switches the gate off for host's run (--no-gate): outside pages then open at the first tap.</summary>
@@ -90,10 +93,10 @@ public class ParentalGate : Behaviour
     public static bool HoldsBackKey(GameHost host) =>
         instance != null && !instance.IsDestroyed && (instance.IsOpen || instance._closedFrame == host.Time.frameCount);
 
-    /// <summary>Shows a new question in front of address; a question already open is replaced.</summary>
-    public void Ask(string address)
+    /// <summary>Shows a new question in front of passed; a question already open is replaced.</summary>
+    public void Ask(Action passed)
     {
-        _address = address;
+        _passed = passed;
         NewQuestion();
         if (!IsOpen)
         {
@@ -127,7 +130,7 @@ public class ParentalGate : Behaviour
     {
         if (!IsOpen) return;
         ResetHold();
-        _address = null;
+        _passed = null;
         gateParent.SetActive(false);
         Time.timeScale = _timeScaleBefore;
         _closedFrame = Time.frameCount;
@@ -149,11 +152,11 @@ public class ParentalGate : Behaviour
 
     private void Judge(int value)
     {
-        string? address = _address;
+        var passed = _passed;
         Close();
-        if (value != answer || address == null) return;
+        if (value != answer || passed == null) return;
         Log("ParentalGate passed");
-        Host.App.OpenURL(address);
+        passed();
     }
 
     private void ResetHold()

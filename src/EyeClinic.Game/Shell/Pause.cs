@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
 using EyeClinic.Host.Tweening;
@@ -17,40 +18,36 @@ public class Pause : Behaviour
     /// <summary>The dialog box, grown from scale 0 to 1 when it opens.</summary>
     public GameObject popup = null!;
 
-    private SequenceHandle? _freeze;
-    private SequenceHandle? _closing;
+    private DialogRuns? _runs;
+
+    private DialogRuns Runs => _runs ??= new DialogRuns(this);
 
     /// <summary>The pause button: opens the dialog and freezes the game 0.2 s later.</summary>
     public void PauseClicked()
     {
-        // a pause right after resume keeps its dialog: the last resume's delayed close must not hide it
-        _closing?.Stop();
-        _closing = null;
         AdEmpty.Instance!.ADShowNative();
         transform.SetAsLastSibling();
         Exit.stopExitPopUp = true;
         pausePopupParent.SetActive(true);
-        _freeze = StartSequence(PausePopupEnableDelay());
+        // a pause right after resume keeps its dialog: the last resume's delayed close must not hide it
+        Runs.Opening(PausePopupEnableDelay());
     }
 
     /// <summary>Resume: thaws the game and closes the dialog; the overlay goes 0.5 s later.</summary>
     public void ResumeClick()
     {
-        _freeze?.Stop();
-        _freeze = null;
         Exit.stopExitPopUp = false;
         Time.timeScale = 1;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
-        _closing?.Stop(); // a second resume while the first still closes: one close, from the last
-        _closing = StartSequence(PausePopUpCloseDelay());
+        // an early resume drops the waiting freeze; a second resume while the first still closes: one close, from the last
+        Runs.Closing(PausePopUpCloseDelay());
     }
 
     /// <summary>Home: thaws the game and loads the main menu.</summary>
     public void Home()
     {
         // a home pressed while the dialog still grows must not be followed by its freeze: the menu would load frozen
-        _freeze?.Stop();
-        _freeze = null;
+        Runs.StopAll();
         Time.timeScale = 1;
         Exit.stopExitPopUp = false;
         AdEmpty.Instance!.ADShowNative();

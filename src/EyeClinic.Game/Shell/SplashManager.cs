@@ -13,7 +13,7 @@ public class SplashManager : Behaviour
             MyUtils.SetBool(MyConstants.KEY_SOUND, true);
         }
         MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, true);
-        Invoke(nameof(LoadScene), 2f);
+        Invoke(LoadScene, 2f);
     }
 
     public void LoadScene() => Host.Scenes.LoadScene("MainScreen");

@@ -45,8 +45,8 @@ public class ET_BPPress : Behaviour
         bp_2?.SetActive(false);
         if (clicks < 4 || isBPDone) return;
         isBPDone = true;
-        _BPMachine?.Invoke(nameof(ET_BPMachine.BPMachineOut), 0.5f);
+        _BPMachine?.Invoke(_BPMachine.BPMachineOut, 0.5f);
         bpParent?.GetComponent<MoveTool>()?.StartToolBack(1f);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 2f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 2f);
     }
 }

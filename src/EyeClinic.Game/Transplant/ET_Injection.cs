@@ -78,7 +78,7 @@ public class ET_Injection : Behaviour
         if (isEyeScene)
         {
             if (iris != null) Docking.MoveLocal(iris, new Vector3(-0.3f, 0.15f, 0), 0.3f, EaseType.easeOutBack);
-            director?.Invoke(nameof(ET_Manager.EyeSceneInjectionDone), 1f);
+            director?.Invoke(director.EyeSceneInjectionDone, 1f);
             yield break;
         }
         if (isCommonScene) director?.CloseEyeAnim();

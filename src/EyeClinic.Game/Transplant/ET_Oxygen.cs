@@ -30,7 +30,7 @@ public class ET_Oxygen : Behaviour
         Docking.Base(this)?.StartToolBack(2.1f);
         Docking.HideChild(other, 0);
         SoundController.instance?.PLAY_OxygenMask();
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 3f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 3f);
     }
 
 }

@@ -36,7 +36,7 @@ public sealed class ReleaseInfoTests : IDisposable
     }
 
     [Fact]
-    public void Icons_ArePaintedAtEverySize_AsPngsInTheIconThemeLayout_AndOneWindowsIcon()
+    public void Icons_ArePaintedAtEverySize_AsPngsInTheIconThemeLayout_OneWindowsIcon_AndOneMacIcon()
     {
         string dir = Path.Combine(_run.Dir, "icons");
         var (code, _) = Out(_run, "--icons", dir);
@@ -63,6 +63,27 @@ public sealed class ReleaseInfoTests : IDisposable
             Assert.True(offset + length <= ico.Length);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, ico.AsSpan(offset, 4).ToArray());
         }
+
+        // an icns: "icns" and the whole length, then entries of type, length (header included) and a PNG of the
+        // type's size, end to end with nothing left over
+        var icns = File.ReadAllBytes(Path.Combine(dir, "eyeclinic.icns"));
+        Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
+        Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+        var seen = new List<(string, int)>();
+        for (int at = 8; at < icns.Length;)
+        {
+            string type = System.Text.Encoding.ASCII.GetString(icns, at, 4);
+            int length = BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4));
+            Assert.InRange(length, 9, icns.Length - at);
+            string png = Path.Combine(_run.Dir, type + ".png");
+            File.WriteAllBytes(png, icns.AsSpan(at + 8, length - 8).ToArray());
+            var size = EyeClinic.Art.Kit.Raster.PngSize(png);
+            Assert.NotNull(size);
+            Assert.Equal(size.Value.Width, size.Value.Height);
+            seen.Add((type, size.Value.Width));
+            at += length;
+        }
+        Assert.Equal(AppIcon.IcnsEntries, seen);
     }
 
     [Fact]

@@ -166,8 +166,8 @@ public static class LensesScene
         var strip = SceneKit.Rect(b, "Strip", window, new Vector2(TrayLensesPanel.PageX[0], 0), new Vector2(10, 10));
         pages.innerPanel = strip.gameObject;
         for (int i = 1; i <= 8; i++) TrayLens(b, strip, i, held);
-        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-520, 0), pages, nameof(TrayLensesPanel.LeftBtn), size: new Vector2(120, 120));
-        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(520, 0), pages, nameof(TrayLensesPanel.RightBtn), size: new Vector2(120, 120));
+        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-520, 0), pages.LeftBtn, size: new Vector2(120, 120));
+        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(520, 0), pages.RightBtn, size: new Vector2(120, 120));
         tray.gameObject.SetActive(false);
         return tray.gameObject;
     }

@@ -113,7 +113,7 @@ public class BpTool : TrayTool
         {
             canPressed = false;
             _bpResultMachine?.BpPressed();
-            Invoke(nameof(MoveBack), 0.3f);
+            Invoke(MoveBack, 0.3f);
         }
     }
 

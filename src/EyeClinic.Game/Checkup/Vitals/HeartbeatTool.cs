@@ -83,7 +83,7 @@ public class HeartbeatTool : TrayTool
         heartbeatMachine?.SetActive(true);
         if (Table.SpotOf(character) is { } spot) transform.localPosition = spot;
         hintGO?.SetActive(false);
-        Invoke(nameof(MoveBack), 4f);
+        Invoke(MoveBack, 4f);
         _gamePlayCommonManager?.SadExpression();
         // the cold chest piece tickles
         PatientLife.Of(Host)?.React(PatientReaction.Giggle);

@@ -39,14 +39,14 @@ public static class MainScreenScene
         var life = PatientMoods.AddLife(b, face.gameObject, 1, new[] { face.transform }, new Vector2(420, -115), 420f / PatientMoods.FrameSize.X);
         face.gameObject.AddComponent<Button>().OnClick(life, nameof(PatientLife.Wave));
 
-        var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu, nameof(MainMenuManager.Play_button));
+        var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu.Play_button);
 
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
         SceneKit.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
-        Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu, nameof(MainMenuManager.MG_button));
-        Link(b, links, "RateButton", "RATE", 0, menu, nameof(MainMenuManager.RU_button));
-        Link(b, links, "PrivacyButton", "PRIVACY", -115, menu, nameof(MainMenuManager.PrivacyClicked));
+        Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu.MG_button);
+        Link(b, links, "RateButton", "RATE", 0, menu.RU_button);
+        Link(b, links, "PrivacyButton", "PRIVACY", -115, menu.PrivacyClicked);
 
         menu.machine = machine;
         menu.playBtn = play.gameObject;
@@ -66,9 +66,9 @@ public static class MainScreenScene
     }
 
     // A pill-shaped link for grown-ups.
-    private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, MainMenuManager menu, string method)
+    private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, Action click)
     {
-        var btn = SceneKit.Button(b, name, parent, "UI/link", new Vector2(0, y), menu, method, size: new Vector2(320, 100));
+        var btn = SceneKit.Button(b, name, parent, "UI/link", new Vector2(0, y), click, size: new Vector2(320, 100));
         SceneKit.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
     }
 }

@@ -68,7 +68,7 @@ public static class SelectionScreenScene
         var click = img.gameObject.AddComponent<CharacterClick>();
         click.charNo = number;
         click.scale_value = Vector3.One;
-        img.gameObject.AddComponent<Button>().OnClick(click, nameof(CharacterClick.OnClick));
+        img.gameObject.AddComponent<Button>().OnClick(click.OnClick);
 
         var lids = SceneKit.Image(b, "Blink", img.transform, $"Patients/{number}/Blink/1", Vector2.Zero, PatientSize);
         lids.enabled = false;
@@ -144,7 +144,7 @@ public static class SelectionScreenScene
         // the lock takes taps over the portrait; its veil hangs on down over the body
         var lockArea = SceneKit.Image(b, "Char2Lock", canvas, null, at, PatientSize + new Vector2(40, 40), raycastTarget: true);
         lockArea.color = new Color(1f, 1f, 1f, 0f);
-        lockArea.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
+        lockArea.gameObject.AddComponent<Button>().OnClick(patient2.OpenLockPopup);
         var veil = SceneKit.Image(b, "Veil", lockArea.transform, "UI/popup", new Vector2(0, (top + bottom) / 2 - at.Y), new Vector2(PatientSize.X + 120, top - bottom));
         veil.color = new Color(1f, 1f, 1f, 0.5f);
         SceneKit.Image(b, "Padlock", lockArea.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
@@ -167,7 +167,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Leads", box, "Gameplay-1/arrow", new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
         SceneKit.Image(b, "Unlocked", box, "Patients/2/Happy/5", new Vector2(305, -30), new Vector2(180, 210));
         SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -240), 46, 820);
-        SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
+        SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2.CloseLockPopup);
         return popup.gameObject;
     }
 
@@ -189,11 +189,11 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script, nameof(ButtonScript.OnClick_In));
+        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script.OnClick_In);
         prev.interactable = false;
-        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script, nameof(ButtonScript.OnClick_Out));
-        SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script, nameof(ButtonScript.OnClick_Cancel));
-        SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager, nameof(SelectioManager.Play), number);
+        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script.OnClick_Out);
+        SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script.OnClick_Cancel);
+        SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager.Play, number);
 
         script.popUps = popup.gameObject;
         script.Content = content.gameObject;
@@ -242,11 +242,11 @@ public static class SelectionScreenScene
         SceneKit.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
-        var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
-        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script, nameof(SettingButtonsScript.VolumeBtnClick));
-        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.EffectsBtnClick));
-        var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
-        var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
+        var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script.HomeButtonClick, "MainScreen");
+        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script.VolumeBtnClick);
+        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script.EffectsBtnClick);
+        var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script.MusicBtnClick);
+        var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script.settingBtnClick);
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;
