@@ -37,7 +37,7 @@ public static class MainScreenScene
         PatientMoods.AddBody(b, face.transform, 1, Vector2.Zero, 420f / PatientMoods.FrameSize.X);
         // she waves back when tapped
         var life = PatientMoods.AddLife(b, face.gameObject, 1, new[] { face.transform }, new Vector2(420, -115), 420f / PatientMoods.FrameSize.X);
-        face.gameObject.AddComponent<Button>().OnClick(life, nameof(PatientLife.Wave));
+        face.gameObject.AddComponent<Button>().OnClick(life.Wave);
 
         var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu.Play_button);
 
