@@ -106,7 +106,7 @@ public static class SelectionScreenScene
         dim.gameObject.AddComponent<Button>().OnClick(board.Close);
         int columns = StickerBook.Stages.Length + 1, rows = StickerBook.Patients.Length;
         float rowWidth = 200 + columns * (Place + PlaceGap);
-        var panel = SceneKit.Panel(b, "Board", root, Vector2.Zero, new Vector2(rowWidth + 120, rows * 230 + 160));
+        var panel = SceneKit.Panel(b, "StickerBoardPanel", root, Vector2.Zero, new Vector2(rowWidth + 120, rows * 230 + 160));
         panel.raycastTarget = true;
         panel.gameObject.AddComponent<Button>().OnClick(board.Close);
         for (int r = 0; r < rows; r++)
@@ -124,7 +124,7 @@ public static class SelectionScreenScene
                 board.places.Add(SceneKit.Image(b, $"Place{n}_{k}", panel.transform, "Stickers/empty", new Vector2(px, y), new Vector2(Place, Place)));
             }
         }
-        SceneKit.IconButton(b, "BoardClose", panel.transform, "UI/close", new Vector2(rowWidth / 2 + 40, rows * 115 + 60), 120, board, nameof(StickerBoard.Close));
+        SceneKit.IconButton(b, "BoardClose", panel.transform, "UI/close", new Vector2(rowWidth / 2 + 40, rows * 115 + 60), 120, board.Close);
         root.gameObject.SetActive(false);
         board.board = root.gameObject;
 
