@@ -98,7 +98,6 @@ public static class SelectionScreenScene
         var button = SceneKit.Image(b, "StickerBookButton", canvas, "Stickers/book", Vector2.Zero, new Vector2(BookSize, BookSize), raycastTarget: true);
         SceneKit.Anchor(button, new Vector2(0, 1), BookFromCorner);
         button.gameObject.AddComponent<Button>().OnClick(board.Open);
-        button.gameObject.AddComponent<IdleFloat>();
 
         var root = SceneKit.Stretch(b, "StickerBoard", canvas);
         var dim = SceneKit.Dimmer(b, "Dim", root);
