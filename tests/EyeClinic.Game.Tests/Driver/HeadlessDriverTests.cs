@@ -150,7 +150,8 @@ public sealed class HeadlessDriverTests : IDisposable
     [Fact]
     public void AHugeUnknownCommand_IsQuotedCutShort()
     {
-        var (code, err) = _run.Headless("--script", _run.Script("wait 1\n" + new string('x', 10 * 1024 * 1024)));
+        // as long as a line may be (a longer one, or a bigger script, is refused before it is read as commands)
+        var (code, err) = _run.Headless("--script", _run.Script("wait 1\n" + new string('x', 1000)));
         Assert.Equal(1, code);
         Assert.Contains("line 2: unknown command 'xxxx", err);
         Assert.True(err.Length < 2000, $"the message is {err.Length} characters long");
