@@ -32,7 +32,7 @@ public sealed class SoundBank
         ["_gameplayMusicSound"] = new(Kind.Music, Songs.StageMusic),
         ["_blood_PressureSound"] = new(Kind.Effect, Recipes.PumpSqueeze),
         ["_doneEffectSound"] = new(Kind.Effect, Recipes.DoneSparkle),
-        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Effect, Recipes.ChimeAndApplause),
+        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Voice, Recipes.ChimeAndApplause),
         ["_tweezerSound"] = new(Kind.Effect, Recipes.Tweezer),
         ["_heartbeatSound"] = new(Kind.Effect, Recipes.Heartbeat),
         ["_joystickDetectSound"] = new(Kind.Effect, Recipes.JoystickDetect),

@@ -14,15 +14,15 @@ public static class SoundExport
     /// <summary>Writes the clips of the given bank and their table.</summary>
     public static int Write(string dir, SoundBank bank)
     {
-        Directory.CreateDirectory(dir);
+        OutputFile.Folder(dir);
         int n = 0;
         foreach (var name in bank.Names)
         {
             var clip = bank.Get(name);
-            File.WriteAllBytes(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.CopySamples(), clip.SampleRate, clip.Channels));
+            OutputFile.Write(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.CopySamples(), clip.SampleRate, clip.Channels));
             n++;
         }
-        File.WriteAllText(Path.Combine(dir, TableFile), Table(bank));
+        OutputFile.Write(Path.Combine(dir, TableFile), System.Text.Encoding.UTF8.GetBytes(Table(bank)));
         return n;
     }
 

@@ -133,12 +133,14 @@ public sealed class GameHost
     /// <summary>
     /// Runs one frame of delta real seconds (capped at 0.1 s), the one frame the window, the headless run and the
     /// tests all use: the game's frame (skipped while a cover holds the game still), then the advertising side's
-    /// (the card that covers the game, the host's answers between frames, a banner that was asked for).
+    /// (the card that covers the game, the host's answers between frames, a banner that was asked for); then a
+    /// settings save that failed is tried again when it is due.
     /// </summary>
     public void Step(float delta)
     {
         StepGame(delta);
         Ads.StepCover(delta);
+        Settings.RetryIfDue(Time.sinceLaunchD);
     }
 
     private void StepGame(float delta)

@@ -1,4 +1,5 @@
 using EyeClinic.Art.Kit;
+using EyeClinic.Content;
 using EyeClinic.Art.Style;
 using SkiaSharp;
 
@@ -14,14 +15,11 @@ public static class StickerArt
     /// <summary>The size of a sticker and of the book.</summary>
     public const int Size = 240;
 
-    /// <summary>The stages that give a sticker, in route order, and the finale.</summary>
-    public static readonly string[] Stages = { "vitals", "direction", "cleaning", "chart", "glasses", "transplant", "finale" };
-
     public static IEnumerable<PainterEntry> Entries()
     {
-        foreach (var stage in Stages) yield return new($"Stickers/{stage}", Size, Size, c => Sticker(c, stage));
-        yield return new("Stickers/empty", Size, Size, Empty);
-        yield return new("Stickers/book", Size, Size, Book);
+        foreach (var stage in Pictures.Stickers.Names) yield return new(Pictures.Stickers.Sticker(stage), c => Sticker(c, stage));
+        yield return new(Pictures.Stickers.Empty, Empty);
+        yield return new(Pictures.Stickers.Book, Book);
     }
 
     private const float C = Size / 2f;
@@ -46,8 +44,8 @@ public static class StickerArt
         {
             case "vitals":
                 using (var heart = Ink.Heart(C, C + 6, 110)) Ink.Shape(c, heart, Palette.White, 5, shadow: false);
-                using (var beat = Ink.Build(b => { b.MoveTo(C - 50, C + 4); b.LineTo(C - 20, C + 4); b.LineTo(C - 8, C - 24); b.LineTo(C + 8, C + 30); b.LineTo(C + 20, C + 4); b.LineTo(C + 50, C + 4); }))
-                    Ink.Stroke(c, beat, 9, deep);
+                using (var cross = Ink.Build(b => { b.MoveTo(C - 20, C + 2); b.LineTo(C + 20, C + 2); b.MoveTo(C, C - 18); b.LineTo(C, C + 22); }))
+                    Ink.Stroke(c, cross, 13, deep);
                 break;
             case "direction":
                 foreach (var (dx, col) in new[] { (-38f, Palette.SkyDeep), (38f, Palette.SunDeep) })

@@ -35,18 +35,18 @@ public static class ScriptParser
     }
 
     /// <summary>
-    /// The text of the script at path ("-" for standard input), or null with what is wrong: a folder or a device is
-    /// never read (/dev/zero would fill the memory), and no more than <see cref="MaxBytes"/> is read from anything.
-    /// A named pipe is read, as a shell's process substitution gives one.
+    /// The text of the script at path ("-" for standard input), or null with what is wrong: no more than
+    /// <see cref="MaxBytes"/> is read from anything, so /dev/zero is refused as too large rather than filling the
+    /// memory. A named pipe (a shell's process substitution) and /dev/null are read as files are; a folder is not.
     /// </summary>
     public static string? Read(string path, out string? problem)
     {
         problem = null;
         try
         {
-            if (path != "-" && EyeClinic.Host.Storage.FileKind.NotAFile(path) is { } kind && kind != "a named pipe")
+            if (path != "-" && EyeClinic.Host.Storage.FileKind.NotAFile(path) is "a folder")
             {
-                problem = $"is {kind}, not a file";
+                problem = "is a folder, not a file";
                 return null;
             }
             using var stream = path == "-" ? Console.OpenStandardInput() : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -29,6 +29,10 @@ public class Exit : Behaviour
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
     public static bool stopExitPopUp;
 
+    // Counts the blocks of StopIEnum. A release run that sees a block come after it began frees nothing: a screen
+    // that started leaving stays blocked, so no dialog can freeze its way out (the fade's run is not stopped).
+    internal static int _blocks;
+
     /// <summary>The overlay (veil and dialog); inactive while closed.</summary>
     public GameObject exitPopupParent = null!;
     /// <summary>The dialog box, grown from scale 0 to 1 when it opens.</summary>
@@ -98,14 +102,16 @@ public class Exit : Behaviour
     {
         _ownRelease?.Stop();
         stopAtLoading = true;
+        _blocks++;
     }
 
     /// <summary>A sequence that releases the back key after <see cref="exitDelay"/> seconds of game time.</summary>
     public IEnumerator<Wait> EnableExitClick()
     {
         Log(stopAtLoading.ToString());
+        int blocks = _blocks;
         yield return Wait.Seconds(exitDelay);
-        stopAtLoading = false;
+        if (blocks == _blocks) stopAtLoading = false;
         Log("After " + stopAtLoading);
     }
 

@@ -255,6 +255,12 @@ public class SoundController : Behaviour
     public void PLAY_NuhuhSound() => Cue(nameof(PLAY_NuhuhSound), _nuhuhSound, Effects);
     public void PLAY_OuchFemaleSound() => Cue(nameof(PLAY_OuchFemaleSound), _ouch_FemaleSound, Effects);
     public void PLAY_OuchMaleSound() => Cue(nameof(PLAY_OuchMaleSound), _ouch_MaleSound, Effects);
+    /// <summary>The patient's own "ouch": the boy's for patient 2, else the girl's.</summary>
+    public void PLAY_PatientOuch()
+    {
+        if (MyUtils.GetInt(MyConstants.SELECTED_CHARACTER) == 2) PLAY_OuchMaleSound();
+        else PLAY_OuchFemaleSound();
+    }
     public void PLAY_PopoutSound() => Cue(nameof(PLAY_PopoutSound), _popoutSound, Effects);
     public void PLAY_PopupSound() => Cue(nameof(PLAY_PopupSound), _popupSound, Effects);
     public void PLAY_ShowerSound() => Cue(nameof(PLAY_ShowerSound), _showerSound, Effects);

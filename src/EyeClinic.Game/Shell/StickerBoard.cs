@@ -46,7 +46,7 @@ public class StickerBoard : Behaviour
 
     public override void Start()
     {
-        _empty = Host.Sprites.Load("Stickers/empty");
+        _empty = Host.Sprites.Load(Content.Pictures.Stickers.Empty);
         if (celebration != null) StartSequence(FinaleE());
     }
 

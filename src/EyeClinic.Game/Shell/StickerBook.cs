@@ -20,7 +20,7 @@ public static class StickerBook
     public static string Key(int patient, string stage) => MyConstants.STICKER_PREFIX + patient + "_" + stage;
 
     /// <summary>The picture of a stage's sticker.</summary>
-    public static string Picture(string stage) => "Stickers/" + stage;
+    public static string Picture(string stage) => EyeClinic.Content.Pictures.Stickers.Sticker(stage);
 
     /// <summary>True once the patient has the stage's sticker.</summary>
     public static bool Has(int patient, string stage) => MyUtils.GetBool(Key(patient, stage));

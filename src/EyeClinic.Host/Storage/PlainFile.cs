@@ -50,11 +50,11 @@ public static class PlainFile
         return null;
     }
 
-    /// <summary>A size for a message: bytes, KB or MB.</summary>
+    /// <summary>A size for a message: bytes, KB or MB (of 1024 and 1024 × 1024 bytes).</summary>
     public static string Size(long bytes) => bytes switch
     {
         < 10_000 => $"{bytes} bytes",
-        < 10_000_000 => $"{bytes / 1000} KB",
-        _ => $"{bytes / 1_000_000} MB",
+        < 1 << 20 => $"{bytes >> 10} KB",
+        _ => $"{bytes >> 20} MB",
     };
 }

@@ -109,7 +109,7 @@ public sealed class DamagedOverrideTests : IDisposable
         { Bad.GarbageData, "damaged picture data" },
         { Bad.NamedPipe, "is a named pipe, not a file" },
         { Bad.Device, "is a character device, not a file" },
-        { Bad.TooLarge, "more than the 67 MB the game reads" },
+        { Bad.TooLarge, "more than the 64 MB the game reads" },
     };
 
     [Theory]
@@ -164,7 +164,7 @@ public sealed class DamagedOverrideTests : IDisposable
         { "infinite", Wav(3, 32, Floats(0.1f, 0.2f, float.PositiveInfinity)), null, "sample 2 is not a number" },
         { "named pipe", null, Bad.NamedPipe, "is a named pipe, not a file" },
         { "device", null, Bad.Device, "is a character device, not a file" },
-        { "too large", null, Bad.TooLarge, "more than the 67 MB the game reads" },
+        { "too large", null, Bad.TooLarge, "more than the 64 MB the game reads" },
     };
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class BadRunInputTests : IDisposable
     {
         // what the run is given (NAME: made here), its exit status, what standard error says
         { "--trace /dev/full", 2, "cannot write trace /dev/full" },
-        { "--script /dev/zero", 2, "the script /dev/zero is a character device, not a file" },
+        { "--script /dev/zero", 2, "the script /dev/zero is larger than the 1 MB a script may be" },
         { "--script FOLDER", 2, "is a folder, not a file" },
         { "--script MISSING", 2, "does not exist" },
         { "--script BIG", 2, "is larger than the 1 MB a script may be" },

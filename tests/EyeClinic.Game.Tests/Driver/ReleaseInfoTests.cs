@@ -93,6 +93,6 @@ public sealed class ReleaseInfoTests : IDisposable
         File.WriteAllText(blocked, "");
         var (code, err) = _run.Run("--icons", Path.Combine(blocked, "icons"));
         Assert.Equal(2, code);
-        Assert.Contains("cannot write there", err);
+        Assert.Contains($"cannot make the folder {Path.Combine(blocked, "icons")}", err);
     }
 }
