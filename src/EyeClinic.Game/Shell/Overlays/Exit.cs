@@ -1,7 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Services;
-using EyeClinic.Game.Shell.Selection;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
@@ -63,7 +62,7 @@ public class Exit : Behaviour
     public override void Update()
     {
         // the grown-up's gate takes the back key while it is open, and in the frame the key closed it
-        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && !StickerBoard.HoldsBackKey(Host)) ExitClicked();
+        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && Host.FindObjectOfType<IBackKeyHolder>()?.HoldsBackKey(Host.Time.frameCount) != true) ExitClicked();
         if (Host.Input.GetKeyDown(KeyCode.S)) _ownRelease?.Stop();
     }
 

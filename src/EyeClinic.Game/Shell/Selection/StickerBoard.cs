@@ -1,8 +1,8 @@
 using System.Numerics;
 using EyeClinic.Game.Common;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.Overlays;
-using EyeClinic.Host;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
@@ -18,7 +18,7 @@ namespace EyeClinic.Game.Shell.Selection;
 /// the back key closes it. When the screen opens after the child has finished both routes of a patient, the finale
 /// plays for that patient once.
 /// </summary>
-public class StickerBoard : Behaviour
+public class StickerBoard : Behaviour, IBackKeyHolder
 {
     /// <summary>The board (scene data); hidden until the book is tapped.</summary>
     public GameObject board = null!;
@@ -43,8 +43,7 @@ public class StickerBoard : Behaviour
     public bool IsOpen => board != null && board.activeSelf;
 
     /// <summary>True while the board takes the back key: when it is open, and in the frame it closed.</summary>
-    public static bool HoldsBackKey(GameHost host) =>
-        host.FindObjectOfType<StickerBoard>() is { } b && (b.IsOpen || b._closedFrame == host.Time.frameCount);
+    public bool HoldsBackKey(int frame) => IsOpen || _closedFrame == frame;
 
     public override void Start()
     {
