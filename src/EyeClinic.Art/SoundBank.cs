@@ -13,7 +13,7 @@ namespace EyeClinic.Art;
 /// </summary>
 public sealed class SoundBank
 {
-    private enum Kind { Music, Effect, Voice, Loop }
+    private enum Kind { Music, Effect, Voice, Loop, Soft }
 
     private sealed record Entry(Kind Kind, Func<float[]> Make, double TrimDb = 0);
 
@@ -23,13 +23,16 @@ public sealed class SoundBank
     /// <summary>Loudness of the tunes, LUFS: with the sources' volumes they sit about 9 dB under the effects.</summary>
     public const double MusicLufs = -21;
 
+    /// <summary>Loudness of the soft sounds that repeat while a finger is held (the pad's tick), LUFS: under the tunes.</summary>
+    public const double SoftLufs = -30;
+
     private static readonly IReadOnlyDictionary<string, Entry> Table = new Dictionary<string, Entry>(StringComparer.Ordinal)
     {
         ["_splashBackgroundMusicSound"] = new(Kind.Music, Songs.MenuMusic),
         ["_gameplayMusicSound"] = new(Kind.Music, Songs.StageMusic),
         ["_blood_PressureSound"] = new(Kind.Effect, Recipes.PumpSqueeze),
         ["_doneEffectSound"] = new(Kind.Effect, Recipes.DoneSparkle),
-        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Effect, Recipes.ChimeAndApplause),
+        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Voice, Recipes.ChimeAndApplause),
         ["_tweezerSound"] = new(Kind.Effect, Recipes.Tweezer),
         ["_heartbeatSound"] = new(Kind.Effect, Recipes.Heartbeat),
         ["_joystickDetectSound"] = new(Kind.Effect, Recipes.JoystickDetect),
@@ -57,6 +60,7 @@ public sealed class SoundBank
         ["_PlayButton"] = new(Kind.Effect, Recipes.PlayButton),
         ["_CharacterSelection"] = new(Kind.Effect, Recipes.CharacterSelection),
         ["_buttopTap_1"] = new(Kind.Effect, Recipes.ButtonTap),
+        ["_padTickSound"] = new(Kind.Soft, Recipes.PadTick),
     };
 
     private readonly Dictionary<string, Lazy<AudioClip>> _clips;
@@ -105,6 +109,12 @@ public sealed class SoundBank
 
     /// <summary>True for the two tunes, which are levelled to sit under the effects.</summary>
     public bool IsMusic(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music;
+
+    /// <summary>True for the clips levelled apart from the effects, under them: the tunes and the soft repeating tick.</summary>
+    public bool SitsUnder(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind is Kind.Music or Kind.Soft;
+
+    /// <summary>True for the clips that speak (the ouches, nuh-uh, the giggle, well done, good job).</summary>
+    public bool IsVoice(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Voice;
 
     /// <summary>The measured figures of a clip (synthesizing it if needed).</summary>
     public ClipFigures Figures(string sourceName)
@@ -156,6 +166,10 @@ public sealed class SoundBank
             case Kind.Loop:
                 // loops are made seamless by their recipe; fading their ends would dip at every turn
                 Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);
+                break;
+            case Kind.Soft:
+                Synth.LevelTo(s, SoftLufs + entry.TrimDb, -1);
+                Synth.FadeEdges(s, 0.003, 0.01);
                 break;
             default:
                 Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);

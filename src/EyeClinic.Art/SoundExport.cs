@@ -28,5 +28,5 @@ public static class SoundExport
 
     /// <summary>The figures of every clip of the bank as a plain-text table (see <see cref="ClipMeter.Table"/>).</summary>
     public static string Table(SoundBank bank) =>
-        ClipMeter.Table(bank.Names.Select(name => (name, bank.Figures(name), bank.IsMusic(name))));
+        ClipMeter.Table(bank.Names.Select(name => (name, bank.Figures(name), bank.SitsUnder(name))));
 }

@@ -22,7 +22,7 @@ namespace EyeClinic.Host;
 /// </summary>
 public sealed class GameHost
 {
-    private readonly List<GameObject> _roots = new();
+    private readonly RootList _roots = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<IFrameTicker> _tickers = new();
     private List<GameObject> _destroyQueue = new();
@@ -122,8 +122,11 @@ public sealed class GameHost
     /// <summary>Something changed that may change what the pointer has under it.</summary>
     internal void UiChanged() => UiVersion++;
 
-    /// <summary>The root objects, in hierarchy order.</summary>
-    public List<GameObject> Roots => _roots;
+    /// <summary>The root objects, in hierarchy order (a view: objects become roots and leave through their transforms).</summary>
+    public ListView<GameObject> Roots => new(_roots);
+
+    /// <summary>A root's index among the roots, or -1.</summary>
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
     // ---------------------------------------------------------------- frame
 
@@ -286,13 +289,29 @@ public sealed class GameHost
         _deferredSet.Clear();
         var set = _setPool.Count > 0 ? _setPool.Pop() : new HashSet<GameObject>();
         foreach (var go in made) set.Add(go);
-        var roots = _objectLists.Copy(_roots);
+        // only the roots that hold what was made, in hierarchy order: the others have nothing to wake, and
+        // walking every root at every clone would make a crowd of clones cost the square of its size
+        var seen = _setPool.Count > 0 ? _setPool.Pop() : new HashSet<GameObject>();
+        var roots = _objectLists.Rent();
+        foreach (var go in made)
+        {
+            var root = go.transform;
+            while (root._parent != null) root = root._parent;
+            if (_roots.Contains(root.gameObject) && seen.Add(root.gameObject)) roots.Add(root.gameObject);
+        }
+        if (roots.Count > 1)
+        {
+            _ = _roots.Count; // closes the roots' holes, so each slot is its index
+            roots.Sort(static (a, b) => a.transform._slot.CompareTo(b.transform._slot));
+        }
         foreach (var root in roots) ActivateDeferred(root, set);
         foreach (var go in made) if (!go.IsDestroyed && set.Contains(go)) ActivateDeferred(go, set);
         _objectLists.Return(roots);
         _objectLists.Return(made);
         set.Clear();
+        seen.Clear();
         _setPool.Push(set);
+        _setPool.Push(seen);
     }
 
     private void ActivateDeferred(GameObject go, HashSet<GameObject> set)

@@ -36,7 +36,11 @@ public class ET_BPPress : Behaviour
         bp_2?.SetActive(true);
         _BPMachine?.BPPress();
         SoundController.instance?.PLAY_BloodPressureSound();
+        // the last squeeze is tight: a soft "ouch" once the puff is out
+        if (clicks == 4) Invoke(Ouch, 0.3f);
     }
+
+    private void Ouch() => SoundController.instance?.PLAY_PatientOuch();
 
     /// <summary>A release: the bulb fills again; after the fourth squeeze the machine and the cuff go and the next slot comes.</summary>
     public override void OnMouseUp()

@@ -120,5 +120,6 @@ public static class ChartScene
         PatientMoods.Add(b, figure, n, Vector2.Zero, PatientScale);
         PatientMoods.AddBody(b, figure, n, Vector2.Zero, PatientScale);
         StageDecor.BlinkingLids(b, figure, n, Vector2.Zero, PatientMoods.FrameSize * PatientScale, 0.6f);
+        PatientMoods.AddLife(b, figure, n, Vector2.Zero, PatientScale);
     }
 }

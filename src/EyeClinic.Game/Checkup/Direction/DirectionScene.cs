@@ -59,6 +59,7 @@ public static class DirectionScene
             StageDecor.BlinkingLids(b, figure.transform, n, Vector2.Zero, PatientMoods.FrameSize * FaceScale, 0.2f);
             // the body carries the shirt on past the bottom of the screen, so the portrait's cut never shows
             PatientMoods.AddBody(b, figure.transform, n, Vector2.Zero, FaceScale);
+            PatientMoods.AddLife(b, figure.transform, n, Vector2.Zero, FaceScale);
             figures[n - 1] = figure;
         }
         chooser.character1 = figures[0];

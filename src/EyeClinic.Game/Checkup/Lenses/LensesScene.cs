@@ -106,6 +106,7 @@ public static class LensesScene
         Mood<CharacterSad>(b, figure, n, "Sad", "2", shown: false);
         PatientMoods.AddBody(b, figure, n, Vector2.Zero, FaceScale);
         StageDecor.BlinkingLids(b, figure, n, Vector2.Zero, PatientMoods.FrameSize * FaceScale, 0.3f);
+        PatientMoods.AddLife(b, figure, n, Vector2.Zero, FaceScale);
         figure.gameObject.SetActive(false);
         return figure.gameObject;
     }
@@ -121,6 +122,7 @@ public static class LensesScene
     {
         var img = SceneKit.Image(b, mood, figure, PatientMoods.Prefix(n, mood) + firstFrame, Vector2.Zero, PatientMoods.FrameSize * FaceScale);
         img.gameObject.AddComponent<T>().imagesLocation = PatientMoods.Prefix(n, mood);
+        PatientMoods.AddOverlays(b, img.transform, n, PatientMoods.FrameSize * FaceScale, look: mood != "Happy");
         img.gameObject.SetActive(shown);
     }
 

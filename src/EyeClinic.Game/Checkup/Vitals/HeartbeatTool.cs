@@ -78,6 +78,8 @@ public class HeartbeatTool : TrayTool
 
     protected override void OnAccepted(Collider2D target)
     {
+        // the cold probe tickles: a giggle, then the heartbeat
+        _soundController?.PLAY_MomFeetTicklingSound();
         _soundController?.PLAY_HeartbeatsSound();
         canMove = false;
         heartbeatMachine?.SetActive(true);
@@ -85,6 +87,8 @@ public class HeartbeatTool : TrayTool
         hintGO?.SetActive(false);
         Invoke(MoveBack, 4f);
         _gamePlayCommonManager?.SadExpression();
+        // the cold chest piece tickles
+        PatientLife.Of(Host)?.React(PatientReaction.Giggle);
     }
 
     /// <summary>The end of the measurement: back to the tray, the monitor slides away sideways, the director told.</summary>

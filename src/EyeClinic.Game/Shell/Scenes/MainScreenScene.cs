@@ -29,12 +29,15 @@ public static class MainScreenScene
         var machine = SceneKit.Image(b, "Machine", canvas, "Menu/machine", new Vector2(-430, -70), new Vector2(600, 531));
         machine.gameObject.AddComponent<IdleFloat>();
 
-        var face = SceneKit.Image(b, "Patient", canvas, "Patients/1/Happy/2", new Vector2(420, -115), new Vector2(420, 490));
+        var face = SceneKit.Image(b, "Patient", canvas, "Patients/1/Happy/2", new Vector2(420, -115), new Vector2(420, 490), raycastTarget: true);
         var expression = face.gameObject.AddComponent<MainMenuExpression>();
         expression.thisImage = face;
         for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load($"Patients/1/Happy/{f}"));
         // her body carries on past the bottom of the window, so she stands behind the hill instead of ending in a cut
         PatientMoods.AddBody(b, face.transform, 1, Vector2.Zero, 420f / PatientMoods.FrameSize.X);
+        // she waves back when tapped
+        var life = PatientMoods.AddLife(b, face.gameObject, 1, new[] { face.transform }, new Vector2(420, -115), 420f / PatientMoods.FrameSize.X);
+        face.gameObject.AddComponent<Button>().OnClick(life.Wave);
 
         var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu.Play_button);
 

@@ -59,8 +59,10 @@ public static class SelectionScreenScene
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
         var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        float scale = PatientSize.X / PatientMoods.FrameSize.X;
+        PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
-        PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, PatientSize.X / PatientMoods.FrameSize.X);
+        PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, scale);
         var click = img.gameObject.AddComponent<CharacterClick>();
         click.charNo = number;
         click.scale_value = Vector3.One;
@@ -72,6 +74,7 @@ public static class SelectionScreenScene
         blink.delay = blinkDelay;
         blink.eye = lids;
         for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load($"Patients/{number}/Blink/{f}"));
+        PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
         return click;
     }
 
