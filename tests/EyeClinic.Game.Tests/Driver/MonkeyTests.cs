@@ -149,7 +149,7 @@ public sealed class MonkeyTests : IDisposable
     {
         var host = NewHost("GamePlayCommon");
         var keys = 0;
-        var monkey = new Monkey(host, 3000, 4, keep: true);
+        var monkey = new Monkey(host, 4000, 4, keep: true); // on the menus the grown-ups' keypad takes a share of the presses
         bool down = false; int presses = 0, drags = 0; float moved = 0;
         var last = host.Input.pointerPosition;
         while (!monkey.Finished)
