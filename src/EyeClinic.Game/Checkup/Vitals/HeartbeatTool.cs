@@ -1,6 +1,8 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Common;
-using EyeClinic.Game.Shell;
+using EyeClinic.Content;
+using EyeClinic.Game.Common;
+using EyeClinic.Game.Common.Instruments;
+using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -35,8 +37,8 @@ public class HeartbeatTool : TrayTool
     /// the piece under the finger, not the whole tube.
     /// </summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Common/Heartbeat/1", HeldSize: new(260, 1006),
-        TraySprite: "Common/tray-heartbeat", TraySize: new(278, 240),
+        Held: Pictures.Common.Heartbeat1,
+        Tray: Pictures.Common.TrayHeartbeat,
         ColliderSize: new(200, 200),
         TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest
