@@ -17,8 +17,11 @@ public static class TransplantMarkArt
         yield return new("Transplant/room", ShellArt.BleedW, ShellArt.BleedH, c => Bleed(c, Room));
         yield return new("Transplant/lab", ShellArt.BleedW, ShellArt.BleedH, c => Bleed(c, Lab));
         yield return new("Transplant/cloth", ShellArt.BleedW, ShellArt.BleedH, c => Bleed(c, cv => Cloth(cv, Palette.Mint)));
-        yield return new("Transplant/tray-purple", 270, 1440, c => Tray(c, Palette.Lilac));
-        yield return new("Transplant/tray-yellow", 270, 1440, c => Tray(c, Palette.Sun));
+        // the tray round the one instrument on its plate, and a taller one for a column of eye tubes or lenses
+        yield return new("Transplant/tray-purple", 264, 400, c => Tray(c, Palette.Lilac, 264, 400));
+        yield return new("Transplant/tray-yellow", 264, 400, c => Tray(c, Palette.Sun, 264, 400));
+        yield return new("Transplant/tray-purple-tall", 280, 820, c => Tray(c, Palette.Lilac, 280, 820));
+        yield return new("Transplant/tray-yellow-tall", 280, 820, c => Tray(c, Palette.Sun, 280, 820));
         yield return new("Transplant/marker", 220, 220, Marker);
         yield return new("Transplant/arrow", 130, 170, Arrow);
         yield return new("Transplant/tap", 150, 170, Tap);
@@ -121,17 +124,17 @@ public static class TransplantMarkArt
         }
     }
 
-    private static void Tray(SKCanvas c, SKColor tone)
+    // a rounded cabinet just round what it holds, a soft well in its middle where the plate lies, screws at its ends
+    private static void Tray(SKCanvas c, SKColor tone, float w, float h)
     {
-        // tall enough to reach past the top and bottom of a 4:3 window, where the stage is shrunk to fit its width
-        using var panel = Ink.RoundRect(14, -40, 246, 1520, 70);
+        using var panel = Ink.RoundRect(8, 8, w - 16, h - 20, 56);
         Ink.Shape(c, panel, tone, 8);
-        using var well = Ink.Circle(137, 720, 120);
-        Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.35f));
-        foreach (int y in new[] { 300, 1140 })
+        using var well = Ink.RoundRect(28, 34, w - 56, h - 72, 44);
+        Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.3f));
+        foreach (float y in new[] { 22f, h - 34 })
         {
-            using var dot = Ink.Circle(137, y, 16);
-            Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.45f));
+            using var dot = Ink.Circle(w / 2, y, 7);
+            Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.55f));
         }
     }
 

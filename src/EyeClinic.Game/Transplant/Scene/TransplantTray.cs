@@ -38,6 +38,14 @@ internal static class TransplantTray
         var group = p.TrayGroup.transform;
         var tray = Picture(b, "Tray", group, "Transplant/tray-purple", Vector2.Zero, 0, TrayLayer);
         var holder = Node(b, "Slots", group, Vector2.Zero, 90, HolderScale);
+        // the tray hugs its one plate; a column of eye tubes or lenses gets the tall tray over it
+        var hug = tray.gameObject.AddComponent<TrayHug>();
+        hug.slots = holder.transform;
+        hug.columns = new[] { EyeTubes, Lenses };
+        hug.tall = Picture(b, "TallTray", tray.transform, "Transplant/tray-purple-tall", Vector2.Zero, 0, TrayLayer);
+        hug.tall.enabled = false;
+        hug.shortPictures = new[] { b.Host.Sprites.Load("Transplant/tray-purple"), b.Host.Sprites.Load("Transplant/tray-yellow") };
+        hug.tallPictures = new[] { b.Host.Sprites.Load("Transplant/tray-purple-tall"), b.Host.Sprites.Load("Transplant/tray-yellow-tall") };
         p.Slots = new GameObject[Names.Length];
         for (int i = 0; i < Names.Length; i++)
         {
