@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -14,12 +15,12 @@ public static class RoomArt
     /// <summary>The props a stage hangs on its wall as pictures of their own.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Common/wall-clock", 200, 200, c => Clock(c, 100, 100, 88));
-        yield return new("Common/wall-drawing", 240, 200, c => Drawing(c, 8, 8, 224, 184, 1));
-        yield return new("Common/plant", 240, 400, c => Plant(c, 120, 392, 1f));
-        yield return new("Menu/portrait-frame", 260, 300, PortraitFrame);
+        yield return new(Pictures.Common.WallClock, c => Clock(c, 100, 100, 88));
+        yield return new(Pictures.Common.WallDrawing, c => Drawing(c, 8, 8, 224, 184, 1));
+        yield return new(Pictures.Common.Plant, c => Plant(c, 120, 392, 1f));
+        yield return new(Pictures.Menu.PortraitFrame, PortraitFrame);
         // a fluffy cloud to sit on, solid white, so what peeks out of it has no cut edge below
-        yield return new("Menu/cloud-seat", 520, 320, c => ShellArt.Cloud(c, 260, 190, 2.35f, 1 / 0.92f));
+        yield return new(Pictures.Menu.CloudSeat, c => ShellArt.Cloud(c, 260, 190, 2.35f, 1 / 0.92f));
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -14,21 +15,21 @@ public static class TransplantMarkArt
     public static IEnumerable<PainterEntry> Entries()
     {
         // painted with a margin round the 1920 × 1080 middle, so a 21:9 or 4:3 window shows more room, never a cut one
-        yield return new("Transplant/room", ShellArt.BleedW, ShellArt.BleedH, c => Bleed(c, Room));
-        yield return new("Transplant/lab", ShellArt.BleedW, ShellArt.BleedH, c => Bleed(c, Lab));
-        yield return new("Transplant/cloth", ShellArt.BleedW, ShellArt.BleedH, c => Bleed(c, cv => Cloth(cv, Palette.Mint)));
+        yield return new(Pictures.Transplant.Room, c => Bleed(c, Room));
+        yield return new(Pictures.Transplant.Lab, c => Bleed(c, Lab));
+        yield return new(Pictures.Transplant.Cloth, c => Bleed(c, cv => Cloth(cv, Palette.Mint)));
         // the tray round the one instrument on its plate, and a taller one for a column of eye tubes or lenses
-        yield return new("Transplant/tray-purple", 264, 400, c => Tray(c, Palette.Lilac, 264, 400));
-        yield return new("Transplant/tray-yellow", 264, 400, c => Tray(c, Palette.Sun, 264, 400));
-        yield return new("Transplant/tray-purple-tall", 280, 820, c => Tray(c, Palette.Lilac, 280, 820));
-        yield return new("Transplant/tray-yellow-tall", 280, 820, c => Tray(c, Palette.Sun, 280, 820));
-        yield return new("Transplant/marker", 220, 220, Marker);
-        yield return new("Transplant/arrow", 130, 170, Arrow);
-        yield return new("Transplant/tap", 150, 170, Tap);
-        yield return new("Transplant/rub", 220, 220, Rub);
-        yield return new("Transplant/hand-tray", 420, 230, HandTray);
-        yield return new("Transplant/dish", 380, 130, Dish);
-        yield return new("Transplant/good-job", 520, 240, GoodJob);
+        yield return new(Pictures.Transplant.TrayPurple, c => Tray(c, Palette.Lilac, Pictures.Transplant.TrayPurple.Width, Pictures.Transplant.TrayPurple.Height));
+        yield return new(Pictures.Transplant.TrayYellow, c => Tray(c, Palette.Sun, Pictures.Transplant.TrayYellow.Width, Pictures.Transplant.TrayYellow.Height));
+        yield return new(Pictures.Transplant.TrayPurpleTall, c => Tray(c, Palette.Lilac, Pictures.Transplant.TrayPurpleTall.Width, Pictures.Transplant.TrayPurpleTall.Height));
+        yield return new(Pictures.Transplant.TrayYellowTall, c => Tray(c, Palette.Sun, Pictures.Transplant.TrayYellowTall.Width, Pictures.Transplant.TrayYellowTall.Height));
+        yield return new(Pictures.Transplant.Marker, Marker);
+        yield return new(Pictures.Transplant.Arrow, Arrow);
+        yield return new(Pictures.Transplant.Tap, Tap);
+        yield return new(Pictures.Transplant.Rub, Rub);
+        yield return new(Pictures.Transplant.HandTray, HandTray);
+        yield return new(Pictures.Transplant.Dish, Dish);
+        yield return new(Pictures.Transplant.GoodJob, GoodJob);
     }
 
     /// <summary>The composition's corners once the margin is added: it runs from (L, T) to (R, B).</summary>

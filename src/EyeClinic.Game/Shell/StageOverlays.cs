@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Scenes;
 
@@ -42,7 +43,7 @@ public static class StageOverlays
     {
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
-        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, PauseSize, pause.PauseClicked);
+        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, Pictures.UI.Pause, Vector2.Zero, PauseSize, pause.PauseClicked);
         var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
         SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();
@@ -66,7 +67,7 @@ public static class StageOverlays
         {
             bool star = i % 3 == 0;
             float s = star ? 54 + i % 4 * 12 : 1;
-            var piece = SceneKit.Image(b, star ? "Star" : "Confetti", root, star ? "UI/star" : "UI/confetti", Vector2.Zero,
+            var piece = SceneKit.Image(b, star ? "Star" : "Confetti", root, star ? Pictures.UI.Star : Pictures.UI.Confetti, Vector2.Zero,
                 star ? new Vector2(s, s) : new Vector2(44, 26) * (1 + i % 3 * 0.25f));
             if (!star) piece.color = Celebration.Colours[i % Celebration.Colours.Length];
             piece.gameObject.SetActive(false);
@@ -91,7 +92,7 @@ public static class StageOverlays
 
         // the door sits under everything else of the overlays: the loading overlay and the fade cover it, and so
         // do the dimmers of the scene's own popups made on this canvas before it
-        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, "UI/door", Vector2.Zero, 150, exit.ExitClicked);
+        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, Pictures.UI.Door, Vector2.Zero, 150, exit.ExitClicked);
         SceneKit.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
         button.transform.SetAsFirstSibling();
         exit.exitButtonGO = button.gameObject;
@@ -103,10 +104,10 @@ public static class StageOverlays
         // the picture, the question and the two answers stacked inside the inner panel with even margins
         float top = SceneKit.PanelInner(ExitCard).Y - Margin, bottom = -top;
         // the question in a picture: out through the door
-        SceneKit.Image(b, "Door", p, "UI/leave", new Vector2(0, top - 110), new Vector2(220, 220));
+        SceneKit.Image(b, "Door", p, Pictures.UI.Leave, new Vector2(0, top - 110), new Vector2(220, 220));
         SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
-        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-190, bottom + 95), 190, exit.YesClick);
-        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(190, bottom + 95), 190, exit.NoClick);
+        SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick);
+        SceneKit.IconButton(b, "NoButton", p, Pictures.UI.Close, new Vector2(190, bottom + 95), 190, exit.NoClick);
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);
@@ -122,8 +123,8 @@ public static class StageOverlays
         var p = popup.transform;
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
         SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
-        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(-165, bottom + 120), 240, pause.ResumeClick);
-        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(165, bottom + 120), 240, pause.Home);
+        SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(-165, bottom + 120), 240, pause.ResumeClick);
+        SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(165, bottom + 120), 240, pause.Home);
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

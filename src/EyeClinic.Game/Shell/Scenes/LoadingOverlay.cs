@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -21,19 +22,19 @@ internal static class LoadingOverlay
         var root = SceneKit.Stretch(b, "Loading", SceneKit.OverlayCanvas(b).transform);
         SceneKit.FullScreen(b, "LoadingBackground", root, null, new Color(0.74f, 0.9f, 1f, 1f), raycastTarget: true);
         // a sunny room of rays and bubbles, and Optibot and a child waiting beside the lens, bobbing as they wait
-        ScreenLayout.Background(b, root, "Backgrounds/splash", "LoadingRoom");
-        foreach (var (name, sprite, x, period) in new[] { ("LoadingRobot", "Gameplay-4/Stand/happy", -600f, 1.6f), ("LoadingChild", "Patients/2/Happy/5", 600f, 2.1f) })
+        ScreenLayout.Background(b, root, Pictures.Backgrounds.Splash, "LoadingRoom");
+        foreach (var (name, picture, x, period) in new[] { ("LoadingRobot", Pictures.Lenses.Stand("happy"), -600f, 1.6f), ("LoadingChild", Pictures.Patients.Frame(2, "Happy", 5), 600f, 2.1f) })
         {
-            var who = SceneKit.Image(b, name, root, sprite, new Vector2(x, 40), new Vector2(420, 490));
+            var who = SceneKit.Image(b, name, root, picture, new Vector2(x, 40), new Vector2(420, 490));
             // they sit on a cloud that rides with them and hides where their pictures end
-            SceneKit.Image(b, "Cloud", who.transform, "Menu/cloud-seat", new Vector2(0, -300), new Vector2(520, 320));
+            SceneKit.Image(b, "Cloud", who.transform, Pictures.Menu.CloudSeat, new Vector2(0, -300));
             var bob = who.gameObject.AddComponent<IdleFloat>();
             bob.amplitude = 24;
             bob.period = period;
         }
-        var lens = SceneKit.Image(b, "LoadingLens", root, "UI/loading-lens", new Vector2(0, 90), new Vector2(400, 400));
+        var lens = SceneKit.Image(b, "LoadingLens", root, Pictures.UI.LoadingLens, new Vector2(0, 90));
         // the eye's circle (128 of its 260 high) inside the glass (124 of 400), both turning about the same middle
-        var blur = SceneKit.Image(b, "EyeBlur", root, "UI/eye-blur", new Vector2(0, 90), new Vector2(420, 260) * 0.9f);
+        var blur = SceneKit.Image(b, "EyeBlur", root, Pictures.UI.EyeBlur, new Vector2(0, 90) * 0.9f);
 
         var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(Caption.Length * 96, 120));
         var letters = new List<GameObject>();
