@@ -1,5 +1,7 @@
 using System.Numerics;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
@@ -283,6 +285,8 @@ public class ET_Manager : Behaviour
         {
             hasChangedLenseOnce = true;
             doneButton.SetActive(true);
+            // the new eye is in and dressed: the route's cheer and its sticker
+            Host.FindObjectOfType<Celebration>()?.Celebrate("transplant");
         }
     }
 

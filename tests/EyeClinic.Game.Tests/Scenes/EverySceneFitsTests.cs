@@ -1,6 +1,6 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Direction;
+using EyeClinic.Game.Common.Instruments;
 using EyeClinic.Host;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -294,7 +294,7 @@ public class EverySceneFitsTests
     {
         var (scene, patient) = (stage.Split(':')[0], int.Parse(stage.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
         var settings = EyeClinic.Host.Storage.SettingsStore.InMemory();
-        settings.SetInt(EyeClinic.Game.Shell.MyConstants.SELECTED_CHARACTER, patient);
+        settings.SetInt(EyeClinic.Game.Services.MyConstants.SELECTED_CHARACTER, patient);
         var g = new GameFixture(scene, settings: settings, width: w, height: h);
         g.Run(1.5);
         var names = WallThings[scene];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Content;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
@@ -218,6 +219,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (dirtRemoveCount != 5 || bugRemoveCount != 2 || showerDirtRemoveCount != 1 || eyeWaterRemoveCount != 1) return;
         Log("GamePlayCompleted");
+        Host.FindObjectOfType<Celebration>()?.Celebrate("cleaning");
         exit?.StopIEnum();
         NextScreenButton();
     }

@@ -1,4 +1,5 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
@@ -140,6 +141,7 @@ public class GamePlay4Manager : Behaviour
     {
         donePopUp?.SetActive(true);
         _soundController?.PLAY_GoodJobWithChimeAndApplaudSound();
+        Host.FindObjectOfType<Celebration>()?.Celebrate("glasses");
     }
 
     /// <summary>The done popup's button: the back key blocked, the fade, and the way home.</summary>

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using EyeClinic.Content;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common;
 using EyeClinic.Game.Kit;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -139,8 +140,15 @@ public static class LensesScene
         var robot = SceneKit.Rect(b, "Optibot", parent, OthersPosition, PatientMoods.FrameSize * FaceScale);
         // its first child keeps a figure's shadow place; the robot's pole meets the floor below the window instead
         SceneKit.Rect(b, "Shadow", robot, Vector2.Zero, Vector2.One);
+        var parts = new List<Transform>();
         foreach (var (mood, shown) in new[] { ("normal", true), ("happy", false), ("pain", false) })
-            SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject.SetActive(shown);
+        {
+            var img = SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale);
+            img.gameObject.SetActive(shown);
+            parts.Add(img.transform);
+        }
+        // it lives as the children do: it breathes, sways and answers with its body
+        PatientMoods.AddLife(b, robot.gameObject, 3, parts, Vector2.Zero, FaceScale);
         // it stands in a cup on a pole down to the floor, below any window's bottom, not hovering over its shadow
         SceneKit.Image(b, "Pedestal", robot, Pictures.Lenses.StandBase, new Vector2(0, -232 - 360), Pictures.Lenses.StandBase.Size * FaceScale);
         return robot.gameObject;

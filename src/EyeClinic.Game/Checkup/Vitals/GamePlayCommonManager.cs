@@ -1,4 +1,5 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
 
@@ -68,7 +69,7 @@ public class GamePlayCommonManager : Behaviour
     public IEnumerator<Wait> GamePlayEndAnimE()
     {
         // confetti for the child; the "well done" a second later is the cheer
-        Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
+        Host.FindObjectOfType<Celebration>()?.Celebrate("vitals");
         yield return Wait.Seconds(1f);
         _soundController?.PLAY_WeldoneSound();
         _fade?.FadeIn();
