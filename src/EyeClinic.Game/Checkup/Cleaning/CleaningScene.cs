@@ -148,9 +148,9 @@ public static class CleaningScene
         return tool;
     }
 
-    /// <summary>All five pointer events of a dragged cleaning tool.</summary>
+    /// <summary>The pointer events of a dragged cleaning tool: its pick-up, drag, end of drag and release.</summary>
     private static void BindDragged(CleaningTool t, Action beginDrag, Action drag, Action up) =>
-        Bind.Pointer(t, down: t.ObjectPointerDown, beginDrag: beginDrag, drag: drag, endDrag: t.ObjectEndDrag, up: up);
+        Bind.Pointer(t, beginDrag: beginDrag, drag: drag, endDrag: t.ObjectEndDrag, up: up);
 
     /// <summary>The shower's spray: drops falling from the holes of its head while it is held.</summary>
     private static GameObject Spray(SceneBuilder b, Transform shower)

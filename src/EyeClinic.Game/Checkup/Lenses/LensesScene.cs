@@ -203,6 +203,6 @@ public static class LensesScene
         tool.stationarySpriteString = Pictures.Lenses.TrayLens(n);
         tool.moveableParent = held;
         tool.stationaryParent = strip.gameObject;
-        Bind.Pointer(tool, down: tool.ObjectPointerDown, beginDrag: tool.ObjectBeginDrag, drag: tool.ObjectDrag, endDrag: tool.ObjectEndDrag, up: tool.ObjectPointerUp);
+        Bind.Pointer(tool, beginDrag: tool.ObjectBeginDrag, drag: tool.ObjectDrag, endDrag: tool.ObjectEndDrag, up: tool.ObjectPointerUp);
     }
 }

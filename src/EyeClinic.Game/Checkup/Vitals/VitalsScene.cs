@@ -48,7 +48,7 @@ public static class VitalsScene
 
         var tray = Tray(b, root);
         var heartbeat = TraySlots.Tool<HeartbeatTool>(b, tray, VitalsInstruments.Heartbeat,
-            t => Bind.Pointer(t, down: t.ObjectPointerDown, beginDrag: t.ObjectBeginDrag, drag: t.ObjectDrag, endDrag: t.ObjectEndDrag, up: t.ObjectPointerUp));
+            t => Bind.Pointer(t, beginDrag: t.ObjectBeginDrag, drag: t.ObjectDrag, endDrag: t.ObjectEndDrag, up: t.ObjectPointerUp));
         var thermometer = TraySlots.Tool<ThermometerTool>(b, tray, VitalsInstruments.Thermometer,
             t => Bind.Pointer(t, beginDrag: t.ObjectBeginDrag, drag: t.ObjectDrag, up: t.ObjectPointerUp));
         ThermometerDisplay(b, thermometer, thermMachine, machineText);
