@@ -17,4 +17,6 @@ public class MyConstants
     public static readonly string glasses_10 = "glasses_10";
     public static readonly string glasses_9 = "glasses_9";
     public static readonly string glasses_8 = "glasses_8";
+    /// <summary>The start of every sticker's key: "sticker_" + patient + "_" + stage, 1 once the sticker is won.</summary>
+    public static readonly string STICKER_PREFIX = "sticker_";
 }

@@ -17,15 +17,8 @@ public class Exit : Behaviour
     /// <summary>The current scene's exit overlay.</summary>
     public static Exit? exit;
 
-    // Stored inverted so that a new host starts with the back key blocked.
-    internal static bool _backKeyReleased;
-
-    /// <summary>True blocks the back key and the freeze; true when the game starts, and it outlives scene loads.</summary>
-    public static bool stopAtLoading
-    {
-        get => !_backKeyReleased;
-        set => _backKeyReleased = !value;
-    }
+    /// <summary>True blocks the back key and the freeze; true when the game starts (and for each new host), and it outlives scene loads.</summary>
+    public static bool stopAtLoading = true;
 
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
     public static bool stopExitPopUp;
@@ -62,7 +55,7 @@ public class Exit : Behaviour
     public override void Update()
     {
         // the grown-up's gate takes the back key while it is open, and in the frame the key closed it
-        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host)) ExitClicked();
+        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && Host.FindObjectOfType<IBackKeyHolder>()?.HoldsBackKey(Host.Time.frameCount) != true) ExitClicked();
         if (Host.Input.GetKeyDown(KeyCode.S)) _ownRelease?.Stop();
     }
 
