@@ -61,6 +61,7 @@ public static class WindowLoop
             // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
             if (o.Size == null && host.Settings.GetInt(DesktopWindow.WindowedKey) != 1) window.EnterFullScreen();
             window.HasGlyph = assets.HasGlyph;
+            window.Words = assets.Words;
             window.PicturesAhead = pictures;
             // the random player would open every outside page it taps
             if (drivers.Monkey == null) host.App.Opener = AppServices.SystemOpen;

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Common;
@@ -46,9 +47,9 @@ public static class MainScreenScene
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
         SceneKit.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
-        Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu.MG_button);
-        Link(b, links, "RateButton", "RATE", 0, menu.RU_button);
-        Link(b, links, "PrivacyButton", "PRIVACY", -115, menu.PrivacyClicked);
+        Link(b, links, "MoreGamesButton", Languages.Current[Say.MoreGames], 115, menu.MG_button);
+        Link(b, links, "RateButton", Languages.Current[Say.Rate], 0, menu.RU_button);
+        Link(b, links, "PrivacyButton", Languages.Current[Say.Privacy], -115, menu.PrivacyClicked);
 
         menu.machine = machine;
         menu.playBtn = play.gameObject;

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
@@ -109,7 +110,7 @@ public static class StageOverlays
         float top = SceneKit.PanelInner(ExitCard).Y - Margin, bottom = -top;
         // the question in a picture: out through the door
         SceneKit.Image(b, "Door", p, Pictures.UI.Leave, new Vector2(0, top - 110), new Vector2(220, 220));
-        SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
+        SceneKit.Caption(b, "Question", p, Languages.Current[Say.LeaveTheGame], new Vector2(0, -8), 52, 760);
         SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick);
         SceneKit.IconButton(b, "NoButton", p, Pictures.UI.Close, new Vector2(190, bottom + 95), 190, exit.NoClick);
         exit.popup = popup.gameObject;
@@ -126,7 +127,7 @@ public static class StageOverlays
         var popup = SceneKit.Hidden(SceneKit.Panel(b, "PausePopup", parent, Vector2.Zero, PauseCard));
         var p = popup.transform;
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
-        SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
+        SceneKit.Caption(b, "Caption", p, Languages.Current[Say.Paused], new Vector2(0, top - 48), 64, 600);
         SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(-165, bottom + 120), 240, pause.ResumeClick);
         SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(165, bottom + 120), 240, pause.Home);
         pause.popup = popup.gameObject;

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Globalization;
 using System.Numerics;
 using EyeClinic.Content;
@@ -181,7 +182,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "SurgeryDone", box, Pictures.UI.Tick, new Vector2(50, -105), new Vector2(72, 72));
         SceneKit.Image(b, "Leads", box, Pictures.Direction.Arrow, new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
         SceneKit.Image(b, "Unlocked", box, Pictures.Patients.Frame(2, "Happy", 5), new Vector2(305, -30), new Vector2(180, 210));
-        SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -240), 46, 820);
+        SceneKit.Caption(b, "Caption", box, Languages.Current[Say.PlayBothToUnlock], new Vector2(0, -240), 46, 820);
         SceneKit.IconButton(b, "LockClose", box, Pictures.UI.Close, new Vector2(410, 270), 150, patient2.CloseLockPopup);
         return popup.gameObject;
     }
@@ -200,8 +201,8 @@ public static class SelectionScreenScene
         CheckupPage(b, content);
         TransplantPage(b, content, number);
 
-        var testTag = Tag(b, p, "CheckupTag", "CHECK-UP");
-        var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
+        var testTag = Tag(b, p, "CheckupTag", Languages.Current[Say.Checkup]);
+        var transplantTag = Tag(b, p, "TransplantTag", Languages.Current[Say.EyeSurgery]);
         transplantTag.SetActive(false);
 
         var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-445, -10), 150, script.OnClick_In);

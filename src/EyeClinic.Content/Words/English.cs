@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in English.</summary>
+public static class English
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("en", "English", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "EyeClinic",
+        [Say.GameGenericName] = "Eye doctor game",
+        [Say.GameComment] = "Be an eye doctor: check, clean and heal your patients' eyes",
+        [Say.GameSummary] = "Be an eye doctor for your patients",
+        [Say.MoreGames] = "MORE GAMES",
+        [Say.Rate] = "RATE",
+        [Say.Privacy] = "PRIVACY",
+        [Say.Checkup] = "CHECK-UP",
+        [Say.EyeSurgery] = "EYE SURGERY",
+        [Say.PlayBothToUnlock] = "PLAY BOTH TO UNLOCK",
+        [Say.LeaveTheGame] = "LEAVE THE GAME?",
+        [Say.Paused] = "PAUSED",
+        [Say.Loading] = "LOADING",
+        [Say.WatchAnEyeExercise] = "WATCH AN EYE EXERCISE",
+        [Say.FollowTheStar] = "FOLLOW THE STAR",
+        [Say.WithYourEyesOnly] = "WITH YOUR EYES ONLY",
+        [Say.BlinkOften] = "BLINK OFTEN",
+        [Say.BlinkOftenLine] = "BLINKING KEEPS YOUR EYES WET",
+        [Say.LookFarAway] = "LOOK FAR AWAY",
+        [Say.LookFarAwayLine] = "REST YOUR EYES ON A TREE OR A CLOUD",
+        [Say.DoNotRub] = "DO NOT RUB YOUR EYES",
+        [Say.DoNotRubLine] = "ITCHY EYES TELL A GROWN UP",
+        [Say.PlayOutside] = "PLAY OUTSIDE",
+        [Say.PlayOutsideLine] = "DAYLIGHT IS GOOD FOR GROWING EYES",
+        [Say.NeverLookAtTheSun] = "NEVER LOOK AT THE SUN",
+        [Say.NeverLookAtTheSunLine] = "WEAR A HAT OR SUNGLASSES",
+        [Say.NotTooClose] = "NOT TOO CLOSE",
+        [Say.NotTooCloseLine] = "HOLD BOOKS AND SCREENS AN ARM AWAY",
+        [Say.WashYourHands] = "WASH YOUR HANDS",
+        [Say.WashYourHandsLine] = "CLEAN HANDS KEEP GERMS OUT OF EYES",
+        [Say.SleepWell] = "SLEEP WELL",
+        [Say.SleepWellLine] = "EYES REST WHEN YOU SLEEP",
+        [Say.ForGrownUps] = "FOR GROWN-UPS",
+        [Say.TypeThisNumber] = "TYPE THIS NUMBER",
+        [Say.WrongOneTryLeft] = "NOT THAT ONE. A NEW NUMBER: 1 TRY LEFT",
+        [Say.WrongTriesLeft] = "NOT THAT ONE. A NEW NUMBER: {0} TRIES LEFT",
+        [Say.TooManyTries] = "TOO MANY TRIES. TRY AGAIN IN {0} S",
+        [Say.Digit0] = "ZERO",
+        [Say.Digit1] = "ONE",
+        [Say.Digit2] = "TWO",
+        [Say.Digit3] = "THREE",
+        [Say.Digit4] = "FOUR",
+        [Say.Digit5] = "FIVE",
+        [Say.Digit6] = "SIX",
+        [Say.Digit7] = "SEVEN",
+        [Say.Digit8] = "EIGHT",
+        [Say.Digit9] = "NINE",
+    });
+}

@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in French.</summary>
+public static class French
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("fr", "Français", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "Clinique des yeux",
+        [Say.GameGenericName] = "Jeu de docteur des yeux",
+        [Say.GameComment] = "Deviens docteur des yeux : examine, nettoie et soigne les yeux de tes patients",
+        [Say.GameSummary] = "Deviens docteur des yeux pour tes patients",
+        [Say.MoreGames] = "PLUS DE JEUX",
+        [Say.Rate] = "NOTER",
+        [Say.Privacy] = "CONFIDENTIALITÉ",
+        [Say.Checkup] = "EXAMEN",
+        [Say.EyeSurgery] = "OPÉRATION DES YEUX",
+        [Say.PlayBothToUnlock] = "JOUE AUX DEUX POUR DÉBLOQUER",
+        [Say.LeaveTheGame] = "QUITTER LE JEU\u00A0?",
+        [Say.Paused] = "PAUSE",
+        [Say.Loading] = "CHARGEMENT",
+        [Say.WatchAnEyeExercise] = "REGARDE UN EXERCICE POUR LES YEUX",
+        [Say.FollowTheStar] = "SUIS L’ÉTOILE",
+        [Say.WithYourEyesOnly] = "SEULEMENT AVEC LES YEUX",
+        [Say.BlinkOften] = "CLIGNE SOUVENT DES YEUX",
+        [Say.BlinkOftenLine] = "CLIGNER GARDE TES YEUX HUMIDES",
+        [Say.LookFarAway] = "REGARDE AU LOIN",
+        [Say.LookFarAwayLine] = "REPOSE TES YEUX SUR UN ARBRE OU UN NUAGE",
+        [Say.DoNotRub] = "NE TE FROTTE PAS LES YEUX",
+        [Say.DoNotRubLine] = "ÇA GRATTE\u00A0? DIS-LE À UN ADULTE",
+        [Say.PlayOutside] = "JOUE DEHORS",
+        [Say.PlayOutsideLine] = "LA LUMIÈRE DU JOUR AIDE TES YEUX À GRANDIR",
+        [Say.NeverLookAtTheSun] = "NE REGARDE JAMAIS LE SOLEIL",
+        [Say.NeverLookAtTheSunLine] = "METS UN CHAPEAU OU DES LUNETTES DE SOLEIL",
+        [Say.NotTooClose] = "PAS TROP PRÈS",
+        [Say.NotTooCloseLine] = "LIVRES ET ÉCRANS À UN BRAS DE DISTANCE",
+        [Say.WashYourHands] = "LAVE-TOI LES MAINS",
+        [Say.WashYourHandsLine] = "DES MAINS PROPRES GARDENT LES MICROBES LOIN",
+        [Say.SleepWell] = "DORS BIEN",
+        [Say.SleepWellLine] = "LES YEUX SE REPOSENT QUAND TU DORS",
+        [Say.ForGrownUps] = "POUR LES ADULTES",
+        [Say.TypeThisNumber] = "TAPEZ CE NOMBRE",
+        [Say.WrongOneTryLeft] = "PAS CELUI-LÀ. UN NOUVEAU NOMBRE\u00A0: ENCORE 1 ESSAI",
+        [Say.WrongTriesLeft] = "PAS CELUI-LÀ. UN NOUVEAU NOMBRE\u00A0: ENCORE {0} ESSAIS",
+        [Say.TooManyTries] = "TROP D’ESSAIS. RÉESSAYEZ DANS {0} S",
+        [Say.Digit0] = "ZÉRO",
+        [Say.Digit1] = "UN",
+        [Say.Digit2] = "DEUX",
+        [Say.Digit3] = "TROIS",
+        [Say.Digit4] = "QUATRE",
+        [Say.Digit5] = "CINQ",
+        [Say.Digit6] = "SIX",
+        [Say.Digit7] = "SEPT",
+        [Say.Digit8] = "HUIT",
+        [Say.Digit9] = "NEUF",
+    });
+}

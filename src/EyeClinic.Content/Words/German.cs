@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in German.</summary>
+public static class German
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("de", "Deutsch", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "Augenklinik",
+        [Say.GameGenericName] = "Augenarzt-Spiel",
+        [Say.GameComment] = "Sei Augenarzt: untersuche, reinige und heile die Augen deiner Patienten",
+        [Say.GameSummary] = "Sei Augenarzt für deine Patienten",
+        [Say.MoreGames] = "MEHR SPIELE",
+        [Say.Rate] = "BEWERTEN",
+        [Say.Privacy] = "DATENSCHUTZ",
+        [Say.Checkup] = "UNTERSUCHUNG",
+        [Say.EyeSurgery] = "AUGEN-OPERATION",
+        [Say.PlayBothToUnlock] = "SPIELE BEIDE ZUM FREISCHALTEN",
+        [Say.LeaveTheGame] = "SPIEL VERLASSEN?",
+        [Say.Paused] = "PAUSE",
+        [Say.Loading] = "LADEN",
+        [Say.WatchAnEyeExercise] = "SIEH DIR EINE AUGENÜBUNG AN",
+        [Say.FollowTheStar] = "FOLGE DEM STERN",
+        [Say.WithYourEyesOnly] = "NUR MIT DEN AUGEN",
+        [Say.BlinkOften] = "BLINZLE OFT",
+        [Say.BlinkOftenLine] = "BLINZELN HÄLT DIE AUGEN FEUCHT",
+        [Say.LookFarAway] = "SCHAU IN DIE FERNE",
+        [Say.LookFarAwayLine] = "RUHE DIE AUGEN AN EINEM BAUM ODER EINER WOLKE AUS",
+        [Say.DoNotRub] = "REIB DIR NICHT DIE AUGEN",
+        [Say.DoNotRubLine] = "JUCKEN DIE AUGEN? SAG ES EINEM ERWACHSENEN",
+        [Say.PlayOutside] = "SPIEL DRAUSSEN",
+        [Say.PlayOutsideLine] = "TAGESLICHT IST GUT FÜR WACHSENDE AUGEN",
+        [Say.NeverLookAtTheSun] = "SCHAU NIE IN DIE SONNE",
+        [Say.NeverLookAtTheSunLine] = "TRAG EINEN HUT ODER EINE SONNENBRILLE",
+        [Say.NotTooClose] = "NICHT ZU NAH",
+        [Say.NotTooCloseLine] = "BÜCHER UND BILDSCHIRME EINE ARMLÄNGE WEG",
+        [Say.WashYourHands] = "WASCH DIR DIE HÄNDE",
+        [Say.WashYourHandsLine] = "SAUBERE HÄNDE HALTEN KEIME FERN",
+        [Say.SleepWell] = "SCHLAF GUT",
+        [Say.SleepWellLine] = "IM SCHLAF RUHEN DIE AUGEN AUS",
+        [Say.ForGrownUps] = "FÜR ERWACHSENE",
+        [Say.TypeThisNumber] = "TIPPEN SIE DIESE ZAHL",
+        [Say.WrongOneTryLeft] = "NICHT DIESE. EINE NEUE ZAHL: NOCH 1 VERSUCH",
+        [Say.WrongTriesLeft] = "NICHT DIESE. EINE NEUE ZAHL: NOCH {0} VERSUCHE",
+        [Say.TooManyTries] = "ZU VIELE VERSUCHE. NOCH EINMAL IN {0} S",
+        [Say.Digit0] = "NULL",
+        [Say.Digit1] = "EINS",
+        [Say.Digit2] = "ZWEI",
+        [Say.Digit3] = "DREI",
+        [Say.Digit4] = "VIER",
+        [Say.Digit5] = "FÜNF",
+        [Say.Digit6] = "SECHS",
+        [Say.Digit7] = "SIEBEN",
+        [Say.Digit8] = "ACHT",
+        [Say.Digit9] = "NEUN",
+    });
+}

@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in Greek.</summary>
+public static class Greek
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("el", "Ελληνικά", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "Οφθαλμιατρείο",
+        [Say.GameGenericName] = "Παιχνίδι οφθαλμίατρου",
+        [Say.GameComment] = "Γίνε οφθαλμίατρος: εξέτασε, καθάρισε και γιάτρεψε τα μάτια των ασθενών σου",
+        [Say.GameSummary] = "Γίνε οφθαλμίατρος για τους ασθενείς σου",
+        [Say.MoreGames] = "ΚΙ ΑΛΛΑ ΠΑΙΧΝΙΔΙΑ",
+        [Say.Rate] = "ΒΑΘΜΟΛΟΓΙΑ",
+        [Say.Privacy] = "ΑΠΟΡΡΗΤΟ",
+        [Say.Checkup] = "ΕΞΕΤΑΣΗ",
+        [Say.EyeSurgery] = "ΕΓΧΕΙΡΗΣΗ ΜΑΤΙΟΥ",
+        [Say.PlayBothToUnlock] = "ΠΑΙΞΕ ΚΑΙ ΤΑ ΔΥΟ ΓΙΑ ΝΑ ΞΕΚΛΕΙΔΩΣΕΙΣ",
+        [Say.LeaveTheGame] = "ΕΞΟΔΟΣ ΑΠΟ ΤΟ ΠΑΙΧΝΙΔΙ;",
+        [Say.Paused] = "ΠΑΥΣΗ",
+        [Say.Loading] = "ΦΟΡΤΩΣΗ",
+        [Say.WatchAnEyeExercise] = "ΔΕΣ ΜΙΑ ΑΣΚΗΣΗ ΓΙΑ ΤΑ ΜΑΤΙΑ",
+        [Say.FollowTheStar] = "ΑΚΟΛΟΥΘΗΣΕ ΤΟ ΑΣΤΕΡΙ",
+        [Say.WithYourEyesOnly] = "ΜΟΝΟ ΜΕ ΤΑ ΜΑΤΙΑ",
+        [Say.BlinkOften] = "ΑΝΟΙΓΟΚΛΕΙΝΕ ΤΑ ΜΑΤΙΑ",
+        [Say.BlinkOftenLine] = "ΕΤΣΙ ΤΑ ΜΑΤΙΑ ΜΕΝΟΥΝ ΥΓΡΑ",
+        [Say.LookFarAway] = "ΚΟΙΤΑ ΜΑΚΡΙΑ",
+        [Say.LookFarAwayLine] = "ΞΕΚΟΥΡΑΣΕ ΤΑ ΜΑΤΙΑ ΣΕ ΕΝΑ ΔΕΝΤΡΟ Ή ΕΝΑ ΣΥΝΝΕΦΟ",
+        [Say.DoNotRub] = "ΜΗΝ ΤΡΙΒΕΙΣ ΤΑ ΜΑΤΙΑ",
+        [Say.DoNotRubLine] = "ΣΕ ΤΡΩΝΕ ΤΑ ΜΑΤΙΑ; ΠΕΣ ΤΟ ΣΕ ΕΝΑ ΜΕΓΑΛΟ",
+        [Say.PlayOutside] = "ΠΑΙΞΕ ΕΞΩ",
+        [Say.PlayOutsideLine] = "ΤΟ ΦΩΣ ΤΗΣ ΜΕΡΑΣ ΚΑΝΕΙ ΚΑΛΟ ΣΤΑ ΜΑΤΙΑ",
+        [Say.NeverLookAtTheSun] = "ΜΗΝ ΚΟΙΤΑΣ ΠΟΤΕ ΤΟΝ ΗΛΙΟ",
+        [Say.NeverLookAtTheSunLine] = "ΦΟΡΑ ΚΑΠΕΛΟ Ή ΓΥΑΛΙΑ ΗΛΙΟΥ",
+        [Say.NotTooClose] = "ΟΧΙ ΤΟΣΟ ΚΟΝΤΑ",
+        [Say.NotTooCloseLine] = "ΒΙΒΛΙΑ ΚΑΙ ΟΘΟΝΕΣ ΕΝΑ ΧΕΡΙ ΜΑΚΡΙΑ",
+        [Say.WashYourHands] = "ΠΛΥΝΕ ΤΑ ΧΕΡΙΑ ΣΟΥ",
+        [Say.WashYourHandsLine] = "ΤΑ ΚΑΘΑΡΑ ΧΕΡΙΑ ΔΙΩΧΝΟΥΝ ΤΑ ΜΙΚΡΟΒΙΑ",
+        [Say.SleepWell] = "ΚΟΙΜΗΣΟΥ ΚΑΛΑ",
+        [Say.SleepWellLine] = "ΤΑ ΜΑΤΙΑ ΞΕΚΟΥΡΑΖΟΝΤΑΙ ΣΤΟΝ ΥΠΝΟ",
+        [Say.ForGrownUps] = "ΓΙΑ ΜΕΓΑΛΟΥΣ",
+        [Say.TypeThisNumber] = "ΠΛΗΚΤΡΟΛΟΓΗΣΤΕ ΑΥΤΟΝ ΤΟΝ ΑΡΙΘΜΟ",
+        [Say.WrongOneTryLeft] = "ΟΧΙ ΑΥΤΟ. ΝΕΟΣ ΑΡΙΘΜΟΣ: ΑΠΟΜΕΝΕΙ 1 ΠΡΟΣΠΑΘΕΙΑ",
+        [Say.WrongTriesLeft] = "ΟΧΙ ΑΥΤΟ. ΝΕΟΣ ΑΡΙΘΜΟΣ: ΑΠΟΜΕΝΟΥΝ {0} ΠΡΟΣΠΑΘΕΙΕΣ",
+        [Say.TooManyTries] = "ΠΟΛΛΕΣ ΠΡΟΣΠΑΘΕΙΕΣ. ΞΑΝΑ ΣΕ {0} ΔΕΥΤ.",
+        [Say.Digit0] = "ΜΗΔΕΝ",
+        [Say.Digit1] = "ΕΝΑ",
+        [Say.Digit2] = "ΔΥΟ",
+        [Say.Digit3] = "ΤΡΙΑ",
+        [Say.Digit4] = "ΤΕΣΣΕΡΑ",
+        [Say.Digit5] = "ΠΕΝΤΕ",
+        [Say.Digit6] = "ΕΞΙ",
+        [Say.Digit7] = "ΕΠΤΑ",
+        [Say.Digit8] = "ΟΚΤΩ",
+        [Say.Digit9] = "ΕΝΝΙΑ",
+    });
+}

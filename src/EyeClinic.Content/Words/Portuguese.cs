@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in Portuguese.</summary>
+public static class Portuguese
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("pt", "Português", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "Clínica dos Olhos",
+        [Say.GameGenericName] = "Jogo de médico de olhos",
+        [Say.GameComment] = "Seja médico de olhos: examine, limpe e cure os olhos dos seus pacientes",
+        [Say.GameSummary] = "Seja médico de olhos dos seus pacientes",
+        [Say.MoreGames] = "MAIS JOGOS",
+        [Say.Rate] = "AVALIAR",
+        [Say.Privacy] = "PRIVACIDADE",
+        [Say.Checkup] = "CONSULTA",
+        [Say.EyeSurgery] = "CIRURGIA DE OLHOS",
+        [Say.PlayBothToUnlock] = "JOGUE OS DOIS PARA DESBLOQUEAR",
+        [Say.LeaveTheGame] = "SAIR DO JOGO?",
+        [Say.Paused] = "PAUSA",
+        [Say.Loading] = "CARREGANDO",
+        [Say.WatchAnEyeExercise] = "VEJA UM EXERCÍCIO PARA OS OLHOS",
+        [Say.FollowTheStar] = "SIGA A ESTRELA",
+        [Say.WithYourEyesOnly] = "SÓ COM OS OLHOS",
+        [Say.BlinkOften] = "PISQUE MUITAS VEZES",
+        [Say.BlinkOftenLine] = "PISCAR DEIXA OS OLHOS ÚMIDOS",
+        [Say.LookFarAway] = "OLHE PARA LONGE",
+        [Say.LookFarAwayLine] = "DESCANSE OS OLHOS NUMA ÁRVORE OU NUMA NUVEM",
+        [Say.DoNotRub] = "NÃO ESFREGUE OS OLHOS",
+        [Say.DoNotRubLine] = "OLHOS COÇANDO? AVISE UM ADULTO",
+        [Say.PlayOutside] = "BRINQUE LÁ FORA",
+        [Say.PlayOutsideLine] = "A LUZ DO DIA FAZ BEM AOS OLHOS",
+        [Say.NeverLookAtTheSun] = "NUNCA OLHE PARA O SOL",
+        [Say.NeverLookAtTheSunLine] = "USE CHAPÉU OU ÓCULOS DE SOL",
+        [Say.NotTooClose] = "NÃO TÃO PERTO",
+        [Say.NotTooCloseLine] = "LIVROS E TELAS A UM BRAÇO DE DISTÂNCIA",
+        [Say.WashYourHands] = "LAVE AS MÃOS",
+        [Say.WashYourHandsLine] = "MÃOS LIMPAS AFASTAM OS MICRÓBIOS",
+        [Say.SleepWell] = "DURMA BEM",
+        [Say.SleepWellLine] = "OS OLHOS DESCANSAM QUANDO VOCÊ DORME",
+        [Say.ForGrownUps] = "PARA ADULTOS",
+        [Say.TypeThisNumber] = "DIGITE ESTE NÚMERO",
+        [Say.WrongOneTryLeft] = "ESSE NÃO. UM NÚMERO NOVO: RESTA 1 TENTATIVA",
+        [Say.WrongTriesLeft] = "ESSE NÃO. UM NÚMERO NOVO: RESTAM {0} TENTATIVAS",
+        [Say.TooManyTries] = "TENTATIVAS DEMAIS. TENTE DE NOVO EM {0} S",
+        [Say.Digit0] = "ZERO",
+        [Say.Digit1] = "UM",
+        [Say.Digit2] = "DOIS",
+        [Say.Digit3] = "TRÊS",
+        [Say.Digit4] = "QUATRO",
+        [Say.Digit5] = "CINCO",
+        [Say.Digit6] = "SEIS",
+        [Say.Digit7] = "SETE",
+        [Say.Digit8] = "OITO",
+        [Say.Digit9] = "NOVE",
+    });
+}

@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in Russian.</summary>
+public static class Russian
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("ru", "Русский", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "Глазная клиника",
+        [Say.GameGenericName] = "Игра про глазного врача",
+        [Say.GameComment] = "Стань глазным врачом: осмотри, промой и вылечи глаза своих пациентов",
+        [Say.GameSummary] = "Стань глазным врачом для своих пациентов",
+        [Say.MoreGames] = "ЕЩЁ ИГРЫ",
+        [Say.Rate] = "ОЦЕНИТЬ",
+        [Say.Privacy] = "ПРИВАТНОСТЬ",
+        [Say.Checkup] = "ОСМОТР",
+        [Say.EyeSurgery] = "ОПЕРАЦИЯ НА ГЛАЗАХ",
+        [Say.PlayBothToUnlock] = "СЫГРАЙ В ОБЕ, ЧТОБЫ ОТКРЫТЬ",
+        [Say.LeaveTheGame] = "ВЫЙТИ ИЗ ИГРЫ?",
+        [Say.Paused] = "ПАУЗА",
+        [Say.Loading] = "ЗАГРУЗКА",
+        [Say.WatchAnEyeExercise] = "ПОСМОТРИ ГИМНАСТИКУ ДЛЯ ГЛАЗ",
+        [Say.FollowTheStar] = "СЛЕДИ ЗА ЗВЁЗДОЧКОЙ",
+        [Say.WithYourEyesOnly] = "ТОЛЬКО ГЛАЗАМИ",
+        [Say.BlinkOften] = "МОРГАЙ ЧАЩЕ",
+        [Say.BlinkOftenLine] = "КОГДА МОРГАЕШЬ, ГЛАЗА НЕ СОХНУТ",
+        [Say.LookFarAway] = "ПОСМОТРИ ВДАЛЬ",
+        [Say.LookFarAwayLine] = "ПУСТЬ ГЛАЗА ОТДОХНУТ НА ДЕРЕВЕ ИЛИ ОБЛАКЕ",
+        [Say.DoNotRub] = "НЕ ТРИ ГЛАЗА",
+        [Say.DoNotRubLine] = "ГЛАЗА ЧЕШУТСЯ? СКАЖИ ВЗРОСЛОМУ",
+        [Say.PlayOutside] = "ИГРАЙ НА УЛИЦЕ",
+        [Say.PlayOutsideLine] = "ДНЕВНОЙ СВЕТ ПОЛЕЗЕН ДЛЯ ГЛАЗ",
+        [Say.NeverLookAtTheSun] = "НИКОГДА НЕ СМОТРИ НА СОЛНЦЕ",
+        [Say.NeverLookAtTheSunLine] = "НОСИ ПАНАМКУ ИЛИ ТЁМНЫЕ ОЧКИ",
+        [Say.NotTooClose] = "НЕ СЛИШКОМ БЛИЗКО",
+        [Say.NotTooCloseLine] = "КНИГИ И ЭКРАНЫ — НА ДЛИНУ РУКИ",
+        [Say.WashYourHands] = "МОЙ РУКИ",
+        [Say.WashYourHandsLine] = "ЧИСТЫЕ РУКИ — МИКРОБАМ НЕТ МЕСТА",
+        [Say.SleepWell] = "СПИ СЛАДКО",
+        [Say.SleepWellLine] = "ВО СНЕ ГЛАЗА ОТДЫХАЮТ",
+        [Say.ForGrownUps] = "ДЛЯ ВЗРОСЛЫХ",
+        [Say.TypeThisNumber] = "НАБЕРИТЕ ЭТО ЧИСЛО",
+        [Say.WrongOneTryLeft] = "НЕ ТА ЦИФРА. НОВОЕ ЧИСЛО: ОСТАЛАСЬ 1 ПОПЫТКА",
+        [Say.WrongTriesLeft] = "НЕ ТА ЦИФРА. НОВОЕ ЧИСЛО: ОСТАЛОСЬ {0} ПОПЫТКИ",
+        [Say.TooManyTries] = "СЛИШКОМ МНОГО ПОПЫТОК. ЕЩЁ РАЗ ЧЕРЕЗ {0} С",
+        [Say.Digit0] = "НОЛЬ",
+        [Say.Digit1] = "ОДИН",
+        [Say.Digit2] = "ДВА",
+        [Say.Digit3] = "ТРИ",
+        [Say.Digit4] = "ЧЕТЫРЕ",
+        [Say.Digit5] = "ПЯТЬ",
+        [Say.Digit6] = "ШЕСТЬ",
+        [Say.Digit7] = "СЕМЬ",
+        [Say.Digit8] = "ВОСЕМЬ",
+        [Say.Digit9] = "ДЕВЯТЬ",
+    });
+}

@@ -1,0 +1,57 @@
+namespace EyeClinic.Content.Words;
+
+/// <summary>The game's words in Spanish.</summary>
+public static class Spanish
+{
+    /// <summary>The table; every <see cref="Say"/> has its line.</summary>
+    public static readonly Language Table = new("es", "Español", new Dictionary<Say, string>
+    {
+        [Say.GameName] = "Clínica de ojos",
+        [Say.GameGenericName] = "Juego de médico de ojos",
+        [Say.GameComment] = "Sé médico de ojos: revisa, limpia y cura los ojos de tus pacientes",
+        [Say.GameSummary] = "Sé médico de ojos para tus pacientes",
+        [Say.MoreGames] = "MÁS JUEGOS",
+        [Say.Rate] = "VALORAR",
+        [Say.Privacy] = "PRIVACIDAD",
+        [Say.Checkup] = "REVISIÓN",
+        [Say.EyeSurgery] = "OPERACIÓN DE OJOS",
+        [Say.PlayBothToUnlock] = "JUEGA A LOS DOS PARA DESBLOQUEAR",
+        [Say.LeaveTheGame] = "¿SALIR DEL JUEGO?",
+        [Say.Paused] = "PAUSA",
+        [Say.Loading] = "CARGANDO",
+        [Say.WatchAnEyeExercise] = "MIRA UN EJERCICIO DE OJOS",
+        [Say.FollowTheStar] = "SIGUE LA ESTRELLA",
+        [Say.WithYourEyesOnly] = "SOLO CON LOS OJOS",
+        [Say.BlinkOften] = "PARPADEA A MENUDO",
+        [Say.BlinkOftenLine] = "PARPADEAR MANTIENE LOS OJOS HÚMEDOS",
+        [Say.LookFarAway] = "MIRA A LO LEJOS",
+        [Say.LookFarAwayLine] = "DESCANSA LOS OJOS EN UN ÁRBOL O UNA NUBE",
+        [Say.DoNotRub] = "NO TE FROTES LOS OJOS",
+        [Say.DoNotRubLine] = "¿TE PICAN LOS OJOS? DÍSELO A UN ADULTO",
+        [Say.PlayOutside] = "JUEGA AL AIRE LIBRE",
+        [Say.PlayOutsideLine] = "LA LUZ DEL DÍA ES BUENA PARA LOS OJOS",
+        [Say.NeverLookAtTheSun] = "NUNCA MIRES AL SOL",
+        [Say.NeverLookAtTheSunLine] = "PONTE UN SOMBRERO O GAFAS DE SOL",
+        [Say.NotTooClose] = "NO TAN CERCA",
+        [Say.NotTooCloseLine] = "LIBROS Y PANTALLAS A UN BRAZO DE DISTANCIA",
+        [Say.WashYourHands] = "LÁVATE LAS MANOS",
+        [Say.WashYourHandsLine] = "LAS MANOS LIMPIAS ALEJAN LOS MICROBIOS",
+        [Say.SleepWell] = "DUERME BIEN",
+        [Say.SleepWellLine] = "LOS OJOS DESCANSAN CUANDO DUERMES",
+        [Say.ForGrownUps] = "PARA ADULTOS",
+        [Say.TypeThisNumber] = "ESCRIBA ESTE NÚMERO",
+        [Say.WrongOneTryLeft] = "NO ES ESE. UN NÚMERO NUEVO: QUEDA 1 INTENTO",
+        [Say.WrongTriesLeft] = "NO ES ESE. UN NÚMERO NUEVO: QUEDAN {0} INTENTOS",
+        [Say.TooManyTries] = "DEMASIADOS INTENTOS. PRUEBE DE NUEVO EN {0} S",
+        [Say.Digit0] = "CERO",
+        [Say.Digit1] = "UNO",
+        [Say.Digit2] = "DOS",
+        [Say.Digit3] = "TRES",
+        [Say.Digit4] = "CUATRO",
+        [Say.Digit5] = "CINCO",
+        [Say.Digit6] = "SEIS",
+        [Say.Digit7] = "SIETE",
+        [Say.Digit8] = "OCHO",
+        [Say.Digit9] = "NUEVE",
+    });
+}
