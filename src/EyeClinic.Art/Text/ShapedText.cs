@@ -45,6 +45,21 @@ public sealed class ShapedText : ITextSource
         }
     }
 
+    /// <summary>The characters of text the font has no letter for (spaces and line breaks need none).</summary>
+    public string Missing(string text)
+    {
+        lock (_lock) return MissingIn(text);
+    }
+
+    private string MissingIn(string text)
+    {
+        var face = _face.Value;
+        var missing = new System.Text.StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+            if (!System.Text.Rune.IsWhiteSpace(rune) && face.Font.GetGlyph(rune.Value) == 0) missing.Append(rune.ToString());
+        return missing.ToString();
+    }
+
     /// <inheritdoc />
     public Sprite Line(string line, int pixels)
     {

@@ -1,0 +1,115 @@
+using System.Text;
+using EyeClinic.Art.Text;
+using EyeClinic.Content.Words;
+using EyeClinic.Game.Services.AdCards;
+using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Storage;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Game.Tests.Scenes;
+
+/// <summary>
+/// Every word in every language fits the box it is shown in, measured with the real font at window shapes from 4:3
+/// to 21:9. A text wider than its box is drawn smaller to fit; a little of that is fine, more would leave words
+/// too small for a child, so a text that needs more is a fault of its translation or its box.
+/// </summary>
+public class EveryWordFitsTests
+{
+    /// <summary>The smallest share of its size a text may be drawn at to fit.</summary>
+    private const float Smallest = 0.8f;
+
+    private static readonly ShapedText Font = new();
+
+    private static readonly (int w, int h)[] Shapes = { (1024, 768), (1920, 1080), (2560, 1080) };
+
+    public static TheoryData<string, string> Cases()
+    {
+        var d = new TheoryData<string, string>();
+        foreach (var l in Languages.All)
+            foreach (var (scene, _) in EverySceneFitsTests.Scenes) d.Add(l.Code, scene);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EveryLabel_FitsItsBox(string code, string scene)
+    {
+        var faults = new StringBuilder();
+        foreach (var (w, h) in Shapes)
+        {
+            var g = Fixture(code, scene, w, h);
+            g.Run(EverySceneFitsTests.Scenes.First(s => s.scene == scene).settle);
+            // inactive ones too: the pause and leave cards, the gate, the loading overlay wait switched off
+            foreach (var go in g.Host.AllObjects())
+                foreach (var text in go.GetComponents<Text>())
+                    foreach (var shown in TextsOf(text))
+                        Check(faults, $"{w}x{h} {Path(go.transform)}", text, shown);
+        }
+        Assert.True(faults.Length == 0, $"{code} {scene}:\n{faults}");
+    }
+
+    [Fact]
+    public void TheFontFitsTheLabelsHeight()
+    {
+        // a caption's box is 1.5 letters high; the picture (accents over capitals, descenders) must stay near it
+        Assert.InRange(Font.Above + Font.Below, 1.2f, 1.9f);
+        Assert.InRange(Font.Above, 1.0f, 1.6f);
+    }
+
+    [Fact]
+    public void TheFont_MeasuresShapedWidths()
+    {
+        // a real font is narrower for I than for W; a space is not nothing; two lines are as wide as their widest
+        Assert.True(Font.Width("WWWW") > 2 * Font.Width("IIII"));
+        Assert.True(Font.Width("A A") > Font.Width("AA"));
+        Assert.Equal(1f, DrawListBuilder.FitScale(Font, "ЁЖ\nI", Font.Width("ЁЖ")));
+        Assert.Equal(0.5f, DrawListBuilder.FitScale(Font, "AB\nI", Font.Width("AB") / 2), 3);
+        Assert.Equal(1f, DrawListBuilder.FitScale(Font, "AB", 0));
+    }
+
+    // The texts a label shows over the run: what it shows now, and for the labels whose words change, all of them.
+    private static IEnumerable<string> TextsOf(Text text)
+    {
+        yield return text.text;
+        var l = Languages.Current;
+        switch (text.gameObject.name)
+        {
+            case "Status":
+                yield return l[Say.WrongOneTryLeft];
+                yield return l.Format(Say.WrongTriesLeft, 2);
+                yield return l.Format(Say.TooManyTries, 60);
+                break;
+            case "Words":
+                // the longest word five times
+                string longest = Enumerable.Range(0, 10).Select(l.Digit).OrderByDescending(Font.Width).First();
+                yield return string.Join(" ", Enumerable.Repeat(longest, 5));
+                break;
+            case "TipTitle":
+            case "BannerText":
+                foreach (var tip in EyeCareTips.All) yield return tip.Title;
+                break;
+            case "TipLine":
+                foreach (var tip in EyeCareTips.All) yield return tip.Line;
+                break;
+        }
+    }
+
+    private static void Check(StringBuilder faults, string where, Text label, string shown)
+    {
+        if (string.IsNullOrEmpty(shown) || !DrawListBuilder.IsWords(shown)) return;
+        if (label.transform is not RectTransform rt) return;
+        float width = rt.rect.width;
+        float share = DrawListBuilder.FitScale(Font, shown, width / label.fontSize);
+        if (share < Smallest)
+            faults.AppendLine(System.Globalization.CultureInfo.InvariantCulture, $"  {where}: \"{shown}\" is {Font.Width(shown) * label.fontSize:0} wide in a box of {width:0} (drawn at {share:P0})");
+    }
+
+    private static GameFixture Fixture(string code, string scene, int w, int h)
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetString(Languages.SettingKey, code);
+        return new GameFixture(scene, settings, width: w, height: h);
+    }
+
+    private static string Path(EyeClinic.Host.Objects.Transform t) => t.parent == null ? t.gameObject.name : Path(t.parent) + "/" + t.gameObject.name;
+}
