@@ -162,6 +162,9 @@ public sealed class DesktopWindow : IDisposable
             }
             if (code != KeyCode.None) host.Input.PressKey(code);
         }
+        // the arrows are also held (a direction pad steps while one is), by the keyboard or the gamepad
+        foreach (var (raw, code) in Arrows) host.Input.SetKeyHeld(code, Raylib.IsKeyDown(raw));
+        _gamepad.Read(host.Input);
         audio?.SetMasterVolume(host.Audio.MasterVolume);
         audio?.Update();
         return true;
@@ -222,6 +225,13 @@ public sealed class DesktopWindow : IDisposable
         return _builder;
     }
 
+    private static readonly (KeyboardKey, KeyCode)[] Arrows =
+    {
+        (KeyboardKey.Up, KeyCode.Up), (KeyboardKey.Down, KeyCode.Down), (KeyboardKey.Left, KeyCode.Left), (KeyboardKey.Right, KeyCode.Right),
+    };
+
+    private readonly GamepadKeys _gamepad = new();
+
     private static KeyCode Map(KeyboardKey key) => key switch
     {
         KeyboardKey.Escape => KeyCode.Escape,
@@ -229,6 +239,10 @@ public sealed class DesktopWindow : IDisposable
         KeyboardKey.Space => KeyCode.Space,
         KeyboardKey.Enter or KeyboardKey.KpEnter => KeyCode.Return,
         KeyboardKey.F11 => KeyCode.F11,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
         _ => KeyCode.None,
     };
 }

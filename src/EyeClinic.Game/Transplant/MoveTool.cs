@@ -3,6 +3,7 @@ using EyeClinic.Game.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Timing;
 using EyeClinic.Host.Tweening;
 
@@ -14,7 +15,7 @@ namespace EyeClinic.Game.Transplant;
 /// 0.4 s. The tag says whether it may be carried: "MoveTool" yes, "Untagged" frozen (docked or returned).
 /// <see cref="ToolBack"/> returns a finished instrument and slides its slot out.
 /// </summary>
-public class MoveTool : Behaviour
+public class MoveTool : Behaviour, ITapCarried
 {
     /// <summary>The tag of an instrument that may be picked up.</summary>
     public const string CarryTag = "MoveTool";
@@ -45,6 +46,9 @@ public class MoveTool : Behaviour
 
     /// <summary>True while the drag follows the pointer.</summary>
     public bool CanMove => canMove;
+
+    /// <summary>Carried by a tap while it follows the pointer and is not docked or returned.</summary>
+    public bool CarriesOnTap => canMove && !gameObject.CompareTag(FrozenTag);
 
     /// <summary>The slot the instrument returns to.</summary>
     public GameObject? BottomTray => bottom_tray;

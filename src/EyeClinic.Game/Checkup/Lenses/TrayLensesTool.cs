@@ -49,8 +49,14 @@ public class TrayLensesTool : TrayTool
         returnPosition = stationaryPos;
     }
 
-    /// <summary>Pointer down: nothing.</summary>
-    public void ObjectPointerDown() { }
+    // touched a frame since the last press: a lens carried by taps is put down then, as a lifted finger would leave it
+    private bool _placed;
+
+    /// <summary>Carried by taps until it has touched a frame.</summary>
+    public override bool CarriesOnTap => base.CarriesOnTap && !_placed;
+
+    /// <summary>Pointer down: a new carry may begin.</summary>
+    public void ObjectPointerDown() => _placed = false;
 
     /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => PickUp();
@@ -71,6 +77,7 @@ public class TrayLensesTool : TrayTool
     protected override void OnAccepted(Collider2D target)
     {
         canMove = false;
+        _placed = true;
         if (_boxCollider2D != null) _boxCollider2D.enabled = false;
         _soundController?.PLAY_LensAttachSound();
         MoveBack();

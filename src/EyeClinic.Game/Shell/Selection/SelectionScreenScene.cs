@@ -6,6 +6,7 @@ using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
@@ -60,6 +61,7 @@ public static class SelectionScreenScene
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
         var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Normal", 1), at, PatientSize, raycastTarget: true);
+        if (number == 1) img.gameObject.AddComponent<FocusFirst>();
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
         PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
@@ -137,7 +139,7 @@ public static class SelectionScreenScene
         prev.interactable = false;
         var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(500, -10), 150, script.OnClick_Out);
         SceneKit.IconButton(b, "Close", p, Pictures.UI.Close, new Vector2(540, 360), 150, script.OnClick_Cancel);
-        SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number);
+        SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number).gameObject.AddComponent<FocusFirst>();
 
         script.popUps = popup.gameObject;
         script.Content = content.gameObject;
