@@ -94,7 +94,9 @@ public static class ScriptParser
                 Count(1, 2);
                 if (verb == "wait-for") Selector.Check(no, args[0]);
                 return new(no, verb, args, args.Count == 2 ? Time(args[1], "the time limit") : 30);
-            case "tap": case "press": Count(1, 1); Selector.Check(no, args[0]); return new(no, verb, args);
+            // a tap with no object taps where the pointer is (a tool carried by taps put down where it was brought)
+            case "tap": Count(0, 1); if (args.Count == 1) Selector.Check(no, args[0]); return new(no, verb, args);
+            case "press": Count(1, 1); Selector.Check(no, args[0]); return new(no, verb, args);
             case "move": Count(1, 2); Selector.Check(no, args[0]); return new(no, verb, args, args.Count == 2 ? Time(args[1], "the move") : 0.3);
             case "release": Count(0, 0); return new(no, verb, args);
             case "drag":

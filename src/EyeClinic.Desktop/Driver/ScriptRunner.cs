@@ -119,7 +119,7 @@ public sealed class ScriptRunner
                 return Selector.Of(c.Args[0]).Find(_host) != null;
             case "tap":
             case "press":
-                _pointer = OnScreen(c, c.Args[0]);
+                if (c.Args.Count > 0) _pointer = OnScreen(c, c.Args[0]);
                 _down = true;
                 return false;
             case "move":

@@ -186,6 +186,7 @@ public sealed class DesktopWindow : IDisposable
         bool first = _textures.Ahead != null && ++_framesAhead == 1;
         Raylib.BeginDrawing();
         bool whole = _drawer.DrawScene(host, builder, w, h, first ? FirstSceneWait : TimeSpan.Zero);
+        GamePointer.DrawFocus(host);
         _pointer.Draw(host, _textures);
         _drawer.FrameDone(whole);
         // what the first scene did not take by the time it was shown whole (or after two seconds) is not wanted
@@ -200,8 +201,12 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Writes the last frame drawn as a PNG (folders made as needed); false, with the reason on standard error, when it cannot.</summary>
-    public bool SaveScreenshot(string pngPath) =>
-        _drawer.SaveScreenshot(pngPath, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+    public bool SaveScreenshot(string pngPath)
+    {
+        var host = _builderHost;
+        return _drawer.SaveScreenshot(pngPath, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()),
+            host == null ? null : () => GamePointer.DrawFocus(host));
+    }
 
     /// <summary>Frees the textures and closes the window.</summary>
     public void Dispose()

@@ -47,8 +47,20 @@ public class MoveTool : Behaviour, ITapCarried
     /// <summary>True while the drag follows the pointer.</summary>
     public bool CanMove => canMove;
 
-    /// <summary>Carried by a tap while it follows the pointer and is not docked or returned.</summary>
-    public bool CarriesOnTap => canMove && !gameObject.CompareTag(FrozenTag);
+    /// <summary>The places this instrument docks on (scene data: the targets its slot's markers stand on).</summary>
+    public readonly List<GameObject> places = new();
+
+    /// <summary>True for an instrument that works by strokes on and off its places (scene data: the cotton).</summary>
+    public bool rubs;
+
+    /// <summary>Works by strokes.</summary>
+    public bool Rubs => rubs;
+
+    /// <summary>The places this instrument docks on.</summary>
+    public bool Takes(GameObject place) => places.Contains(place);
+
+    /// <summary>Carried by a tap until it is docked or returned.</summary>
+    public bool CarriesOnTap => !gameObject.CompareTag(FrozenTag);
 
     /// <summary>The slot the instrument returns to.</summary>
     public GameObject? BottomTray => bottom_tray;

@@ -14,7 +14,8 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _pending = new();
     private readonly HashSet<KeyCode> _held = new();
     private Vector2 _platformPosition, _steerPosition;
-    private bool _platformDown, _steerDown, _steered, _platformSeen;
+    private Vector2 _framePosition;
+    private bool _platformDown, _steerDown, _steered, _platformSeen, _frameDown;
 
     /// <summary>Pointer position in screen pixels, origin bottom-left.</summary>
     public Vector2 pointerPosition => _steered ? _steerPosition : _platformPosition;
@@ -35,12 +36,8 @@ public sealed class InputState
     /// </summary>
     public void SetPointer(Vector2 screen, bool down)
     {
-        var was = _platformPosition;
-        bool wasDown = _platformDown;
         if (float.IsFinite(screen.X) && float.IsFinite(screen.Y)) _platformPosition = screen;
         _platformDown = down;
-        if (_steered && _platformSeen && (was != _platformPosition || wasDown != down)) _steered = false;
-        _platformSeen = true;
     }
 
     /// <summary>The keys' focus puts the pointer at screen, down or up, until the platform's pointer moves.</summary>
@@ -80,6 +77,12 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        // what the platform reported last before this frame, against the frame before (a window and a script may
+        // both report within one frame)
+        if (_steered && _platformSeen && (_framePosition != _platformPosition || _frameDown != _platformDown)) _steered = false;
+        _framePosition = _platformPosition;
+        _frameDown = _platformDown;
+        _platformSeen = true;
         _down.Clear();
         foreach (var k in _pending) _down.Add(k);
         _pending.Clear();

@@ -70,7 +70,6 @@ public sealed class FocusSystem
         if (carried != null) GatherDrops(carried);
         else GatherPressable();
         _targets.Sort(_readingOrder);
-        if (Environment.GetEnvironmentVariable("FOCUS_DEBUG") != null) Console.Error.WriteLine("targets: " + string.Join(", ", _targets.Select(t => t.Object!.name + "@" + Centre(t))));
         return _targets;
     }
 
@@ -146,10 +145,12 @@ public sealed class FocusSystem
             _lookAgainAt = now + 0.25f;
             var first = First();
             bool called = !first.IsEmpty && Rank(first) >= Due && _waiting.Contains(first.Object!);
-            if (!first.IsEmpty && (!_chosen || called) && first != _focus) { _focus = first; _chosen = false; }
+            // gone from what can be pressed (faded out but still there, covered at its middle) counts as gone
+            bool gone = IndexOf(_targets, _focus) < 0;
+            if (!first.IsEmpty && (!_chosen || called || gone) && first != _focus) { _focus = first; _chosen = false; }
             // the tools that wait for their turn now, so that the one whose turn comes is seen coming
             _waiting.Clear();
-            foreach (var t in _targets) if (Rank(t) == 2) _waiting.Add(t.Object!);
+            foreach (var t in _targets) if (Rank(t) == 0) _waiting.Add(t.Object!);
         }
         if (scanning)
         {
@@ -214,24 +215,21 @@ public sealed class FocusSystem
     private const int Due = 3, Marked = 4;
 
     // where the focus starts: what the screen marks first (or the place a carried tool is for), the tool whose turn
-    // it is, a tool, a button, anything, the biggest first (the play button rather than the patient beside it, a
-    // tool rather than the small pause button)
+    // it is, a button or anything pressed where it is, a tool waiting for its turn, and a corner button last; the
+    // biggest first (the play button rather than the patient beside it)
     private int Rank(Target t)
     {
-        if (t.Object!.GetComponent<FocusFirst>() != null) return Marked;
+        if (t.Object!.GetComponent<FocusFirst>() is { } mark) return mark.Last ? -1 : Marked;
         if (_host.Pointer.Carried is { } carried)
         {
             foreach (var c in carried.Components)
                 if (c is ITapCarried held && held.Takes(t.Object)) return Marked;
             return 0;
         }
-        int rank = t.Object.GetComponent<Button>() != null ? 1 : 0;
+        // a tool that cannot be taken now (before its turn, or done) comes after buttons and things that are pressed
         foreach (var c in t.Object.Components)
-        {
-            if (c is not ITapCarried tool || c is Behaviour { enabled: false }) continue;
-            rank = Math.Max(rank, tool.CarriesOnTap ? Due : 2);
-        }
-        return rank;
+            if (c is ITapCarried tool && c is not Behaviour { enabled: false }) return tool.CarriesOnTap ? Due : 0;
+        return 1;
     }
 
     private Target First()

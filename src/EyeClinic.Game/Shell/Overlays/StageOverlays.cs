@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Shell.Overlays;
@@ -44,6 +45,7 @@ public static class StageOverlays
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
         var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, Pictures.UI.Pause, Vector2.Zero, PauseSize, pause.PauseClicked);
+        button.gameObject.AddComponent<FocusFirst>().Last = true;
         var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
         SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();

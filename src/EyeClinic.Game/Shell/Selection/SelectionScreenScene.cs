@@ -193,6 +193,7 @@ public static class SelectionScreenScene
         var effects = SceneKit.IconButton(b, "EffectsButton", panel, Pictures.UI.EffectsOn, Vector2.Zero, 88, script.EffectsBtnClick);
         var music = SceneKit.IconButton(b, "MusicButton", panel, Pictures.UI.MusicOn, Vector2.Zero, 88, script.MusicBtnClick);
         var settings = SceneKit.IconButton(b, "SettingsButton", panel, Pictures.UI.Settings, Vector2.Zero, 88, script.settingBtnClick);
+        settings.gameObject.AddComponent<FocusFirst>().Last = true;
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;
