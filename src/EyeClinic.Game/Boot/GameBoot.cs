@@ -30,6 +30,7 @@ public static class GameBoot
         GameScenes.Check(GameScenes.All);
         var host = new GameHost(options);
         GameStatics.Reset(host);
+        GrownUps.Apply(host);
         AdStandIn.Install(host);
         foreach (var scene in GameScenes.All)
             host.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);

@@ -20,6 +20,7 @@ public static class GameStatics
         () => SelectioManager.instance = null,
         () => Fade.instance = null,
         () => ParentalGate.instance = null,
+        () => GrownUpsCorner.instance = null,
         () => Exit.exit = null,
         () => Exit._backKeyReleased = false,
         () => Exit.stopExitPopUp = false,

@@ -12,7 +12,8 @@ public class SplashManager : Behaviour
             MyUtils.SetBool(MyConstants.KEY_IS_APP_LAUNCHED_FIRST_TIME, true);
             MyUtils.SetBool(MyConstants.KEY_SOUND, true);
         }
-        MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, true);
+        // effects are on at every launch, unless a grown-up switched them off in the corner
+        MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, GrownUps.EffectsOn);
         Invoke(nameof(LoadScene), 2f);
     }
 
