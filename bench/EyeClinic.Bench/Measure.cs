@@ -6,13 +6,26 @@ namespace EyeClinic.Bench;
 public static class Measure
 {
     /// <summary>Mean seconds per call of run, repeated until about minSeconds have passed (at least once).</summary>
-    public static double SecondsPerCall(Action run, double minSeconds = 0.2, int maxCalls = 10_000)
+    public static double SecondsPerCall(Action run, double minSeconds = 0.2, int maxCalls = 10_000) =>
+        Timed(run, minSeconds, maxCalls).Seconds;
+
+    /// <summary>
+    /// Mean seconds per call of run, and of those the seconds the collector held the program still (its pauses
+    /// for the objects the calls made), repeated until about minSeconds have passed (at least once).
+    /// </summary>
+    public static (double Seconds, double CollectorSeconds) Timed(Action run, double minSeconds = 0.2, int maxCalls = 10_000)
     {
         run(); // warm: JIT and first-use work
+        // what earlier cases left behind is collected now, not in this one's time
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         int calls = 0;
+        var paused = GC.GetTotalPauseDuration();
         var sw = Stopwatch.StartNew();
         do { run(); calls++; } while (sw.Elapsed.TotalSeconds < minSeconds && calls < maxCalls);
-        return sw.Elapsed.TotalSeconds / calls;
+        double seconds = sw.Elapsed.TotalSeconds;
+        return (seconds / calls, (GC.GetTotalPauseDuration() - paused).TotalSeconds / calls);
     }
 
     /// <summary>Seconds as a short text in the unit that reads best (µs, ms or s).</summary>

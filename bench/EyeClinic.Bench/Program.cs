@@ -4,12 +4,16 @@ using EyeClinic.Bench;
 // The frame-loop figures: every scene's bytes per steady frame (above 0 fails the run), its step and draw-list
 // times, textures and objects; the scaling table; what the splash has to paint.
 // Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- --scenes-only | --scaling-only] [--textures DIR]
+//      ... -- --scaling-only --case TEXT   only the scaling cases whose name holds TEXT
 //      ... -- --frames N            measure every scene that stays over N steady frames (a long stretch shows slow leaks)
 //      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled; 20 minutes unless --frames)
 
 bool scenes = !args.Contains("--scaling-only"), scaling = !args.Contains("--scenes-only");
 int texturesAt = Array.IndexOf(args, "--textures");
 string? texturesDir = texturesAt >= 0 && texturesAt + 1 < args.Length ? args[texturesAt + 1] : null;
+
+int caseAt = Array.IndexOf(args, "--case");
+string? onlyCase = caseAt >= 0 && caseAt + 1 < args.Length ? args[caseAt + 1] : null;
 
 int framesAt = Array.IndexOf(args, "--frames");
 int? frames = null;
@@ -35,7 +39,7 @@ if (allocationsAt >= 0 && allocationsAt + 1 < args.Length)
 }
 
 Console.WriteLine($"machine: {Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}");
-int allocating = 0;
+int allocating = 0, nonLinear = 0;
 if (scenes)
 {
     Console.WriteLine();
@@ -62,11 +66,23 @@ if (scenes)
 if (scaling)
 {
     Console.WriteLine();
-    Console.WriteLine($"{"scaling (time per run)",-42}" + string.Concat(ScalingBench.Sizes.Select(n => $"{n,12}")) + $"{"3200/100",10}");
-    foreach (var (c, t) in ScalingBench.Run())
+    var sizes = ScalingBench.Sizes;
+    double objects = (double)sizes[^1] / sizes[0];
+    // "÷ linear" is the growth against the growth in objects (1 is linear, a quadratic cost reaches the object
+    // ratio), of the host's own time: the collector's pauses for what a case makes are shown apart, since they
+    // jump where the objects made at once outgrow the collector's youngest generation
+    Console.WriteLine($"{"scaling (time per run)",-54}" + string.Concat(sizes.Select(n => $"{n,12}")) +
+                      $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}");
+    foreach (var (c, t, gc) in ScalingBench.Run(onlyCase))
     {
-        string growth = double.IsNaN(t[^1]) ? "—" : $"{t[^1] / t[0],9:0}×";
-        Console.WriteLine($"{c.Name,-42}" + string.Concat(t.Select(s => double.IsNaN(s) ? $"{"(too slow)",12}" : $"{Measure.Time(s),12}")) + $"{growth,10}");
+        double own = (t[^1] - gc[^1]) / (t[0] - gc[0]) / objects, all = t[^1] / t[0] / objects;
+        bool over = double.IsNaN(own) || own > ScalingBench.LinearSlack;
+        if (over) nonLinear++;
+        string growth = double.IsNaN(t[^1]) ? "—" : $"{(t[^1] - gc[^1]) / (t[0] - gc[0]),10:0}×";
+        Console.WriteLine($"{c.Name,-54}" + string.Concat(t.Select(s => double.IsNaN(s) ? $"{"(too slow)",12}" : $"{Measure.Time(s),12}")) +
+                          $"{growth,12}{(double.IsNaN(own) ? "—" : $"{own:0.00}"),10}" +
+                          $"{(double.IsNaN(gc[^1]) ? "—" : $"{gc[^1] / t[^1]:0%}"),11}{(double.IsNaN(all) ? "—" : $"{all:0.00}"),18}" +
+                          (over ? "  NOT LINEAR" : ""));
     }
 }
 
@@ -101,6 +117,12 @@ if (allocating > 0)
 {
     Console.WriteLine();
     Console.WriteLine($"FAIL: {allocating} scene(s) allocate in steady frames (--allocations SCENE tells what).");
+    return 1;
+}
+if (nonLinear > 0)
+{
+    Console.WriteLine();
+    Console.WriteLine($"FAIL: {nonLinear} scaling case(s) grow more than {ScalingBench.LinearSlack}× faster than the objects.");
     return 1;
 }
 return 0;

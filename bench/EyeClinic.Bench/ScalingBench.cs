@@ -10,13 +10,16 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Bench;
 
 /// <summary>
-/// How the host's costs grow with the number of objects: each case is timed at 100, 400, 1,600 and 3,200
-/// objects. A linear cost grows 32 times from the first to the last; a quadratic one about 1,000 times.
+/// How the host's costs grow with the number of objects: each case is timed at 200, 800, 3,200 and 12,800
+/// objects. A linear cost grows 64 times from the first to the last; a quadratic one about 4,000 times.
 /// A case slower than half a second is not tried at the larger sizes.
 /// </summary>
 public static class ScalingBench
 {
-    public static readonly int[] Sizes = { 100, 400, 1600, 3200 };
+    public static readonly int[] Sizes = { 200, 800, 3200, 12800 };
+
+    /// <summary>Growth from the first size to the last above this many times the growth in objects is not linear.</summary>
+    public const double LinearSlack = 1.5;
     private const double GiveUpSeconds = 0.5;
     private const float Frame = 1f / 60f;
     private static readonly Sprite Quad = new("bench/quad", 16, 16);
@@ -33,23 +36,34 @@ public static class ScalingBench
         new("destroy busy objects", DestroyBusy),
         new("trigger contacts, one physics step", TriggerStep),
         new("frame with a still pointer over images", StillPointer),
+        new("trigger colliders in one column, physics step", TriggerColumn),
+        new("reparent n roots under one parent and back", ReparentRoots),
+        new("sibling index of each of n children", SiblingIndices),
+        new("destroy n children of one parent (frame)", DestroyChildren),
+        new("destroy n collider objects (frame)", DestroyColliders),
+        new("instantiate n clones of a 3-object template, destroy", CloneAndDestroy),
     };
 
-    /// <summary>Seconds per run of each case at each size; NaN where a smaller size was already too slow.</summary>
-    public static IEnumerable<(Case c, double[] seconds)> Run()
+    /// <summary>
+    /// Seconds per run of each case at each size, and of those the collector's pauses; NaN where a smaller size
+    /// was already too slow.
+    /// </summary>
+    public static IEnumerable<(Case c, double[] seconds, double[] collector)> Run(string? only = null)
     {
         foreach (var c in Cases)
         {
+            if (only != null && !c.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
             var times = new double[Sizes.Length];
+            var collector = new double[Sizes.Length];
             bool giveUp = false;
             for (int i = 0; i < Sizes.Length; i++)
             {
-                if (giveUp) { times[i] = double.NaN; continue; }
+                if (giveUp) { times[i] = collector[i] = double.NaN; continue; }
                 var run = c.Setup(Sizes[i]);
-                times[i] = Measure.SecondsPerCall(run, 0.2, 2000);
+                (times[i], collector[i]) = Measure.Timed(run, 0.2, 2000);
                 giveUp = times[i] > GiveUpSeconds;
             }
-            yield return (c, times);
+            yield return (c, times, collector);
         }
     }
 
@@ -183,5 +197,96 @@ public static class ScalingBench
         host.Input.SetPointer(new Vector2(5, 5), false);
         host.Step(Frame);
         return () => host.Step(Frame);
+    }
+
+    private static Action TriggerColumn(int n)
+    {
+        var host = NewHost();
+        // a column of slots: every box shares the same x range and touches the ones above and below
+        for (int i = 0; i < n; i++)
+        {
+            var go = host.CreateObject("Slot" + i);
+            go.transform.localPosition = new Vector3(0, i * 0.9f, 0);
+            go.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+        }
+        host.Physics.StepOnce();
+        return () => host.Physics.StepOnce();
+    }
+
+    private static Action ReparentRoots(int n)
+    {
+        var host = NewHost();
+        var parent = host.CreateObject("Parent").transform;
+        var roots = new Transform[n];
+        for (int i = 0; i < n; i++) roots[i] = host.CreateObject("R" + i).transform;
+        return () =>
+        {
+            foreach (var t in roots) t.SetParent(parent);
+            foreach (var t in roots) t.SetParent(null);
+        };
+    }
+
+    private static Action SiblingIndices(int n)
+    {
+        var host = NewHost();
+        var parent = host.CreateObject("Parent").transform;
+        var kids = new Transform[n];
+        for (int i = 0; i < n; i++) kids[i] = host.CreateObject("K" + i, parent).transform;
+        long sum = 0;
+        return () =>
+        {
+            foreach (var t in kids) sum += t.GetSiblingIndex();
+        };
+    }
+
+    private static Action DestroyChildren(int n)
+    {
+        var host = NewHost();
+        var parent = host.CreateObject("Parent").transform;
+        var kids = new GameObject[n];
+        return () =>
+        {
+            for (int i = 0; i < n; i++) kids[i] = host.CreateObject("K", parent);
+            foreach (var go in kids) host.Destroy(go);
+            host.Step(Frame);
+        };
+    }
+
+    private static Action DestroyColliders(int n)
+    {
+        var host = NewHost();
+        var objects = new GameObject[n];
+        float side = MathF.Sqrt(n) * 1.2f;
+        var random = new Random(7);
+        return () =>
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var go = objects[i] = host.CreateObject("C");
+                go.transform.localPosition = new Vector3((float)random.NextDouble() * side, (float)random.NextDouble() * side, 0);
+                go.AddComponent<CircleCollider2D>().radius = 0.5f;
+            }
+            host.Physics.StepOnce();
+            foreach (var go in objects) host.Destroy(go);
+            host.Step(Frame);
+            host.Physics.StepOnce();
+        };
+    }
+
+    private static Action CloneAndDestroy(int n)
+    {
+        var host = NewHost();
+        var template = host.CreateObject("Template");
+        var a = host.CreateObject("A", template.transform);
+        a.AddComponent<SpriteRenderer>().sprite = Quad;
+        host.CreateObject("B", a.transform).AddComponent<BoxCollider2D>();
+        template.SetActive(false);
+        var clones = new GameObject[n];
+        return () =>
+        {
+            for (int i = 0; i < n; i++) clones[i] = host.Instantiate(template);
+            foreach (var go in clones) host.Destroy(go);
+            host.Step(Frame);
+        };
     }
 }

@@ -42,12 +42,11 @@ public static class AppIcon
         foreach (int s in Sizes)
         {
             string file = Path.Combine(dir, "hicolor", $"{s}x{s}", "apps", name + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, Gallery.EncodePng(Paint(s)));
+            OutputFile.Write(file, Gallery.EncodePng(Paint(s)));
             files.Add(file);
         }
         string ico = Path.Combine(dir, name + ".ico");
-        File.WriteAllBytes(ico, Ico());
+        OutputFile.Write(ico, Ico());
         files.Add(ico);
         string icns = Path.Combine(dir, name + ".icns");
         File.WriteAllBytes(icns, Icns());

@@ -100,10 +100,10 @@ public sealed class ArtKit : ISpriteSource
         {
             var file = Path.Combine(root, "assets", "sprites", path + ".png");
             if (!File.Exists(file)) continue;
-            var size = Raster.PngSize(file);
+            var size = Raster.PngSize(file, out var problem);
             if (size == null)
             {
-                _log($"art: {file} is not a PNG that can be read; painting {path} instead");
+                _log($"art: {file} {problem}; painting {path} instead");
                 continue;
             }
             var (w, h) = size.Value;

@@ -15,15 +15,14 @@ public static class Gallery
     /// <summary>Writes the gallery of the given kit (its registered painters included).</summary>
     public static int Write(string dir, ArtKit kit)
     {
-        Directory.CreateDirectory(dir);
+        OutputFile.Folder(dir);
         var sprites = kit.Paths.Select(p => kit.Find(p)!).ToArray();
         foreach (var sprite in sprites)
         {
             var file = Path.Combine(dir, sprite.Path + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, EncodePng(sprite.Pixels()));
+            OutputFile.Write(file, EncodePng(sprite.Pixels()));
         }
-        File.WriteAllBytes(Path.Combine(dir, "index.png"), ContactSheet(sprites));
+        OutputFile.Write(Path.Combine(dir, "index.png"), ContactSheet(sprites));
         return sprites.Length;
     }
 

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Sound;
 using EyeClinic.Host.Audio;
+using EyeClinic.Host.Storage;
 
 namespace EyeClinic.Art;
 
@@ -12,7 +13,7 @@ namespace EyeClinic.Art;
 /// </summary>
 public sealed class SoundBank
 {
-    private enum Kind { Music, Effect, Voice, Loop }
+    private enum Kind { Music, Effect, Voice, Loop, Soft }
 
     private sealed record Entry(Kind Kind, Func<float[]> Make, double TrimDb = 0);
 
@@ -22,13 +23,16 @@ public sealed class SoundBank
     /// <summary>Loudness of the tunes, LUFS: with the sources' volumes they sit about 9 dB under the effects.</summary>
     public const double MusicLufs = -21;
 
+    /// <summary>Loudness of the soft sounds that repeat while a finger is held (the pad's tick), LUFS: under the tunes.</summary>
+    public const double SoftLufs = -30;
+
     private static readonly IReadOnlyDictionary<string, Entry> Table = new Dictionary<string, Entry>(StringComparer.Ordinal)
     {
         ["_splashBackgroundMusicSound"] = new(Kind.Music, Songs.MenuMusic),
         ["_gameplayMusicSound"] = new(Kind.Music, Songs.StageMusic),
         ["_blood_PressureSound"] = new(Kind.Effect, Recipes.PumpSqueeze),
         ["_doneEffectSound"] = new(Kind.Effect, Recipes.DoneSparkle),
-        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Effect, Recipes.ChimeAndApplause),
+        ["_goodJobWithChimeAndApplauseSound"] = new(Kind.Voice, Recipes.ChimeAndApplause),
         ["_tweezerSound"] = new(Kind.Effect, Recipes.Tweezer),
         ["_heartbeatSound"] = new(Kind.Effect, Recipes.Heartbeat),
         ["_joystickDetectSound"] = new(Kind.Effect, Recipes.JoystickDetect),
@@ -56,6 +60,7 @@ public sealed class SoundBank
         ["_PlayButton"] = new(Kind.Effect, Recipes.PlayButton),
         ["_CharacterSelection"] = new(Kind.Effect, Recipes.CharacterSelection),
         ["_buttopTap_1"] = new(Kind.Effect, Recipes.ButtonTap),
+        ["_padTickSound"] = new(Kind.Soft, Recipes.PadTick),
     };
 
     private readonly Dictionary<string, Lazy<AudioClip>> _clips;
@@ -65,12 +70,13 @@ public sealed class SoundBank
 
     /// <summary>
     /// A bank with nothing synthesized yet (cheap to make). A WAV at assets/sounds/&lt;source name&gt;.wav under one of
-    /// the asset roots (by default the program's folder, then the working folder) replaces that clip as it is; one
-    /// that cannot be read is reported through log and the clip is synthesized.
+    /// the asset roots (by default those of the pictures, <see cref="ArtKit.DefaultRoots"/>: the player's own folder,
+    /// then the program's; never the folder the game is started from) replaces that clip as it is; one that cannot
+    /// be used is reported through log and the clip is synthesized.
     /// </summary>
     public SoundBank(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
     {
-        _assetRoots = (assetRoots ?? [AppContext.BaseDirectory, Directory.GetCurrentDirectory()]).Distinct().ToArray();
+        _assetRoots = (assetRoots ?? ArtKit.DefaultRoots()).Distinct().ToArray();
         _log = log ?? (message => Console.Error.WriteLine(message));
         _clips = Table.ToDictionary(kv => kv.Key,
             kv => new Lazy<AudioClip>(() => Make(kv.Key, kv.Value), LazyThreadSafetyMode.ExecutionAndPublication),
@@ -104,6 +110,12 @@ public sealed class SoundBank
     /// <summary>True for the two tunes, which are levelled to sit under the effects.</summary>
     public bool IsMusic(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Music;
 
+    /// <summary>True for the clips levelled apart from the effects, under them: the tunes and the soft repeating tick.</summary>
+    public bool SitsUnder(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind is Kind.Music or Kind.Soft;
+
+    /// <summary>True for the clips that speak (the ouches, nuh-uh, the giggle, well done, good job).</summary>
+    public bool IsVoice(string sourceName) => Table.TryGetValue(sourceName, out var e) && e.Kind == Kind.Voice;
+
     /// <summary>The measured figures of a clip (synthesizing it if needed).</summary>
     public ClipFigures Figures(string sourceName)
     {
@@ -127,16 +139,15 @@ public sealed class SoundBank
         {
             var file = Path.Combine(root, "assets", "sounds", name + ".wav");
             if (!File.Exists(file)) continue;
-            try
+            var bytes = PlainFile.Read(file, Wav.MaxFileBytes, out var problem);
+            if (bytes == null)
             {
-                var wav = Wav.Decode(File.ReadAllBytes(file), out var problem);
-                if (wav != null) return wav;
-                _log($"sound: {file} cannot be read ({problem}); synthesizing {name} instead");
+                _log($"sound: {file} {problem}; synthesizing {name} instead");
+                continue;
             }
-            catch (IOException ex)
-            {
-                _log($"sound: {file} cannot be read ({ex.Message}); synthesizing {name} instead");
-            }
+            var wav = Wav.Decode(bytes, out problem);
+            if (wav != null) return wav;
+            _log($"sound: {file} cannot be used ({problem}); synthesizing {name} instead");
         }
         return null;
     }
@@ -155,6 +166,10 @@ public sealed class SoundBank
             case Kind.Loop:
                 // loops are made seamless by their recipe; fading their ends would dip at every turn
                 Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);
+                break;
+            case Kind.Soft:
+                Synth.LevelTo(s, SoftLufs + entry.TrimDb, -1);
+                Synth.FadeEdges(s, 0.003, 0.01);
                 break;
             default:
                 Synth.LevelTo(s, EffectLufs + entry.TrimDb, -1);

@@ -14,19 +14,19 @@ public static class SoundExport
     /// <summary>Writes the clips of the given bank and their table.</summary>
     public static int Write(string dir, SoundBank bank)
     {
-        Directory.CreateDirectory(dir);
+        OutputFile.Folder(dir);
         int n = 0;
         foreach (var name in bank.Names)
         {
             var clip = bank.Get(name);
-            File.WriteAllBytes(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.CopySamples(), clip.SampleRate, clip.Channels));
+            OutputFile.Write(Path.Combine(dir, name + ".wav"), Wav.Encode(clip.CopySamples(), clip.SampleRate, clip.Channels));
             n++;
         }
-        File.WriteAllText(Path.Combine(dir, TableFile), Table(bank));
+        OutputFile.Write(Path.Combine(dir, TableFile), System.Text.Encoding.UTF8.GetBytes(Table(bank)));
         return n;
     }
 
     /// <summary>The figures of every clip of the bank as a plain-text table (see <see cref="ClipMeter.Table"/>).</summary>
     public static string Table(SoundBank bank) =>
-        ClipMeter.Table(bank.Names.Select(name => (name, bank.Figures(name), bank.IsMusic(name))));
+        ClipMeter.Table(bank.Names.Select(name => (name, bank.Figures(name), bank.SitsUnder(name))));
 }

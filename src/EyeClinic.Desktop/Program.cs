@@ -40,6 +40,16 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
-        return new GameRun(options).Run();
+        try
+        {
+            return new GameRun(options).Run();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // the last net: whatever slipped past the game's own checks ends with a message and a status, never an abort
+            Console.Error.WriteLine($"eyeclinic: the run stopped on an error it did not expect: {ex.GetType().Name}: {ex.Message}");
+            Console.Error.WriteLine(ex.StackTrace);
+            return 3;
+        }
     }
 }

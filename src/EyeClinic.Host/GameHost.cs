@@ -22,7 +22,7 @@ namespace EyeClinic.Host;
 /// </summary>
 public sealed class GameHost
 {
-    private readonly List<GameObject> _roots = new();
+    private readonly RootList _roots = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<IFrameTicker> _tickers = new();
     private List<GameObject> _destroyQueue = new();
@@ -122,20 +122,25 @@ public sealed class GameHost
     /// <summary>Something changed that may change what the pointer has under it.</summary>
     internal void UiChanged() => UiVersion++;
 
-    /// <summary>The root objects, in hierarchy order.</summary>
-    public List<GameObject> Roots => _roots;
+    /// <summary>The root objects, in hierarchy order (a view: objects become roots and leave through their transforms).</summary>
+    public ListView<GameObject> Roots => new(_roots);
+
+    /// <summary>A root's index among the roots, or -1.</summary>
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
     // ---------------------------------------------------------------- frame
 
     /// <summary>
     /// Runs one frame of delta real seconds (capped at 0.1 s), the one frame the window, the headless run and the
     /// tests all use: the game's frame (skipped while a cover holds the game still), then the advertising side's
-    /// (the card that covers the game, the host's answers between frames, a banner that was asked for).
+    /// (the card that covers the game, the host's answers between frames, a banner that was asked for); then a
+    /// settings save that failed is tried again when it is due.
     /// </summary>
     public void Step(float delta)
     {
         StepGame(delta);
         Ads.StepCover(delta);
+        Settings.RetryIfDue(Time.sinceLaunchD);
     }
 
     private void StepGame(float delta)
@@ -284,13 +289,29 @@ public sealed class GameHost
         _deferredSet.Clear();
         var set = _setPool.Count > 0 ? _setPool.Pop() : new HashSet<GameObject>();
         foreach (var go in made) set.Add(go);
-        var roots = _objectLists.Copy(_roots);
+        // only the roots that hold what was made, in hierarchy order: the others have nothing to wake, and
+        // walking every root at every clone would make a crowd of clones cost the square of its size
+        var seen = _setPool.Count > 0 ? _setPool.Pop() : new HashSet<GameObject>();
+        var roots = _objectLists.Rent();
+        foreach (var go in made)
+        {
+            var root = go.transform;
+            while (root._parent != null) root = root._parent;
+            if (_roots.Contains(root.gameObject) && seen.Add(root.gameObject)) roots.Add(root.gameObject);
+        }
+        if (roots.Count > 1)
+        {
+            _ = _roots.Count; // closes the roots' holes, so each slot is its index
+            roots.Sort(static (a, b) => a.transform._slot.CompareTo(b.transform._slot));
+        }
         foreach (var root in roots) ActivateDeferred(root, set);
         foreach (var go in made) if (!go.IsDestroyed && set.Contains(go)) ActivateDeferred(go, set);
         _objectLists.Return(roots);
         _objectLists.Return(made);
         set.Clear();
+        seen.Clear();
         _setPool.Push(set);
+        _setPool.Push(seen);
     }
 
     private void ActivateDeferred(GameObject go, HashSet<GameObject> set)
@@ -509,21 +530,36 @@ public sealed class GameHost
     /// <summary>Calls methodName on every behaviour of go that has it; a name nothing has is logged once.</summary>
     public void SendMessage(GameObject go, string methodName) => Send(go, methodName, null);
 
-    /// <summary>Calls methodName(argument) on every behaviour of go that has it; a name nothing has is logged once.</summary>
-    public void SendMessage(GameObject go, string methodName, object argument) => Send(go, methodName, argument);
+    /// <summary>Calls methodName(text) on every behaviour of go that has it; a name nothing has is logged once.</summary>
+    public void SendMessage(GameObject go, string methodName, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Send(go, methodName, text);
+    }
 
-    private void Send(GameObject go, string methodName, object? argument)
+    private void Send(GameObject go, string methodName, string? text)
     {
         bool any = false;
         var comps = ComponentLists.Copy(go._components);
         foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;
-            var m = argument == null ? MethodCache.Find(b.KeptType, methodName) : MethodCache.FindWithArg(b.KeptType, methodName, argument.GetType());
-            if (m == null) continue;
-            any = true;
-            try { m.Invoke(b, argument == null ? null : new[] { argument }); }
-            catch (System.Reflection.TargetInvocationException ex) { ReportError(ex.InnerException ?? ex); }
+            try
+            {
+                if (text == null)
+                {
+                    if (MessageReceivers.Of(b, methodName) is not { } call) continue;
+                    any = true;
+                    call();
+                }
+                else
+                {
+                    if (MessageReceivers.WithText(b, methodName) is not { } call) continue;
+                    any = true;
+                    call(text);
+                }
+            }
+            catch (Exception ex) { ReportError(ex); }
         }
         ComponentLists.Return(comps);
         if (!any && _missingMessages.Add(methodName))

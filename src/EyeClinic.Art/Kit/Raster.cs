@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using EyeClinic.Host.Resources;
+using EyeClinic.Host.Storage;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Kit;
@@ -58,36 +59,80 @@ public static class Raster
         }
     }
 
-    /// <summary>The size of a PNG without decoding it, or null when the file is not a readable image.</summary>
-    public static (int Width, int Height)? PngSize(string file)
+    /// <summary>The largest replacement picture file read, in bytes.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    /// <summary>The longest side a replacement picture may have, in pixels.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>The most pixels a replacement picture may have (64 MB of pixels once decoded).</summary>
+    public const long MaxPixels = 16L << 20;
+
+    /// <summary>The size of a PNG file without decoding it, or null when it cannot be used.</summary>
+    public static (int Width, int Height)? PngSize(string file) => PngSize(file, out _);
+
+    /// <summary>The size of a PNG file without decoding it, or null with what is wrong with it in problem.</summary>
+    public static (int Width, int Height)? PngSize(string file, out string? problem)
     {
-        try
-        {
-            using var codec = SKCodec.Create(file);
-            if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
-            return (codec.Info.Width, codec.Info.Height);
-        }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        var bytes = PlainFile.Read(file, MaxFileBytes, out problem);
+        return bytes == null ? null : PngSize(bytes, out problem);
     }
 
-    /// <summary>Decodes a PNG override; a file that went bad since it was found falls back to the painter (or a blank) with a message.</summary>
+    /// <summary>
+    /// The size a PNG's header declares, or null when the bytes are not a picture or it is too big for the game
+    /// (more than <see cref="MaxSide"/> a side or <see cref="MaxPixels"/> in all: a header can claim anything).
+    /// </summary>
+    public static (int Width, int Height)? PngSize(byte[] bytes, out string? problem)
+    {
+        problem = null;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0)
+        {
+            problem = "is not a picture that can be read";
+            return null;
+        }
+        int w = codec.Info.Width, h = codec.Info.Height;
+        if (w > MaxSide || h > MaxSide || (long)w * h > MaxPixels)
+        {
+            problem = $"declares {w}x{h} pixels, more than the game takes ({MaxSide} a side, {MaxPixels / 1_000_000} million in all)";
+            return null;
+        }
+        return (w, h);
+    }
+
+    /// <summary>
+    /// Straight RGBA pixels of a whole, undamaged picture file of exactly width × height, or null with what is wrong:
+    /// a file cut short or with damaged data is refused rather than shown half decoded.
+    /// </summary>
+    public static SpritePixels? DecodeWhole(string file, int width, int height, out string? problem)
+    {
+        var bytes = PlainFile.Read(file, MaxFileBytes, out problem);
+        if (bytes == null) return null;
+        if (PngSize(bytes, out problem) is not { } size) return null;
+        if (size != (width, height))
+        {
+            problem = $"is now {size.Width}x{size.Height}, not the {width}x{height} it was";
+            return null;
+        }
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        SKCodecResult result;
+        try { result = codec.GetPixels(info, pin.AddrOfPinnedObject()); }
+        finally { pin.Free(); }
+        if (result == SKCodecResult.Success) return new SpritePixels(width, height, pixels);
+        problem = result == SKCodecResult.IncompleteInput ? "is cut short" : $"has damaged picture data ({result})";
+        return null;
+    }
+
+    /// <summary>Decodes a PNG override; a file that cannot be used falls back to the painter (or a blank) with a message.</summary>
     public static SpritePixels Decode(string file, int width, int height, PainterEntry? fallback, Action<string> log)
     {
-        try
-        {
-            using var bitmap = SKBitmap.Decode(file);
-            if (bitmap != null && bitmap.Width == width && bitmap.Height == height)
-            {
-                var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-                using var converted = new SKBitmap(info);
-                if (bitmap.CopyTo(converted, SKColorType.Rgba8888) || CopyByCanvas(bitmap, converted))
-                    return new SpritePixels(width, height, converted.Bytes);
-            }
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-        log($"art: {file} could not be decoded as a {width}x{height} image; using the painted picture");
+        if (DecodeWhole(file, width, height, out var problem) is { } whole) return whole;
+        log($"art: {file} {problem}; using the painted picture");
         if (fallback == null) return SpritePixels.Blank(width, height);
         // The declared size is the PNG's; the painter is scaled into it so the sprite keeps its size.
         return Paint(width, height, c =>
@@ -95,14 +140,5 @@ public static class Raster
             c.Scale(width / (float)fallback.Width, height / (float)fallback.Height);
             fallback.Paint(c);
         });
-    }
-
-    private static bool CopyByCanvas(SKBitmap source, SKBitmap target)
-    {
-        using var canvas = new SKCanvas(target);
-        canvas.Clear(SKColors.Transparent);
-        using var image = SKImage.FromBitmap(source);
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
-        return true;
     }
 }

@@ -36,7 +36,8 @@ public static class EyeCloseUp
         for (int n = 1; n <= 4; n++)
         {
             var look = PatientLook.ForPatient(n);
-            yield return new($"Gameplay-2/Eyeball/{n}", BallWidth, BallHeight, c => Ball(c, look));
+            yield return new($"Gameplay-2/Eyeball/{n}", BallWidth, BallHeight, c => Ball(c, look, 0.8f));
+            yield return new($"Gameplay-2/Eyeball/{n}-healed", BallWidth, BallHeight, c => Ball(c, look, 0f));
             yield return new($"Gameplay-2/Face/{n}", Width, Height, c => Face(c, look));
         }
     }
@@ -82,11 +83,14 @@ public static class EyeCloseUp
         }
     }
 
-    /// <summary>The patient's sore eyeball: red veined white and the patient's iris, a little larger than the widest opening.</summary>
-    private static void Ball(SKCanvas c, PatientLook look)
+    /// <summary>
+    /// The patient's eyeball, a little larger than the widest opening, with the patient's iris: sore (a red veined
+    /// white) at redness 0.8, healed (a clean white) at 0.
+    /// </summary>
+    private static void Ball(SKCanvas c, PatientLook look, float redness)
     {
         float cx = BallWidth / 2f, cy = EyeY - (Height - BallHeight) / 2f;
-        var e = new EyeLook(look.Iris, look.Skin, Lashes: false, Opening: 1.12f, Redness: 0.8f);
+        var e = new EyeLook(look.Iris, look.Skin, Lashes: false, Opening: 1.12f, Redness: redness);
         using var shape = EyePainter.Almond(cx, cy, EyeWidth * 1.06f, e.Opening);
         EyePainter.Ball(c, shape, cx, cy, EyeWidth, e);
     }

@@ -32,6 +32,24 @@ public static class FacePainter
         if (s.Tear >= 0) Tear(c, s.Tear);
     }
 
+    /// <summary>The box of <see cref="PaintEyesOnly"/> in the portrait's pixels: both eyes with their lashes.</summary>
+    public const float EyesLeft = 150, EyesTop = 250;
+    /// <summary>The size of the eyes-only picture.</summary>
+    public const int EyesWidth = 300, EyesHeight = 130;
+
+    /// <summary>
+    /// Both open eyes alone (whites, irises turned by the state's gaze, lids, lashes), on a picture of
+    /// <see cref="EyesWidth"/> × <see cref="EyesHeight"/> whose corner lies at (<see cref="EyesLeft"/>,
+    /// <see cref="EyesTop"/>) of the portrait: laid over a mood frame's open eyes it turns them without repainting the face.
+    /// </summary>
+    public static void PaintEyesOnly(SKCanvas c, PatientLook look, FaceState s)
+    {
+        c.Save();
+        c.Translate(-EyesLeft, -EyesTop);
+        foreach (int side in new[] { -1, 1 }) Eye(c, look, s, Cx + side * EyeDx, side);
+        c.Restore();
+    }
+
     /// <summary>
     /// Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays). Shut
     /// (lid 1) it is a closed eye that lies over any open one: skin over the eye and its lashes, the lid line and its
@@ -82,6 +100,19 @@ public static class FacePainter
             float dx = (u - 0.5f) * 0.9f, dy = 1f, len = 17 / MathF.Sqrt(dx * dx + dy * dy);
             using var lash = Ink.Build(b => { b.MoveTo(px, py); b.LineTo(px + dx * len, py + dy * len); });
             Ink.Stroke(c, lash, 7, Palette.Ink);
+        }
+    }
+
+    /// <summary>An eye screwed shut: a chevron pointing at the nose, with two creases at its outer end.</summary>
+    private static void SqueezedEye(SKCanvas c, float ex, int side)
+    {
+        float ey = EyeY;
+        using var lid = Ink.Build(b => { b.MoveTo(ex + side * 36, ey - 24); b.LineTo(ex - side * 30, ey + 2); b.LineTo(ex + side * 36, ey + 24); });
+        Ink.Stroke(c, lid, 11, Palette.Ink);
+        foreach (float dy in new[] { -14f, 14f })
+        {
+            using var crease = Ink.Build(b => { b.MoveTo(ex + side * 48, ey + dy * 0.6f); b.LineTo(ex + side * 62, ey + dy * 1.3f); });
+            Ink.Stroke(c, crease, 5, Palette.Alpha(Palette.Ink, 0.7f));
         }
     }
 
@@ -168,7 +199,12 @@ public static class FacePainter
 
     private static void Eye(SKCanvas c, PatientLook look, FaceState s, float ex, int side)
     {
-        if (s.Lid >= Shut) { ClosedEye(c, ex, side); return; }
+        if (s.Lid >= Shut)
+        {
+            if (s.Squeeze > 0.5f) SqueezedEye(c, ex, side);
+            else ClosedEye(c, ex, side);
+            return;
+        }
         using var white = Ink.Oval(ex, EyeY, EyeRx, EyeRy);
         Ink.Fill(c, white, Palette.White);
         c.Save();

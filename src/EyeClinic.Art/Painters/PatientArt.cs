@@ -24,13 +24,36 @@ public static class PatientArt
             Blush: 0.4f + 0.6f * t, Brow: 0.3f + 0.7f * t);
     }
 
-    /// <summary>The face state of sad frame 2..6: the pout deepens and a tear wells up and runs down.</summary>
+    // the pout of each sad frame: it deepens and trembles, so the mouth wobbles as the loop plays
+    private static readonly float[] SadPout = { -0.3f, -0.55f, -0.38f, -0.68f, -0.5f };
+
+    /// <summary>
+    /// The face state of sad frame 2..6: the eyes stay open and look out, the pout wobbles and deepens, and a tear
+    /// wells up and runs down.
+    /// </summary>
     public static FaceState Sad(int frame)
     {
         float t = (frame - 2) / 4f;
-        return new FaceState(Smile: -0.25f - 0.6f * t, MouthOpen: t > 0.6f ? (t - 0.6f) * 0.5f : 0, Lid: 0.18f + 0.12f * t,
+        return new FaceState(Smile: SadPout[frame - 2], MouthOpen: frame % 2 == 1 ? 0.07f : 0, Lid: 0.06f,
             Blush: 0.3f + 0.3f * t, Tear: frame < 3 ? -1f : (frame - 3) / 3f * 0.9f, Brow: -0.5f - 0.5f * t);
     }
+
+    /// <summary>The gaze of look picture k (0..8): three columns left to right, three rows up to down.</summary>
+    public static (float X, float Y) Gaze(int k) => ((k % 3 - 1) * 0.9f, (k / 3 - 1) * 0.8f);
+
+    /// <summary>The look pictures: both open eyes turned one of nine ways, laid over the neutral and sad frames.</summary>
+    public const int Looks = 9;
+
+    /// <summary>The reactions to the instruments: a giggle, a brave squeeze of the eyes, a relieved smile.</summary>
+    public static readonly string[] Reactions = { "giggle", "squeeze", "relieved" };
+
+    /// <summary>The face state of a reaction.</summary>
+    public static FaceState Reaction(string name) => name switch
+    {
+        "giggle" => new FaceState(Smile: 1f, MouthOpen: 0.75f, Lid: 1f, Blush: 1f, Brow: 0.7f),
+        "squeeze" => new FaceState(Smile: -0.15f, Lid: 1f, Blush: 0.75f, Brow: -0.6f, Squeeze: 1f),
+        _ => new FaceState(Smile: 0.85f, MouthOpen: 0.18f, Lid: 0.28f, Squint: 0.3f, Blush: 0.7f, Brow: 0.8f),
+    };
 
     /// <summary>The face state of neutral frame 1..3: 1 open, 3 shut.</summary>
     public static FaceState Normal(int frame) => new(Lid: (frame - 1) * 0.5f);
@@ -58,6 +81,19 @@ public static class PatientArt
                 yield return new PainterEntry(Prefix(n, "Normal") + f, w, h, c => FacePainter.Paint(c, look, normal));
             }
             yield return new PainterEntry($"Patients/{n}/Torso", TorsoPainter.Width, TorsoPainter.Height, c => TorsoPainter.Paint(c, look));
+            yield return new PainterEntry($"Patients/{n}/ArmLeft", TorsoPainter.ArmWidth, TorsoPainter.ArmHeight, c => TorsoPainter.PaintArm(c, look, -1));
+            yield return new PainterEntry($"Patients/{n}/ArmRight", TorsoPainter.ArmWidth, TorsoPainter.ArmHeight, c => TorsoPainter.PaintArm(c, look, 1));
+            for (int k = 0; k < Looks; k++)
+            {
+                var (gx, gy) = Gaze(k);
+                var eyes = new FaceState(Lid: 0.05f, GazeX: gx, GazeY: gy);
+                yield return new PainterEntry($"Patients/{n}/Look/{k}", FacePainter.EyesWidth, FacePainter.EyesHeight, c => FacePainter.PaintEyesOnly(c, look, eyes));
+            }
+            foreach (var name in Reactions)
+            {
+                var face = Reaction(name);
+                yield return new PainterEntry($"Patients/{n}/React/{name}", w, h, c => FacePainter.Paint(c, look, face));
+            }
             for (int f = 1; f <= 3; f++)
             {
                 float lid = f / 3f;

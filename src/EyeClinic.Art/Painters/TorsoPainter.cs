@@ -23,7 +23,17 @@ public static class TorsoPainter
 
     private const float Line = 7f;
 
-    /// <summary>The whole body: legs, shorts, arms, the shirt with its sleeves, collar and pocket, and the hands.</summary>
+    /// <summary>The arm pictures' box in the portrait's pixels (the left arm's; the right one is its mirror).</summary>
+    public const float ArmLeft = 15, ArmTop = 740;
+    /// <summary>The size of an arm picture.</summary>
+    public const int ArmWidth = 140, ArmHeight = 320;
+    /// <summary>The shoulder-side point an arm turns about, in the portrait's pixels (the left arm's).</summary>
+    public const float ArmPivotX = 85, ArmPivotY = 790;
+
+    /// <summary>
+    /// The body without its arms: legs, shorts, the shirt with its sleeves, collar and pocket. The arms are pictures
+    /// of their own (<see cref="PaintArm"/>), so a scene can raise them.
+    /// </summary>
     public static void Paint(SKCanvas c, PatientLook look)
     {
         c.Save();
@@ -36,12 +46,6 @@ public static class TorsoPainter
         }
         using var shorts = Ink.RoundRect(128, 960, 344, 260, 70);
         Ink.Shape(c, shorts, Palette.Darken(look.Shirt, 0.45f), Line);
-        foreach (int side in new[] { -1, 1 })
-        {
-            // The arms hang from the shoulders close beside the body; the cuff goes round the upper arm.
-            using var arm = Ink.Capsule(X(82, side), 768, X(88, side), 982, 88);
-            Ink.Shape(c, arm, look.Skin, Line, gloss: false);
-        }
         FacePainter.Neck(c, look);
         using var shirt = FacePainter.ShirtTop(Below);
         // The portrait already casts the shoulders' shadow; casting it again above its bottom edge would darken it.
@@ -53,11 +57,31 @@ public static class TorsoPainter
         Ink.Gloss(c, shirt, 0.3f);
         Seams(c, look, shirt);
         FacePainter.ShirtDetails(c, look);
-        foreach (int side in new[] { -1, 1 })
-        {
-            using var hand = Ink.Circle(X(90, side), 1004, 42);
-            Ink.Shape(c, hand, look.Skin, Line, shadow: false);
-        }
+        c.Restore();
+    }
+
+    /// <summary>
+    /// One arm hanging from its sleeve (side −1 the picture's left, 1 its right), on a picture of
+    /// <see cref="ArmWidth"/> × <see cref="ArmHeight"/> at the arm's box: the bare arm and hand, and over its top the
+    /// sleeve's end, painted exactly as the body paints it, so at rest the arm lies on the body without a seam and a
+    /// raised arm takes its sleeve's end with it.
+    /// </summary>
+    public static void PaintArm(SKCanvas c, PatientLook look, int side)
+    {
+        c.Save();
+        c.Translate(-(side < 0 ? ArmLeft : FacePainter.Width - ArmLeft - ArmWidth), -ArmTop);
+        using var arm = Ink.Capsule(X(82, side), 768, X(88, side), 982, 88);
+        Ink.Shape(c, arm, look.Skin, Line, gloss: false);
+        using var hand = Ink.Circle(X(90, side), 1004, 42);
+        Ink.Shape(c, hand, look.Skin, Line, shadow: false);
+        // the sleeve's end: the body's own shirt, clipped to the sleeve (outside its seam) round the pivot
+        using var shirt = FacePainter.ShirtTop(Below);
+        using var sleeve = Ink.Circle(X(80, side), 795, 56);
+        c.ClipPath(sleeve, SKClipOperation.Intersect, true);
+        c.ClipRect(side < 0 ? new SKRect(0, 700, 124, 900) : new SKRect(FacePainter.Width - 124, 700, FacePainter.Width, 900));
+        Ink.Shape(c, shirt, look.Shirt, Line, shadow: false, gloss: false);
+        Ink.Gloss(c, shirt, 0.3f);
+        Seams(c, look, shirt);
         c.Restore();
     }
 

@@ -44,4 +44,25 @@ public sealed record ClipFigures
 
     /// <summary>The largest rise of the 1 ms level from one millisecond to the next, dB (a hard onset inside the clip).</summary>
     public required double SteepestOnsetDb { get; init; }
+
+    /// <summary>Share of energy below 200 Hz (lost on laptop and tablet speakers).</summary>
+    public required double Below200Percent { get; init; }
+
+    /// <summary>Share of energy between 4 and 9 kHz (the crisp hiss of a spray).</summary>
+    public required double Band4To9kPercent { get; init; }
+
+    /// <summary>Share of energy between 6 and 12 kHz (the sparkle of droplets and splashes).</summary>
+    public required double Band6To12kPercent { get; init; }
+
+    /// <summary>The spectral centroid, Hz.</summary>
+    public required double CentroidHz { get; init; }
+
+    /// <summary>The samples' kurtosis (3 for steady noise; more for drops and splashes that stand out).</summary>
+    public required double Kurtosis { get; init; }
+
+    /// <summary>How far the 50 ms level swings, dB (a breath in and out, against a steady hiss).</summary>
+    public required double SwingDb { get; init; }
+
+    /// <summary>Milliseconds from the first sound to the loudest moment (a burst is quick).</summary>
+    public required double AttackMs { get; init; }
 }

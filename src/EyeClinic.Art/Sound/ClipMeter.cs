@@ -41,7 +41,8 @@ public static class ClipMeter
             if (a >= 0.9999) clipped++;
             sum += v;
         }
-        var (above8k, below150, band) = EnergyShares(s, rate);
+        var spectrum = Spectrum(s, rate);
+        double Share(double lo, double hi) => spectrum.Share(lo, hi);
         int edge = Math.Max(1, rate / 2000);
         double edgeLevel = 0;
         for (int i = 0; i < Math.Min(edge, s.Length); i++)
@@ -54,9 +55,16 @@ public static class ClipMeter
             Clipped = clipped,
             DcOffset = sum / Math.Max(1, s.Length),
             Lufs = Loudness(s, rate),
-            Above8kPercent = above8k,
-            Below150Percent = below150,
-            Band150To400Percent = band,
+            Above8kPercent = Share(8000, double.MaxValue),
+            Below150Percent = Share(0, 150),
+            Band150To400Percent = Share(150, 400),
+            Below200Percent = Share(0, 200),
+            Band4To9kPercent = Share(4000, 9000),
+            Band6To12kPercent = Share(6000, 12000),
+            CentroidHz = spectrum.Centroid(),
+            Kurtosis = Kurtosis(s),
+            SwingDb = Swing(s, rate),
+            AttackMs = Attack(s, rate),
             EdgeDb = Db(edgeLevel),
             SeamJump = SeamJump(s),
             SeamDipDb = SeamDip(s, rate),
@@ -135,57 +143,131 @@ public static class ClipMeter
         return faults;
     }
 
-    /// <summary>A plain-text table of the figures, one clip a line, with each clip's faults; ends with the effects' loudness spread.</summary>
-    public static string Table(IEnumerable<(string Name, ClipFigures Figures, bool IsMusic)> clips)
+    /// <summary>
+    /// A plain-text table of the figures, one clip a line, with each clip's faults; ends with the effects' loudness
+    /// spread. Under marks the clips levelled apart, under the effects (the tunes and the soft tick).
+    /// </summary>
+    public static string Table(IEnumerable<(string Name, ClipFigures Figures, bool Under)> clips)
     {
         var rows = clips.ToList();
         var sb = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
-        sb.AppendLine(c, $"{"clip",-34} {"sec",6} {"peak",6} {"LUFS",6} {">8k%",5} {"<150%",5} {"150-400%",8} {"edge",6} {"seam",5} {"dip",6} {"onset",5}  faults");
+        sb.AppendLine(c, $"{"clip",-34} {"sec",6} {"peak",6} {"LUFS",6} {">8k%",5} {"<150%",5} {"150-400%",8} {"edge",6} {"seam",5} {"dip",6} {"onset",5} {"<200%",5} {"4-9k%",5} {"6-12k%",6} {"centre",6} {"kurt",5} {"swing",5} {"atk",4}  faults");
         foreach (var (name, f, _) in rows)
         {
             string seam = f.Loops ? f.SeamJump.ToString("0.0", c) : "-";
             string dip = f.Loops ? f.SeamDipDb.ToString("0.0", c) : "-";
             string edge = f.Loops ? "-" : f.EdgeDb.ToString("0", c);
             var faults = Faults(f);
-            sb.AppendLine(c, $"{name,-34} {f.Seconds,6:0.00} {f.PeakDb,6:0.0} {f.Lufs,6:0.0} {f.Above8kPercent,5:0.0} {f.Below150Percent,5:0.0} {f.Band150To400Percent,8:0.0} {edge,6} {seam,5} {dip,6} {f.SteepestOnsetDb,5:0}  {(faults.Count == 0 ? "ok" : string.Join("; ", faults))}");
+            sb.AppendLine(c, $"{name,-34} {f.Seconds,6:0.00} {f.PeakDb,6:0.0} {f.Lufs,6:0.0} {f.Above8kPercent,5:0.0} {f.Below150Percent,5:0.0} {f.Band150To400Percent,8:0.0} {edge,6} {seam,5} {dip,6} {f.SteepestOnsetDb,5:0} {f.Below200Percent,5:0.0} {f.Band4To9kPercent,5:0.0} {f.Band6To12kPercent,6:0.0} {f.CentroidHz,6:0} {f.Kurtosis,5:0.0} {f.SwingDb,5:0} {f.AttackMs,4:0}  {(faults.Count == 0 ? "ok" : string.Join("; ", faults))}");
         }
-        var effects = rows.Where(r => !r.IsMusic).Select(r => r.Figures.Lufs).ToList();
-        var music = rows.Where(r => r.IsMusic).Select(r => r.Figures.Lufs).ToList();
+        var effects = rows.Where(r => !r.Under).Select(r => r.Figures.Lufs).ToList();
+        var music = rows.Where(r => r.Under).Select(r => r.Figures.Lufs).ToList();
         if (effects.Count > 0)
         {
             double spread = effects.Max() - effects.Min();
             sb.AppendLine(c, $"effects loudness {effects.Min():0.0} to {effects.Max():0.0} LUFS, spread {spread:0.0} dB (limit {MaxEffectSpreadDb:0.0}){(spread > MaxEffectSpreadDb ? "  FAULT" : "")}");
         }
-        if (music.Count > 0) sb.AppendLine(c, $"music loudness {music.Min():0.0} to {music.Max():0.0} LUFS");
+        if (music.Count > 0) sb.AppendLine(c, $"under the effects (tunes, soft tick) {music.Min():0.0} to {music.Max():0.0} LUFS");
         return sb.ToString();
     }
 
     /// <summary>Decibels of an amplitude, floored at −120.</summary>
     public static double Db(double amplitude) => 20 * Math.Log10(Math.Max(amplitude, 1e-6));
 
-    private static (double Above8k, double Below150, double Band) EnergyShares(float[] s, int rate)
+    /// <summary>The clip's power spectrum, averaged over its length: what share of its energy lies in a band, and its centre.</summary>
+    public sealed class PowerSpectrum
+    {
+        private readonly double[] _power;
+        private readonly double _binHz, _total;
+
+        internal PowerSpectrum(double[] power, double binHz)
+        {
+            _power = power; _binHz = binHz;
+            for (int k = 1; k < power.Length; k++) _total += power[k];
+        }
+
+        /// <summary>Percent of the energy from lo up to (not including) hi Hz.</summary>
+        public double Share(double lo, double hi)
+        {
+            if (_total <= 0) return 0;
+            double sum = 0;
+            for (int k = 1; k < _power.Length; k++)
+            {
+                double f = k * _binHz;
+                if (f >= lo && f < hi) sum += _power[k];
+            }
+            return 100 * sum / _total;
+        }
+
+        /// <summary>The spectral centroid, Hz: where the energy's weight lies (a bright sound high, a hum low).</summary>
+        public double Centroid()
+        {
+            if (_total <= 0) return 0;
+            double sum = 0;
+            for (int k = 1; k < _power.Length; k++) sum += k * _binHz * _power[k];
+            return sum / _total;
+        }
+    }
+
+    /// <summary>The power spectrum of a clip, from Hann-windowed blocks of 4096 samples half overlapping.</summary>
+    public static PowerSpectrum Spectrum(float[] s, int rate)
     {
         const int n = 4096;
         var window = new double[n];
         for (int i = 0; i < n; i++) window[i] = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n);
         var buf = new Complex[n];
-        double total = 0, high = 0, low = 0, band = 0;
+        var power = new double[n / 2];
         for (int start = 0; start < Math.Max(1, s.Length - n / 2); start += n / 2)
         {
             for (int i = 0; i < n; i++) buf[i] = start + i < s.Length ? s[start + i] * window[i] : 0;
             Fft(buf);
-            for (int k = 1; k < n / 2; k++)
-            {
-                double p = buf[k].Real * buf[k].Real + buf[k].Imaginary * buf[k].Imaginary, f = k * (double)rate / n;
-                total += p;
-                if (f > 8000) high += p;
-                if (f < 150) low += p;
-                else if (f <= 400) band += p;
-            }
+            for (int k = 1; k < n / 2; k++) power[k] += buf[k].Real * buf[k].Real + buf[k].Imaginary * buf[k].Imaginary;
         }
-        if (total <= 0) return (0, 0, 0);
-        return (100 * high / total, 100 * low / total, 100 * band / total);
+        return new PowerSpectrum(power, rate / (double)n);
+    }
+
+    /// <summary>The samples' kurtosis: about 3 for steady noise, well over 3 for drops, clicks and splashes standing out of it.</summary>
+    public static double Kurtosis(float[] s)
+    {
+        double mean = 0;
+        foreach (var v in s) mean += v;
+        mean /= Math.Max(1, s.Length);
+        double m2 = 0, m4 = 0;
+        foreach (var v in s)
+        {
+            double d = v - mean, d2 = d * d;
+            m2 += d2; m4 += d2 * d2;
+        }
+        m2 /= Math.Max(1, s.Length);
+        m4 /= Math.Max(1, s.Length);
+        return m2 > 0 ? m4 / (m2 * m2) : 0;
+    }
+
+    /// <summary>
+    /// How far the 50 ms level swings over the clip, dB: the loud end (95th percentile) against the quiet end (5th), each
+    /// floored at −60 dBFS. A breath in and out with a pause between swings far; a steady hiss hardly at all.
+    /// </summary>
+    public static double Swing(float[] s, int rate)
+    {
+        int w = Math.Max(1, rate / 20);
+        var levels = new List<double>();
+        for (int start = 0; start + w <= s.Length; start += w) levels.Add(Math.Max(-60, Db(Rms(s, start, w))));
+        if (levels.Count < 4) return 0;
+        levels.Sort();
+        return levels[(int)(levels.Count * 0.95)] - levels[(int)(levels.Count * 0.05)];
+    }
+
+    /// <summary>Milliseconds from the clip's first sound (40 dB under its loudest millisecond) to within 3 dB of that loudest millisecond.</summary>
+    public static double Attack(float[] s, int rate)
+    {
+        int w = Math.Max(1, rate / 1000);
+        var levels = new List<double>();
+        for (int start = 0; start + w <= s.Length; start += w) levels.Add(Db(Rms(s, start, w)));
+        if (levels.Count == 0) return 0;
+        double top = levels.Max();
+        int first = levels.FindIndex(l => l > top - 40), peak = levels.FindIndex(l => l > top - 3);
+        return Math.Max(0, peak - first);
     }
 
     private static void Fft(Complex[] a)

@@ -14,11 +14,17 @@ public readonly record struct Phone(double F1, double F2, double F3, double Voic
         ["uh"] = new(640, 1190, 2390, 1, 0, 0, 0, 0),
         ["e"] = new(560, 1800, 2550, 1, 0, 0, 0, 0),
         ["i"] = new(300, 2250, 2950, 1, 0, 0, 0, 0),
+        ["oo"] = new(450, 1030, 2380, 1, 0, 0, 0, 0),
+        ["o"] = new(710, 1100, 2540, 1, 0, 0, 0, 0),
         // voiced consonants: weaker voicing, the formants where the tongue and lips put them
         ["w"] = new(320, 700, 2250, 0.6, 0, 0, 0, 0),
         ["l"] = new(380, 950, 2600, 0.75, 0, 0, 0, 0),
         ["n"] = new(260, 1500, 2600, 0.55, 0, 0, 0, 1),
         ["d"] = new(300, 1600, 2600, 0.12, 0, 0, 0, 0),
+        ["g"] = new(300, 1900, 2300, 0.12, 0, 0, 0, 0),
+        ["b"] = new(250, 800, 2200, 0.12, 0, 0, 0, 0),
+        // the "j" of "job": a voiced hiss
+        ["j"] = new(300, 1900, 2600, 0.45, 0, 0.7, 2600, 0),
         // unvoiced: breath for h, a hiss for the burst of d and for ch
         ["h"] = new(320, 2200, 2950, 0, 0.9, 0, 0, 0),
         ["burst"] = new(300, 1700, 2600, 0, 0.2, 0.8, 3600, 0),

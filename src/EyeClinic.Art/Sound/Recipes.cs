@@ -19,6 +19,14 @@ public static class Recipes
         return s;
     }
 
+    /// <summary>A soft wooden tick for a direction button held on: low, short and round, so a run of them is a gentle clock.</summary>
+    public static float[] PadTick()
+    {
+        var s = Tone(0.06, t => 620 - 80 * Smooth(t / 0.03), Pluck(0.003, 0.012), 1, 0.2);
+        Mix(s, LowPass(Noise(0.01, 6, Pluck(0.001, 0.002)), _ => 2500), 0, 0.2f);
+        return s;
+    }
+
     /// <summary>Two bright bell notes going up, for the big play button.</summary>
     public static float[] PlayButton() => Bells(0.6, (0, 79, 1.0), (0.12, 84, 1.0));
 
@@ -28,18 +36,22 @@ public static class Recipes
     /// <summary>A quick twinkle of high bells when a job is done.</summary>
     public static float[] DoneSparkle() => Bells(0.8, (0, 84, 0.8), (0.06, 88, 0.8), (0.12, 91, 0.8), (0.18, 96, 0.7));
 
-    /// <summary>A chime followed by gentle applause of soft filtered claps.</summary>
+    /// <summary>"Good job!", then a chime and gentle applause of soft claps.</summary>
     public static float[] ChimeAndApplause()
     {
-        var s = Bells(2.8, (0, 72, 1.0), (0.12, 76, 1.0), (0.24, 79, 1.0), (0.36, 84, 1.2));
+        const double chime = 0.75;
+        var s = Silence(chime + 2.8);
+        Mix(s, VoiceLines.GoodJob(), 0, 0.8f);
+        Mix(s, Bells(2.8, (0, 72, 1.0), (0.12, 76, 1.0), (0.24, 79, 1.0), (0.36, 84, 1.2)), At(chime), 0.6f);
         var rng = new NoiseSource(77);
         for (int i = 0; i < 90; i++)
         {
-            double start = 0.35 + rng.NextUnit() * 1.9;
-            double fade = 1 - Math.Max(0, start - 1.4) / 1.0;
+            double start = chime + 0.35 + rng.NextUnit() * 1.9;
+            double fade = 1 - Math.Max(0, start - chime - 1.4) / 1.0;
             double centre = 1200 + rng.NextUnit() * 1400;
-            var clap = LowPass(BandPass(Noise(0.05, 100 + i, Pluck(0.002, 0.009)), _ => centre, 1.2), _ => 5000);
-            Mix(s, clap, At(start), (float)(0.9 * fade));
+            // a clap is broadband: a short crack of noise, not a narrow band
+            var clap = LowPass(BandPass(Noise(0.05, 100 + i, Pluck(0.001, 0.008)), _ => centre, 0.6), _ => 7500);
+            Mix(s, clap, At(start), (float)(0.6 * fade));
         }
         return s;
     }
@@ -92,20 +104,25 @@ public static class Recipes
     }
 
     /// <summary>
-    /// A gentle humming laser, exactly one second: every partial and the wobble turn a whole number of times in it and
-    /// are computed from the sample index, so the last sample leads into the first without a seam.
+    /// A bright, gentle laser zap, exactly one second, looping: eight buzzing zaps a second whose pitch swoops round
+    /// 1 kHz, a band-limited buzz of a few harmonics with a faint crackle over it. The swoop turns a whole number of
+    /// cycles in each zap and is computed from the sample index, so the loop's end leads into its start.
     /// </summary>
     public static float[] LaserHum()
     {
-        var s = Silence(1.0);
-        (double Hz, double Gain)[] partials = [(220, 1), (440, 0.35), (660, 0.14), (330, 0.2), (1100, 0.04)];
+        const double seconds = 1.0, zaps = 8;
+        var crackle = LoopCrossfade(LowPass(HighPass(Noise(seconds + 0.3, 31, _ => 1), 2500), _ => 6000), 0.3);
+        var s = Silence(seconds);
+        double[] harmonics = [1, 0.5, 0.3, 0.18, 0.1];
         for (int i = 0; i < s.Length; i++)
         {
-            double t = i / (double)Rate, v = 0;
-            foreach (var (hz, gain) in partials) v += gain * Math.Sin(2 * Math.PI * hz * t);
-            double wobble = 0.8 + 0.2 * Math.Sin(2 * Math.PI * 4 * t);
-            double shimmer = 0.03 * Math.Sin(2 * Math.PI * 1760 * t) * (0.5 + 0.5 * Math.Sin(2 * Math.PI * 8 * t));
-            s[i] = (float)(v * wobble + shimmer);
+            double t = i / (double)Rate, z = t * zaps % 1;
+            // the phase of 1000 Hz + 350 Hz cos(2πft): the swoop integrates to nothing over each zap
+            double phase = 2 * Math.PI * 1000 * t + 350 / zaps * Math.Sin(2 * Math.PI * zaps * t), v = 0;
+            for (int k = 0; k < harmonics.Length; k++) v += harmonics[k] * Math.Sin((k + 1) * phase);
+            // each zap swells in over 8 ms from where the last one has died to, so no zap clicks
+            double zap = 0.45 + 0.55 * Smooth(z / 0.008) * Math.Exp(-z / 0.25);
+            s[i] = (float)(v * zap * 0.5 + crackle[Math.Min(i, crackle.Length - 1)] * 0.35 * zap);
         }
         return s;
     }
@@ -119,21 +136,33 @@ public static class Recipes
         return LowPass(s, _ => 6000);
     }
 
-    /// <summary>Running water, two seconds, looping: rounded noise with soft droplets, rolled off above 6 kHz.</summary>
+    /// <summary>
+    /// Running water, two seconds, looping: a soft bed of water noise under many droplets and splashes, each a quick
+    /// bubble that chirps upwards or a tiny broadband splash reaching 10 kHz, at random sizes, so the sound is
+    /// lumpy and sparkling like real water rather than a steady hiss.
+    /// </summary>
     public static float[] Shower()
     {
-        var hiss = BandPass(Noise(2.3, 51, _ => 1), _ => 2200, 0.5);
-        var body = LowPass(Noise(2.3, 52, _ => 1), _ => 700);
-        var s = Silence(2.3);
-        Mix(s, hiss, 0, 0.7f);
-        Mix(s, body, 0, 0.6f);
+        const double seconds = 2.3;
+        var s = Silence(seconds);
+        Mix(s, BandPass(Noise(seconds, 51, _ => 1), _ => 2500, 0.6), 0, 0.12f);
+        Mix(s, LowPass(Noise(seconds, 52, _ => 1), _ => 600), 0, 0.1f);
         var rng = new NoiseSource(53);
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 260; i++)
         {
-            double at = rng.NextUnit() * 2.2, pitch = 1200 + 1200 * rng.NextUnit();
-            Mix(s, Tone(0.04, t => pitch + 3000 * t, Pluck(0.002, 0.01)), At(at), 0.1f);
+            double at = rng.NextUnit() * (seconds - 0.05), size = Math.Pow(rng.NextUnit(), 3);
+            if (rng.NextUnit() < 0.55)
+            {
+                double pitch = 1500 + 3500 * rng.NextUnit();
+                Mix(s, Tone(0.03, t => pitch * (1 + 8 * t), Pluck(0.0008, 0.006)), At(at), (float)(0.9 * size));
+            }
+            else
+            {
+                var splash = LowPass(HighPass(Noise(0.02, 600 + i, Pluck(0.0005, 0.003)), 2500), _ => 9000);
+                Mix(s, splash, At(at), (float)(1.8 * size));
+            }
         }
-        return LoopCrossfade(LowPass(s, _ => 6000), 0.3);
+        return LoopCrossfade(s, 0.3);
     }
 
     /// <summary>Two soft swishes of the tissue.</summary>
@@ -157,11 +186,27 @@ public static class Recipes
         return LowPass(s, _ => 7000);
     }
 
-    /// <summary>Gentle breathing through the mask, one breath in three seconds, looping; the breath never falls silent, so the turn is not heard.</summary>
+    /// <summary>
+    /// Breathing through the mask, one breath in 2.4 s, looping: a breathy "hhh" drawn in that swells, a short hold,
+    /// then a longer, lower "hooo" let out that falls away as the next breath starts, with the valve's tiny click.
+    /// </summary>
     public static float[] OxygenHiss()
     {
-        var s = LowPass(Noise(3.3, 81, t => 0.5 + 0.5 * Math.Pow(Math.Sin(Math.PI * t / 3.0), 2)), _ => 1600);
-        return LoopCrossfade(s, 0.3);
+        const double cycle = 2.4, length = cycle + 0.3;
+        // in over 0–0.9 s, a hold to 1.05 s, out over 1.05–2.4 s
+        static double In(double t) => t < 0.9 ? Smooth(t / 0.35) * Smooth((0.9 - t) / 0.2) : 0;
+        static double Out(double t) => t < 1.05 ? 0 : Smooth((t - 1.05) / 0.2) * Math.Pow(Math.Max(0, 1 - (t - 1.05) / 1.35), 1.2);
+        var breathIn = BandPass(Noise(length, 81, t => In(t % cycle)), t => 900 + 900 * Math.Min(1, t % cycle / 0.9), 0.9);
+        var breathOut = BandPass(Noise(length, 82, t => Out(t % cycle)), t => 1100 - 500 * Math.Clamp((t % cycle - 1.05) / 1.35, 0, 1), 1.1);
+        var s = Silence(length);
+        Mix(s, breathIn, 0, 1f);
+        Mix(s, breathOut, 0, 0.8f);
+        foreach (double at in new[] { 0.02, cycle + 0.02 })
+            Mix(s, BandPass(Noise(0.01, 84, Pluck(0.0005, 0.002)), _ => 2500, 2), At(at), 0.3f);
+        var loop = LoopCrossfade(LowPass(s, _ => 4000), 0.3);
+        // the loop turns in the middle of drawing breath, where the sound is full, not in the hold's quiet
+        int turn = At(0.3);
+        return [.. loop[turn..], .. loop[..turn]];
     }
 
     /// <summary>A squishy squeeze of gel with a couple of bubbles.</summary>
@@ -188,8 +233,18 @@ public static class Recipes
         return LowPass(s, _ => 6000);
     }
 
-    /// <summary>A soft puff of spray: mid-band air that swells and fades, nothing hissing above 8 kHz.</summary>
-    public static float[] Spray() => LowPass(BandPass(Noise(0.55, 111, Hump(0.04, 0.3, 0.55)), t => 2600 - 800 * t, 0.6), _ => 5000);
+    /// <summary>
+    /// A quick "psst" of the spray bottle: the trigger's little click, then a crisp burst of fine hiss at 4–9 kHz that
+    /// starts at once and stops short, quite unlike the shower's lumpy water.
+    /// </summary>
+    public static float[] Spray()
+    {
+        var s = Silence(0.42);
+        Mix(s, BandPass(Noise(0.012, 112, Pluck(0.0005, 0.003)), _ => 1800, 2), At(0.003), 0.3f);
+        var burst = LowPass(HighPass(Noise(0.33, 111, Hump(0.004, 0.12, 0.33)), 4200, 0.9), _ => 8000, 0.9);
+        Mix(s, BandPass(burst, t => 6300 - 800 * t, 0.9), At(0.006), 1f);
+        return s;
+    }
 
     /// <summary>A quiet rub of cotton.</summary>
     public static float[] Cotton() => LowPass(Noise(0.8, 121, t => Hump(0.08, 0.2, 0.8)(t) * (0.6 + 0.4 * Math.Sin(2 * Math.PI * 6 * t))), _ => 900);
@@ -202,15 +257,21 @@ public static class Recipes
         return s;
     }
 
-    /// <summary>A soft gurgling suction, looping.</summary>
+    /// <summary>
+    /// Slurping suction, looping: a sucked, wet hiss at 0.6–2 kHz that swells three times a second, and gurgles,
+    /// bubbles that chirp from 800 Hz to 2.5 kHz; nothing under 200 Hz, which laptop and tablet speakers would lose.
+    /// </summary>
     public static float[] Suction()
     {
-        var s = LowPass(Noise(2.3, 141, _ => 1), t => 500 + 200 * Math.Sin(2 * Math.PI * 3 * t), 3);
-        Mix(s, Tone(2.3, _ => 90, _ => 0.25, 1, 0.3), 0);
+        const double seconds = 2.3;
+        var s = BandPass(Noise(seconds, 141, t => 0.55 + 0.45 * Math.Sin(2 * Math.PI * 3 * t)), t => 1100 + 400 * Math.Sin(2 * Math.PI * 3 * t), 1.4);
         var rng = new NoiseSource(142);
-        for (int i = 0; i < 14; i++)
-            Mix(s, Tone(0.07, t => 300 + 600 * t / 0.07, Pluck(0.004, 0.02)), At(rng.NextUnit() * 2.2), 0.4f);
-        return LoopCrossfade(s, 0.3);
+        for (int i = 0; i < 34; i++)
+        {
+            double at = rng.NextUnit() * (seconds - 0.1), from = 700 + 500 * rng.NextUnit(), size = 0.5 + 0.5 * rng.NextUnit();
+            Mix(s, Tone(0.06, t => from + 1800 * t / 0.06, Pluck(0.003, 0.018), 1, 0.3), At(at), (float)(0.55 * size));
+        }
+        return LoopCrossfade(HighPass(HighPass(s, 250), 250), 0.3);
     }
 
     /// <summary>A whoosh going by.</summary>

@@ -1,7 +1,7 @@
 namespace EyeClinic.Art.Sound;
 
 /// <summary>
-/// A small formant voice for the game's few words ("ouch", "nuh-uh", "well done", a giggle). A glottal pulse (the
+/// A small formant voice for the game's few words ("ouch", "nuh-uh", "well done", "good job", a giggle). A glottal pulse (the
 /// vocal folds' puff of air, its flow rising and snapping shut each period) with a little breath, jitter and vibrato
 /// drives a chain of resonances, the formants, that glide from phone to phone; a nasal pole and zero colour the n,
 /// and a band of noise makes h, ch and the burst of d. The pitch follows the key points of the line.
@@ -25,6 +25,9 @@ public static class Voice
 
     /// <summary>A warm, cheerful grown-up: the game's own voice.</summary>
     public static readonly Speaker Cheerful = new(1.12, 0.07, 0.6, 0.014, 0.4, 13);
+
+    /// <summary>A boy: a tract a little larger than the girl's, a firmer voice.</summary>
+    public static readonly Speaker Boy = new(1.16, 0.07, 0.6, 0.01, 0.38, 15);
 
     /// <summary>A small child, for giggles.</summary>
     public static readonly Speaker Child = new(1.3, 0.12, 0.7, 0.01, 0.45, 14);

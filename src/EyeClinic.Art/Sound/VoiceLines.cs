@@ -6,14 +6,17 @@ namespace EyeClinic.Art.Sound;
 /// <summary>The game's spoken sounds, each a line of phones with its own pitch contour for the formant voice.</summary>
 public static class VoiceLines
 {
-    /// <summary>"Ouch!": the vowel glides from "a" to "u" as the pitch jumps up and falls, then a soft "ch". A girl, or a man an octave lower.</summary>
+    /// <summary>
+    /// "Ouch!": the vowel glides from "a" to "u" as the pitch jumps up and falls, then a clear "ch" (about 15 dB under
+    /// the vowel, so it is not heard as "ow"). A girl, or a boy a little lower.
+    /// </summary>
     public static float[] Ouch(bool female)
     {
-        double p = female ? 1.0 : 0.42;
+        double p = female ? 1.0 : 0.68;
         var voice = Voice.Say([
             new K(0, 330 * p, "a", 0), new K(0.03, 400 * p, "a", 1), new K(0.1, 430 * p, "a", 1), new K(0.22, 340 * p, "u", 0.85),
-            new K(0.31, 290 * p, "u", 0.55), new K(0.34, 280 * p, "-", 0), new K(0.36, 280 * p, "ch", 0.5), new K(0.42, 280 * p, "ch", 0.35),
-            new K(0.48, 280 * p, "ch", 0)], female ? Voice.Girl : Voice.Man);
+            new K(0.31, 290 * p, "u", 0.55), new K(0.33, 280 * p, "-", 0), new K(0.345, 280 * p, "ch", 2.6), new K(0.41, 280 * p, "ch", 2.2),
+            new K(0.48, 280 * p, "ch", 0)], female ? Voice.Girl : Voice.Boy);
         var s = Silence(0.52);
         Mix(s, voice, At(0.01));
         return s;
@@ -46,21 +49,39 @@ public static class VoiceLines
         return s;
     }
 
-    /// <summary>A giggle, "hee-hee-hee-hee", each a breathy h into a bright i, the pitch stepping down.</summary>
+    /// <summary>
+    /// A giggle, "hee-hee-hee-hee-hee", each a breathy h into a bright i, the pitch stepping down; like a real laugh it
+    /// slows and fades as the breath runs out.
+    /// </summary>
     public static float[] Giggle()
     {
         var keys = new List<K> { new(0, 470, "h", 0) };
+        double t = 0.02;
         for (int i = 0; i < 5; i++)
         {
-            double t = 0.02 + i * 0.19, f = 480 - i * 22;
-            keys.Add(new K(t + 0.005, f, "h", 0.5));
-            keys.Add(new K(t + 0.04, f + 40, "i", 1));
-            keys.Add(new K(t + 0.11, f, "i", 0.8));
+            double f = 480 - i * 22, loud = Math.Pow(0.7, i), gap = 0.17 + 0.035 * i;
+            keys.Add(new K(t + 0.005, f, "h", 0.5 * loud));
+            keys.Add(new K(t + 0.04, f + 40, "i", loud));
+            keys.Add(new K(t + 0.11, f, "i", 0.8 * loud));
             keys.Add(new K(t + 0.15, f - 30, "e", 0));
+            t += gap;
         }
-        keys.Add(new K(1.0, 400, "e", 0));
-        var s = Silence(1.05);
+        keys.Add(new K(t + 0.05, 400, "e", 0));
+        var s = Silence(t + 0.1);
         Mix(s, Voice.Say(keys, Voice.Child), At(0.01));
+        return s;
+    }
+
+    /// <summary>"Good job!": a warm "good" rising into a bright, falling "job", the game's own cheerful voice.</summary>
+    public static float[] GoodJob()
+    {
+        var voice = Voice.Say([
+            new K(0, 260, "g", 0), new K(0.03, 260, "g", 0.15), new K(0.045, 270, "burst", 0.5), new K(0.07, 280, "oo", 0.9),
+            new K(0.17, 300, "oo", 1), new K(0.2, 300, "d", 0.15), new K(0.24, 300, "d", 0.05), new K(0.26, 330, "j", 0.7),
+            new K(0.31, 360, "j", 0.6), new K(0.35, 380, "o", 1), new K(0.48, 340, "o", 1), new K(0.58, 260, "o", 0.8),
+            new K(0.62, 240, "b", 0.2), new K(0.66, 230, "b", 0)], Voice.Cheerful);
+        var s = Silence(0.7);
+        Mix(s, voice, At(0.01));
         return s;
     }
 

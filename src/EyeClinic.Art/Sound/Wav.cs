@@ -5,6 +5,9 @@ namespace EyeClinic.Art.Sound;
 /// <summary>WAV files: 16-bit PCM encoding, and decoding of the usual PCM and float files into mono samples.</summary>
 public static class Wav
 {
+    /// <summary>The largest replacement sound file read, in bytes (over six minutes of 16-bit stereo at 44.1 kHz).</summary>
+    public const long MaxFileBytes = 64L << 20;
+
     /// <summary>The bytes of a WAV file holding the samples (clamped to [-1, 1]).</summary>
     public static byte[] Encode(float[] samples, int sampleRate, int channels)
     {
@@ -33,7 +36,8 @@ public static class Wav
 
     /// <summary>
     /// The samples of a WAV file (8-, 16-, 24- or 32-bit PCM, or 32-bit float; the channels averaged into one) and its
-    /// rate, or null with the reason when the bytes are not such a file.
+    /// rate, or null with the reason when the bytes are not such a file, are cut short inside their samples, or hold
+    /// samples that are not numbers (NaN, infinities).
     /// </summary>
     public static (float[] Samples, int Rate)? Decode(byte[] bytes, out string? problem)
     {
@@ -48,9 +52,11 @@ public static class Wav
         while (at + 8 <= span.Length)
         {
             var id = span.Slice(at, 4);
-            int size = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 4)..]);
+            // sizes are unsigned 32-bit: a header may claim gigabytes that the file does not hold
+            long declared = BinaryPrimitives.ReadUInt32LittleEndian(span[(at + 4)..]);
             int body = at + 8;
-            if (size < 0 || body + size > span.Length) size = span.Length - body;
+            bool pastEnd = body + declared > span.Length;
+            int size = pastEnd ? span.Length - body : (int)declared;
             if (id.SequenceEqual("fmt "u8) && size >= 16)
             {
                 format = BinaryPrimitives.ReadInt16LittleEndian(span[body..]);
@@ -62,6 +68,9 @@ public static class Wav
             }
             else if (id.SequenceEqual("data"u8))
             {
+                // a writer that streams leaves the size at its largest ("to the end"); any other overrun is a cut file
+                if (pastEnd && declared != uint.MaxValue)
+                    return Fail(out problem, $"cut short: its samples are declared as {declared} bytes, the file holds {size}");
                 bool pcm = format == 1 && bits is 8 or 16 or 24 or 32, flt = format == 3 && bits == 32;
                 if ((!pcm && !flt) || channels is < 1 or > 8 || rate is < 4000 or > 192000)
                 {
@@ -74,6 +83,7 @@ public static class Wav
                 {
                     double sum = 0;
                     for (int c = 0; c < channels; c++) sum += Sample(span[(body + (f * channels + c) * width)..], bits, flt);
+                    if (!double.IsFinite(sum)) return Fail(out problem, $"sample {f} is not a number");
                     mono[f] = (float)(sum / channels);
                 }
                 return frames == 0 ? Fail(out problem, "no samples") : (mono, rate);

@@ -112,6 +112,7 @@ public sealed class Options
                 case "--settings":
                     o.SettingsPath = Value();
                     if (o.SettingsPath.Length == 0) throw new OptionsException("--settings wants a file name, not an empty text");
+                    if (SettingsFolderProblem(o.SettingsPath) is { } why) throw new OptionsException($"--settings {why}");
                     break;
                 case "--seed":
                     {
@@ -125,7 +126,7 @@ public sealed class Options
                 case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
                 case "--version": o.Version = true; break;
-                case "--icons": o.IconsDir = Value(); break;
+                case "--icons": o.IconsDir = Folder(a, Value()); break;
                 case "--screenshot":
                     {
                         var v = Value();
@@ -145,8 +146,8 @@ public sealed class Options
                     }
                 case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--monkey-stay": o.MonkeyStay = true; break;
-                case "--gallery": o.GalleryDir = Value(); break;
-                case "--sounds": o.SoundsDir = Value(); break;
+                case "--gallery": o.GalleryDir = Folder(a, Value()); break;
+                case "--sounds": o.SoundsDir = Folder(a, Value()); break;
                 case "--size": o.Size = ParseSize(Value()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option {Quote(a)}");
@@ -162,6 +163,19 @@ public sealed class Options
             throw new OptionsException("--screenshot needs a window; leave out --headless");
         return o;
     }
+
+    // an empty folder name would write into whatever folder the game was started from
+    private static string Folder(string option, string v) =>
+        v.Length > 0 ? v : throw new OptionsException($"{option} wants a folder, not an empty text");
+
+    /// <summary>
+    /// Why path cannot be a settings file although it may not exist yet (it ends in a slash, so it names a folder),
+    /// or null. Worded to follow the path's source: "--settings x/ ends in ...".
+    /// </summary>
+    public static string? SettingsFolderProblem(string path) =>
+        Path.EndsInDirectorySeparator(path)
+            ? $"{path} ends in '{path[^1]}', so it names a folder; give the path of a file, e.g. {Path.Combine(path, "settings.json")}"
+            : null;
 
     private static (int, int) ParseSize(string v)
     {

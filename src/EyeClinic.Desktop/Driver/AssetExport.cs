@@ -29,7 +29,8 @@ public static class AssetExport
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"eyeclinic: cannot write there: {ex.Message}");
+            // the export's own messages name the path and what is wrong with it
+            Console.Error.WriteLine($"eyeclinic: {ex.Message}");
             return 2;
         }
     }

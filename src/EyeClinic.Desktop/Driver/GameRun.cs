@@ -35,11 +35,9 @@ public sealed class GameRun
 
         if (_o.ScriptPath != null)
         {
-            string text;
-            try { text = _o.ScriptPath == "-" ? Console.In.ReadToEnd() : File.ReadAllText(_o.ScriptPath); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            if (ScriptParser.Read(_o.ScriptPath, out var problem) is not { } text)
             {
-                Console.Error.WriteLine($"eyeclinic: cannot read script {_o.ScriptPath}: {ex.Message}");
+                Console.Error.WriteLine($"eyeclinic: the script {(_o.ScriptPath == "-" ? "on standard input" : _o.ScriptPath)} {problem}");
                 return 2;
             }
             try { _script = ScriptParser.Parse(text); }
@@ -56,7 +54,7 @@ public sealed class GameRun
             try
             {
                 trace = _o.TracePath == "-" ? new TraceWriter(Console.Out, false)
-                    : new TraceWriter(new StreamWriter(_o.TracePath, append: false) { AutoFlush = false }, true);
+                    : new TraceWriter(new StreamWriter(_o.TracePath, append: false) { AutoFlush = false }, true, _o.TracePath);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -65,12 +63,23 @@ public sealed class GameRun
             }
         }
 
-        // the first line says which build wrote the trace
+        // the first line says which build wrote the trace; a trace that cannot take even that is a bad option
         trace?.Write(new EyeClinic.Host.Core.TraceEvent(0, 0, "start",
             new[] { new KeyValuePair<string, object?>("version", GameVersion.Text) }));
+        if (trace?.Failure != null)
+        {
+            trace.Dispose();
+            return 2;
+        }
 
         string? env = Environment.GetEnvironmentVariable("EYECLINIC_SETTINGS");
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
+        if (PathProblem(settingsPath, env) is { } pathProblem)
+        {
+            Console.Error.WriteLine("eyeclinic: " + pathProblem);
+            trace?.Dispose();
+            return 2;
+        }
         // a pipe would hang the start and a device would never end; the game reads and replaces only plain files
         foreach (var (what, file) in new[] { ("settings file", settingsPath), ("configuration file", GameConfigure.ConfigPath()) })
         {
@@ -92,6 +101,7 @@ public sealed class GameRun
         using (trace)
         {
             StartedRun run;
+            int shotsFailed = 0;
             if (_o.Headless)
             {
                 run = Start(settingsPath, trace, windowed: false);
@@ -101,7 +111,7 @@ public sealed class GameRun
             {
                 // the window takes a tenth of a second to open (more under software OpenGL): the game is built meanwhile
                 var build = new BackgroundBuild<StartedRun>(() => Start(settingsPath, trace, windowed: true), "game start");
-                int windowStatus = WindowLoop.Run(build, display!.Join, _o, copy);
+                int windowStatus = WindowLoop.Run(build, display!.Join, _o, out shotsFailed, copy);
                 run = build.Join();
                 if (windowStatus != 0) return windowStatus;
             }
@@ -126,7 +136,56 @@ public sealed class GameRun
                 host.Log(text);
                 Console.Error.WriteLine($"eyeclinic: {_o.ScriptPath}: {text}");
             }
-            return host.Trace.ErrorCount > 0 ? 3 : 0;
+            // a change that could not be saved is tried once more; one still not saved is lost, and the status says so
+            host.Settings.RetryIfDue(double.PositiveInfinity);
+            bool unsaved = host.Settings.SavePending;
+            if (unsaved) Console.Error.WriteLine($"eyeclinic: {host.Settings.WriteProblem}; the changes of this run are lost");
+            if (host.Trace.ErrorCount > 0) return 3;
+            trace?.Dispose(); // its last bytes may still fail to go out
+            return trace?.Failure != null || unsaved || shotsFailed > 0 ? 3 : 0;
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with the settings path before anything is opened, or null: a path ending in a slash names a
+    /// folder (taken, it made an empty folder and every save failed), and a link to nothing would be read as a
+    /// missing file and then moved aside as damaged.
+    /// </summary>
+    private string? PathProblem(string settingsPath, string? env)
+    {
+        string from = _o.SettingsPath != null ? "the settings file" : !string.IsNullOrEmpty(env) ? "EYECLINIC_SETTINGS" : "the settings file";
+        if (Options.SettingsFolderProblem(settingsPath) is { } folder) return $"{from} {folder}";
+        try
+        {
+            var info = new FileInfo(settingsPath);
+            if (info.LinkTarget is { } target && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
+                return $"{from} {settingsPath} is a link to {target}, which does not exist; make it, or give the path of a file";
+        }
+        catch (IOException ex)
+        {
+            return $"{from} {settingsPath} cannot be used: {ex.Message}";
+        }
+        foreach (var (_, file) in _o.Screenshots)
+            if (ScreenshotProblem(file) is { } shot) return shot;
+        return null;
+    }
+
+    /// <summary>Why a screenshot could not be written at file, found out before the run (a folder, no way to write there), or null.</summary>
+    internal static string? ScreenshotProblem(string file)
+    {
+        if (FileKind.NotAFile(file) is { } kind) return $"cannot write screenshot {file}: it is {kind}";
+        bool existed = File.Exists(file);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using (new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(file);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot write screenshot {file}: {(ex is UnauthorizedAccessException ? "permission denied" : ex.Message)}";
         }
     }
 

@@ -10,6 +10,12 @@ namespace EyeClinic.Desktop.Driver;
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>The largest script read, in bytes: far more than any play-through needs.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>The longest line taken, in characters.</summary>
+    public const int MaxLineLength = 1000;
+
     private static readonly HashSet<string> States = new(StringComparer.Ordinal) { "active", "inactive", "missing" };
 
     /// <summary>The commands of text; throws <see cref="ScriptException"/> naming the first bad line.</summary>
@@ -19,11 +25,46 @@ public static class ScriptParser
         var lines = text.Replace("\r\n", "\n").Split('\n');
         for (int n = 0; n < lines.Length; n++)
         {
+            if (lines[n].Length > MaxLineLength)
+                throw new ScriptException(n + 1, $"the line is {lines[n].Length} characters long, more than the {MaxLineLength} a line may have");
             var line = lines[n].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             list.Add(ParseLine(n + 1, line));
         }
         return list;
+    }
+
+    /// <summary>
+    /// The text of the script at path ("-" for standard input), or null with what is wrong: no more than
+    /// <see cref="MaxBytes"/> is read from anything, so /dev/zero is refused as too large rather than filling the
+    /// memory. A named pipe (a shell's process substitution) and /dev/null are read as files are; a folder is not.
+    /// </summary>
+    public static string? Read(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (path != "-" && EyeClinic.Host.Storage.FileKind.NotAFile(path) is "a folder")
+            {
+                problem = "is a folder, not a file";
+                return null;
+            }
+            using var stream = path == "-" ? Console.OpenStandardInput() : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[MaxBytes + 1];
+            int got = 0, n;
+            while (got < bytes.Length && (n = stream.Read(bytes, got, bytes.Length - got)) > 0) got += n;
+            if (got > MaxBytes)
+            {
+                problem = $"is larger than the {MaxBytes / 1024 / 1024} MB a script may be";
+                return null;
+            }
+            return new UTF8Encoding(false, false).GetString(bytes, 0, got);
+        }
+        catch (FileNotFoundException) { problem = "does not exist"; }
+        catch (DirectoryNotFoundException) { problem = "does not exist"; }
+        catch (UnauthorizedAccessException) { problem = "cannot be read (permission denied)"; }
+        catch (IOException ex) { problem = $"cannot be read ({ex.Message})"; }
+        return null;
     }
 
     private static ScriptCommand ParseLine(int no, string line)

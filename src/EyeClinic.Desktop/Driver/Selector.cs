@@ -46,6 +46,8 @@ public sealed partial class Selector
                 throw new ScriptException(line, $"malformed selector {Cli.Options.Quote(text)} (use @Type, @Type[field=value], @Type:N or @Type.Operation(ARG))");
             if (m.Groups["index"].Success && !int.TryParse(m.Groups["index"].Value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _))
                 throw new ScriptException(line, $"the index in {Cli.Options.Quote(text)} is too large (at most {int.MaxValue})");
+            if (m.Groups["op"].Success && BoundOperations.Unknown(m.Groups["type"].Value, m.Groups["op"].Value) is { } why)
+                throw new ScriptException(line, $"{Cli.Options.Quote(text)} can find nothing: {why}");
         }
         if (text.StartsWith('.') && text.Length == 1) throw new ScriptException(line, "a tag selector needs a tag after the dot");
         if (text.Contains('/') && (text.StartsWith('/') || text.EndsWith('/') || text.Contains("//")))

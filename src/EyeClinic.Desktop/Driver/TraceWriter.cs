@@ -5,17 +5,29 @@ using EyeClinic.Host.Core;
 
 namespace EyeClinic.Desktop.Driver;
 
-/// <summary>Writes trace events as JSON lines: t and gt with three decimals, ev, then the event's own keys.</summary>
+/// <summary>
+/// Writes trace events as JSON lines: t and gt with three decimals, ev, then the event's own keys. A trace that
+/// cannot be written (a full disk, /dev/full) stops the trace, never the game: the first failure is kept in
+/// <see cref="Failure"/> and said once on standard error.
+/// </summary>
 public sealed class TraceWriter : IDisposable
 {
     private readonly TextWriter _out;
     private readonly bool _owns;
+    private readonly string _name;
     private readonly MemoryStream _buffer = new();
+    private bool _disposed;
 
-    public TraceWriter(TextWriter output, bool ownsOutput)
+    /// <param name="output">where the lines go</param>
+    /// <param name="ownsOutput">true when disposing the writer closes output</param>
+    /// <param name="name">the trace's path, for the message when it cannot be written</param>
+    public TraceWriter(TextWriter output, bool ownsOutput, string name = "-")
     {
-        _out = output; _owns = ownsOutput;
+        _out = output; _owns = ownsOutput; _name = name;
     }
+
+    /// <summary>Why the trace could not be written, or null while every line has gone out.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>One event as one line of JSON.</summary>
     public static string Format(TraceEvent e, MemoryStream? buffer = null)
@@ -52,13 +64,35 @@ public sealed class TraceWriter : IDisposable
     /// <summary>Writes e at once, so a crash or a kill still leaves the lines so far.</summary>
     public void Write(TraceEvent e)
     {
-        _out.WriteLine(Format(e, _buffer));
-        _out.Flush();
+        if (Failure != null) return;
+        try
+        {
+            _out.WriteLine(Format(e, _buffer));
+            _out.Flush();
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Fail(ex); }
     }
 
     public void Dispose()
     {
-        _out.Flush();
-        if (_owns) _out.Dispose();
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            if (Failure == null) _out.Flush();
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Fail(ex); }
+        try
+        {
+            if (_owns) _out.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Fail(ex); } // the last buffered bytes
+    }
+
+    private void Fail(Exception ex)
+    {
+        if (Failure != null) return;
+        Failure = $"cannot write trace {_name}: {ex.Message}";
+        Console.Error.WriteLine($"eyeclinic: {Failure}; the trace stops here, the game goes on");
     }
 }

@@ -33,10 +33,12 @@ public static class WindowLoop
 
     /// <summary>
     /// Opens the window while the game is being built, then runs it until the end; the window's exit status
-    /// (0, or <see cref="Program.WindowFailed"/>). The game is touched only once the build has been joined.
+    /// (0, or <see cref="Program.WindowFailed"/>), and in shotsFailed the screenshots that could not be written.
+    /// The game is touched only once the build has been joined.
     /// </summary>
-    internal static int Run(BackgroundBuild<StartedRun> build, Func<string?> displayProblem, Options o, SingleCopy? copy = null)
+    internal static int Run(BackgroundBuild<StartedRun> build, Func<string?> displayProblem, Options o, out int shotsFailed, SingleCopy? copy = null)
     {
+        shotsFailed = 0;
         DesktopWindow window;
         void Fatal(string message) => build.Join().Host.Trace.Emit("error", ("text", message));
         try
@@ -90,7 +92,7 @@ public static class WindowLoop
                 }
                 double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
-                    window.SaveScreenshot(shots[nextShot++].file);
+                    if (!window.SaveScreenshot(shots[nextShot++].file)) shotsFailed++;
                 if (drivers.Done || host.App.QuitRequested) break;
                 if (o.Seconds is { } limit && now >= limit) break;
             }

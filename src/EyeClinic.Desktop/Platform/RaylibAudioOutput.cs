@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using EyeClinic.Host.Audio;
 using Raylib_cs;
@@ -32,6 +33,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<AudioSource> _finished = new();
     // sources asked to play before their clip was made (a tune at the very start): they start once it is
     private readonly Dictionary<AudioSource, AudioClip> _waiting = new();
+    // stopped loops still sounding for a moment, with when they fade: a quick replay picks them up where they are
+    private readonly Dictionary<AudioSource, (Voice Voice, long FadeAt)> _lingering = new();
     private const int StreamHalfFrames = 8192;
     private readonly bool _ownsDevice;
     private bool _paused, _disposed;
@@ -73,37 +76,56 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         _waiting.Remove(source);
         if (clip.SampleCount == 0) return;
+        if (source.loop && source.ContinuesOnSpeakers && Resume(source, clip)) return;
+        if (_lingering.Remove(source, out var stopped)) FadeOut(stopped.Voice);
         // a fresh voice every time: the one still sounding fades out under it instead of jumping to the start
-        if (_voices.TryGetValue(source, out var playing)) FadeOut(source, playing);
+        if (_voices.Remove(source, out var playing)) FadeOut(playing);
         var v = new Voice { Clip = clip, Loop = source.loop };
         if (!Open(v)) return;
         _voices[source] = v;
         if (v.Loop)
         {
-            Raylib.SetMusicVolume(v.Music, source.volume);
+            Raylib.SetMusicVolume(v.Music, source.heardVolume);
             Raylib.PlayMusicStream(v.Music);
         }
         else
         {
-            Raylib.SetSoundVolume(v.Sound, source.volume);
+            Raylib.SetSoundVolume(v.Sound, source.heardVolume);
             Raylib.PlaySound(v.Sound);
         }
         if (_paused) Pause(v);
     }
 
-    /// <summary>Silences the source at once (over the 10 ms of its fade).</summary>
+    /// <summary>
+    /// Silences the source at once (over the 10 ms of its fade); a loop sounds on for the host's continue window
+    /// first, so a replay within it goes on without a cut.
+    /// </summary>
     public void Stop(AudioSource source)
     {
         _waiting.Remove(source);
-        if (_voices.TryGetValue(source, out var v)) FadeOut(source, v);
+        if (!_voices.TryGetValue(source, out var v)) return;
+        _voices.Remove(source);
+        if (v.Loop) _lingering[source] = (v, Stopwatch.GetTimestamp() + (long)(AudioSource.ContinueWindow * Stopwatch.Frequency));
+        else FadeOut(v);
+    }
+
+    // the loop that is still sounding (playing, or stopped a moment ago) carries on under the source's new play
+    private bool Resume(AudioSource source, AudioClip clip)
+    {
+        if (_voices.TryGetValue(source, out var playing)) return playing.Clip == clip;
+        if (!_lingering.Remove(source, out var stopped)) return false;
+        if (stopped.Voice.Clip != clip) { FadeOut(stopped.Voice); return false; }
+        _voices[source] = stopped.Voice;
+        Raylib.SetMusicVolume(stopped.Voice.Music, source.heardVolume);
+        return true;
     }
 
     /// <summary>Follows the source's volume.</summary>
     public void SetVolume(AudioSource source)
     {
         if (!_voices.TryGetValue(source, out var v)) return;
-        if (v.Loop) Raylib.SetMusicVolume(v.Music, source.volume);
-        else Raylib.SetSoundVolume(v.Sound, source.volume);
+        if (v.Loop) Raylib.SetMusicVolume(v.Music, source.heardVolume);
+        else Raylib.SetSoundVolume(v.Sound, source.heardVolume);
     }
 
     private float _master = 1;
@@ -127,6 +149,21 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             else if (!Raylib.IsSoundPlaying(v.Sound)) _finished.Add(source);
         }
         foreach (var s in _finished) Release(s, _voices[s]);
+        if (_lingering.Count > 0)
+        {
+            long now = Stopwatch.GetTimestamp();
+            _finished.Clear();
+            foreach (var (source, (v, fadeAt)) in _lingering)
+            {
+                Raylib.UpdateMusicStream(v.Music);
+                if (now >= fadeAt) _finished.Add(source);
+            }
+            foreach (var s in _finished)
+            {
+                _lingering.Remove(s, out var stopped);
+                FadeOut(stopped.Voice);
+            }
+        }
         for (int i = _fading.Count - 1; i >= 0; i--)
         {
             var v = _fading[i];
@@ -152,7 +189,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (IsSilent || _paused == paused) return;
         _paused = paused;
-        foreach (var v in _voices.Values.Concat(_fading))
+        foreach (var v in _voices.Values.Concat(_fading).Concat(_lingering.Values.Select(l => l.Voice)))
         {
             if (paused) Pause(v);
             else if (v.Loop) Raylib.ResumeMusicStream(v.Music);
@@ -204,9 +241,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return true;
     }
 
-    private void FadeOut(AudioSource source, Voice v)
+    private void FadeOut(Voice v)
     {
-        _voices.Remove(source);
         v.Fader.FadeOut();
         _fading.Add(v);
     }
@@ -269,6 +305,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var (source, v) in _voices.ToArray()) Release(source, v);
         foreach (var v in _fading) Free(v);
         _fading.Clear();
+        foreach (var (v, _) in _lingering.Values) Free(v);
+        _lingering.Clear();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
         foreach (var (data, _) in _wavs.Values) NativeMemory.Free((void*)data);

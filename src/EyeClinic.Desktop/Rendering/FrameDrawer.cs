@@ -138,7 +138,7 @@ internal sealed class FrameDrawer
     {
         if (!_hasShown)
         {
-            Console.Error.WriteLine($"Screenshot {pngPath}: nothing has been drawn yet.");
+            Console.Error.WriteLine($"eyeclinic: cannot write screenshot {pngPath}: nothing has been drawn yet");
             return false;
         }
         try
@@ -158,14 +158,14 @@ internal sealed class FrameDrawer
                 Raylib.ImageFlipVertical(ref image);
                 bool ok = Raylib.ExportImage(image, pngPath);
                 Raylib.UnloadImage(image);
-                if (!ok) Console.Error.WriteLine($"Screenshot {pngPath}: the file could not be written.");
+                if (!ok) Console.Error.WriteLine($"eyeclinic: cannot write screenshot {pngPath}: the file could not be written");
                 return ok;
             }
             finally { Raylib.UnloadRenderTexture(target); }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"Screenshot {pngPath}: {ex.Message}");
+            Console.Error.WriteLine($"eyeclinic: cannot write screenshot {pngPath}: {ex.Message}");
             return false;
         }
     }

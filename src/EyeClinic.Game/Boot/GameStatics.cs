@@ -24,6 +24,7 @@ public static class GameStatics
         () => Exit.exit = null,
         () => Exit._backKeyReleased = false,
         () => Exit.stopExitPopUp = false,
+        () => Exit._blocks = 0,
         () => EyeClinic.Game.Checkup.Lenses.GamePlay4Manager.instance = null,
         () => EyeClinic.Game.Transplant.ET_Manager.instance = null,
     };

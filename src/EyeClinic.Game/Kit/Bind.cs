@@ -6,7 +6,7 @@ namespace EyeClinic.Game.Kit;
 /// <summary>
 /// Binds a screen-space object's pointer events to operations given as method groups
 /// (<c>Bind.Pointer(tool, beginDrag: tool.ObjectBeginDrag)</c>), so a renamed or missing operation is a
-/// compile error instead of a log line at run time. Events left out get no binding and pass up to the parent.
+/// compile error. Events left out get no binding and pass up to the parent.
 /// </summary>
 public static class Bind
 {
@@ -35,9 +35,6 @@ public static class Bind
 
     private static void Add(EventBindings events, PointerEventKind kind, Action? operation)
     {
-        if (operation == null) return;
-        if (operation.Target is not Behaviour target || operation.Method.GetParameters().Length != 0)
-            throw new ArgumentException($"{operation.Method.Name} is not an operation of a behaviour: bind a method of the behaviour itself", nameof(operation));
-        events.On(kind, target, operation.Method.Name);
+        if (operation != null) events.On(kind, operation);
     }
 }

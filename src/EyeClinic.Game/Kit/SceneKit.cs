@@ -131,19 +131,27 @@ public static class SceneKit
         return Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
     }
 
-    /// <summary>A button showing spritePath whose click calls target's operation method (with an optional argument).</summary>
-    public static Button Button(SceneBuilder b, string name, Transform parent, string spritePath, Vector2 position, Behaviour target, string method, object? argument = null, Vector2? size = null)
-    {
-        var img = Image(b, name, parent, spritePath, position, size, raycastTarget: true);
-        var btn = img.gameObject.AddComponent<Button>();
-        btn.OnClick(target, method, argument);
-        return btn;
-    }
+    /// <summary>A button showing spritePath whose click calls click, a behaviour's operation; its size is the picture's unless given.</summary>
+    public static Button Button(SceneBuilder b, string name, Transform parent, string spritePath, Vector2 position, Action click, Vector2? size = null) =>
+        ButtonImage(b, name, parent, spritePath, position, size).OnClick(click);
+
+    /// <summary>A button showing spritePath whose click calls click with argument.</summary>
+    public static Button Button<T>(SceneBuilder b, string name, Transform parent, string spritePath, Vector2 position, Action<T> click, T argument, Vector2? size = null) =>
+        ButtonImage(b, name, parent, spritePath, position, size).OnClick(click, argument);
 
     /// <summary>A picture button: the picture is the button, big enough for a child's finger.</summary>
-    public static Button IconButton(SceneBuilder b, string name, Transform parent, string icon, Vector2 position, float size, Behaviour target, string method, object? argument = null)
+    public static Button IconButton(SceneBuilder b, string name, Transform parent, string icon, Vector2 position, float size, Action click) =>
+        Icon(Button(b, name, parent, icon, position, click, new Vector2(size, size)));
+
+    /// <summary>A picture button whose click calls click with argument.</summary>
+    public static Button IconButton<T>(SceneBuilder b, string name, Transform parent, string icon, Vector2 position, float size, Action<T> click, T argument) =>
+        Icon(Button(b, name, parent, icon, position, click, argument, new Vector2(size, size)));
+
+    private static Button ButtonImage(SceneBuilder b, string name, Transform parent, string spritePath, Vector2 position, Vector2? size) =>
+        Image(b, name, parent, spritePath, position, size, raycastTarget: true).gameObject.AddComponent<Button>();
+
+    private static Button Icon(Button btn)
     {
-        var btn = Button(b, name, parent, icon, position, target, method, argument, new Vector2(size, size));
         btn.GetComponent<Image>()!.preserveAspect = true;
         return btn;
     }

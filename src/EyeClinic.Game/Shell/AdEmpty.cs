@@ -187,12 +187,12 @@ public class AdEmpty : Behaviour
     /// <summary>Asks the host to close its native ad.</summary>
     public void Btn_CloseNativeAd() => AdvertisingSystem.Call("DestroyNativeAd", null, "CloseNativeAd");
 
-    private GameObject? LoopDialog() => loopDialog ??= Lookup(LoopDialogPath, nameof(Btn_NoLoop), nameof(Btn_YesLoop));
+    private GameObject? LoopDialog() => loopDialog ??= Lookup(LoopDialogPath, static a => a.Btn_NoLoop, static a => a.Btn_YesLoop);
 
-    private GameObject? RewardDialog() => rewardDialog ??= Lookup(RewardDialogPath, nameof(Btn_No), nameof(Btn_Yes));
+    private GameObject? RewardDialog() => rewardDialog ??= Lookup(RewardDialogPath, static a => a.Btn_No, static a => a.Btn_Yes);
 
     // First use: find the dialog below this object and bind its buttons, always to the surviving facade.
-    private GameObject? Lookup(string path, string no, string yes)
+    private GameObject? Lookup(string path, Func<AdEmpty, Action> no, Func<AdEmpty, Action> yes)
     {
         var t = transform.Find(path);
         if (t == null)
@@ -201,8 +201,8 @@ public class AdEmpty : Behaviour
             return null;
         }
         var target = Instance ?? this;
-        t.Find("Button_No")?.gameObject.GetComponent<Button>()?.OnClick(target, no);
-        t.Find("Button_Yes")?.gameObject.GetComponent<Button>()?.OnClick(target, yes);
+        t.Find("Button_No")?.gameObject.GetComponent<Button>()?.OnClick(no(target));
+        t.Find("Button_Yes")?.gameObject.GetComponent<Button>()?.OnClick(yes(target));
         return t.gameObject;
     }
 

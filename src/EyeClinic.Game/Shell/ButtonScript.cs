@@ -56,7 +56,7 @@ public class ButtonScript : Behaviour
         SoundController.instance!.PLAY_PopoutSound();
         TransparentImg.SetActive(false);
         Tween.ScaleTo(popUps, new TweenArgs { scale = Vector3.Zero, time = 0.3f, easetype = EaseType.easeInBack });
-        Invoke(nameof(back), 0.31f);
+        Invoke(back, 0.31f);
     }
 
     private void back() => ShowCheckup(0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Tweening;
 
@@ -31,6 +32,7 @@ public class CharacterClick : Behaviour
     {
         AdvertisingSystem.ADShowNative();
         SelectioManager.instance!.CharacterNo = charNo;
+        GetComponent<PatientLife>()?.SetPose(ArmPose.Wave, 1.8f);
         SoundController.instance!.PLAY_PopupSound();
         TransparentImg.SetActive(true);
         popups.SetActive(true);

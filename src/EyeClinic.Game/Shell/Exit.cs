@@ -30,6 +30,10 @@ public class Exit : Behaviour
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
     public static bool stopExitPopUp;
 
+    // Counts the blocks of StopIEnum. A release run that sees a block come after it began frees nothing: a screen
+    // that started leaving stays blocked, so no dialog can freeze its way out (the fade's run is not stopped).
+    internal static int _blocks;
+
     /// <summary>The overlay (veil and dialog); inactive while closed.</summary>
     public GameObject exitPopupParent = null!;
     /// <summary>The dialog box, grown from scale 0 to 1 when it opens.</summary>
@@ -80,7 +84,7 @@ public class Exit : Behaviour
         exitPopupParent.SetActive(true);
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.One, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         // a dialog opened again while an earlier no still closes it stays open (else the game froze under nothing)
-        CancelInvoke(nameof(ExitPopupCloseDelay));
+        CancelInvoke(ExitPopupCloseDelay);
         Runs.Opening(stopAtLoading ? null : AnimStopE(0));
     }
 
@@ -94,7 +98,7 @@ public class Exit : Behaviour
         _froze = false;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         // a freeze still waiting from the open would land after this thaw; a second no closes once
-        CancelInvoke(nameof(ExitPopupCloseDelay));
+        CancelInvoke(ExitPopupCloseDelay);
         if (stopExitPopUp)
         {
             Runs.Closing(wait5sec());
@@ -102,7 +106,7 @@ public class Exit : Behaviour
         }
         Runs.Closing(null);
         Time.timeScale = 1;
-        Invoke(nameof(ExitPopupCloseDelay), 0.21f);
+        Invoke(ExitPopupCloseDelay, 0.21f);
     }
 
     /// <summary>Blocks the back key while a screen leaves: ends this overlay's own release run, not one the fade started.</summary>
@@ -110,14 +114,16 @@ public class Exit : Behaviour
     {
         _ownRelease?.Stop();
         stopAtLoading = true;
+        _blocks++;
     }
 
     /// <summary>A sequence that releases the back key after <see cref="exitDelay"/> seconds of game time.</summary>
     public IEnumerator<Wait> EnableExitClick()
     {
         Log(stopAtLoading.ToString());
+        int blocks = _blocks;
         yield return Wait.Seconds(exitDelay);
-        stopAtLoading = false;
+        if (blocks == _blocks) stopAtLoading = false;
         Log("After " + stopAtLoading);
     }
 

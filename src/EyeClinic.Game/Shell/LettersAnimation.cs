@@ -20,8 +20,8 @@ public class LettersAnimation : Behaviour
 
     public override void Start()
     {
-        InvokeRepeating(nameof(playAnimationStart), 1f, 2.2f);
-        Invoke(nameof(LoadingAnimation), 0.5f);
+        InvokeRepeating(playAnimationStart, 1f, 2.2f);
+        Invoke(LoadingAnimation, 0.5f);
     }
 
     /// <summary>Clears the blurred eye over 2.5 s of game time.</summary>

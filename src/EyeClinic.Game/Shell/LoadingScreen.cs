@@ -10,7 +10,7 @@ public class LoadingScreen : Behaviour
     /// <summary>The lens picture that turns.</summary>
     public GameObject lens = null!;
 
-    public override void Start() => Invoke(nameof(RotateLens), 1f);
+    public override void Start() => Invoke(RotateLens, 1f);
 
     /// <summary>Turns the lens to −63° over 3 s, linearly.</summary>
     public void RotateLens() =>

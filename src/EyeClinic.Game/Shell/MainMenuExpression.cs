@@ -19,7 +19,7 @@ public class MainMenuExpression : Behaviour
     public override void Start()
     {
         int period = Host.Random.Range(4, 6);
-        InvokeRepeating(nameof(StartAnimation), 1f, period);
+        InvokeRepeating(StartAnimation, 1f, period);
     }
 
     /// <summary>Starts one expression change.</summary>

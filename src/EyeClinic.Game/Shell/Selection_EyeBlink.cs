@@ -20,7 +20,7 @@ public class Selection_EyeBlink : Behaviour
 
     public override void Start() => eye = GetComponent<Image>()!;
 
-    public override void OnEnable() => InvokeRepeating(nameof(EyeBlink), delay, 2f);
+    public override void OnEnable() => InvokeRepeating(EyeBlink, delay, 2f);
 
     public override void OnDisable() => CancelInvoke();
 

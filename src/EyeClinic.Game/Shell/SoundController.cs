@@ -45,6 +45,8 @@ public class SoundController : Behaviour
     public AudioSource _PlayButton = null!;
     public AudioSource _CharacterSelection = null!;
     public AudioSource _buttopTap_1 = null!;
+    /// <summary>The soft tick of a held direction button, under the music.</summary>
+    public AudioSource _padTickSound = null!;
 
     public override void Awake()
     {
@@ -52,6 +54,7 @@ public class SoundController : Behaviour
         {
             Host.DontDestroyOnLoad(gameObject);
             instance = this;
+            Host.Scenes.Loaded += SceneLoaded;
             Host.Audio.MasterVolume = SettingButtonsScript.StoredVolume();
         }
         else if (instance != this)
@@ -64,21 +67,159 @@ public class SoundController : Behaviour
     {
         if (Host.Input.GetKeyDown(KeyCode.S)) DisableSFXsound();
         if (Host.Input.GetKeyDown(KeyCode.D)) EnableSFXsound();
+        KnowSources();
+        Mix();
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) Host.Scenes.Loaded -= SceneLoaded;
     }
 
     private static bool Music => MyUtils.GetBool(MyConstants.KEY_SOUND);
     private static bool Effects => MyUtils.GetBool(MyConstants.SFX_KEY_SOUND);
 
+    /// <summary>The sources whose clips speak: each is heard alone for its first <see cref="VoiceAlone"/> and the music ducks under it.</summary>
+    public static readonly string[] VoiceSources =
+        ["_weldoneSound", "_nuhuhSound", "_ouch_FemaleSound", "_ouch_MaleSound", "_mom_Feet_TicklingSound", "_goodJobWithChimeAndApplauseSound"];
+
+    /// <summary>The trace's name for a looping effect silenced because the scene that started it has gone.</summary>
+    public const string SceneStopCue = "StopOnSceneLoad";
+
+    /// <summary>Seconds at the start of a voice in which no other effect starts: one cued then waits for the end of it.</summary>
+    public const double VoiceAlone = 0.3;
+
+    /// <summary>The music's gain while a voice speaks (about 6 dB down).</summary>
+    public const float DuckGain = 0.5f;
+
+    // the music eases down and back over this long, so the duck is not heard as a jump
+    private const float DuckSeconds = 0.08f;
+
+    private readonly record struct Held(string Cue, AudioSource Source, double Cued, double Due);
+    private readonly record struct Started(AudioSource Source, string Cue);
+
+    private readonly List<Held> _held = new(8);
+    private readonly List<Started> _startedNow = new(8);
+    private double _startedAt = double.NaN, _voiceQuietUntil = double.NegativeInfinity;
+    private AudioSource[] _voices = [], _loops = [];
+    private int[] _loopScene = [];
+    private float _duck = 1;
+    private bool _known;
+
+    private double Now => Host.Time.realtimeSinceStartupD;
+
+    /// <summary>Sorts the sources once the scene data has set them: the voices and the looping effects.</summary>
+    private void KnowSources()
+    {
+        if (_known || _gameplayMusicSound == null) return;
+        _known = true;
+        var all = GetType().GetFields().Where(f => f.FieldType == typeof(AudioSource)).Select(f => (f.Name, Source: (AudioSource?)f.GetValue(this)))
+            .Where(x => x.Source != null).ToList();
+        _voices = all.Where(x => VoiceSources.Contains(x.Name)).Select(x => x.Source!).ToArray();
+        _loops = all.Where(x => x.Source!.loop && !x.Name.Contains("Music", StringComparison.Ordinal)).Select(x => x.Source!).ToArray();
+        _loopScene = new int[_loops.Length];
+    }
+
+    private bool IsVoice(AudioSource s) => Array.IndexOf(_voices, s) >= 0;
+    private bool IsMusic(AudioSource s) => s == _gameplayMusicSound || s == _splashBackgroundMusicSound;
+
     private void Cue(string cue, AudioSource source, bool allowed)
     {
-        if (allowed) source.Play();
-        Host.Trace.Emit("sound", ("cue", cue), ("sounded", allowed));
+        KnowSources();
+        if (!allowed)
+        {
+            Host.Trace.Emit("sound", ("cue", cue), ("sounded", false), ("source", source.gameObject.name));
+            return;
+        }
+        double now = Now;
+        if (IsVoice(source))
+        {
+            // effects started on this very frame would cover the voice's start: they wait for it too
+            HoldStartedNow(now);
+            _voiceQuietUntil = now + VoiceAlone;
+        }
+        else if (!IsMusic(source) && now < _voiceQuietUntil)
+        {
+            Hold(cue, source, now);
+            return;
+        }
+        Start(cue, source, now, waited: 0);
+    }
+
+    private void Start(string cue, AudioSource source, double now, double waited)
+    {
+        source.Play();
+        int loop = Array.IndexOf(_loops, source);
+        if (loop >= 0) _loopScene[loop] = Host.Scenes.LoadCount;
+        if (now != _startedAt) { _startedNow.Clear(); _startedAt = now; }
+        if (!IsVoice(source) && !IsMusic(source)) _startedNow.Add(new Started(source, cue));
+        if (waited > 0) Host.Trace.Emit("sound", ("cue", cue), ("sounded", true), ("source", source.gameObject.name), ("waited", Math.Round(waited, 3)));
+        else Host.Trace.Emit("sound", ("cue", cue), ("sounded", true), ("source", source.gameObject.name));
+    }
+
+    private void Hold(string cue, AudioSource source, double now)
+    {
+        for (int i = 0; i < _held.Count; i++)
+            if (_held[i].Source == source) _held.RemoveAt(i--);
+        _held.Add(new Held(cue, source, now, _voiceQuietUntil));
+        Host.Trace.Emit("sound", ("cue", cue), ("sounded", false), ("source", source.gameObject.name), ("waits", Math.Round(_voiceQuietUntil - now, 3)));
+    }
+
+    private void HoldStartedNow(double now)
+    {
+        if (now != _startedAt) return;
+        foreach (var (source, cue) in _startedNow)
+        {
+            source.Stop();
+            _voiceQuietUntil = now + VoiceAlone;
+            Hold(cue, source, now);
+        }
+        _startedNow.Clear();
     }
 
     private void StopCue(string cue, AudioSource source)
     {
+        for (int i = 0; i < _held.Count; i++)
+            if (_held[i].Source == source) _held.RemoveAt(i--);
         source.Stop();
-        Host.Trace.Emit("sound", ("cue", cue), ("sounded", false));
+        Host.Trace.Emit("sound", ("cue", cue), ("sounded", false), ("source", source.gameObject.name));
+    }
+
+    /// <summary>A scene load silences the looping effects started before it: the tool that hummed has gone with its scene.</summary>
+    private void SceneLoaded(string scene)
+    {
+        for (int i = 0; i < _loops.Length; i++)
+        {
+            var loop = _loops[i];
+            if (_loopScene[i] == Host.Scenes.LoadCount) continue;
+            for (int h = 0; h < _held.Count; h++)
+                if (_held[h].Source == loop) _held.RemoveAt(h--);
+            if (!loop.isPlaying) continue;
+            loop.Stop();
+            Host.Trace.Emit("sound", ("cue", SceneStopCue), ("sounded", false), ("source", loop.gameObject.name), ("scene", scene));
+        }
+    }
+
+    /// <summary>Starts the effects whose voice has had its moment, and eases the music under any voice that speaks.</summary>
+    private void Mix()
+    {
+        if (!_known) return;
+        double now = Now;
+        for (int i = 0; i < _held.Count; i++)
+        {
+            var h = _held[i];
+            if (h.Due > now) continue;
+            _held.RemoveAt(i--);
+            Start(h.Cue, h.Source, now, now - h.Cued);
+        }
+        bool speaking = false;
+        foreach (var v in _voices) speaking |= v.isPlaying;
+        float target = speaking ? DuckGain : 1;
+        if (_duck == target) return;
+        float step = Host.Time.unscaledDeltaTime / DuckSeconds * (1 - DuckGain);
+        _duck = _duck < target ? Math.Min(target, _duck + step) : Math.Max(target, _duck - step);
+        _splashBackgroundMusicSound.duck = _duck;
+        _gameplayMusicSound.duck = _duck;
     }
 
     public void DisableBgMusic()
@@ -114,6 +255,12 @@ public class SoundController : Behaviour
     public void PLAY_NuhuhSound() => Cue(nameof(PLAY_NuhuhSound), _nuhuhSound, Effects);
     public void PLAY_OuchFemaleSound() => Cue(nameof(PLAY_OuchFemaleSound), _ouch_FemaleSound, Effects);
     public void PLAY_OuchMaleSound() => Cue(nameof(PLAY_OuchMaleSound), _ouch_MaleSound, Effects);
+    /// <summary>The patient's own "ouch": the boy's for patient 2, else the girl's.</summary>
+    public void PLAY_PatientOuch()
+    {
+        if (MyUtils.GetInt(MyConstants.SELECTED_CHARACTER) == 2) PLAY_OuchMaleSound();
+        else PLAY_OuchFemaleSound();
+    }
     public void PLAY_PopoutSound() => Cue(nameof(PLAY_PopoutSound), _popoutSound, Effects);
     public void PLAY_PopupSound() => Cue(nameof(PLAY_PopupSound), _popupSound, Effects);
     public void PLAY_ShowerSound() => Cue(nameof(PLAY_ShowerSound), _showerSound, Effects);
@@ -135,7 +282,9 @@ public class SoundController : Behaviour
     public void PlayCollision() => Cue(nameof(PlayCollision), _collision, true);
     public void Play_PlayButton() => Cue(nameof(Play_PlayButton), _PlayButton, true);
     public void Play_CharacterSelection() => Cue(nameof(Play_CharacterSelection), _CharacterSelection, true);
-    /// <summary>A soft tap for each step a direction pad takes, when sound effects are on.</summary>
+    /// <summary>The tap of a direction button's first step, when sound effects are on.</summary>
     public void PLAY_PadStepSound() => Cue(nameof(PLAY_PadStepSound), _buttopTap_1, Effects);
+    /// <summary>The soft tick of a direction button held on, when sound effects are on.</summary>
+    public void PLAY_PadTickSound() => Cue(nameof(PLAY_PadTickSound), _padTickSound, Effects);
     public void Play_ButtonTap() => Cue(nameof(Play_ButtonTap), _buttopTap_1, true);
 }

@@ -14,7 +14,7 @@ public class SplashManager : Behaviour
         }
         // effects are on at every launch, unless a grown-up switched them off in the corner
         MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, GrownUps.EffectsOn);
-        Invoke(nameof(LoadScene), 2f);
+        Invoke(LoadScene, 2f);
     }
 
     public void LoadScene() => Host.Scenes.LoadScene("MainScreen");

@@ -43,7 +43,7 @@ public static class StageOverlays
     {
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
-        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, PauseSize, pause, nameof(Pause.PauseClicked));
+        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, PauseSize, pause.PauseClicked);
         var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
         SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();
@@ -94,7 +94,7 @@ public static class StageOverlays
 
         // the door sits under everything else of the overlays: the loading overlay and the fade cover it, and so
         // do the dimmers of the scene's own popups made on this canvas before it
-        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, "UI/door", Vector2.Zero, 150, exit, nameof(Exit.ExitClicked));
+        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, "UI/door", Vector2.Zero, 150, exit.ExitClicked);
         SceneKit.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
         button.transform.SetAsFirstSibling();
         exit.exitButtonGO = button.gameObject;
@@ -108,8 +108,8 @@ public static class StageOverlays
         // the question in a picture: out through the door
         SceneKit.Image(b, "Door", p, "UI/leave", new Vector2(0, top - 110), new Vector2(220, 220));
         SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
-        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-190, bottom + 95), 190, exit, nameof(Exit.YesClick));
-        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(190, bottom + 95), 190, exit, nameof(Exit.NoClick));
+        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-190, bottom + 95), 190, exit.YesClick);
+        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(190, bottom + 95), 190, exit.NoClick);
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);
@@ -126,9 +126,9 @@ public static class StageOverlays
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
         SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
         // resume in the middle, where a quick finger lands even while the card still grows
-        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(-290, bottom + 115), 230, pause, nameof(Pause.Home));
-        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(0, bottom + 115), 230, pause, nameof(Pause.ResumeClick));
-        SceneKit.IconButton(b, "GrownUpsButton", p, "UI/settings", new Vector2(290, bottom + 115), 230, corner, nameof(GrownUpsCorner.Ask));
+        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(-290, bottom + 115), 230, pause.Home);
+        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(0, bottom + 115), 230, pause.ResumeClick);
+        SceneKit.IconButton(b, "GrownUpsButton", p, "UI/settings", new Vector2(290, bottom + 115), 230, corner.Ask);
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

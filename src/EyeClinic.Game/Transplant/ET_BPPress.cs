@@ -36,7 +36,11 @@ public class ET_BPPress : Behaviour
         bp_2?.SetActive(true);
         _BPMachine?.BPPress();
         SoundController.instance?.PLAY_BloodPressureSound();
+        // the last squeeze is tight: a soft "ouch" once the puff is out
+        if (clicks == 4) Invoke(Ouch, 0.3f);
     }
+
+    private void Ouch() => SoundController.instance?.PLAY_PatientOuch();
 
     /// <summary>A release: the bulb fills again; after the fourth squeeze the machine and the cuff go and the next slot comes.</summary>
     public override void OnMouseUp()
@@ -45,8 +49,8 @@ public class ET_BPPress : Behaviour
         bp_2?.SetActive(false);
         if (clicks < 4 || isBPDone) return;
         isBPDone = true;
-        _BPMachine?.Invoke(nameof(ET_BPMachine.BPMachineOut), 0.5f);
+        _BPMachine?.Invoke(_BPMachine.BPMachineOut, 0.5f);
         bpParent?.GetComponent<MoveTool>()?.StartToolBack(1f);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 2f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 2f);
     }
 }

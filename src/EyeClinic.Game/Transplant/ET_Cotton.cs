@@ -45,6 +45,6 @@ public class ET_Cotton : Behaviour
         Log("Done");
         gameObject.tag = MoveTool.FrozenTag;
         Docking.Base(this)?.StartToolBack(0.2f);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 1f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 1f);
     }
 }

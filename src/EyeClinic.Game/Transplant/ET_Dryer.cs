@@ -35,6 +35,6 @@ public class ET_Dryer : Behaviour
         gameObject.tag = MoveTool.FrozenTag;
         Docking.HideChild(other, 1);
         Docking.Base(this)?.StartToolBack(0.2f);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 1.5f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 1.5f);
     }
 }

@@ -47,6 +47,6 @@ public class ET_Eye : Behaviour
         isEyeRemoved = true;
         if (eye_2 != null) Tween.MoveTo(eye_2, new TweenArgs { y = -12f, time = 0.5f, islocal = true, easetype = EaseType.linear });
         hint?.SetActive(false);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 0.5f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 0.5f);
     }
 }

@@ -20,7 +20,7 @@ public class ET_EyeBlink : Behaviour
     public override void Start() => eye = GetComponent<SpriteRenderer>();
 
     /// <summary>Shown: blinking begins.</summary>
-    public override void OnEnable() => InvokeRepeating(nameof(EyeBlink), 1f, 2f);
+    public override void OnEnable() => InvokeRepeating(EyeBlink, 1f, 2f);
 
     /// <summary>Hidden: no more blinks.</summary>
     public override void OnDisable() => CancelInvoke();

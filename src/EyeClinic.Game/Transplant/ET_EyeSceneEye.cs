@@ -68,7 +68,7 @@ public class ET_EyeSceneEye : Behaviour
     {
         if (gameObject.CompareTag(MoveTool.FrozenTag)) return;
         Docking.MoveLocal(gameObject, returnPosition, 0.2f, EaseType.linear);
-        Invoke(nameof(EnableShadow), 0.2f);
+        Invoke(EnableShadow, 0.2f);
     }
 
     /// <summary>The shadow shows again.</summary>

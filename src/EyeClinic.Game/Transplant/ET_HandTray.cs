@@ -35,7 +35,7 @@ public class ET_HandTray : Behaviour
         Tween.MoveTo(other.gameObject, new TweenArgs { position = new Vector3(-2, 1, 0), time = 0.4f, islocal = true });
         Tween.ScaleTo(other.gameObject, new TweenArgs { scale = new Vector3(0.4f, 0.4f, 0.4f), time = 0.4f, islocal = true });
         Docking.Child(other, 1)?.SetActive(true);
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.GoToCommonSceneAfterEyeScene), 0.5f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.GoToCommonSceneAfterEyeScene, 0.5f);
     }
 
     /// <summary>Slides in.</summary>

@@ -61,11 +61,15 @@ public class ET_Injection : Behaviour
         StartSequence(InjectionAnimation());
     }
 
+    private void Ouch() => SoundController.instance?.PLAY_PatientOuch();
+
     /// <summary>The plunger goes down in three pictures, the syringe turns upright and goes back, then the mode's own step.</summary>
     public IEnumerator<Wait> InjectionAnimation()
     {
         yield return Wait.Seconds(0.4f);
         SoundController.instance?.PlayInjection();
+        // the prick, while the patient is awake: a soft "ouch" just after the syringe's puff begins
+        if (!isEyeScene) Invoke(Ouch, 0.3f);
         if (injection_1 != null) Docking.Fade(injection_1, 0f, 0.5f);
         if (injection_2 != null) Docking.Fade(injection_2, 1f, 0.5f);
         yield return Wait.Seconds(0.51f);
@@ -78,7 +82,7 @@ public class ET_Injection : Behaviour
         if (isEyeScene)
         {
             if (iris != null) Docking.MoveLocal(iris, new Vector3(-0.3f, 0.15f, 0), 0.3f, EaseType.easeOutBack);
-            director?.Invoke(nameof(ET_Manager.EyeSceneInjectionDone), 1f);
+            director?.Invoke(director.EyeSceneInjectionDone, 1f);
             yield break;
         }
         if (isCommonScene) director?.CloseEyeAnim();

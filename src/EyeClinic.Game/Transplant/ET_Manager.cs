@@ -115,7 +115,7 @@ public class ET_Manager : Behaviour
         _sound?.PLAY_GamePlayMusicSound();
         Host.Input.multiTouchEnabled = false;
         exit = Host.FindObjectOfType<Exit>();
-        Invoke(nameof(ToolIn), 1f);
+        Invoke(ToolIn, 1f);
     }
 
     /// <summary>Slides the current slot in; at the eye-tube slot the tubes pop in. Never changes <see cref="toolNo"/>.</summary>

@@ -30,7 +30,12 @@ public class ET_Oxygen : Behaviour
         Docking.Base(this)?.StartToolBack(2.1f);
         Docking.HideChild(other, 0);
         SoundController.instance?.PLAY_OxygenMask();
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ToolIn), 3f);
+        // the breathing lasts while the mask is on the face
+        Invoke(MaskOff, 2.1f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 3f);
     }
+
+    /// <summary>The mask goes back to its slot: the breathing stops.</summary>
+    public void MaskOff() => SoundController.instance?.STOP_OxygenMask();
 
 }

@@ -43,7 +43,7 @@ public class ET_PerfectEyeBall : Behaviour
     {
         if (gameObject.CompareTag(MoveTool.FrozenTag)) return;
         Docking.MoveLocal(gameObject, returnPosition, 0.3f, EaseType.easeOutBack);
-        Invoke(nameof(EnableShadow), 0.3f);
+        Invoke(EnableShadow, 0.3f);
     }
 
     /// <summary>The shadow shows again.</summary>

@@ -67,7 +67,7 @@ public class ET_ScissorVein : Behaviour
         if (collisionNo == totalCollisions)
         {
             Docking.Base(this)?.StartToolBack(0.4f);
-            ET_Manager.instance?.Invoke(nameof(ET_Manager.CutEyeVeinAnimation), 2f);
+            ET_Manager.instance?.Invoke(ET_Manager.instance.CutEyeVeinAnimation, 2f);
         }
         else
         {

@@ -18,6 +18,6 @@ public class ET_Therm : Behaviour
         Docking.RotateLocal(gameObject, 8f, 0.2f, EaseType.linear);
         Docking.HideChild(other, 0);
         SoundController.instance?.PlayCollision();
-        ET_Manager.instance?.Invoke(nameof(ET_Manager.ThermMachineIn), 0.5f);
+        ET_Manager.instance?.Invoke(ET_Manager.instance.ThermMachineIn, 0.5f);
     }
 }

@@ -58,7 +58,7 @@ public class ET_VeinJoinEye : Behaviour
             Docking.Fade(eyeSprites[clickNo].gameObject, 0f, 0.5f);
             Docking.Fade(eyeSprites[clickNo + 1].gameObject, 1f, 0.5f);
             clickNo++;
-            Invoke(nameof(EnableAgain), 0.51f);
+            Invoke(EnableAgain, 0.51f);
             return;
         }
         if (clickNo < 4 || finished) return;

@@ -96,7 +96,7 @@ public class MoveTool : Behaviour
         if (own != null) own.enabled = false;
         Tween.MoveTo(gameObject, Home(0.8f, EaseType.easeOutBack));
         Tween.RotateTo(gameObject, new TweenArgs { z = end_rot, time = 0.5f, islocal = true, easetype = EaseType.easeOutBack });
-        Invoke(nameof(ChangeImages), 0.4f);
+        Invoke(ChangeImages, 0.4f);
         foreach (var h in hints) h.SetActive(false);
         canMove = false;
         if (movingCollider != null) movingCollider.enabled = false;
@@ -122,7 +122,7 @@ public class MoveTool : Behaviour
         transform.SetParent(bottom_tray?.transform, true);
         Tween.MoveTo(gameObject, Home(0.5f, EaseType.easeOutSine));
         Tween.RotateTo(gameObject, new TweenArgs { z = end_rot, time = 0.5f, islocal = true, easetype = EaseType.easeOutBack });
-        Invoke(nameof(ChangeImages), 0.5f);
+        Invoke(ChangeImages, 0.5f);
         yield return Wait.Seconds(0.51f);
         ET_Manager.instance?.ToolOut();
         canMove = false;

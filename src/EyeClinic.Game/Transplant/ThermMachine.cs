@@ -39,7 +39,7 @@ public class ThermMachine : Behaviour
     public void ThermMachineIn()
     {
         Tween.MoveTo(gameObject, new TweenArgs { position = Vector3.Zero, time = 0.3f, islocal = true, easetype = EaseType.easeOutBack });
-        Invoke(nameof(ThermTextAnimationStart), 0.5f);
+        Invoke(ThermTextAnimationStart, 0.5f);
     }
 
     /// <summary>Slides out to the side.</summary>
@@ -51,7 +51,7 @@ public class ThermMachine : Behaviour
     {
         randomNo = Host.Random.Range(90, 104);
         reading = 50;
-        InvokeRepeating(nameof(ThermTextAnimation), 0.1f, 0.1f);
+        InvokeRepeating(ThermTextAnimation, 0.1f, 0.1f);
     }
 
     /// <summary>One step of the count; at the drawn number the count stops and the reading blinks.</summary>
@@ -60,7 +60,7 @@ public class ThermMachine : Behaviour
         reading++;
         if (ThermText != null) ThermText.text = reading.ToString(CultureInfo.InvariantCulture);
         if (reading != randomNo) return;
-        CancelInvoke(nameof(ThermTextAnimation));
+        CancelInvoke(ThermTextAnimation);
         StartSequence(BlinkReading());
     }
 

@@ -63,23 +63,23 @@ public abstract class Behaviour : Component
     /// <summary>Stops every sequence this behaviour started.</summary>
     public void StopAllSequences() => Host.Sequences.StopAll(this);
 
-    /// <summary>Calls the method called methodName on this behaviour after delay game seconds.</summary>
-    public void Invoke(string methodName, float delay) => Host.Invokes.Schedule(this, methodName, delay, -1f);
+    /// <summary>Calls operation, one of this behaviour's own methods (<c>Invoke(MoveBack, 8.5f)</c>), after delay game seconds.</summary>
+    public void Invoke(Action operation, float delay) => Host.Invokes.Schedule(this, operation, delay, -1f);
 
-    /// <summary>Calls methodName after first seconds, then every period seconds.</summary>
-    public void InvokeRepeating(string methodName, float first, float period) => Host.Invokes.Schedule(this, methodName, first, period);
+    /// <summary>Calls operation, one of this behaviour's own methods, after first seconds, then every period seconds.</summary>
+    public void InvokeRepeating(Action operation, float first, float period) => Host.Invokes.Schedule(this, operation, first, period);
 
     /// <summary>Cancels every pending delayed call of this behaviour.</summary>
     public void CancelInvoke() => Host.Invokes.Cancel(this, null);
 
-    /// <summary>Cancels the pending delayed calls of methodName.</summary>
-    public void CancelInvoke(string methodName) => Host.Invokes.Cancel(this, methodName);
+    /// <summary>Cancels the pending delayed calls of operation (matched by its name, as an override is the same operation).</summary>
+    public void CancelInvoke(Action operation) => Host.Invokes.Cancel(this, operation.Method.Name);
 
     /// <summary>True while any delayed call of this behaviour is pending.</summary>
     public bool IsInvoking() => Host.Invokes.IsInvoking(this, null);
 
-    /// <summary>True while a delayed call of methodName is pending.</summary>
-    public bool IsInvoking(string methodName) => Host.Invokes.IsInvoking(this, methodName);
+    /// <summary>True while a delayed call of operation is pending.</summary>
+    public bool IsInvoking(Action operation) => Host.Invokes.IsInvoking(this, operation.Method.Name);
 
     /// <summary>Writes a debug log line (traced as "log").</summary>
     public void Log(string text) => Host.Log(text);

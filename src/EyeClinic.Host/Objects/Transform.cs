@@ -12,7 +12,10 @@ public class Transform : Component
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
-    internal List<Transform> _children = new();
+    internal ChildList _children = new();
+
+    /// <summary>Place in the list that holds this transform (its parent's children, or the roots); -1 in none.</summary>
+    internal int _slot = -1;
 
     /// <summary>Raised whenever the transform's own values, its parent or (for rectangles) its layout changed.</summary>
     internal int Version;
@@ -65,7 +68,7 @@ public class Transform : Component
     public ListView<Transform> children => new(_children);
 
     /// <summary>Index among the parent's children (or among the roots).</summary>
-    public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : Host.Roots.IndexOf(gameObject);
+    public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : Host.RootIndex(gameObject);
 
     /// <summary>The matrix from local space to world space (row vectors, as System.Numerics uses them).</summary>
     public Matrix4x4 localToWorldMatrix
@@ -289,8 +292,9 @@ public class Transform : Component
 
     protected internal override void OnCloned()
     {
-        _children = new List<Transform>();
+        _children = new ChildList();
         _parent = null;
+        _slot = -1;
         _stale = true;
         _inverseKnown = false;
     }

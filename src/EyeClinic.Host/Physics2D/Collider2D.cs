@@ -27,6 +27,9 @@ public abstract class Collider2D : Component
     /// <summary>Order of making within its world, so contact pairs have a fixed order.</summary>
     internal int Serial;
 
+    /// <summary>Place in the world's list of colliders; -1 in none.</summary>
+    internal int _slot = -1;
+
     /// <summary>Switched on and its object active in hierarchy.</summary>
     public bool IsLive => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
 

@@ -13,18 +13,13 @@ public sealed class PhysicsWorld
     public const float FixedStep = 0.02f;
 
     private readonly GameHost _host;
-    private readonly List<Collider2D> _colliders = new();
-    private HashSet<(Collider2D, Collider2D)> _last = new();
-    private HashSet<(Collider2D, Collider2D)> _now = new();
-    private readonly List<(Collider2D, Collider2D)> _ended = new();
-    private Shape[] _shapes = new Shape[64];
-    private Bounds[] _bounds = new Bounds[64];
-    private float[] _sortKeys = new float[64];
-    private int[] _sortOrder = new int[64];
-    private int[] _unboxed = new int[64];
-    private long[] _pairs = new long[64];
-    private int _pairCount;
+    private readonly ColliderList _colliders = new();
     private readonly List<Collider2D> _live = new();
+    private readonly BroadPhase _broad = new();
+    // the contacts of the last step and of this one, each in the order of the colliders' making, keyed by the
+    // pair's serials so that the two lists meet in one pass
+    private ContactList _last = new(), _now = new();
+    private bool[] _lasting = new bool[64];
     private double _simulated;
 
     internal PhysicsWorld(GameHost host) { _host = host; }
@@ -42,6 +37,8 @@ public sealed class PhysicsWorld
         c.Serial = ++_serial;
         _colliders.Add(c);
     }
+
+    // no scan: the collider knows its slot, and the hole closes at the next read
     internal void Remove(Collider2D c) => _colliders.Remove(c);
 
     /// <summary>Runs the steps that game time up to now calls for.</summary>
@@ -54,111 +51,50 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>One physics step: contacts begin, continue and end.</summary>
+    /// <summary>
+    /// One physics step: contacts begin, continue and end. The ends come first, in the order the pairs began in,
+    /// then this step's pairs in the order of the colliders' making (begin or continue), each pair's first
+    /// collider first, so callbacks come in the same order every run.
+    /// </summary>
     public void StepOnce()
     {
         StepCount++;
         _live.Clear();
         foreach (var c in _colliders) if (c.IsLive) _live.Add(c);
-        FindOverlaps();
+        var pairs = _broad.FindPairs(_live, out int count);
         _now.Clear();
-        // in the order of the colliders' making, pair by pair, so callbacks come in the same order every run
-        for (int k = 0; k < _pairCount; k++)
+        for (int k = 0; k < count; k++)
         {
-            long p = _pairs[k];
-            _now.Add(Key(_live[(int)(p >> 32)], _live[(int)(p & 0xFFFFFFFF)]));
+            long p = pairs[k];
+            _now.Add(_live[(int)(p >> 32)], _live[(int)(p & 0xFFFFFFFF)]);
         }
-        _ended.Clear();
-        foreach (var p in _last) if (!_now.Contains(p)) _ended.Add(p);
-        foreach (var p in _ended) Notify(p, 2);
-        foreach (var p in _now) Notify(p, _last.Contains(p) ? 1 : 0);
+        if (_lasting.Length < count) _lasting = new bool[Math.Max(count, _lasting.Length * 2)];
+        // both lists are sorted by key: the pairs of the last step missing now end, the others last
+        int j = 0;
+        for (int i = 0; i < _last.Count; i++)
+        {
+            long key = _last.Keys[i];
+            while (j < count && _now.Keys[j] < key) _lasting[j++] = false;
+            if (j < count && _now.Keys[j] == key) _lasting[j++] = true;
+            else Notify(_last.Pairs[i], TriggerPhase.Exit);
+        }
+        while (j < count) _lasting[j++] = false;
+        for (int k = 0; k < count; k++) Notify(_now.Pairs[k], _lasting[k] ? TriggerPhase.Stay : TriggerPhase.Enter);
         (_last, _now) = (_now, _last);
-    }
-
-    /// <summary>
-    /// Every overlapping pair of live colliders into _pairs, as (lower index, higher index) of _live, sorted.
-    /// Sort and sweep: the shapes' boxes sorted by their left edge; a shape is tested only against those whose
-    /// left edge lies before its right edge, and whose box meets its box. A shape with a coordinate that is not
-    /// finite has no box to sweep with and is tested against every other.
-    /// </summary>
-    private void FindOverlaps()
-    {
-        int n = _live.Count;
-        if (_shapes.Length < n)
-        {
-            int size = Math.Max(n, _shapes.Length * 2);
-            _shapes = new Shape[size];
-            _bounds = new Bounds[size];
-            _sortKeys = new float[size];
-            _sortOrder = new int[size];
-            _unboxed = new int[size];
-        }
-        _pairCount = 0;
-        int boxed = 0, unboxed = 0;
-        for (int i = 0; i < n; i++)
-        {
-            var shape = _live[i].WorldShape();
-            _shapes[i] = shape;
-            if (shape.IsEmpty) continue; // overlaps nothing
-            var b = Bounds.Of(shape);
-            _bounds[i] = b;
-            if (b.IsFinite)
-            {
-                _sortKeys[boxed] = b.MinX;
-                _sortOrder[boxed] = i;
-                boxed++;
-            }
-            else _unboxed[unboxed++] = i;
-        }
-        Array.Sort(_sortKeys, _sortOrder, 0, boxed);
-        for (int a = 0; a < boxed; a++)
-        {
-            int ia = _sortOrder[a];
-            ref readonly var ba = ref _bounds[ia];
-            for (int b = a + 1; b < boxed && _sortKeys[b] <= ba.MaxX; b++)
-            {
-                int ib = _sortOrder[b];
-                ref readonly var bb = ref _bounds[ib];
-                if (bb.MaxY < ba.MinY || ba.MaxY < bb.MinY) continue;
-                TestPair(ia, ib);
-            }
-        }
-        for (int u = 0; u < unboxed; u++)
-        {
-            int iu = _unboxed[u];
-            for (int j = 0; j < n; j++)
-            {
-                if (j == iu || _shapes[j].IsEmpty) continue;
-                // a pair of two such shapes is met twice: test it once
-                if (!_bounds[j].IsFinite && j < iu) continue;
-                TestPair(iu, j);
-            }
-        }
-        Array.Sort(_pairs, 0, _pairCount);
-    }
-
-    private void TestPair(int i, int j)
-    {
-        var a = _live[i]; var b = _live[j];
-        if (a.gameObject == b.gameObject) return;
-        if (!Shape.Overlap(_shapes[i], _shapes[j])) return;
-        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
-        _pairs[_pairCount++] = i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;
+        // let go of colliders that are gone
+        _now.Clear();
     }
 
     /// <summary>The pairs of colliders in contact after the last step, in the order their callbacks came (for tests).</summary>
-    internal IEnumerable<(Collider2D, Collider2D)> Contacts => _last;
+    internal IEnumerable<(Collider2D, Collider2D)> Contacts => _last.Pairs.Take(_last.Count);
 
-    private static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b) =>
-        a.Serial <= b.Serial ? (a, b) : (b, a);
-
-    private void Notify((Collider2D a, Collider2D b) p, int kind)
+    private void Notify((Collider2D a, Collider2D b) p, TriggerPhase phase)
     {
-        Send(p.a, p.b, kind);
-        Send(p.b, p.a, kind);
+        Send(p.a, p.b, phase);
+        Send(p.b, p.a, phase);
     }
 
-    private void Send(Collider2D self, Collider2D other, int kind)
+    private void Send(Collider2D self, Collider2D other, TriggerPhase phase)
     {
         // a removed collider's object still hears the end, as when it is switched off
         if (self.gameObject.IsDestroyed) return;
@@ -169,11 +105,11 @@ public sealed class PhysicsWorld
             if (comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
             try
             {
-                switch (kind)
+                switch (phase)
                 {
-                    case 0: b.OnTriggerEnter2D(other); break;
-                    case 1: b.OnTriggerStay2D(other); break;
-                    default: b.OnTriggerExit2D(other); break;
+                    case TriggerPhase.Enter: b.OnTriggerEnter2D(other); break;
+                    case TriggerPhase.Stay: b.OnTriggerStay2D(other); break;
+                    case TriggerPhase.Exit: b.OnTriggerExit2D(other); break;
                 }
             }
             catch (Exception ex) { _host.ReportError(ex); }
@@ -187,8 +123,12 @@ public sealed class PhysicsWorld
         foreach (var c in _colliders.ToArray()) if (c.IsLive && c.OverlapPoint(world)) yield return c;
     }
 
-    internal void ResetContacts()
-    {
-        _last.Clear();
-    }
+    internal void ResetContacts() => _last.Clear();
+}
+
+/// <summary>The world's colliders in the order they were made.</summary>
+internal sealed class ColliderList : PlacedList<Collider2D>
+{
+    protected override int SlotOf(Collider2D item) => item._slot;
+    protected override void SetSlot(Collider2D item, int slot) => item._slot = slot;
 }

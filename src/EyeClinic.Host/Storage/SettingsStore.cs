@@ -19,6 +19,17 @@ public sealed class SettingsStore
     private Trace? _trace;
     private bool _writeFailureReported;
     private bool _readOnly;
+    private bool _savePending;
+    private double _retryAt;
+
+    /// <summary>
+    /// The largest settings file read: the game's own is well under a kilobyte. A bigger file (however valid) is
+    /// taken as damaged, as reading and rewriting it at every change would fail or stall the game.
+    /// </summary>
+    public const long MaxBytes = 1 << 20;
+
+    /// <summary>Seconds between tries of a save that failed.</summary>
+    public const double RetrySeconds = 2;
 
     private SettingsStore(string? path) { _path = path; }
 
@@ -28,8 +39,11 @@ public sealed class SettingsStore
     /// <summary>What went wrong while reading the file at start-up, or null when all was well.</summary>
     public string? StartupProblem { get; private set; }
 
-    /// <summary>The last problem writing the file, or null.</summary>
+    /// <summary>The last problem writing the file, or null once a save has gone through again.</summary>
     public string? WriteProblem { get; private set; }
+
+    /// <summary>True while a change has not reached the file (the last save failed); it is tried again.</summary>
+    public bool SavePending => _savePending;
 
     /// <summary>A store that keeps nothing between runs (tests).</summary>
     public static SettingsStore InMemory() => new(null);
@@ -54,7 +68,14 @@ public sealed class SettingsStore
     /// <summary>Opens the store at path, recovering from a damaged file as described on the class.</summary>
     public static SettingsStore Open(string path)
     {
-        var s = new SettingsStore(Path.GetFullPath(path));
+        string full = Path.GetFullPath(path);
+        // a link is written through (its target replaced), not replaced by a file of its own
+        try
+        {
+            if (new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } target) full = target.FullName;
+        }
+        catch (IOException) { }
+        var s = new SettingsStore(full);
         s.Load();
         return s;
     }
@@ -122,6 +143,12 @@ public sealed class SettingsStore
         why = "";
         try
         {
+            long length = new FileInfo(file).Length;
+            if (length > MaxBytes)
+            {
+                why = $"it is {PlainFile.Size(length)}, more than the {PlainFile.Size(MaxBytes)} a settings file may be";
+                return false;
+            }
             var bytes = File.ReadAllBytes(file);
             var json = new ReadOnlyMemory<byte>(bytes);
             if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
@@ -237,6 +264,17 @@ public sealed class SettingsStore
         return ms.ToArray();
     }
 
+    /// <summary>
+    /// Tries again a save that failed, once <see cref="RetrySeconds"/> have passed since the last try (the host
+    /// calls it every frame with its real time); now=infinity tries at once (the end of a run).
+    /// </summary>
+    public void RetryIfDue(double now)
+    {
+        if (!_savePending || now < _retryAt) return;
+        _retryAt = double.IsPositiveInfinity(now) ? 0 : now + RetrySeconds;
+        Save();
+    }
+
     private void Save()
     {
         if (_path == null || _readOnly) return;
@@ -244,6 +282,7 @@ public sealed class SettingsStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            if (Directory.Exists(_path)) throw new IOException("it is a folder, not a file");
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(Serialize());
@@ -251,16 +290,25 @@ public sealed class SettingsStore
             }
             if (File.Exists(_path) && TryParses(_path)) WriteBackup();
             File.Move(tmp, _path, overwrite: true);
+            if (WriteProblem != null)
+            {
+                // said as the failure was: once, where the player looks
+                string again = $"settings saved to {_path} again";
+                _trace?.Emit("log", ("text", again));
+                Console.Error.WriteLine("eyeclinic: " + again);
+            }
             WriteProblem = null;
+            _savePending = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             WriteProblem = $"settings could not be saved to {_path}: {ex.Message}";
+            _savePending = true;
             if (!_writeFailureReported)
             {
                 _writeFailureReported = true;
                 _trace?.Emit("log", ("text", WriteProblem));
-                Console.Error.WriteLine("eyeclinic: " + WriteProblem);
+                Console.Error.WriteLine($"eyeclinic: {WriteProblem}; trying again every {RetrySeconds:0} s");
             }
             foreach (var t in new[] { tmp, BackupPath + ".tmp" })
                 try { if (File.Exists(t)) File.Delete(t); } catch (IOException) { } catch (UnauthorizedAccessException) { }
@@ -284,6 +332,7 @@ public sealed class SettingsStore
     {
         try
         {
+            if (new FileInfo(file).Length > MaxBytes) return false;
             var bytes = File.ReadAllBytes(file);
             int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
             using var d = JsonDocument.Parse(bytes.AsMemory(skip));

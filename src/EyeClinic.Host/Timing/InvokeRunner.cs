@@ -3,8 +3,8 @@ using EyeClinic.Host.Objects;
 namespace EyeClinic.Host.Timing;
 
 /// <summary>
-/// Delayed and repeating calls by method name, in game time. They go on while their object is inactive
-/// and end when their behaviour is destroyed.
+/// Delayed and repeating calls of a behaviour's own operations, in game time, known by the operation's name
+/// for cancelling. They go on while their object is inactive and end when their behaviour is destroyed.
 /// </summary>
 public sealed class InvokeRunner
 {
@@ -22,25 +22,21 @@ public sealed class InvokeRunner
     private readonly GameHost _host;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _added = new();
-    private readonly HashSet<string> _missingLogged = new();
     private readonly List<Entry> _due = new();
     private bool _looping;
     private long _order;
 
     internal InvokeRunner(GameHost host) { _host = host; }
 
-    internal void Schedule(Behaviour owner, string name, float delay, float period)
+    internal void Schedule(Behaviour owner, Action call, float delay, float period)
     {
-        var m = MethodCache.Find(owner.KeptType, name);
-        if (m == null)
-        {
-            if (_missingLogged.Add(owner.GetType().Name + "." + name))
-                _host.Log($"Trying to invoke method {owner.GetType().Name}.{name} couldn't be called.");
-            return;
-        }
+        ArgumentNullException.ThrowIfNull(call);
+        // the call ends with its behaviour, so it must be that behaviour's own operation
+        if (!ReferenceEquals(call.Target, owner))
+            throw new ArgumentException($"{call.Method.Name} is not an operation of {owner.GetType().Name}: a behaviour delays its own operations", nameof(call));
         var e = new Entry
         {
-            Owner = owner, Name = name, Call = m.CreateDelegate<Action>(owner),
+            Owner = owner, Name = call.Method.Name, Call = call,
             Due = _host.Time.timeD + Math.Max(0f, delay), Period = period, Order = _order++,
         };
         if (_looping) _added.Add(e); else _entries.Add(e);

@@ -1,33 +1,46 @@
 using EyeClinic.Host.Objects;
-using EyeClinic.Host.Timing;
 
 namespace EyeClinic.Host.UI;
 
 /// <summary>
-/// A call bound in scene data: an operation by name on a behaviour, with no argument or one. Scripts find
-/// objects by the operations their bindings call, so the target and name stay readable.
+/// A call bound in scene data: an operation of a behaviour, with no argument or one, held as the operation
+/// itself so the compiler checks it; its name is kept because scripts find objects by the operations their
+/// bindings call, and it shows in logs.
 /// </summary>
 public sealed class Binding
 {
-    private bool _missingLogged;
+    private readonly Call _call;
 
-    /// <summary>Binds target's operation method; argument is the one value passed, or null for none.</summary>
-    public Binding(Behaviour target, string method, object? argument = null)
+    private Binding(Behaviour target, string method, object? argument, Call call)
     {
-        Target = target ?? throw new ArgumentNullException(nameof(target), $"binding of '{method}' has no target");
+        Target = target;
         Method = method;
         Argument = argument;
+        _call = call;
+    }
+
+    /// <summary>Binds operation, a method of a behaviour (<c>tool.ObjectDrag</c>).</summary>
+    public static Binding Of(Action operation) =>
+        new(TargetOf(operation), operation.Method.Name, null, new Plain(operation));
+
+    /// <summary>Binds operation with the one value passed to it (<c>Of(menu.Play, 2)</c>).</summary>
+    public static Binding Of<T>(Action<T> operation, T argument) =>
+        new(TargetOf(operation), operation.Method.Name, argument, new With<T>(operation, argument));
+
+    // a lambda or a static method has no behaviour to copy with a cloned tree, and no name a script can use
+    private static Behaviour TargetOf(Delegate operation)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        return operation.Target as Behaviour ?? throw new ArgumentException(
+            $"{operation.Method.Name} is not an operation of a behaviour: bind a method of the behaviour itself", nameof(operation));
     }
 
     /// <summary>The behaviour whose operation is called.</summary>
     public Behaviour Target { get; }
-    /// <summary>The operation's name.</summary>
+    /// <summary>The operation's name, as scripts' <c>@Type.Operation</c> selectors name it.</summary>
     public string Method { get; }
     /// <summary>The one argument passed, or null for an operation without one.</summary>
     public object? Argument { get; }
-
-    /// <summary>The same call on another behaviour (a clone's copy of the target).</summary>
-    public Binding WithTarget(Behaviour target) => new(target, Method, Argument);
 
     /// <summary>
     /// This binding with its target, and an argument that is an object or component, pointed through remap
@@ -38,28 +51,44 @@ public sealed class Binding
         var target = remap(Target) as Behaviour ?? Target;
         var arg = Argument is GameObject or Component ? remap(Argument) : Argument;
         if (ReferenceEquals(target, Target) && ReferenceEquals(arg, Argument)) return this;
-        return new Binding(target, Method, arg);
+        return Retargeted(target, arg);
     }
 
-    /// <summary>Calls the operation; a missing one is logged once per binding, an exception is reported to the host.</summary>
+    private Binding Retargeted(Behaviour target, object? argument)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.GetType() != Target.GetType())
+            throw new ArgumentException($"{this} cannot be bound to a {target.GetType().Name}", nameof(target));
+        return new Binding(target, Method, argument, _call.On(target, argument));
+    }
+
+    /// <summary>Calls the operation unless its behaviour is destroyed; an exception is reported to the host.</summary>
     public void Invoke()
     {
         if (Target.IsDestroyed) return;
-        var type = Target.KeptType;
-        var m = Argument == null ? MethodCache.Find(type, Method) : MethodCache.FindWithArg(type, Method, Argument.GetType());
-        if (m == null)
-        {
-            if (_missingLogged) return;
-            _missingLogged = true;
-            Target.Host.Log(Argument == null
-                ? $"Binding {type.Name}.{Method} names no operation without arguments"
-                : $"Binding {type.Name}.{Method} names no operation taking {Argument.GetType().Name}");
-            return;
-        }
-        try { m.Invoke(Target, Argument == null ? null : new[] { Argument }); }
-        catch (System.Reflection.TargetInvocationException ex) { Target.Host.ReportError(ex.InnerException ?? ex); }
+        try { _call.Run(); }
         catch (Exception ex) { Target.Host.ReportError(ex); }
     }
 
     public override string ToString() => Argument == null ? $"{Target.GetType().Name}.{Method}" : $"{Target.GetType().Name}.{Method}({Argument})";
+
+    // The call itself, typed by its argument so a click runs without boxing or reflection. Pointing it at a
+    // clone's behaviour makes a delegate once, when the tree is copied.
+    private abstract class Call
+    {
+        public abstract void Run();
+        public abstract Call On(Behaviour target, object? argument);
+    }
+
+    private sealed class Plain(Action operation) : Call
+    {
+        public override void Run() => operation();
+        public override Call On(Behaviour target, object? argument) => new Plain(operation.Method.CreateDelegate<Action>(target));
+    }
+
+    private sealed class With<T>(Action<T> operation, T argument) : Call
+    {
+        public override void Run() => operation(argument);
+        public override Call On(Behaviour target, object? argument) => new With<T>(operation.Method.CreateDelegate<Action<T>>(target), (T)argument!);
+    }
 }

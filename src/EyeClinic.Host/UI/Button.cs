@@ -22,10 +22,17 @@ public sealed class Button : Component
     /// <summary>The click bindings, in order.</summary>
     public IReadOnlyList<Binding> onClick => _onClick;
 
-    /// <summary>Binds a click to target's operation method (with an optional argument).</summary>
-    public Button OnClick(Behaviour target, string method, object? argument = null)
+    /// <summary>Binds a click to operation, a behaviour's method (<c>OnClick(menu.Play_button)</c>).</summary>
+    public Button OnClick(Action operation)
     {
-        _onClick.Add(new Binding(target, method, argument));
+        _onClick.Add(Binding.Of(operation));
+        return this;
+    }
+
+    /// <summary>Binds a click to operation called with argument.</summary>
+    public Button OnClick<T>(Action<T> operation, T argument)
+    {
+        _onClick.Add(Binding.Of(operation, argument));
         return this;
     }
 

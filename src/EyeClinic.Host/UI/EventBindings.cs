@@ -10,11 +10,16 @@ public sealed class EventBindings : Component
 {
     private Dictionary<PointerEventKind, List<Binding>> _map = new();
 
-    /// <summary>Binds kind to target's operation method (with an optional argument).</summary>
-    public EventBindings On(PointerEventKind kind, Behaviour target, string method, object? argument = null)
+    /// <summary>Binds kind to operation, a behaviour's method (<c>On(PointerUp, tool.ObjectPointerUp)</c>).</summary>
+    public EventBindings On(PointerEventKind kind, Action operation) => Add(kind, Binding.Of(operation));
+
+    /// <summary>Binds kind to operation called with argument.</summary>
+    public EventBindings On<T>(PointerEventKind kind, Action<T> operation, T argument) => Add(kind, Binding.Of(operation, argument));
+
+    private EventBindings Add(PointerEventKind kind, Binding binding)
     {
         if (!_map.TryGetValue(kind, out var list)) _map[kind] = list = new List<Binding>();
-        list.Add(new Binding(target, method, argument));
+        list.Add(binding);
         return this;
     }
 

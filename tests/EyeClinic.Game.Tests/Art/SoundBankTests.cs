@@ -12,7 +12,7 @@ public sealed class SoundBankTests
         "_tweezerSound", "_heartbeatSound", "_joystickDetectSound", "_laserSound", "_lenseAttachSound", "_mom_Feet_TicklingSound", "_nuhuhSound",
         "_ouch_FemaleSound", "_ouch_MaleSound", "_popoutSound", "_popupSound", "_showerSound", "_tissueWipingSound", "_weldoneSound",
         "_wire_SnapSound", "_oxygenMask", "_gel", "_scissor", "_spray", "_cotton", "_injection", "_suck", "_whoosh", "_collision",
-        "_PlayButton", "_CharacterSelection", "_buttopTap_1",
+        "_PlayButton", "_CharacterSelection", "_buttopTap_1", "_padTickSound",
     ];
 
     private static readonly string[] Tunes = ["_splashBackgroundMusicSound", "_gameplayMusicSound"];
@@ -58,7 +58,7 @@ public sealed class SoundBankTests
     [Fact]
     public void Effects_AreOneLoudness_AndTheTunesSitUnderThem()
     {
-        var effects = Sources.Except(Tunes).ToDictionary(n => n, n => Bank.Figures(n).Lufs);
+        var effects = Sources.Except(Tunes).Where(n => !Bank.SitsUnder(n)).ToDictionary(n => n, n => Bank.Figures(n).Lufs);
         double spread = effects.Values.Max() - effects.Values.Min();
         Assert.True(spread <= ClipMeter.MaxEffectSpreadDb,
             $"effects spread {spread:0.0} dB: quietest {effects.MinBy(e => e.Value).Key}, loudest {effects.MaxBy(e => e.Value).Key}");
@@ -84,20 +84,125 @@ public sealed class SoundBankTests
         Assert.True(f.Below150Percent <= 20, $"{f.Below150Percent:0}% of the heartbeat lies below 150 Hz");
     }
 
+    // the water's splashes and the spray's fine mist reach past 8 kHz, a little
+    private static readonly Dictionary<string, double> MayHiss = new() { ["_showerSound"] = 8, ["_spray"] = 20 };
+
     [Fact]
     public void NoClip_Hisses()
     {
         // the spray, the scissors, the tweezers, the pump and the tickle were mostly hiss once
-        var hissy = Sources.Select(n => (n, Bank.Figures(n).Above8kPercent)).Where(x => x.Above8kPercent > 2).ToList();
+        var hissy = Sources.Select(n => (n, Bank.Figures(n).Above8kPercent)).Where(x => x.Above8kPercent > MayHiss.GetValueOrDefault(x.n, 2)).ToList();
         Assert.True(hissy.Count == 0, string.Join(", ", hissy.Select(x => $"{x.n}: {x.Above8kPercent:0.0}% above 8 kHz")));
     }
 
     [Fact]
     public void TheTwoOuches_AreClearlyDifferentVoices()
     {
-        double girl = Pitch(Bank.Get("_ouch_FemaleSound").CopySamples(), 0.12), man = Pitch(Bank.Get("_ouch_MaleSound").CopySamples(), 0.12);
+        double girl = Pitch(Bank.Get("_ouch_FemaleSound").CopySamples(), 0.12), boy = Pitch(Bank.Get("_ouch_MaleSound").CopySamples(), 0.12);
         Assert.InRange(girl, 330, 500);
-        Assert.InRange(man, 130, 210);
+        Assert.InRange(boy, 220, 320);
+    }
+
+    /// <summary>
+    /// Each effect sounds like its tool on small speakers (the figure, its bound, and what it was before): water that
+    /// splashes, a crisp and quick spray, a slurp above the speakers' floor, a bright zap, a breath in and out.
+    /// </summary>
+    public static TheoryData<string, string, double, double> EffectTargets => new()
+    {
+        // clip, figure, lowest, highest
+        { "_showerSound", nameof(ClipFigures.Kurtosis), 5, 100 },             // droplets stand out of the water (was 2.9, a steady hiss)
+        { "_showerSound", nameof(ClipFigures.Above8kPercent), 2, 8 },         // splashes reach towards 10 kHz, at a low level (was 1.2)
+        { "_spray", nameof(ClipFigures.Band4To9kPercent), 60, 100 },          // a fine 4-9 kHz mist (was 21)
+        { "_spray", nameof(ClipFigures.AttackMs), 0, 15 },                   // a burst at once (was 28 ms)
+        { "_suck", nameof(ClipFigures.Below200Percent), 0, 5 },              // nothing lost under the speakers' floor (was about 50)
+        { "_suck", nameof(ClipFigures.CentroidHz), 800, 3000 },              // a wet slurp, not a rumble (was 302)
+        { "_laserSound", nameof(ClipFigures.CentroidHz), 1000, 3000 },       // a bright zap, not a 220 Hz motor (was 256)
+        { "_laserSound", nameof(ClipFigures.Above8kPercent), 0, 2 },         // and gentle
+        { "_oxygenMask", nameof(ClipFigures.SwingDb), 20, 80 },              // a breath in, a hold, a breath out (was 7, a fan)
+    };
+
+    [Theory]
+    [MemberData(nameof(EffectTargets))]
+    public void EachEffect_SoundsLikeItsTool(string clip, string figure, double lowest, double highest)
+    {
+        var f = Bank.Figures(clip);
+        double value = (double)typeof(ClipFigures).GetProperty(figure)!.GetValue(f)!;
+        Assert.True(value >= lowest && value <= highest, $"{clip}: {figure} {value:0.0}, wanted {lowest} to {highest}");
+    }
+
+    [Fact]
+    public void TheSpray_IsBrighterThanTheShower_SoTheTwoAreNotOneSound()
+    {
+        double spray = Bank.Figures("_spray").CentroidHz, shower = Bank.Figures("_showerSound").CentroidHz;
+        Assert.True(spray > shower + 1500, $"spray centred at {spray:0} Hz, shower at {shower:0} Hz");
+    }
+
+    /// <summary>The "ch" of both ouches about 15 dB under the vowel: 28 dB under, "ouch" was heard as "ow".</summary>
+    [Theory]
+    [InlineData("_ouch_FemaleSound")]
+    [InlineData("_ouch_MaleSound")]
+    public void Ouch_EndsInAClearCh(string name)
+    {
+        var s = Bank.Get(name).CopySamples();
+        double vowel = Loudest10Ms(s, 0.03, 0.3), ch = Loudest10Ms(s, 0.35, 0.5);
+        Assert.True(ch - vowel is >= -19 and <= -11, $"{name}: ch {ch - vowel:0.0} dB under the vowel");
+    }
+
+    /// <summary>The giggle slows and fades like a laugh running out of breath (it was even, and grew louder).</summary>
+    [Fact]
+    public void TheGiggle_SlowsAndFades()
+    {
+        var s = Bank.Get("_mom_Feet_TicklingSound").CopySamples();
+        var peaks = Syllables(s);
+        Assert.True(peaks.Count >= 4, $"{peaks.Count} syllables");
+        for (int i = 1; i < peaks.Count; i++) Assert.True(peaks[i].Db <= peaks[i - 1].Db + 0.5, $"syllable {i + 1} is louder than the one before");
+        Assert.True(peaks[0].Db - peaks[^1].Db >= 6, $"the giggle fades only {peaks[0].Db - peaks[^1].Db:0.0} dB ({string.Join(", ", peaks.Select(p => $"{p.T:0.000} s {p.Db:0.0}"))})");
+        double first = peaks[1].T - peaks[0].T, last = peaks[^1].T - peaks[^2].T;
+        Assert.True(last >= first * 1.3, $"gaps {first:0.000} s then {last:0.000} s: it does not slow");
+    }
+
+    /// <summary>The stage-end chime's "good job" has a voice in it: a pitched, moving voice before the chime.</summary>
+    [Fact]
+    public void GoodJob_BeginsWithAVoice()
+    {
+        var s = Bank.Get("_goodJobWithChimeAndApplauseSound").CopySamples();
+        double good = Pitch(s, 0.1), job = Pitch(s, 0.45);
+        Assert.InRange(good, 220, 380);
+        Assert.InRange(job, 220, 420);
+        Assert.True(Math.Abs(Centroid(s, 0.1) - Centroid(s, 0.28)) / Centroid(s, 0.1) > 0.15, "the sound stays put: no words");
+        Assert.True(Bank.IsVoice("_goodJobWithChimeAndApplauseSound"));
+    }
+
+    private static double Loudest10Ms(float[] s, double from, double to)
+    {
+        double best = -120;
+        for (int i = (int)(from * 44100); i + 441 <= Math.Min(s.Length, (int)(to * 44100)); i += 110)
+        {
+            double sum = 0;
+            for (int j = i; j < i + 441; j++) sum += s[j] * s[j];
+            best = Math.Max(best, 10 * Math.Log10(Math.Max(sum / 441, 1e-12)));
+        }
+        return best;
+    }
+
+    // the loudest 20 ms of each burst of sound that rises out of a quieter stretch, with its time
+    private static List<(double T, double Db)> Syllables(float[] s)
+    {
+        const int w = 441 * 2;
+        var levels = new List<double>();
+        for (int i = 0; i + w <= s.Length; i += w / 2)
+        {
+            double sum = 0;
+            for (int j = i; j < i + w; j++) sum += s[j] * s[j];
+            levels.Add(10 * Math.Log10(Math.Max(sum / w, 1e-12)));
+        }
+        double top = levels.Max();
+        var peaks = new List<(double, double)>();
+        for (int k = 1; k < levels.Count - 1; k++)
+            if (levels[k] > top - 30 && levels[k] >= levels[k - 1] && levels[k] > levels[k + 1]
+                && levels.Skip(Math.Max(0, k - 6)).Take(13).Max() == levels[k])
+                peaks.Add((k * w / 2 / 44100.0, levels[k]));
+        return peaks;
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class SoundOverrideTests : IDisposable
         Assert.Equal(new SoundBank([]).Get("_popoutSound").CopySamples(), bank.Get("_popoutSound").CopySamples());
         Assert.Equal(44100, bank.SampleRate("_popoutSound"));
         var line = Assert.Single(_log);
-        Assert.Contains("_popoutSound.wav cannot be read", line, StringComparison.Ordinal);
+        Assert.Contains("_popoutSound.wav cannot be used", line, StringComparison.Ordinal);
     }
 
     public static TheoryData<short, short, short, byte[], float[]> Formats() => new()

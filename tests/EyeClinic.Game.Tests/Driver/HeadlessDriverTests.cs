@@ -70,6 +70,8 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("key Banana", "unknown key 'Banana'")]
     [InlineData("setting keysound loud", "whole number or a text in double quotes")]
     [InlineData("tap @Type[broken", "malformed selector")]
+    [InlineData("wait 1\ntap @SelectioManager.Plya(1)", "line 2: '@SelectioManager.Plya(1)' can find nothing: SelectioManager has no operation Plya")]
+    [InlineData("wait-for @NoSuchDirector.Play", "line 1: '@NoSuchDirector.Play' can find nothing: no behaviour is called NoSuchDirector")]
     [InlineData("wait 1\ntap @MainMenuManager:99999999999", "line 2: the index in '@MainMenuManager:99999999999' is too large")]
     [InlineData("tap @MainMenuManager:\u0663", "line 1: malformed selector")]           // an Arabic-Indic three
     [InlineData("expect @Button:\uFF11 active", "line 1: malformed selector")]          // a full-width one
@@ -148,7 +150,8 @@ public sealed class HeadlessDriverTests : IDisposable
     [Fact]
     public void AHugeUnknownCommand_IsQuotedCutShort()
     {
-        var (code, err) = _run.Headless("--script", _run.Script("wait 1\n" + new string('x', 10 * 1024 * 1024)));
+        // as long as a line may be (a longer one, or a bigger script, is refused before it is read as commands)
+        var (code, err) = _run.Headless("--script", _run.Script("wait 1\n" + new string('x', 1000)));
         Assert.Equal(1, code);
         Assert.Contains("line 2: unknown command 'xxxx", err);
         Assert.True(err.Length < 2000, $"the message is {err.Length} characters long");

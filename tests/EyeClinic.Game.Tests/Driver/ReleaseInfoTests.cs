@@ -44,7 +44,7 @@ public sealed class ReleaseInfoTests : IDisposable
         foreach (int s in AppIcon.Sizes)
         {
             var file = Path.Combine(dir, "hicolor", $"{s}x{s}", "apps", "eyeclinic.png");
-            Assert.Equal((s, s), EyeClinic.Art.Kit.Raster.PngSize(file));
+            Assert.Equal((s, s), EyeClinic.Art.Kit.Raster.PngSize(file, out _));
         }
 
         // an ICO directory: reserved 0, type 1, then one 16-byte entry per image pointing at a whole PNG
@@ -93,6 +93,6 @@ public sealed class ReleaseInfoTests : IDisposable
         File.WriteAllText(blocked, "");
         var (code, err) = _run.Run("--icons", Path.Combine(blocked, "icons"));
         Assert.Equal(2, code);
-        Assert.Contains("cannot write there", err);
+        Assert.Contains($"cannot make the folder {Path.Combine(blocked, "icons")}", err);
     }
 }

@@ -148,4 +148,111 @@ public class SoundControllerTests
         g.Key(KeyCode.D);
         Assert.True(MyUtils.GetBool(MyConstants.SFX_KEY_SOUND));
     }
+
+    private sealed class TimeNear : IEqualityComparer<(bool, double)>
+    {
+        public bool Equals((bool, double) a, (bool, double) b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 0.002;
+        public int GetHashCode((bool, double) x) => x.Item1.GetHashCode();
+    }
+
+    private static IEnumerable<EyeClinic.Host.Core.TraceEvent> Sounded(GameFixture g, string cue) =>
+        g.Host.Trace.Of("sound").Where(e => (string)e["cue"]! == cue && (bool)e["sounded"]!);
+
+    /// <summary>
+    /// A voice is heard first and alone: an effect cued on the voice's own frame (before or after it) or in its first
+    /// 0.3 s waits until then and the trace says when it sounds; one cued later starts at once.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0.3)]
+    [InlineData(0, 0.3)]
+    [InlineData(6, 0.3)]
+    [InlineData(21, 0.35)]
+    public void AnEffectCuedInAVoicesFirstMoment_WaitsForIt(int effectFrame, double startsAt)
+    {
+        var (g, s) = Make(music: true, effects: true);
+        double voiceAt = g.Host.Time.realtimeSinceStartupD;
+        if (effectFrame == -1) s.PLAY_DoneEffectSound();
+        s.PLAY_WeldoneSound();
+        Assert.True(s._weldoneSound.isPlaying);
+        if (effectFrame >= 0)
+        {
+            g.Frames(effectFrame);
+            s.PLAY_DoneEffectSound();
+        }
+        Assert.Equal(startsAt > 0.3, s._doneEffectSound.isPlaying);
+        g.Frames(22 - Math.Max(0, effectFrame));
+        Assert.True(s._doneEffectSound.isPlaying, "the held effect sounds once the voice has had its moment");
+        // one cued just before the voice on its frame is taken back at once: the trace says so on that frame
+        var events = g.Host.Trace.Of("sound").Where(e => (string)e["cue"]! == "PLAY_DoneEffectSound").ToList();
+        if (effectFrame == -1)
+        {
+            Assert.Equal((true, voiceAt), ((bool)events[0]["sounded"]!, events[0].T));
+            events.RemoveAt(0);
+        }
+        if (startsAt <= 0.3) Assert.Equal((false, voiceAt + Math.Max(0, effectFrame) * GameFixture.Frame), ((bool)events[0]["sounded"]!, events[0].T), new TimeNear());
+        var started = events.Last();
+        Assert.True((bool)started["sounded"]!);
+        Assert.InRange(started.T - voiceAt, startsAt - 0.001, startsAt + GameFixture.Frame + 0.001);
+        Assert.Equal(startsAt <= 0.3, started["waited"] != null);
+        Assert.Single(Sounded(g, "PLAY_WeldoneSound"));
+    }
+
+    [Fact]
+    public void AHeldEffect_IsCancelledByItsStopCue_AndMusicIsNeverHeld()
+    {
+        var (g, s) = Make(music: true, effects: true);
+        s.PLAY_WeldoneSound();
+        s.PLAY_LaserSound();
+        s.PLAY_GamePlayMusicSound();
+        Assert.True(s._gameplayMusicSound.isPlaying);
+        s.STOP_LaserSound();
+        g.Frames(30);
+        Assert.False(s._laserSound.isPlaying);
+        Assert.Empty(Sounded(g, "PLAY_LaserSound"));
+    }
+
+    /// <summary>The music eases about 6 dB down under every voice and back up after it; its own volume stays the scene data's.</summary>
+    [Theory]
+    [InlineData("PLAY_WeldoneSound", "_weldoneSound")]
+    [InlineData("PLAY_OuchFemaleSound", "_ouch_FemaleSound")]
+    [InlineData("PLAY_NuhuhSound", "_nuhuhSound")]
+    public void TheMusicDucksUnderAVoice(string cue, string source)
+    {
+        var (g, s) = Make(music: true, effects: true);
+        s.PLAY_GamePlayMusicSound();
+        float volume = s._gameplayMusicSound.volume;
+        g.Frames(2);
+        Assert.Equal(volume, s._gameplayMusicSound.heardVolume);
+        typeof(SoundController).GetMethod(cue)!.Invoke(s, null);
+        g.Frames(8);
+        Assert.Equal(volume * SoundController.DuckGain, s._gameplayMusicSound.heardVolume, 3);
+        Assert.Equal(volume, s._gameplayMusicSound.volume);
+        var voice = (EyeClinic.Host.Audio.AudioSource)typeof(SoundController).GetField(source)!.GetValue(s)!;
+        g.RunUntil(() => !voice.isPlaying, 3);
+        g.Frames(8);
+        Assert.Equal(volume, s._gameplayMusicSound.heardVolume, 3);
+    }
+
+    /// <summary>A looping effect never outlives the scene that started it; the music and one-shots go on.</summary>
+    [Fact]
+    public void ASceneLoad_StopsTheLoopsStartedBeforeIt()
+    {
+        var (g, s) = Make(music: true, effects: true);
+        g.Frames(2); // the menu has started (it stops the stage tune)
+        s.PLAY_GamePlayMusicSound();
+        s.PLAY_OxygenMask();
+        s.PLAY_ShowerSound();
+        s.PLAY_HeartbeatsSound();
+        g.Host.Scenes.LoadScene(GameFixture.EmptyStage);
+        g.Step();
+        Assert.False(s._oxygenMask.isPlaying);
+        Assert.False(s._showerSound.isPlaying);
+        Assert.True(s._gameplayMusicSound.isPlaying);
+        Assert.True(s._heartbeatSound.isPlaying);
+        var stops = g.Host.Trace.Of("sound").Where(e => (string)e["cue"]! == SoundController.SceneStopCue).Select(e => (string)e["source"]!);
+        Assert.Equal(new[] { "_showerSound", "_oxygenMask" }.Order(), stops.Order());
+        s.PLAY_LaserSound();
+        g.Frames(30);
+        Assert.True(s._laserSound.isPlaying, "a loop started in the scene that is on plays on");
+    }
 }

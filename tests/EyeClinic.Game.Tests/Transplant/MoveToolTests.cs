@@ -82,4 +82,19 @@ public class MoveToolTests
         t.Release();
         Assert.Equal(1, t.Cues("PLAY_OxygenMask"));
     }
+
+    /// <summary>The mask breathes while it is on the face and stops as it goes back to its slot (it breathed on to the end of the game).</summary>
+    [Fact]
+    public void TheMasksBreathing_StopsWhenItGoesBack()
+    {
+        var t = new TransplantStage();
+        var sound = EyeClinic.Game.Shell.SoundController.instance!;
+        sound.EnableSFXsound();
+        t.Drag("OxygenMask", "OxygenCollider");
+        double docked = t.G.Events("sound", "cue", "PLAY_OxygenMask").First().Gt;
+        Assert.True(sound._oxygenMask.isPlaying);
+        t.G.RunUntil(() => !sound._oxygenMask.isPlaying, 4, "the breathing to stop");
+        Near.WithinFrame(docked + 2.1, t.G.Host.Time.timeD, "as the mask goes back");
+        Assert.Equal(1, t.Cues("STOP_OxygenMask"));
+    }
 }

@@ -41,4 +41,20 @@ public class SyringeModeTests
         Assert.False(lids.sprite!.name == "3" && lids.enabled);
         Assert.Empty(t.G.Events("log", "text", "GelSlot"));
     }
+
+    /// <summary>The prick of the sleep syringe gets one soft "ouch" just after its puff; the eye's syringe, the patient asleep, none.</summary>
+    [Fact]
+    public void TheSleepSyringe_GetsOneOuch_JustAfterItsPuff()
+    {
+        var t = new TransplantStage();
+        EyeClinic.Game.Shell.SoundController.instance!.EnableSFXsound();
+        t.SlotIn(3);
+        var syringe = t.Any("SleepSyringe").GetComponent<ET_Injection>()!;
+        t.CarryUntil("SleepSyringe", "InjectionCollider", () => syringe.gameObject.CompareTag(MoveTool.FrozenTag));
+        t.G.Run(2);
+        var puff = t.G.Events("sound", "cue", "PlayInjection").Single();
+        var ouch = t.G.Events("sound", "cue", "PLAY_OuchFemaleSound").Single();
+        Assert.True((bool)ouch["sounded"]!);
+        Near.WithinFrame(puff.Gt + 0.3, ouch.Gt, "the ouch");
+    }
 }

@@ -57,4 +57,41 @@ public class AudioSourceTests
         t.Play();
         Assert.True(t.isPlaying); // no sound card: the game behaves the same
     }
+
+    /// <summary>
+    /// A loop touched again soon after its stop (or while it plays) is from its start in the game's state, but the
+    /// speakers are told they may carry on; later, or for a one-shot, or with another clip, they start afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.1, true, true)]
+    [InlineData(true, 0.0, false, true)]
+    [InlineData(true, 0.4, true, false)]
+    [InlineData(false, 0.1, true, false)]
+    public void APlaySoonAfterAStop_ContinuesALoopOnTheSpeakers_Only(bool loop, double gap, bool stopFirst, bool continues)
+    {
+        var host = new GameHost();
+        host.Audio.Output = new Speakers();
+        var s = Source(host, 2f, loop);
+        s.Play();
+        Assert.False(s.ContinuesOnSpeakers);
+        for (int i = 0; i < 30; i++) host.Step(1 / 60f);
+        if (stopFirst) s.Stop();
+        for (int i = 0; i < (int)Math.Round(gap * 100); i++) host.Step(0.01f);
+        s.Play();
+        Assert.Equal(continues, s.ContinuesOnSpeakers);
+        Assert.Equal(0f, s.time, 3);
+        Assert.True(s.isPlaying);
+    }
+
+    [Fact]
+    public void ALoopGivenAnotherClip_StartsAfresh()
+    {
+        var host = new GameHost();
+        var s = Source(host, 2f, true);
+        s.Play();
+        s.Stop();
+        s.clip = AudioClip.Silence("d", 2f);
+        s.Play();
+        Assert.False(s.ContinuesOnSpeakers);
+    }
 }

@@ -38,7 +38,7 @@ public class FrameOrderTests
         other.transform.position = new Vector3(0, 0, 1);               // behind R: a contact begins at the next physics step
         host.Input.SetPointer(new Vector2(960, 540), true);              // a press over the collider
         r.StartSequence(r.Seq());
-        r.Invoke(nameof(Recorder.Called), 0);
+        r.Invoke(r.Called, 0);
         Tween.MoveTo(r.tweened, new TweenArgs { position = new Vector3(7, 0, 0), time = 0 });
         host.Destroy(other);
         host.Step(0.03f);

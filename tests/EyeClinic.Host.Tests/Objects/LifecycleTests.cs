@@ -55,6 +55,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Build_WakesWhatItMade_InHierarchyOrder_AcrossRoots()
+    {
+        var host = new GameHost();
+        var log = new List<string>();
+        var before = host.CreateObject("Before").transform; // a root made earlier that gets a child in the build
+        host.Build(() =>
+        {
+            var a = host.CreateObject("A");
+            var b = host.CreateObject("B");
+            var underB = host.CreateObject("UnderB", b.transform);
+            var underBefore = host.CreateObject("UnderBefore", before);
+            foreach (var (go, id) in new[] { (underB, "underB"), (b, "b"), (a, "a"), (underBefore, "underBefore") })
+            {
+                var p = go.AddComponent<Probe>();
+                p.log = log;
+                p.id = id;
+                p.quiet = true;
+            }
+            a.transform.SetAsLastSibling(); // roots: Before, B, A
+            foreach (var p in host.FindObjectsOfType<Probe>()) p.quiet = false;
+        });
+        Assert.Equal(new[]
+        {
+            "underBefore:Awake", "underBefore:OnEnable", "b:Awake", "b:OnEnable", "underB:Awake", "underB:OnEnable",
+            "a:Awake", "a:OnEnable",
+        }, log);
+    }
+
+    [Fact]
     public void ExceptionInUpdate_IsTracedAndTheFrameGoesOn()
     {
         var host = new GameHost();

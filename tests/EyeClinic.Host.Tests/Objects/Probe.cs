@@ -22,5 +22,7 @@ public class Probe : Behaviour
 
     public void Ping() { calls++; log.Add(id + ":" + "Ping@" + Time.time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)); }
     private void Hidden() { calls++; log.Add(id + ":Hidden"); }
+    /// <summary>Delays the private operation, as a behaviour delays its own.</summary>
+    public void InvokeHidden(float delay) => Invoke(Hidden, delay);
     public void Boom() => throw new InvalidOperationException("boom");
 }

@@ -68,6 +68,55 @@ public class BroadPhaseTests
         return objects;
     }
 
+    // shapes that share one x range (a column of slots), one y range (a row), one spot, a diagonal, and a
+    // few big boxes and a far one over them: the grid must neither miss nor repeat a pair
+    private static List<GameObject> Lines(GameHost host, Random r, int n)
+    {
+        var objects = new List<GameObject>();
+        for (int i = 0; i < n; i++)
+        {
+            var go = host.CreateObject("L" + i);
+            go.transform.localPosition = (i % 5) switch
+            {
+                0 => new Vector3(0, i * 0.45f, 0),
+                1 => new Vector3(i * 0.45f, 0, 0),
+                2 => new Vector3(3, 3, 0),
+                3 => new Vector3(i * 0.3f, i * 0.3f, 0),
+                _ => new Vector3(Between(r, -30, 30), Between(r, -30, 30), 0),
+            };
+            if (r.NextDouble() < 0.5) go.AddComponent<BoxCollider2D>().size = new Vector2(Between(r, 0.2f, 1.2f), Between(r, 0.2f, 1.2f));
+            else go.AddComponent<CircleCollider2D>().radius = Between(r, 0.1f, 0.6f);
+            if (i % 17 == 0) go.AddComponent<BoxCollider2D>().size = new Vector2(Between(r, 10, 60), Between(r, 1, 20));
+            objects.Add(go);
+        }
+        host.CreateObject("Far").Also(go => go.transform.localPosition = new Vector3(1e6f, -1e6f, 0)).AddComponent<CircleCollider2D>();
+        return objects;
+    }
+
+    [Theory]
+    [InlineData(6, 60)]
+    [InlineData(7, 250)]
+    public void GridContacts_OfColumnsRowsAndPiles_AreTheBruteForceContacts_ThroughDestroys(int seed, int n)
+    {
+        var host = new GameHost();
+        var r = new Random(seed);
+        var objects = Lines(host, r, n);
+        for (int step = 0; step < 6; step++)
+        {
+            host.Physics.StepOnce();
+            Assert.Equal(BruteForce(host), host.Physics.Contacts.ToList());
+            // destroy a few, move a few
+            foreach (var go in objects.Where(_ => r.NextDouble() < 0.1).ToList())
+            {
+                host.Destroy(go);
+                objects.Remove(go);
+            }
+            foreach (var go in objects.Where(_ => r.NextDouble() < 0.2))
+                go.transform.localPosition += new Vector3(Between(r, -1, 1), Between(r, -1, 1), 0);
+            host.Step(1 / 60f);
+        }
+    }
+
     [Theory]
     [InlineData(1, 40)]
     [InlineData(2, 80)]

@@ -159,4 +159,38 @@ public class TriggerContactTests
     {
         public override void OnTriggerEnter2D(Collider2D other) => GetComponent<BoxCollider2D>()!.enabled = false;
     }
+
+    [Fact]
+    public void ManyPairs_EndsComeFirst_ThenEveryPairInTheOrderTheCollidersWereMade()
+    {
+        var host = new GameHost();
+        var lines = new List<string>();
+        // a column of four slots, each touching the next; made bottom up except the top one
+        var slots = new List<GameObject>();
+        foreach (var (name, y) in new[] { ("S0", 0f), ("S3", 2.7f), ("S1", 0.9f), ("S2", 1.8f) })
+        {
+            var go = host.CreateObject(name);
+            go.transform.localPosition = new Vector3(0, y, 0);
+            go.AddComponent<BoxCollider2D>().size = Vector2.One;
+            go.AddComponent<ContactLog>().Lines = lines;
+            slots.Add(go);
+        }
+        host.Physics.StepOnce();
+        Assert.Equal(new[]
+        {
+            "S0 enter S1/Untagged", "S1 enter S0/Untagged",
+            "S3 enter S2/Untagged", "S2 enter S3/Untagged",
+            "S1 enter S2/Untagged", "S2 enter S1/Untagged",
+        }, lines);
+
+        lines.Clear();
+        slots[2].transform.localPosition = new Vector3(5, 0.9f, 0); // S1 leaves the column
+        host.Physics.StepOnce();
+        Assert.Equal(new[]
+        {
+            "S0 exit S1/Untagged", "S1 exit S0/Untagged",
+            "S1 exit S2/Untagged", "S2 exit S1/Untagged",
+            "S3 stay S2/Untagged", "S2 stay S3/Untagged",
+        }, lines);
+    }
 }

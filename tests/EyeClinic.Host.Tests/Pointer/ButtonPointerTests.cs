@@ -12,7 +12,7 @@ public class ButtonPointerTests
         fx.Bind(below.gameObject, PointerDown, PointerUp, Click);
         var img = fx.Image("Btn", 0, 0, 100, 100);
         var button = img.gameObject.AddComponent<Button>();
-        button.OnClick(fx.Rec, nameof(Recorder.Record), "click 1").OnClick(fx.Rec, nameof(Recorder.Tapped));
+        button.OnClick(fx.Rec.Record, "click 1").OnClick(fx.Rec.Tapped);
         return (fx, button);
     }
 
@@ -67,7 +67,7 @@ public class ButtonPointerTests
         var fx = new UiFixture();
         var group = fx.Group("Btn");
         fx.Image("Icon", 0, 0, 100, 100, group);
-        group.AddComponent<Button>().OnClick(fx.Rec, nameof(Recorder.Record), "button click");
+        group.AddComponent<Button>().OnClick(fx.Rec.Record, "button click");
         fx.Bind(group, PointerDown, Click);
 
         fx.Pointer(0, 0, true);
@@ -82,8 +82,8 @@ public class ButtonPointerTests
         var fx = new UiFixture();
         var img = fx.Image("Btn", 0, 0);
         img.gameObject.AddComponent<Button>()
-            .OnClick(fx.Rec, nameof(Recorder.Boom))
-            .OnClick(fx.Rec, nameof(Recorder.Tapped));
+            .OnClick(fx.Rec.Boom)
+            .OnClick(fx.Rec.Tapped);
 
         fx.Pointer(0, 0, true);
         fx.Pointer(0, 0, false);

@@ -17,6 +17,10 @@ internal sealed class Recorder : Behaviour
         Calls.Add($"at {p.position.X},{p.position.Y} moved {p.delta.X},{p.delta.Y}");
     }
 
+    public GameObject? Selected;
+
+    public void Select(GameObject go) => Selected = go;
+
     public void Boom() => throw new InvalidOperationException("boom from " + name);
 
     public override void OnMouseDown() => Calls.Add(name + ".MouseDown");

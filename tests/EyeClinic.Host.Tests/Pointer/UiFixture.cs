@@ -45,7 +45,7 @@ internal sealed class UiFixture
     public EventBindings Bind(GameObject go, params PointerEventKind[] kinds)
     {
         var e = go.GetComponent<EventBindings>() ?? go.AddComponent<EventBindings>();
-        foreach (var k in kinds) e.On(k, Rec, nameof(Recorder.Record), $"{go.name}.{k}");
+        foreach (var k in kinds) e.On(k, Rec.Record, $"{go.name}.{k}");
         return e;
     }
 

@@ -105,7 +105,7 @@ public class UiPointerEventTests
     {
         var fx = new UiFixture();
         var a = fx.Image("A", 0, 0, 200, 200);
-        a.gameObject.AddComponent<EventBindings>().On(Drag, fx.Rec, nameof(Recorder.RecordPointer));
+        a.gameObject.AddComponent<EventBindings>().On(Drag, fx.Rec.RecordPointer);
 
         fx.Pointer(0, 0, true);
         fx.Pointer(12, 0, true);
@@ -167,10 +167,10 @@ public class UiPointerEventTests
         var fx = new UiFixture();
         var a = fx.Image("A", 0, 0);
         a.gameObject.AddComponent<EventBindings>()
-            .On(PointerDown, fx.Rec, nameof(Recorder.Record), "first")
-            .On(PointerDown, fx.Rec, nameof(Recorder.Boom))
-            .On(PointerDown, fx.Rec, nameof(Recorder.Tapped))
-            .On(PointerDown, fx.Rec, nameof(Recorder.Record), "last");
+            .On(PointerDown, fx.Rec.Record, "first")
+            .On(PointerDown, fx.Rec.Boom)
+            .On(PointerDown, fx.Rec.Tapped)
+            .On(PointerDown, fx.Rec.Record, "last");
 
         fx.Pointer(0, 0, true);
 
@@ -181,20 +181,37 @@ public class UiPointerEventTests
     }
 
     [Fact]
-    public void ABindingToAMissingOperation_IsLoggedOnceAndDoesNothing()
+    public void ABindingOfSomethingOtherThanABehavioursOperation_IsRefusedWhenTheSceneIsBuilt()
     {
         var fx = new UiFixture();
-        var a = fx.Image("A", 0, 0);
-        a.gameObject.AddComponent<EventBindings>()
-            .On(Click, fx.Rec, "NoSuchOperation")
-            .On(Click, fx.Rec, nameof(Recorder.Tapped));
+        var r = fx.Rec;
+        var cases = new (string what, Action<EventBindings> bind)[]
+        {
+            // a lambda has no behaviour for a cloned tree to point at, and no name a script could select
+            ("a lambda", e => e.On(Click, () => r.Tapped())),
+            ("a static method", e => e.On(Click, Console.WriteLine)),
+            ("a lambda with an argument", e => e.On(Click, (string s) => r.Record(s), "x")),
+        };
+        foreach (var (what, bind) in cases)
+        {
+            var events = fx.Image(what, 0, 0).gameObject.AddComponent<EventBindings>();
+            var ex = Assert.Throws<ArgumentException>(() => bind(events));
+            Assert.Contains("is not an operation of a behaviour", ex.Message);
+            Assert.False(events.Has(Click), what);
+        }
+    }
 
-        for (int i = 0; i < 3; i++) { fx.Pointer(0, 0, true); fx.Pointer(0, 0, false); }
-
-        Assert.Equal(3, fx.Calls.Count);
-        var logs = fx.Host.Trace.Of("log").Select(e => (string)e["text"]!).Where(t => t.Contains("NoSuchOperation")).ToList();
-        Assert.Single(logs);
-        Assert.Equal(0, fx.Errors);
+    [Fact]
+    public void ABinding_KeepsItsOperationsName_ForScriptsAndLogs()
+    {
+        var fx = new UiFixture();
+        var events = fx.Image("A", 0, 0).gameObject.AddComponent<EventBindings>()
+            .On(Click, fx.Rec.Tapped)
+            .On(Click, fx.Rec.Record, "up");
+        var list = events.Get(Click);
+        Assert.Equal(("Tapped", (object?)null), (list[0].Method, list[0].Argument));
+        Assert.Equal(("Record", (object?)"up"), (list[1].Method, list[1].Argument));
+        Assert.Equal("Recorder.Record(up)", list[1].ToString());
     }
 
     [Fact]

@@ -126,6 +126,75 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFileTooBigToBeSettings_IsTakenAsDamaged_EvenWhenItIsValid(bool withBackup)
+    {
+        var s = SettingsStore.Open(FilePath);
+        s.SetInt("keysound", 1);
+        if (withBackup) s.SetInt("SfxKeySound", 1); // the backup now holds keysound = 1
+        else File.Delete(FilePath + ".bak");
+        // valid JSON of two megabytes: read and rewritten at every change, it failed every save
+        var big = "{" + string.Join(",", Enumerable.Range(0, 80_000).Select(i => $"\"key{i:00000}\": \"{new string('x', 10)}\"")) + "}";
+        File.WriteAllText(FilePath, big);
+
+        var again = SettingsStore.Open(FilePath);
+        Assert.Contains("more than the 1 MB a settings file may be", again.StartupProblem);
+        Assert.Contains(withBackup ? "restored the backup" : "started from defaults", again.StartupProblem);
+        Assert.Equal(withBackup ? 1 : 0, again.GetInt("keysound"));
+        Assert.Equal(0, again.GetInt("key00001"));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "settings.json.damaged-*"));
+        Assert.Equal(big.Length, new FileInfo(aside).Length);
+        again.SetInt("after", 7);
+        Assert.Null(again.WriteProblem);
+        Assert.Equal(7, SettingsStore.Open(FilePath).GetInt("after"));
+    }
+
+    [Fact]
+    public void AFailedSave_IsSaidOnce_AndTriedAgainByTheHost_UntilItGoesThrough()
+    {
+        var host = new GameHost(new HostOptions { Settings = SettingsStore.Open(FilePath) });
+        host.Trace.Keep = true;
+        var s = host.Settings;
+        s.SetInt("a", 1);
+        // a folder where the temporary file goes: every save fails, as root too
+        Directory.CreateDirectory(FilePath + ".tmp");
+        s.SetInt("b", 2);
+        s.SetInt("c", 3);
+        Assert.True(s.SavePending);
+        Assert.Contains(FilePath, s.WriteProblem);
+        Assert.Single(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("could not be saved", StringComparison.Ordinal));
+        for (int i = 0; i < 150; i++) host.Step(1 / 60f); // still failing: tried again, said no more
+        Assert.True(s.SavePending);
+        Assert.Single(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("could not be saved", StringComparison.Ordinal));
+
+        Directory.Delete(FilePath + ".tmp");
+        double freed = host.Time.sinceLaunchD;
+        while (s.SavePending && host.Time.sinceLaunchD - freed < 5) host.Step(1 / 60f);
+        Assert.False(s.SavePending);
+        Assert.InRange(host.Time.sinceLaunchD - freed, 0, SettingsStore.RetrySeconds + 0.05);
+        Assert.Null(s.WriteProblem);
+        var saved = SettingsStore.Open(FilePath);
+        Assert.Equal((1, 2, 3), (saved.GetInt("a"), saved.GetInt("b"), saved.GetInt("c")));
+        Assert.Contains(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("saved to", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASettingsFileThatIsALink_IsWrittenThroughIt_AndStaysALink()
+    {
+        var real = Path.Combine(_dir, "synced", "real.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(real)!);
+        File.WriteAllText(real, "{\"keysound\": 1}");
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.CreateSymbolicLink(FilePath, real);
+        var s = SettingsStore.Open(FilePath);
+        Assert.Equal(1, s.GetInt("keysound"));
+        s.SetInt("keysound", 0);
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(0, SettingsStore.Open(real).GetInt("keysound"));
+    }
+
+    [Theory]
     [InlineData("/cfg/home", "/cfg/home/eyeclinic/settings.json")]
     [InlineData("relative/cfg", null)]   // a relative XDG folder is ignored, as the XDG rules say
     [InlineData("", null)]

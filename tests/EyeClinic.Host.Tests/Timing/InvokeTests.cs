@@ -12,12 +12,12 @@ public class InvokeTests
     {
         var host = new GameHost();
         var p = host.CreateObject("I").AddComponent<Probe>();
-        p.Invoke("Ping", 0.5f);
-        p.Invoke("Hidden", 0.1f);
+        p.Invoke(p.Ping, 0.5f);
+        p.InvokeHidden(0.1f);
         p.gameObject.SetActive(false);
         Run(host, 29);
         Assert.Equal(1, p.calls);
-        Assert.True(p.IsInvoking("Ping"));
+        Assert.True(p.IsInvoking(p.Ping));
         Run(host, 1);
         Assert.Equal(2, p.calls);
         Assert.False(p.IsInvoking());
@@ -30,7 +30,7 @@ public class InvokeTests
     {
         var host = new GameHost();
         var p = host.CreateObject("I").AddComponent<Probe>();
-        p.InvokeRepeating("Ping", 0.1f, 0.25f);
+        p.InvokeRepeating(p.Ping, 0.1f, 0.25f);
         Run(host, 6);   // 0.1
         Run(host, 15);  // 0.35
         Run(host, 15);  // 0.6
@@ -39,7 +39,7 @@ public class InvokeTests
         Run(host, 60);
         Assert.Equal(3, p.calls);
 
-        p.InvokeRepeating("Ping", 0, 0.1f);
+        p.InvokeRepeating(p.Ping, 0, 0.1f);
         Run(host, 1);
         host.Destroy(p.gameObject);
         Run(host, 30);
@@ -51,7 +51,7 @@ public class InvokeTests
     {
         var host = new GameHost();
         var p = host.CreateObject("I").AddComponent<Probe>();
-        p.Invoke("Ping", 0.2f);
+        p.Invoke(p.Ping, 0.2f);
         host.Time.timeScale = 0;
         Run(host, 60);
         Assert.Equal(0, p.calls);
@@ -61,18 +61,46 @@ public class InvokeTests
     }
 
     [Fact]
-    public void UnknownNames_AreLoggedOnce_AndDoNothing()
+    public void CancellingOneOperation_LeavesTheOthersPending()
+    {
+        var host = new GameHost();
+        var p = host.CreateObject("I").AddComponent<Probe>();
+        p.Invoke(p.Ping, 0.1f);
+        p.InvokeHidden(0.1f);
+        p.CancelInvoke(p.Ping);
+        Assert.False(p.IsInvoking(p.Ping));
+        Assert.True(p.IsInvoking());
+        Run(host, 10);
+        Assert.Equal(1, p.calls);
+        Assert.Contains(":Hidden", p.log);
+    }
+
+    [Fact]
+    public void DelayingAnotherBehavioursOperation_OrALambda_IsRefused()
+    {
+        var host = new GameHost();
+        var p = host.CreateObject("I").AddComponent<Probe>();
+        var other = host.CreateObject("J").AddComponent<Probe>();
+        // a delayed call ends with its behaviour, so it must be that behaviour's own
+        Assert.Contains("is not an operation of Probe", Assert.Throws<ArgumentException>(() => p.Invoke(other.Ping, 0.1f)).Message);
+        Assert.Throws<ArgumentException>(() => p.InvokeRepeating(() => p.Ping(), 0.1f, 1f));
+        Assert.False(p.IsInvoking());
+        Assert.False(other.IsInvoking());
+    }
+
+    [Fact]
+    public void AMessageNothingReceives_IsLoggedOnce_AndDoesNothing()
     {
         var host = new GameHost();
         host.Trace.Keep = true;
         var p = host.CreateObject("I").AddComponent<Probe>();
-        p.Invoke("NoSuchThing", 0.1f);
-        p.Invoke("NoSuchThing", 0.1f);
         host.SendMessage(p.gameObject, "NoSuchMessage");
         host.SendMessage(p.gameObject, "NoSuchMessage");
+        host.SendMessage(p.gameObject, "Ping", "a text");   // Ping takes no text
         Run(host, 10);
-        Assert.Single(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("NoSuchThing"));
         Assert.Single(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("NoSuchMessage"));
+        Assert.Single(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("SendMessage Ping"));
+        Assert.Equal(0, p.calls);
         Assert.Equal(0, host.Trace.ErrorCount);
     }
 
@@ -89,5 +117,10 @@ public class InvokeTests
         Assert.Equal(1, b.calls);
         host.SendMessage(go, "Boom");
         Assert.Equal(2, host.Trace.ErrorCount);
+        // a private receiver and one that takes a text are found too
+        host.SendMessage(go, "Hidden");
+        Assert.Equal(2, a.calls);
+        host.SendMessage(go, "Note", "by message");
+        Assert.Contains(":by message", a.log);
     }
 }

@@ -14,12 +14,12 @@ public class CloneBindingTests
         var inner = template.AddComponent<Recorder>();
         var icon = fx.Image("Icon", 0, 0, 100, 100, template);
         icon.gameObject.AddComponent<EventBindings>()
-            .On(PointerDown, inner, nameof(Recorder.Tapped))
-            .On(PointerDown, fx.Rec, nameof(Recorder.Record), "outside")
-            .On(PointerUp, inner, nameof(Recorder.Record), "up");
+            .On(PointerDown, inner.Tapped)
+            .On(PointerDown, fx.Rec.Record, "outside")
+            .On(PointerUp, inner.Record, "up");
         icon.gameObject.AddComponent<Button>()
-            .OnClick(inner, nameof(Recorder.Tapped))
-            .OnClick(fx.Rec, nameof(Recorder.Tapped));
+            .OnClick(inner.Tapped)
+            .OnClick(fx.Rec.Tapped);
 
         var copy = fx.Host.Instantiate(template, fx.CanvasObject.transform);
         var copyRec = copy.GetComponent<Recorder>()!;
@@ -53,9 +53,9 @@ public class CloneBindingTests
         var template = fx.Group("Tile");
         var marker = fx.Group("Marker", template);
         template.AddComponent<EventBindings>()
-            .On(Click, fx.Rec, nameof(Recorder.Record), "text stays")
-            .On(Click, fx.Rec, "Select", marker)
-            .On(Click, fx.Rec, "Select", fx.CanvasObject);
+            .On(Click, fx.Rec.Record, "text stays")
+            .On(Click, fx.Rec.Select, marker)
+            .On(Click, fx.Rec.Select, fx.CanvasObject);
 
         var copy = fx.Host.Instantiate(template);
         var list = copy.GetComponent<EventBindings>()!.Get(Click);
@@ -63,5 +63,8 @@ public class CloneBindingTests
         Assert.Equal("text stays", list[0].Argument);
         Assert.Same(copy.transform.GetChild(0).gameObject, list[1].Argument);
         Assert.Same(fx.CanvasObject, list[2].Argument);
+        // and the copy's call passes the copied object, not the template's
+        list[1].Invoke();
+        Assert.Same(copy.transform.GetChild(0).gameObject, fx.Rec.Selected);
     }
 }

@@ -69,7 +69,7 @@ public class BoardAbcParent : Behaviour
         abcListOfImage1 = (string[])ChartLetters[0].Clone();
         abcListOfImage2 = (string[])ChartLetters[1].Clone();
         abcListOfImage3 = (string[])ChartLetters[2].Clone();
-        Invoke(nameof(AbcTargetSet), 0.76f);
+        Invoke(AbcTargetSet, 0.76f);
     }
 
     /// <summary>Developer key Q sets the next letter.</summary>

@@ -61,7 +61,7 @@ public static class ChartScene
         {
             var btn = SceneKit.Image(b, $"NumberButton{i}", numbers, $"Gameplay-3/123/{i + 1}", NumberButtons[i], new Vector2(ButtonSize, ButtonSize), raycastTarget: true);
             var judge = btn.gameObject.AddComponent<NumberButton>();
-            btn.gameObject.AddComponent<Button>().OnClick(judge, nameof(NumberButton.ButtonClicked));
+            btn.gameObject.AddComponent<Button>().OnClick(judge.ButtonClicked);
             director.buttons123[i] = btn.gameObject;
         }
         director.parentNumber = numbers.gameObject;
@@ -100,11 +100,11 @@ public static class ChartScene
             var btn = SceneKit.Image(b, $"LetterButton{i}", panel, $"Gameplay-3/ABC/{(char)('A' + i)}", LetterButtons[i], new Vector2(ButtonSize, ButtonSize), raycastTarget: true);
             var judge = btn.gameObject.AddComponent<AbcButton>();
             judge.boardAbcGO = panel.gameObject;
-            btn.gameObject.AddComponent<Button>().OnClick(judge, nameof(AbcButton.ButtonClicked));
+            btn.gameObject.AddComponent<Button>().OnClick(judge.ButtonClicked);
             director.buttonsAbc[i] = btn.gameObject;
         }
 
-        var wires = SceneKit.Button(b, "WireButton", panel, "Gameplay-3/Wire/button", Vector2.Zero, director, nameof(GamePlay3Manager.OpenWirePanel), size: new Vector2(190, 190));
+        var wires = SceneKit.Button(b, "WireButton", panel, "Gameplay-3/Wire/button", Vector2.Zero, director.OpenWirePanel, size: new Vector2(190, 190));
         ScreenLayout.Pin(wires, ScreenLayout.BottomRight, WireButtonOffset);
         wires.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.1f, 1.1f, 1f);
 
@@ -120,5 +120,6 @@ public static class ChartScene
         PatientMoods.Add(b, figure, n, Vector2.Zero, PatientScale);
         PatientMoods.AddBody(b, figure, n, Vector2.Zero, PatientScale);
         StageDecor.BlinkingLids(b, figure, n, Vector2.Zero, PatientMoods.FrameSize * PatientScale, 0.6f);
+        PatientMoods.AddLife(b, figure, n, Vector2.Zero, PatientScale);
     }
 }

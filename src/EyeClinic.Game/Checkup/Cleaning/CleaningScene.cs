@@ -64,11 +64,19 @@ public static class CleaningScene
         var root = canvas.transform;
 
         // the close-up: the patient's eyeball, the lids tinted with the skin over it, the brows and hair on top
-        SceneKit.Image(b, "Eyeball", root, $"Gameplay-2/Eyeball/{patient}", Vector2.Zero, new Vector2(1300, 860));
+        var eyeball = SceneKit.Image(b, "Eyeball", root, $"Gameplay-2/Eyeball/{patient}", Vector2.Zero, new Vector2(1300, 860));
+        // the same eye healed, shown more with every job done
+        var healedEye = SceneKit.Image(b, "HealedEyeball", root, $"Gameplay-2/Eyeball/{patient}-healed", Vector2.Zero, new Vector2(1300, 860));
+        healedEye.color = new Color(1, 1, 1, 0);
         // the lids and face are painted with their bleed, so they cover every window from 4:3 to 21:9
         var eyeBase = ScreenLayout.Background(b, root, "Gameplay-2/Character/1", "EyeBase");
         eyeBase.color = skin;
-        ScreenLayout.Background(b, root, $"Gameplay-2/Face/{patient}", "Face");
+        var face = ScreenLayout.Background(b, root, $"Gameplay-2/Face/{patient}", "Face");
+        var healing = healedEye.gameObject.AddComponent<EyeHealing>();
+        healing.healedEye = healedEye;
+        healing.lids = eyeBase;
+        healing.blinkFrame = b.Host.Sprites.Load("Gameplay-2/Character/2");
+        healing.shivering.AddRange(new Transform[] { eyeball.transform, healedEye.transform, eyeBase.transform, face.transform });
         director.eyeBaseGO = eyeBase.gameObject;
 
         var catcherOnEye = CatcherOnEye(b, root, out var up, out var down);

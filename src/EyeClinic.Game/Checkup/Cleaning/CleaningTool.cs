@@ -46,7 +46,11 @@ public abstract class CleaningTool : TrayTool
     /// <summary>Begin drag: tells the director, then picks the tool up. False while the tool may not move.</summary>
     protected bool Select()
     {
-        if (!MayMove) return false;
+        if (!MayMove)
+        {
+            Refuse();
+            return false;
+        }
         _gamePlay2Manager?.ToolSelected();
         if (!PickUp()) return false;
         // picking up stops a pulse of the director's halfway: the held tool has its own size

@@ -154,6 +154,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (bugRemoveCount++ != 1) return;
         Log("All Bug Removed");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         bugRemoveToolBool = true;
         canSelectToolCount++;
@@ -164,6 +165,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (dirtRemoveCount++ != 4) return;
         Log("Removed All Dirt GO");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         dirtRemoveToolBool = true;
         canSelectToolCount++;
@@ -174,6 +176,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (showerDirtRemoveCount++ != 0) return;
         Log("ShowerDirtRemoved");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         showerDirtRemoveToolBool = true;
         canSelectToolCount++;
@@ -184,6 +187,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (eyeWaterRemoveCount++ != 0) return;
         Log("EyewaterRemoved");
+        Host.FindObjectOfType<EyeHealing>()?.JobDone();
         GamePlayEnd();
         eyeWaterRemoveToolBool = true;
     }

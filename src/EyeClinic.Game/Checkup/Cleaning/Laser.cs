@@ -73,6 +73,7 @@ public class Laser : CleaningTool
         if (other.tag != "LaserDirt") return;
         isCollided = true;
         _soundController?.PLAY_LaserSound();
+        Host.FindObjectOfType<EyeHealing>()?.BlinkAway();
     }
 
     /// <summary>Every physics step on a spot starts one more blink run.</summary>

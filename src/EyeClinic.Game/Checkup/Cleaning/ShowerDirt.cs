@@ -37,12 +37,19 @@ public class ShowerDirt : Behaviour
         _boxCollider2D = GetComponent<BoxCollider2D>();
     }
 
+    private float _giggledAt = float.NegativeInfinity;
+
     /// <summary>The water arrives.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.tag != "Shower") return;
+        Host.FindObjectOfType<EyeHealing>()?.Shiver();
         Log("ShowrEnter");
         isCollided = true;
+        // the water tickles: a giggle as it arrives, not again for a moment however the water wavers
+        if (Host.Time.time - _giggledAt < 2f) return;
+        _giggledAt = Host.Time.time;
+        _soundController?.PLAY_MomFeetTicklingSound();
     }
 
     /// <summary>The water leaves.</summary>

@@ -78,7 +78,7 @@ public class Tweezer : CleaningTool
             _soundController?.PLAY_TweezerSound();
             count++;
         }
-        if (count == 2) Invoke(nameof(GoBack), 1f);
+        if (count == 2) Invoke(GoBack, 1f);
     }
 
     /// <summary>A second after the second bug: into the tray for good, and the director changes the tray.</summary>

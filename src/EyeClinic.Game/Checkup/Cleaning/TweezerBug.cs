@@ -37,7 +37,7 @@ public class TweezerBug : Behaviour
         finishParticle?.SetActive(true);
         _gamePlay2Manager?.BugRemoveCounter();
         if (_boxCollider2D != null) _boxCollider2D.enabled = false;
-        Invoke(nameof(RemoveSelf), 2f);
+        Invoke(RemoveSelf, 2f);
     }
 
     private void RemoveSelf() => Host.Destroy(gameObject);

@@ -18,7 +18,7 @@ public class EyeBlink : Behaviour
     public override void Start()
     {
         if (transform.childCount > 0) eye = transform.GetChild(0).gameObject.GetComponent<Image>();
-        InvokeRepeating(nameof(Eye_Blink_routine), delay, 1.5f);
+        InvokeRepeating(Eye_Blink_routine, delay, 1.5f);
     }
 
     /// <summary>

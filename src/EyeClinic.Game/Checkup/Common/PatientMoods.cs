@@ -32,8 +32,87 @@ public static class PatientMoods
     /// The patient's body, laid in front of the portrait's lower edge so shirt and shoulders read as one child;
     /// add it after the mood pictures so it draws over their cut.
     /// </summary>
-    public static void AddBody(SceneBuilder b, Transform figure, int n, Vector2 at, float scale) =>
-        SceneKit.Image(b, "Body", figure, $"Patients/{n}/Torso", at - BodyBelowFace * scale, BodySize * scale);
+    public static void AddBody(SceneBuilder b, Transform figure, int n, Vector2 at, float scale)
+    {
+        var body = SceneKit.Image(b, "Body", figure, $"Patients/{n}/Torso", at - BodyBelowFace * scale, BodySize * scale);
+        AddArms(b, body.transform, n, scale);
+    }
+
+    // the torso picture's centre and the arms' box, in portrait pixels (the torso painter's numbers)
+    private static readonly Vector2 TorsoCentre = new(300, 975);
+    private static readonly Vector2 ArmSize = new(140, 320), ArmPivot = new(85, 790), ArmBoxTopLeft = new(15, 740);
+
+    /// <summary>
+    /// The two arms, pictures of their own on the body that turn about the shoulder end of their sleeves, so the
+    /// patient can wave, point and cheer (<see cref="PatientLife"/>); at rest they hang where the body's arms hung.
+    /// </summary>
+    private static void AddArms(SceneBuilder b, Transform body, int n, float scale)
+    {
+        var pivot = new Vector2((ArmPivot.X - ArmBoxTopLeft.X) / ArmSize.X, 1 - (ArmPivot.Y - ArmBoxTopLeft.Y) / ArmSize.Y);
+        foreach (var (name, side) in new[] { ("ArmLeft", -1), ("ArmRight", 1) })
+        {
+            var arm = SceneKit.Image(b, name, body, $"Patients/{n}/{name}", Vector2.Zero, ArmSize * scale);
+            arm.rectTransform.pivot = pivot;
+            // a picture's y runs down, the canvas's up
+            arm.transform.localPosition = new Vector3(side * (TorsoCentre.X - ArmPivot.X) * scale, (TorsoCentre.Y - ArmPivot.Y) * scale, 0);
+        }
+    }
+
+    // the eyes-only pictures' box in portrait pixels, and the portrait's centre
+    private static readonly Vector2 EyesSize = new(300, 130), EyesCentre = new(300, 315), PortraitCentre = new(300, 350);
+
+    /// <summary>
+    /// What a mood picture carries for <see cref="PatientLife"/>: a reaction face over the whole portrait, hidden
+    /// between reactions, and with look the turned eyes over its open eyes, hidden until the finger carries something.
+    /// Add them right after the picture, before any body laid inside it.
+    /// </summary>
+    public static void AddOverlays(SceneBuilder b, Transform mood, int n, Vector2 size, bool look)
+    {
+        float scale = size.X / FrameSize.X;
+        var react = SceneKit.Image(b, "React", mood, $"Patients/{n}/React/relieved", Vector2.Zero, size);
+        react.enabled = false;
+        if (!look) return;
+        var eyes = SceneKit.Image(b, "Look", mood, $"Patients/{n}/Look/4", new Vector2(0, PortraitCentre.Y - EyesCentre.Y) * scale, EyesSize * scale);
+        eyes.enabled = false;
+    }
+
+    /// <summary>
+    /// Brings patient n's figure to life (<see cref="PatientLife"/>): parts are the pictures that breathe and sway
+    /// together, turning about the hips below the face at faceAt (in the parts' parent's space) at the portrait's scale.
+    /// The arms, looks and reaction faces are found among the parts' children.
+    /// </summary>
+    public static PatientLife AddLife(SceneBuilder b, GameObject holder, int n, IEnumerable<Transform> parts, Vector2 faceAt, float scale)
+    {
+        var life = holder.AddComponent<PatientLife>();
+        life.parts.AddRange(parts);
+        life.pivot = faceAt - new Vector2(0, 750 * scale);
+        life.phase = n * 0.83f;
+        foreach (var part in life.parts)
+            foreach (var t in part.gameObject.GetComponentsInChildren<Transform>(includeInactive: true))
+            {
+                switch (t.gameObject.name)
+                {
+                    case "ArmLeft": life.leftArms.Add(t); break;
+                    case "ArmRight": life.rightArms.Add(t); break;
+                    case "Look": life.looks.Add(t.gameObject.GetComponent<Host.UI.Image>()!); break;
+                    case "React": life.reactionFaces.Add(t.gameObject.GetComponent<Host.UI.Image>()!); break;
+                }
+            }
+        for (int k = 0; k < life.lookSprites.Length; k++) life.lookSprites[k] = b.Host.Sprites.Load($"Patients/{n}/Look/{k}");
+        life.giggleFace = b.Host.Sprites.Load($"Patients/{n}/React/giggle");
+        life.squeezeFace = b.Host.Sprites.Load($"Patients/{n}/React/squeeze");
+        life.relievedFace = b.Host.Sprites.Load($"Patients/{n}/React/relieved");
+        return life;
+    }
+
+    /// <summary>The life of a figure whose pictures are its own children: the moods, the body and the blinking lids.</summary>
+    public static PatientLife AddLife(SceneBuilder b, Transform figure, int n, Vector2 faceAt, float scale)
+    {
+        var parts = new List<Transform>();
+        foreach (var t in figure.children)
+            if (t.gameObject.name is "Normal" or "Sad" or "Happy" or "Body" or "Blink") parts.Add(t);
+        return AddLife(b, figure.gameObject, n, parts, faceAt, scale);
+    }
 
     /// <summary>
     /// The body inside each of the figure's three mood pictures (added by <see cref="Add"/>), so it shows and hides
@@ -58,6 +137,7 @@ public static class PatientMoods
     {
         var img = SceneKit.Image(b, mood, figure, Prefix(n, mood) + firstFrame, at, FrameSize * scale);
         img.gameObject.AddComponent<T>().imagesLocation = Prefix(n, mood);
+        AddOverlays(b, img.transform, n, FrameSize * scale, look: mood != "Happy");
         img.gameObject.SetActive(shown);
     }
 }

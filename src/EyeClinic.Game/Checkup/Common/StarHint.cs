@@ -29,6 +29,8 @@ public class StarHint : Behaviour
         Tween.ScaleTo(gameObject, Shrink);
         yield return Wait.Seconds(2f);
         gameObject.SetActive(false);
+        // the shrink ends in this very frame, after the sequences: stopped first, its last step cannot undo the reset
+        Tween.Stop(gameObject);
         transform.localScale = Vector3.One;
     }
 }

@@ -86,10 +86,26 @@ public abstract class TrayTool : Behaviour
     /// <summary>The pointer's screen position turned into a world point at the tool's depth.</summary>
     protected Vector3 PointerWorld() => PointerToWorld.Of(Host);
 
+    private bool _pickedUp;
+    private float _refusedAt = float.NegativeInfinity;
+
+    /// <summary>A tool taken before its turn has come says "nuh-uh" (once a second at most; a tool that had its turn says nothing).</summary>
+    protected void Refuse()
+    {
+        if (_pickedUp || Host.Time.time - _refusedAt < 1f) return;
+        _refusedAt = Host.Time.time;
+        _soundController?.PLAY_NuhuhSound();
+    }
+
     /// <summary>Pick-up: under the moveable parent, at the pointer, with the held look and the hint. False while the tool may not move.</summary>
     protected bool PickUp()
     {
-        if (!MayMove) return false;
+        if (!MayMove)
+        {
+            Refuse();
+            return false;
+        }
+        _pickedUp = true;
         // a glide back to the tray that is still running would pull the tool out from under the finger
         Tween.Stop(gameObject);
         transform.SetParent(moveableParent?.transform, true);

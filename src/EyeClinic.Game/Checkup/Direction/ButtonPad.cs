@@ -31,6 +31,12 @@ public class ButtonPad : Behaviour
     /// <summary>Seconds between steps.</summary>
     internal float waitAmount = 0.1f;
 
+    /// <summary>Least game seconds between two of the soft ticks a held button makes after its first tap.</summary>
+    internal const float TickGap = 0.3f;
+
+    // game time of the pad's last tap or tick
+    private float _lastStepSound = float.NegativeInfinity;
+
     /// <summary>A direction button is held.</summary>
     internal bool canMove;
 
@@ -74,21 +80,36 @@ public class ButtonPad : Behaviour
     // canMove is looked at only before each wait, so a release lets at most one more step through
     private IEnumerator<Wait> Steer(Vector3 step, bool logBottom, string key)
     {
+        bool first = true;
         while (canMove)
         {
             yield return Wait.Seconds(waitAmount);
             if (logBottom) Log("PressedBottom");
             if (plusGO == null || requiredPosition == null || OnSpot()) continue;
             plusGO.transform.localPosition += step;
-            Stepped(key);
+            Stepped(key, first);
+            first = false;
             CheckRequiredPositon();
         }
     }
 
-    /// <summary>What a child sees and hears of one step: a tap, the arrow pressing in, and the glow when nearly there.</summary>
-    private void Stepped(string key)
+    /// <summary>
+    /// What a child sees and hears of one step: the arrow pressing in, the glow when nearly there, and a tap for the
+    /// press's first step, then a soft tick now and then while it is held (a tap every step beeps).
+    /// </summary>
+    private void Stepped(string key, bool first)
     {
-        _soundController?.PLAY_PadStepSound();
+        float now = Host.Time.time;
+        if (first)
+        {
+            _soundController?.PLAY_PadStepSound();
+            _lastStepSound = now;
+        }
+        else if (now - _lastStepSound >= TickGap - 0.001f)
+        {
+            _soundController?.PLAY_PadTickSound();
+            _lastStepSound = now;
+        }
         if (transform.Find(key + "Button/Arrow") is { } arrow)
         {
             arrow.localScale = new Vector3(0.75f, 0.75f, 1f);

@@ -59,6 +59,7 @@ public static class DirectionScene
             StageDecor.BlinkingLids(b, figure.transform, n, Vector2.Zero, PatientMoods.FrameSize * FaceScale, 0.2f);
             // the body carries the shirt on past the bottom of the screen, so the portrait's cut never shows
             PatientMoods.AddBody(b, figure.transform, n, Vector2.Zero, FaceScale);
+            PatientMoods.AddLife(b, figure.transform, n, Vector2.Zero, FaceScale);
             figures[n - 1] = figure;
         }
         chooser.character1 = figures[0];
@@ -91,11 +92,11 @@ public static class DirectionScene
 
         // the popups go on the overlay canvas, under the fade, with their dimmers over the pause button
         var popups = SceneKit.OverlayCanvas(b).transform;
-        director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director, nameof(GamePlay1Manager.DisableAfterSurgeryPopUp), "UI/tick",
+        director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director.DisableAfterSurgeryPopUp, "UI/tick",
             card => HealthyEye(b, card, chosen));
-        director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director, nameof(GamePlay1Manager.EyeInfectedGamePlayEnd), "UI/next",
+        director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director.EyeInfectedGamePlayEnd, "UI/next",
             card => InfectedEye(b, card, chosen));
-        director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director, nameof(GamePlay1Manager.NotEyeInfectedGamePlayEnd), "UI/next",
+        director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director.NotEyeInfectedGamePlayEnd, "UI/next",
             card => SceneKit.Image(b, "Chart", card, "Gameplay-3/ABC/1", new Vector2(0, 20), new Vector2(330, 440)));
 
         StageOverlays.AddStage(b);
@@ -137,10 +138,10 @@ public static class DirectionScene
         pad.plusGO = plus;
         pad.requiredPosition = spot;
 
-        Arrow(b, pad, tone, "Top", new Vector2(0, 140), 90f, nameof(ButtonPad.TopButton));
-        Arrow(b, pad, tone, "Bottom", new Vector2(0, -140), -90f, nameof(ButtonPad.BottomButton));
-        Arrow(b, pad, tone, "Left", new Vector2(-140, 0), 180f, nameof(ButtonPad.LeftButton));
-        Arrow(b, pad, tone, "Right", new Vector2(140, 0), 0f, nameof(ButtonPad.RightButton));
+        Arrow(b, pad, tone, "Top", new Vector2(0, 140), 90f, pad.TopButton);
+        Arrow(b, pad, tone, "Bottom", new Vector2(0, -140), -90f, pad.BottomButton);
+        Arrow(b, pad, tone, "Left", new Vector2(-140, 0), 180f, pad.LeftButton);
+        Arrow(b, pad, tone, "Right", new Vector2(140, 0), 0f, pad.RightButton);
 
         var clip = new AnimationClipData("hint", 1.2f, AnimationWrapMode.Loop);
         Pulse(clip.Track(first + "Button"), 0f);
@@ -161,19 +162,19 @@ public static class DirectionScene
     /// One arrow key in its pad's colour: its press holds the pad and starts its direction, its release lets go; the
     /// white arrow on it presses in at every step the pad takes.
     /// </summary>
-    private static void Arrow(SceneBuilder b, ButtonPad pad, string tone, string name, Vector2 at, float angle, string direction)
+    private static void Arrow(SceneBuilder b, ButtonPad pad, string tone, string name, Vector2 at, float angle, Action direction)
     {
         var img = SceneKit.Image(b, name + "Button", pad.transform, $"Gameplay-1/key-{tone}", at, new Vector2(150, 150), raycastTarget: true);
         var icon = SceneKit.Image(b, "Arrow", img.transform, "Gameplay-1/arrow", Vector2.Zero, new Vector2(96, 96));
         icon.transform.localRotation = angle;
         img.gameObject.AddComponent<EventBindings>()
-            .On(PointerEventKind.PointerDown, pad, nameof(ButtonPad.BtnPointerDown))
-            .On(PointerEventKind.PointerDown, pad, direction)
-            .On(PointerEventKind.PointerUp, pad, nameof(ButtonPad.BtnPointerUp));
+            .On(PointerEventKind.PointerDown, pad.BtnPointerDown)
+            .On(PointerEventKind.PointerDown, direction)
+            .On(PointerEventKind.PointerUp, pad.BtnPointerUp);
     }
 
     /// <summary>A hidden popup: a dimmer that keeps presses off the stage, a card with a picture, and one big pulsing button.</summary>
-    private static GameObject Popup(SceneBuilder b, Transform root, string name, GamePlay1Manager director, string operation, string icon, Action<Transform> picture)
+    private static GameObject Popup(SceneBuilder b, Transform root, string name, Action operation, string icon, Action<Transform> picture)
     {
         var popup = SceneKit.Rect(b, name, root, Vector2.Zero, Vector2.Zero);
         popup.Stretch();
@@ -181,7 +182,7 @@ public static class DirectionScene
         var card = SceneKit.Image(b, "Card", popup, "UI/popup", new Vector2(0, 60), new Vector2(900, 620));
         picture(card.transform);
         // the icon is the button, not a button inside another
-        var btn = SceneKit.Button(b, "Button", popup, icon, new Vector2(0, -330), director, operation, size: new Vector2(220, 220));
+        var btn = SceneKit.Button(b, "Button", popup, icon, new Vector2(0, -330), operation, size: new Vector2(220, 220));
         btn.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;

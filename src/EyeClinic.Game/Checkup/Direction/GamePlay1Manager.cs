@@ -60,7 +60,7 @@ public class GamePlay1Manager : Behaviour
         _soundController = Host.FindObjectOfType<SoundController>();
         _fade = Host.FindObjectOfType<Fade>();
         eyeInfected = MyUtils.GetBool(MyConstants.EYE_INFECTED);
-        Invoke(nameof(Exp), 1f);
+        Invoke(Exp, 1f);
     }
 
     /// <summary>A second after the start: sad when infected; else happy, with the after-surgery popup.</summary>
@@ -86,7 +86,7 @@ public class GamePlay1Manager : Behaviour
         Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
         sadExpression?.SetActive(false);
         happyExpression?.SetActive(true);
-        Invoke(nameof(MoveToNextScene), 1.5f);
+        Invoke(MoveToNextScene, 1.5f);
     }
 
     /// <summary>Starts the end: applause and the branch's popup half a second later.</summary>

@@ -44,7 +44,7 @@ public static class GlassesGame
             Pair(b, tray.transform, $"Pair{picture}", picture, key, at, glass.gameObject);
         }
 
-        var done = SceneKit.Button(b, "DoneButton", root, "UI/tick", Vector2.Zero, director, nameof(GamePlay4Manager.GlassesDoneButton), size: new Vector2(220, 220));
+        var done = SceneKit.Button(b, "DoneButton", root, "UI/tick", Vector2.Zero, director.GlassesDoneButton, size: new Vector2(220, 220));
         ScreenLayout.Pin(done, ScreenLayout.BottomRight, DoneOffset);
         done.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.1f, 1.1f, 1f);
 
@@ -76,7 +76,7 @@ public static class GlassesGame
         SceneKit.Image(b, "Tick", card.transform, "Gameplay-4/LensesGame/right", new Vector2(0, 40), new Vector2(260, 260));
         foreach (var (x, y, s) in new[] { (-300f, 150f, 110f), (300f, 150f, 110f), (-220f, -160f, 80f), (220f, -160f, 80f), (0f, 230f, 90f) })
             SceneKit.Image(b, "Star", card.transform, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));
-        var home = SceneKit.Button(b, "HomeButton", popup, "UI/home", new Vector2(0, -330), director, nameof(GamePlay4Manager.DoneHomeButton), size: new Vector2(220, 220));
+        var home = SceneKit.Button(b, "HomeButton", popup, "UI/home", new Vector2(0, -330), director.DoneHomeButton, size: new Vector2(220, 220));
         home.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;

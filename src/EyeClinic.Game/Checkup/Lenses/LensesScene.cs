@@ -106,6 +106,7 @@ public static class LensesScene
         Mood<CharacterSad>(b, figure, n, "Sad", "2", shown: false);
         PatientMoods.AddBody(b, figure, n, Vector2.Zero, FaceScale);
         StageDecor.BlinkingLids(b, figure, n, Vector2.Zero, PatientMoods.FrameSize * FaceScale, 0.3f);
+        PatientMoods.AddLife(b, figure, n, Vector2.Zero, FaceScale);
         figure.gameObject.SetActive(false);
         return figure.gameObject;
     }
@@ -121,6 +122,7 @@ public static class LensesScene
     {
         var img = SceneKit.Image(b, mood, figure, PatientMoods.Prefix(n, mood) + firstFrame, Vector2.Zero, PatientMoods.FrameSize * FaceScale);
         img.gameObject.AddComponent<T>().imagesLocation = PatientMoods.Prefix(n, mood);
+        PatientMoods.AddOverlays(b, img.transform, n, PatientMoods.FrameSize * FaceScale, look: mood != "Happy");
         img.gameObject.SetActive(shown);
     }
 
@@ -164,8 +166,8 @@ public static class LensesScene
         var strip = SceneKit.Rect(b, "Strip", window, new Vector2(TrayLensesPanel.PageX[0], 0), new Vector2(10, 10));
         pages.innerPanel = strip.gameObject;
         for (int i = 1; i <= 8; i++) TrayLens(b, strip, i, held);
-        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-520, 0), pages, nameof(TrayLensesPanel.LeftBtn), size: new Vector2(120, 120));
-        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(520, 0), pages, nameof(TrayLensesPanel.RightBtn), size: new Vector2(120, 120));
+        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-520, 0), pages.LeftBtn, size: new Vector2(120, 120));
+        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(520, 0), pages.RightBtn, size: new Vector2(120, 120));
         tray.gameObject.SetActive(false);
         return tray.gameObject;
     }

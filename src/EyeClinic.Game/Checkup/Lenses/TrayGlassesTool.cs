@@ -84,7 +84,7 @@ public class TrayGlassesTool : Behaviour
         Tween.ScaleTo(glassGO, new TweenArgs { scale = Vector3.One, time = 1f, islocal = true });
         var face = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER) == 1 ? FacePositionPatient1 : FacePositionOthers;
         Tween.MoveTo(glassGO, new TweenArgs { position = face, time = 1f, islocal = true });
-        Invoke(nameof(EnableCanChooseGlasses), 1f);
+        Invoke(EnableCanChooseGlasses, 1f);
     }
 
     /// <summary>Pairs are tapped, not dragged.</summary>

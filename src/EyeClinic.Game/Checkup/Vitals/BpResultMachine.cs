@@ -32,5 +32,10 @@ public class BpResultMachine : Behaviour
     }
 
     /// <summary>Shows the result.</summary>
-    public void BpPressed() => resultGO?.SetActive(true);
+    public void BpPressed()
+    {
+        resultGO?.SetActive(true);
+        // the squeeze is over: a relieved smile at the reading
+        Checkup.Common.PatientLife.Of(Host)?.React(Checkup.Common.PatientReaction.Relieved);
+    }
 }

@@ -90,9 +90,13 @@ public class BpTool : TrayTool
         if (image != null) image.sprite = spriteOfPressedBp;
         pressedCount++;
         _soundController?.PLAY_BloodPressureSound();
+        // the last pump squeezes tight: a soft "ouch" once the pump's puff is out
+        if (pressedCount == 4) Invoke(Ouch, 0.3f);
         if (niddleGO != null)
             Tween.RotateBy(niddleGO, new TweenArgs { rotation = new Vector3(0, 0, -45f), time = 0.2f, islocal = true, easetype = EaseType.linear });
     }
+
+    private void Ouch() => _soundController?.PLAY_PatientOuch();
 
     /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => PickUp();
@@ -113,7 +117,7 @@ public class BpTool : TrayTool
         {
             canPressed = false;
             _bpResultMachine?.BpPressed();
-            Invoke(nameof(MoveBack), 0.3f);
+            Invoke(MoveBack, 0.3f);
         }
     }
 
@@ -128,6 +132,8 @@ public class BpTool : TrayTool
         if (_boxCollider2D != null) _boxCollider2D.enabled = false;
         bpMachine?.SetActive(true);
         canPressed = true;
+        // brave while the cuff goes round the arm
+        PatientLife.Of(Host)?.React(PatientReaction.Squeeze);
     }
 
     /// <summary>The end of the measurement: the cuff back to the tray, the needle hidden, the machine slides away, the director told.</summary>

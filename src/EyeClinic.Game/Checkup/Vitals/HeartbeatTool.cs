@@ -78,13 +78,17 @@ public class HeartbeatTool : TrayTool
 
     protected override void OnAccepted(Collider2D target)
     {
+        // the cold probe tickles: a giggle, then the heartbeat
+        _soundController?.PLAY_MomFeetTicklingSound();
         _soundController?.PLAY_HeartbeatsSound();
         canMove = false;
         heartbeatMachine?.SetActive(true);
         if (Table.SpotOf(character) is { } spot) transform.localPosition = spot;
         hintGO?.SetActive(false);
-        Invoke(nameof(MoveBack), 4f);
+        Invoke(MoveBack, 4f);
         _gamePlayCommonManager?.SadExpression();
+        // the cold chest piece tickles
+        PatientLife.Of(Host)?.React(PatientReaction.Giggle);
     }
 
     /// <summary>The end of the measurement: back to the tray, the monitor slides away sideways, the director told.</summary>

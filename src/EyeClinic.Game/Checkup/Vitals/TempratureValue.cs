@@ -41,5 +41,7 @@ public class TempratureValue : Behaviour
             if (txtValue != null) txtValue.text = shown;
             if (thermMachineText != null) thermMachineText.text = shown;
         }
+        // the last number is the reading: a relieved smile
+        Checkup.Common.PatientLife.Of(Host)?.React(Checkup.Common.PatientReaction.Relieved);
     }
 }

@@ -94,8 +94,8 @@ public class ThermometerTool : TrayTool
             Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, Tilts[character - 1]), time = 1f, islocal = true });
         }
         thermMachine?.SetActive(true);
-        _temperatureValue?.Invoke(nameof(TempratureValue.StartCalculation), 0.5f);
-        Invoke(nameof(MoveBack), 8.5f);
+        _temperatureValue?.Invoke(_temperatureValue.StartCalculation, 0.5f);
+        Invoke(MoveBack, 8.5f);
         _gamePlayCommonManager?.SadExpression();
     }
 

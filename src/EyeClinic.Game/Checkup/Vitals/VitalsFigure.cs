@@ -69,6 +69,7 @@ internal static class VitalsFigure
         var hints = SceneKit.Rect(b, "Hints", ft, Vector2.Zero, new Vector2(10, 10));
         foreach (var row in VitalsInstruments.Hints) TraySlots.Hint(b, hints, row, n);
         StageDecor.BlinkingLids(b, ft, n, face, PatientMoods.FrameSize * scale, 0.4f);
+        PatientMoods.AddLife(b, ft, n, face, scale);
         return figure;
     }
 

@@ -31,7 +31,7 @@ public sealed class BannerStrip : Behaviour
         SceneKit.Picture(b, "BannerPicture", rt, tip.Picture, new Vector2(-480, 0), new Vector2(84, 84));
         SceneKit.Caption(b, "BannerText", rt, tip.Title, new Vector2(-10, 0), 40, 780);
         var close = SceneKit.Picture(b, "BannerClose", rt, "UI/close", new Vector2(486, 0), new Vector2(100, 100), raycastTarget: true);
-        close.gameObject.AddComponent<Button>().OnClick(strip, nameof(Close));
+        close.gameObject.AddComponent<Button>().OnClick(strip.Close);
         return strip;
     }
 

@@ -43,44 +43,44 @@ public static class GrownUpsCornerOverlay
         var corner = root.gameObject.AddComponent<GrownUpsCorner>();
 
         var parent = SceneKit.Stretch(b, "CornerParent", root);
-        SceneKit.Dimmer(b, "Dim", parent).gameObject.AddComponent<Button>().OnClick(corner, nameof(GrownUpsCorner.Close));
+        SceneKit.Dimmer(b, "Dim", parent).gameObject.AddComponent<Button>().OnClick(corner.Close);
         var card = SceneKit.Panel(b, "CornerCard", parent, Vector2.Zero, Card).transform;
         var inner = SceneKit.PanelInner(Card);
 
         SceneKit.Image(b, "Padlock", card, "UI/lock", new Vector2(-inner.X + 80, inner.Y - 75), new Vector2(96, 115));
         SceneKit.Caption(b, "Heading", card, "FOR GROWN-UPS", new Vector2(0, inner.Y - 70), 64, 900);
-        SceneKit.IconButton(b, "CornerClose", card, "UI/close", new Vector2(inner.X - 75, inner.Y - 75), 120, corner, nameof(GrownUpsCorner.Close));
+        SceneKit.IconButton(b, "CornerClose", card, "UI/close", new Vector2(inner.X - 75, inner.Y - 75), 120, corner.Close);
 
         // two columns of rows: each name starts at its column's left and its pill ends at the column's right
         float top = inner.Y - 200, step = 118;
-        Button Row(string name, string caption, int column, int row, string method)
+        Button Row(string name, string caption, int column, int row, Action click)
         {
             float left = column == 0 ? -inner.X + Edge : Gap, right = column == 0 ? -Gap : inner.X - Edge;
             float y = top - step * row, pillX = right - Pill.X / 2, nameWidth = right - Pill.X - Gap - left;
             var label = SceneKit.Label(b, name + "Label", card, caption, new Vector2(left + nameWidth / 2, y), NameFont,
                 size: new Vector2(nameWidth, NameFont * 1.5f));
             label.alignment = TextAnchor.MiddleLeft;
-            var pill = SceneKit.Button(b, name + "Pill", card, "UI/link", new Vector2(pillX, y), corner, method, size: Pill);
+            var pill = SceneKit.Button(b, name + "Pill", card, "UI/link", new Vector2(pillX, y), click, size: Pill);
             SceneKit.Label(b, "Value", pill.transform, "", Vector2.Zero, ValueFont, size: Pill);
             return pill;
         }
-        corner.musicPill = Row("Music", "MUSIC", 0, 0, nameof(GrownUpsCorner.MusicClick));
-        corner.effectsPill = Row("Effects", "EFFECTS", 0, 1, nameof(GrownUpsCorner.EffectsClick));
-        corner.volumePill = Row("Volume", "VOLUME", 0, 2, nameof(GrownUpsCorner.VolumeClick));
-        corner.fullScreenPill = Row("Screen", "SCREEN", 0, 3, nameof(GrownUpsCorner.FullScreenClick));
-        corner.tipsPill = Row("Tips", "TIP CARDS", 1, 0, nameof(GrownUpsCorner.TipsClick));
-        corner.calmPill = Row("Calm", "CALM MODE", 1, 1, nameof(GrownUpsCorner.CalmClick));
-        corner.languagePill = Row("Language", "LANGUAGE", 1, 2, nameof(GrownUpsCorner.LanguageClick));
+        corner.musicPill = Row("Music", "MUSIC", 0, 0, corner.MusicClick);
+        corner.effectsPill = Row("Effects", "EFFECTS", 0, 1, corner.EffectsClick);
+        corner.volumePill = Row("Volume", "VOLUME", 0, 2, corner.VolumeClick);
+        corner.fullScreenPill = Row("Screen", "SCREEN", 0, 3, corner.FullScreenClick);
+        corner.tipsPill = Row("Tips", "TIP CARDS", 1, 0, corner.TipsClick);
+        corner.calmPill = Row("Calm", "CALM MODE", 1, 1, corner.CalmClick);
+        corner.languagePill = Row("Language", "LANGUAGE", 1, 2, corner.LanguageClick);
 
         // start again and leaving along the bottom, how to leave in words above them
         float bottom = -inner.Y + 75;
         SceneKit.Caption(b, "HowToLeave", card, "TO LEAVE THE GAME: ESCAPE, THEN THE GREEN TICK. F11: WINDOW OR FULL SCREEN.",
             new Vector2(0, bottom + 115), 30, 2 * (inner.X - Edge));
         corner.startAgainPill = SceneKit.Button(b, "StartAgainPill", card, "UI/link", new Vector2(-inner.X + Edge + WidePill.X / 2, bottom),
-            corner, nameof(GrownUpsCorner.StartAgainClick), size: WidePill);
+            corner.StartAgainClick, size: WidePill);
         SceneKit.Label(b, "Value", corner.startAgainPill.transform, "", Vector2.Zero, ValueFont, size: WidePill);
-        var leave = SceneKit.Button(b, "LeavePill", card, "UI/link", new Vector2(inner.X - Edge - Pill.X / 2, bottom), corner,
-            nameof(GrownUpsCorner.LeaveClick), size: Pill);
+        var leave = SceneKit.Button(b, "LeavePill", card, "UI/link", new Vector2(inner.X - Edge - Pill.X / 2, bottom),
+            corner.LeaveClick, size: Pill);
         leave.normalColor = new Color(1f, 0.62f, 0.55f, 1);
         SceneKit.Label(b, "Value", leave.transform, "LEAVE", Vector2.Zero, ValueFont, size: Pill);
 
@@ -102,8 +102,8 @@ public static class GrownUpsCornerOverlay
         SceneKit.Caption(b, "Question", card, "START AGAIN?", new Vector2(0, inner.Y - 70), 72, 900);
         SceneKit.Caption(b, "Locked", card, "EVERY PATIENT IS LOCKED AGAIN,", new Vector2(0, inner.Y - 170), 40, 960);
         SceneKit.Caption(b, "Cleared", card, "GLASSES AND STICKERS ARE CLEARED.", new Vector2(0, inner.Y - 230), 40, 960);
-        SceneKit.IconButton(b, "StartAgainYes", card, "UI/tick", new Vector2(-190, -inner.Y + 110), 180, corner, nameof(GrownUpsCorner.StartAgainYes));
-        SceneKit.IconButton(b, "StartAgainNo", card, "UI/close", new Vector2(190, -inner.Y + 110), 180, corner, nameof(GrownUpsCorner.StartAgainNo));
+        SceneKit.IconButton(b, "StartAgainYes", card, "UI/tick", new Vector2(-190, -inner.Y + 110), 180, corner.StartAgainYes);
+        SceneKit.IconButton(b, "StartAgainNo", card, "UI/close", new Vector2(190, -inner.Y + 110), 180, corner.StartAgainNo);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
@@ -113,9 +113,9 @@ public static class GrownUpsCornerOverlay
         var root = SceneKit.Stretch(b, "PageNotice", canvas);
         var notice = root.gameObject.AddComponent<PageNotice>();
         var parent = SceneKit.Stretch(b, "NoticeParent", root);
-        SceneKit.Dimmer(b, "Dim", parent).gameObject.AddComponent<Button>().OnClick(notice, nameof(PageNotice.Hide));
+        SceneKit.Dimmer(b, "Dim", parent).gameObject.AddComponent<Button>().OnClick(notice.Hide);
         var card = SceneKit.Panel(b, "NoticeCard", parent, Vector2.Zero, NoticeCard);
-        card.gameObject.AddComponent<Button>().OnClick(notice, nameof(PageNotice.Hide));
+        card.gameObject.AddComponent<Button>().OnClick(notice.Hide);
         var inner = SceneKit.PanelInner(NoticeCard);
         SceneKit.Caption(b, "Sorry", card.transform, "THE PAGE COULD NOT", new Vector2(0, inner.Y - 80), 60, 900);
         SceneKit.Caption(b, "Opened", card.transform, "BE OPENED.", new Vector2(0, inner.Y - 160), 60, 900);

@@ -30,21 +30,24 @@ public static class MainScreenScene
         var machine = SceneKit.Image(b, "Machine", canvas, "Menu/machine", new Vector2(-430, -70), new Vector2(600, 531));
         machine.gameObject.AddComponent<IdleFloat>();
 
-        var face = SceneKit.Image(b, "Patient", canvas, "Patients/1/Happy/2", new Vector2(420, -115), new Vector2(420, 490));
+        var face = SceneKit.Image(b, "Patient", canvas, "Patients/1/Happy/2", new Vector2(420, -115), new Vector2(420, 490), raycastTarget: true);
         var expression = face.gameObject.AddComponent<MainMenuExpression>();
         expression.thisImage = face;
         for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load($"Patients/1/Happy/{f}"));
         // her body carries on past the bottom of the window, so she stands behind the hill instead of ending in a cut
         PatientMoods.AddBody(b, face.transform, 1, Vector2.Zero, 420f / PatientMoods.FrameSize.X);
+        // she waves back when tapped
+        var life = PatientMoods.AddLife(b, face.gameObject, 1, new[] { face.transform }, new Vector2(420, -115), 420f / PatientMoods.FrameSize.X);
+        face.gameObject.AddComponent<Button>().OnClick(life.Wave);
 
-        var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu, nameof(MainMenuManager.Play_button));
+        var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu.Play_button);
 
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
         SceneKit.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
-        Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu, nameof(MainMenuManager.MG_button));
-        Link(b, links, "RateButton", "RATE", 0, menu, nameof(MainMenuManager.RU_button));
-        Link(b, links, "PrivacyButton", "PRIVACY", -115, menu, nameof(MainMenuManager.PrivacyClicked));
+        Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu.MG_button);
+        Link(b, links, "RateButton", "RATE", 0, menu.RU_button);
+        Link(b, links, "PrivacyButton", "PRIVACY", -115, menu.PrivacyClicked);
 
         menu.machine = machine;
         menu.playBtn = play.gameObject;
@@ -54,7 +57,7 @@ public static class MainScreenScene
         ParentalGateOverlay.Add(b);
         var corner = GrownUpsCornerOverlay.Add(b);
         // the grown-ups' corner under the exit door, on the overlay canvas with it
-        var gear = SceneKit.IconButton(b, "GrownUpsButton", SceneKit.OverlayCanvas(b).transform, "UI/settings", Vector2.Zero, 130, corner, nameof(GrownUpsCorner.Ask));
+        var gear = SceneKit.IconButton(b, "GrownUpsButton", SceneKit.OverlayCanvas(b).transform, "UI/settings", Vector2.Zero, 130, corner.Ask);
         SceneKit.Anchor(gear, new Vector2(0, 1), new Vector2(110, -265));
         gear.transform.SetAsFirstSibling();
     }
@@ -69,9 +72,9 @@ public static class MainScreenScene
     }
 
     // A pill-shaped link for grown-ups.
-    private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, MainMenuManager menu, string method)
+    private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, Action click)
     {
-        var btn = SceneKit.Button(b, name, parent, "UI/link", new Vector2(0, y), menu, method, size: new Vector2(320, 100));
+        var btn = SceneKit.Button(b, name, parent, "UI/link", new Vector2(0, y), click, size: new Vector2(320, 100));
         SceneKit.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
     }
 }

@@ -25,7 +25,7 @@ public static class ParentalGateOverlay
 
         var parent = SceneKit.Stretch(b, "GatePopupParent", root);
         var veil = SceneKit.Dimmer(b, "Dim", parent);
-        veil.gameObject.AddComponent<Button>().OnClick(gate, nameof(ParentalGate.Close));
+        veil.gameObject.AddComponent<Button>().OnClick(gate.Close);
 
         var card = SceneKit.Panel(b, "GatePopup", parent, Vector2.Zero, new Vector2(1180, 820));
         var c = card.transform;
@@ -39,9 +39,9 @@ public static class ParentalGateOverlay
         {
             var btn = SceneKit.Unbound(b, "Answer" + (i + 1), c, "UI/button-round", new Vector2(-360 + 240 * i, -110), 200);
             btn.gameObject.AddComponent<EventBindings>()
-               .On(PointerEventKind.PointerDown, gate, nameof(ParentalGate.AnswerDown), i)
-               .On(PointerEventKind.PointerUp, gate, nameof(ParentalGate.AnswerUp), i)
-               .On(PointerEventKind.PointerExit, gate, nameof(ParentalGate.AnswerUp), i);
+               .On(PointerEventKind.PointerDown, gate.AnswerDown, i)
+               .On(PointerEventKind.PointerUp, gate.AnswerUp, i)
+               .On(PointerEventKind.PointerExit, gate.AnswerUp, i);
             var answer = btn.gameObject.AddComponent<GateAnswer>();
             answer.label = SceneKit.Caption(b, "Number", btn.transform, "00", Vector2.Zero, 72, 170);
             answer.label.color = Color.white;
@@ -56,7 +56,7 @@ public static class ParentalGateOverlay
         bar.fillAmount = 0;
         gate.holdBar = bar;
 
-        SceneKit.IconButton(b, "GateClose", c, "UI/close", new Vector2(520, 340), 130, gate, nameof(ParentalGate.Close));
+        SceneKit.IconButton(b, "GateClose", c, "UI/close", new Vector2(520, 340), 130, gate.Close);
 
         gate.card = card.gameObject;
         gate.gateParent = parent.gameObject;

@@ -59,12 +59,14 @@ public static class SelectionScreenScene
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
         var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        float scale = PatientSize.X / PatientMoods.FrameSize.X;
+        PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
-        PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, PatientSize.X / PatientMoods.FrameSize.X);
+        PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, scale);
         var click = img.gameObject.AddComponent<CharacterClick>();
         click.charNo = number;
         click.scale_value = Vector3.One;
-        img.gameObject.AddComponent<Button>().OnClick(click, nameof(CharacterClick.OnClick));
+        img.gameObject.AddComponent<Button>().OnClick(click.OnClick);
 
         var lids = SceneKit.Image(b, "Blink", img.transform, $"Patients/{number}/Blink/1", Vector2.Zero, PatientSize);
         lids.enabled = false;
@@ -72,6 +74,7 @@ public static class SelectionScreenScene
         blink.delay = blinkDelay;
         blink.eye = lids;
         for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load($"Patients/{number}/Blink/{f}"));
+        PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
         return click;
     }
 
@@ -84,7 +87,7 @@ public static class SelectionScreenScene
         // the lock takes taps over the portrait; its veil hangs on down over the body
         var lockArea = SceneKit.Image(b, "Char2Lock", canvas, null, at, PatientSize + new Vector2(40, 40), raycastTarget: true);
         lockArea.color = new Color(1f, 1f, 1f, 0f);
-        lockArea.gameObject.AddComponent<Button>().OnClick(patient2, nameof(CharacterClick.OpenLockPopup));
+        lockArea.gameObject.AddComponent<Button>().OnClick(patient2.OpenLockPopup);
         var veil = SceneKit.Image(b, "Veil", lockArea.transform, "UI/popup", new Vector2(0, (top + bottom) / 2 - at.Y), new Vector2(PatientSize.X + 120, top - bottom));
         veil.color = new Color(1f, 1f, 1f, 0.5f);
         SceneKit.Image(b, "Padlock", lockArea.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
@@ -107,7 +110,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Leads", box, "Gameplay-1/arrow", new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
         SceneKit.Image(b, "Unlocked", box, "Patients/2/Happy/5", new Vector2(305, -30), new Vector2(180, 210));
         SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -240), 46, 820);
-        SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2, nameof(CharacterClick.CloseLockPopup));
+        SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2.CloseLockPopup);
         return popup.gameObject;
     }
 
@@ -129,11 +132,11 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script, nameof(ButtonScript.OnClick_In));
+        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script.OnClick_In);
         prev.interactable = false;
-        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script, nameof(ButtonScript.OnClick_Out));
-        SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script, nameof(ButtonScript.OnClick_Cancel));
-        SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager, nameof(SelectioManager.Play), number);
+        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script.OnClick_Out);
+        SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script.OnClick_Cancel);
+        SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager.Play, number);
 
         script.popUps = popup.gameObject;
         script.Content = content.gameObject;
@@ -182,11 +185,11 @@ public static class SelectionScreenScene
         SceneKit.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
-        var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script, nameof(SettingButtonsScript.HomeButtonClick), "MainScreen");
-        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script, nameof(SettingButtonsScript.VolumeBtnClick));
-        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.EffectsBtnClick));
-        var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script, nameof(SettingButtonsScript.MusicBtnClick));
-        var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script, nameof(SettingButtonsScript.settingBtnClick));
+        var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script.HomeButtonClick, "MainScreen");
+        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script.VolumeBtnClick);
+        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script.EffectsBtnClick);
+        var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script.MusicBtnClick);
+        var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script.settingBtnClick);
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;

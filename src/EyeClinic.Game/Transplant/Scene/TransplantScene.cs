@@ -89,8 +89,8 @@ public static class TransplantScene
     private static GameObject DoneButton(SceneBuilder b, ET_Manager director)
     {
         var canvas = SceneKit.Canvas(b, "TransplantCanvas", sortingOrder: 5);
-        var button = SceneKit.Button(b, "DoneButton", canvas.transform, "UI/tick", new Vector2(-150, -390), director,
-            nameof(ET_Manager.WellDoneHomeButton), size: new Vector2(230, 230));
+        var button = SceneKit.Button(b, "DoneButton", canvas.transform, "UI/tick", new Vector2(-150, -390),
+            director.WellDoneHomeButton, size: new Vector2(230, 230));
         button.gameObject.SetActive(false);
         return button.gameObject;
     }

@@ -69,10 +69,13 @@ public class WirePuzzleTests
         double last = s.Now;
         Assert.Equal(6, w.countDoneWireJoin);
         Assert.All(new[] { w.wire1, w.wire2, w.wire3, w.wire4, w.wire5, w.wire6 }, x => Assert.True(x!.activeSelf));
-        Assert.Equal(6, s.Count("sound", "cue", "PLAY_WireSnapSound"));
-        var cues = s.Host.Trace.Of("sound").Select(e => (string)e["cue"]!).ToList();
-        Assert.Equal("PLAY_GoodJobWithChimeAndApplaudSound", cues[^1]);
-        Assert.Equal("PLAY_WireSnapSound", cues[^2]);
+        // the last snap waits for the "good job" cued on its frame, and sounds once the voice has had its start alone
+        s.G.Run(0.4);
+        var snaps = s.Host.Trace.Of("sound").Where(e => (string)e["cue"]! == "PLAY_WireSnapSound").ToList();
+        Assert.Equal(6, snaps.Count(e => (bool)e["sounded"]!) - snaps.Count(e => e["waits"] != null));
+        var goodJob = s.Host.Trace.Of("sound").Single(e => (string)e["cue"]! == "PLAY_GoodJobWithChimeAndApplaudSound");
+        Assert.True((bool)goodJob["sounded"]!);
+        Assert.Equal(goodJob.T + EyeClinic.Game.Shell.SoundController.VoiceAlone, snaps[^1].T, 0.02);
         Assert.Single(s.Host.Trace.Of("log"), e => (string)e["text"]! == "Game Play Completed");
         s.G.RunUntilScene("GamePlay4", 3);
         Near.Time(last + 2, s.Host.Trace.Of("scene").Last().Gt, "GamePlay4");

@@ -100,6 +100,20 @@ public class StarsAndBlinkTests
     }
 
     [Fact]
+    public void HintStar_ThatHidesItself_IsLeftAtFullSize()
+    {
+        // its shrink ends in the frame it hides itself: the shrink's last step must not land after the reset
+        var g = new GameFixture(GameFixture.EmptyStage);
+        g.Frames(1);
+        var star = g.Host.CreateObject("Star", g.Object("StageCanvas").transform, new RectTransform());
+        star.AddComponent<StarHint>();
+        g.RunUntil(() => !star.activeSelf, 3, "the star hides itself");
+        Assert.Equal(Vector3.One, star.transform.localScale);
+        g.Run(1);
+        Assert.Equal(Vector3.One, star.transform.localScale);
+    }
+
+    [Fact]
     public void HintStar_HiddenAndShownInOneFrame_WhileItsShrinkRuns_StartsAgainFromFullSize()
     {
         var g = new GameFixture(GameFixture.EmptyStage);

@@ -152,4 +152,27 @@ public class GlassesTrayTests
         Near.Time(tapped + 1, s.Host.Trace.Of("scene").Last().Gt, "selection screen");
         Assert.Equal(1, store.GetInt(MyConstants.CHAR_1_G1_DONE));
     }
+
+    [Fact]
+    public void TheBackKeyInTheStagesLastSecond_OpensNothing_AndTheSelectionScreenLoadsOnTime()
+    {
+        // the fade over to the glasses frees the back key 5.2 s after the lenses, by a run the stage's end does
+        // not stop: a home tapped just before then, and the back key after it, froze the way home under the dialog
+        var s = new LensStage(seed: 8);
+        s.PlayLenses();
+        double lensesDone = s.FirstGt("log", "text", "LensFinished");
+        s.G.Tap(s.G.Object("LensesCanvas/DoneButton"));
+        s.G.RunUntil(() => s.Now >= lensesDone + 4.6, 5, "the last second before the release");
+        s.G.Tap(s.G.Object("LensesCanvas/DonePopup/HomeButton"));
+        double tapped = s.Now;
+        while (s.Host.Scenes.CurrentName == "GamePlay4" && s.Now < tapped + 3)
+        {
+            s.G.Key(EyeClinic.Host.Core.KeyCode.Escape);
+            Assert.Null(s.Host.Find("ExitPopupParent"));
+            s.G.Frames(5);
+        }
+        Assert.Equal("SelectionScreen", s.Host.Scenes.CurrentName);
+        Near.Time(tapped + 1, s.Host.Trace.Of("scene").Last().Gt, "selection screen");
+        Assert.True(Exit.stopAtLoading, "still blocked in the first seconds of the next scene");
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Art;
 using EyeClinic.Art.Painters;
+using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;
 
@@ -26,6 +27,9 @@ public class SittingFigureTests
     {
         var s = new VitalsStage(patient);
         var figure = s.Director.happyExpressionGO!.transform.parent!;
+        // the pictures breathe and sway together; the joins are measured standing still
+        figure.gameObject.GetComponent<PatientLife>()!.still = true;
+        s.G.Step();
         // patients 1 and 2 have the body as a child of the figure, 3 and 4 inside each mood picture
         var shared = (RectTransform?)figure.Find("Body");
         Assert.Equal(patient <= 2, shared != null);

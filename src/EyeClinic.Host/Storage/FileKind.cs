@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace EyeClinic.Desktop.Platform;
+namespace EyeClinic.Host.Storage;
 
 /// <summary>
 /// What kind of thing a path names, asked without opening it: opening a named pipe blocks until someone writes
@@ -37,13 +37,13 @@ public static class FileKind
     }
 
     // statx's buffer has the same layout on every Linux architecture; stx_mode is the 16 bits at byte 28
-    private static unsafe int Mode(string path)
+    private static int Mode(string path)
     {
-        byte* buffer = stackalloc byte[256];
+        var buffer = new byte[256];
         if (Statx(AtFdCwd, path, 0, StatxType, buffer) != 0) return -1;
-        return *(ushort*)(buffer + 28);
+        return BitConverter.ToUInt16(buffer, 28);
     }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern unsafe int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+    private static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
 }

@@ -1,0 +1,215 @@
+namespace EyeClinic.Host.Physics2D;
+
+/// <summary>
+/// Finds every overlapping pair of shapes in time that grows with the shapes and their contacts, whatever the
+/// layout (a column of slots, a row, a crowd, a list). The boxes around the shapes go into the cells of a grid
+/// about one box wide, and only boxes that share a cell are tested; each pair is tested once, in the cell at the
+/// low corner of where their boxes meet. A box that would cover many cells (a bar across everything) is tested
+/// against every box instead, and a shape with a coordinate that is not finite has no box at all: it is tested
+/// against every other shape.
+/// </summary>
+internal sealed class BroadPhase
+{
+    // a box over more cells than this is tested against every box: a few such cost less than filling the cells
+    private const int MaxCellsPerBox = 64;
+
+    private Shape[] _shapes = new Shape[64];
+    private Bounds[] _bounds = new Bounds[64];
+    private int[] _cellBox = new int[64 * 4]; // per shape: its first and last cell on x and y
+    private int[] _boxed = new int[64], _big = new int[64], _unboxed = new int[64];
+    private Entry[] _entries = new Entry[256], _entriesSorted = new Entry[256];
+    private int[] _cellCounts = new int[64];
+    private long[] _pairs = new long[64], _sorted = new long[64];
+    private int[] _counts = new int[65];
+    private int _pairCount;
+    private List<Collider2D> _live = null!;
+
+    /// <summary>
+    /// Every overlapping pair of colliders on different objects, as (lower index) &lt;&lt; 32 | (higher index) into
+    /// live, sorted; count is how many.
+    /// </summary>
+    public long[] FindPairs(List<Collider2D> live, out int count)
+    {
+        _live = live;
+        int n = live.Count;
+        if (_shapes.Length < n)
+        {
+            int size = Math.Max(n, _shapes.Length * 2);
+            _shapes = new Shape[size];
+            _bounds = new Bounds[size];
+            _cellBox = new int[size * 4];
+            _boxed = new int[size];
+            _big = new int[size];
+            _unboxed = new int[size];
+        }
+        _pairCount = 0;
+        int boxed = 0, unboxed = 0;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        double extents = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var shape = live[i].WorldShape();
+            _shapes[i] = shape;
+            if (shape.IsEmpty) continue; // overlaps nothing
+            var b = Bounds.Of(shape);
+            _bounds[i] = b;
+            if (!b.IsFinite) { _unboxed[unboxed++] = i; continue; }
+            _boxed[boxed++] = i;
+            minX = MathF.Min(minX, b.MinX); maxX = MathF.Max(maxX, b.MaxX);
+            minY = MathF.Min(minY, b.MinY); maxY = MathF.Max(maxY, b.MaxY);
+            extents += Math.Max((double)b.MaxX - b.MinX, (double)b.MaxY - b.MinY);
+        }
+        if (boxed > 1) Grid(boxed, minX, minY, maxX, maxY, extents / boxed);
+        for (int u = 0; u < unboxed; u++)
+        {
+            int iu = _unboxed[u];
+            for (int j = 0; j < n; j++)
+            {
+                if (j == iu || _shapes[j].IsEmpty) continue;
+                // a pair of two such shapes is met twice: test it once
+                if (!_bounds[j].IsFinite && j < iu) continue;
+                TestPair(iu, j);
+            }
+        }
+        SortPairs(n);
+        count = _pairCount;
+        _live = null!;
+        return _pairs;
+    }
+
+    private void Grid(int boxed, float minX, float minY, float maxX, float maxY, double meanExtent)
+    {
+        // about one box to a cell, and never more cells across than twice the boxes, so the counts stay small
+        double spread = Math.Max((double)maxX - minX, (double)maxY - minY);
+        double cell = Math.Max(meanExtent, spread / (2.0 * boxed));
+        if (!(cell > 0) || !double.IsFinite(cell)) cell = 1;
+        double inv = 1 / cell;
+        int entries = 0, big = 0;
+        for (int k = 0; k < boxed; k++)
+        {
+            int i = _boxed[k];
+            ref readonly var b = ref _bounds[i];
+            int x0 = CellOf(b.MinX, minX, inv), x1 = CellOf(b.MaxX, minX, inv);
+            int y0 = CellOf(b.MinY, minY, inv), y1 = CellOf(b.MaxY, minY, inv);
+            long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+            if (cells > MaxCellsPerBox) { _big[big++] = i; _cellBox[4 * i] = -1; continue; }
+            _cellBox[4 * i] = x0; _cellBox[4 * i + 1] = x1; _cellBox[4 * i + 2] = y0; _cellBox[4 * i + 3] = y1;
+            entries += (int)cells;
+        }
+        int cols = CellOf(maxX, minX, inv) + 1, rows = CellOf(maxY, minY, inv) + 1;
+
+        if (_entries.Length < entries)
+        {
+            int size = Math.Max(entries, _entries.Length * 2);
+            _entries = new Entry[size];
+            _entriesSorted = new Entry[size];
+        }
+        int e = 0;
+        for (int k = 0; k < boxed; k++)
+        {
+            int i = _boxed[k];
+            int x0 = _cellBox[4 * i];
+            if (x0 < 0) continue;
+            int x1 = _cellBox[4 * i + 1], y0 = _cellBox[4 * i + 2], y1 = _cellBox[4 * i + 3];
+            ref readonly var b = ref _bounds[i];
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                    _entries[e++] = new Entry(b, i, x, y, x0, y0);
+        }
+        // the entries cell by cell (row, then column), by two stable counting sorts: walked in order after
+        CountingSort(_entries, _entriesSorted, entries, cols, byRow: false);
+        CountingSort(_entriesSorted, _entries, entries, rows, byRow: true);
+
+        for (int start = 0; start < entries;)
+        {
+            int end = start + 1;
+            while (end < entries && _entries[end].Col == _entries[start].Col && _entries[end].Row == _entries[start].Row) end++;
+            for (int a = start; a < end; a++)
+            {
+                ref readonly var ea = ref _entries[a];
+                for (int b = a + 1; b < end; b++)
+                {
+                    ref readonly var eb = ref _entries[b];
+                    if (!(ea.MinX <= eb.MaxX && eb.MinX <= ea.MaxX && ea.MinY <= eb.MaxY && eb.MinY <= ea.MaxY)) continue;
+                    // the pair is tested in one cell only: the low corner of where their cells meet
+                    if (Math.Max(ea.X0, eb.X0) != ea.Col || Math.Max(ea.Y0, eb.Y0) != ea.Row) continue;
+                    TestPair(ea.Shape, eb.Shape);
+                }
+            }
+            start = end;
+        }
+
+        for (int g = 0; g < big; g++)
+        {
+            int ig = _big[g];
+            for (int k = 0; k < boxed; k++)
+            {
+                int i = _boxed[k];
+                // two big boxes meet once: from the one that comes first
+                if (i == ig || (_cellBox[4 * i] < 0 && i < ig)) continue;
+                if (BoxesMeet(ig, i)) TestPair(ig, i);
+            }
+        }
+    }
+
+    private void CountingSort(Entry[] from, Entry[] to, int count, int keys, bool byRow)
+    {
+        if (_cellCounts.Length < keys + 1) _cellCounts = new int[Math.Max(keys + 1, _cellCounts.Length * 2)];
+        var counts = _cellCounts;
+        Array.Clear(counts, 0, keys + 1);
+        for (int k = 0; k < count; k++) counts[(byRow ? from[k].Row : from[k].Col) + 1]++;
+        for (int d = 1; d <= keys; d++) counts[d] += counts[d - 1];
+        for (int k = 0; k < count; k++) to[counts[byRow ? from[k].Row : from[k].Col]++] = from[k];
+    }
+
+    private static int CellOf(float v, float min, double inv) => (int)Math.Floor((v - (double)min) * inv);
+
+    /// <summary>One box in one cell of the grid, with what the pair test needs beside it.</summary>
+    private readonly struct Entry
+    {
+        public readonly float MinX, MinY, MaxX, MaxY;
+        public readonly int Shape, Col, Row, X0, Y0;
+
+        public Entry(in Bounds b, int shape, int col, int row, int x0, int y0)
+        {
+            MinX = b.MinX; MinY = b.MinY; MaxX = b.MaxX; MaxY = b.MaxY;
+            Shape = shape; Col = col; Row = row; X0 = x0; Y0 = y0;
+        }
+    }
+
+    private bool BoxesMeet(int i, int j)
+    {
+        ref readonly var a = ref _bounds[i];
+        ref readonly var b = ref _bounds[j];
+        return a.MinX <= b.MaxX && b.MinX <= a.MaxX && a.MinY <= b.MaxY && b.MinY <= a.MaxY;
+    }
+
+    private void TestPair(int i, int j)
+    {
+        var a = _live[i]; var b = _live[j];
+        if (a.gameObject == b.gameObject) return;
+        if (!Shape.Overlap(_shapes[i], _shapes[j])) return;
+        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        _pairs[_pairCount++] = i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;
+    }
+
+    // counting sort, by the higher index and then, keeping that order, by the lower: linear in shapes and pairs
+    private void SortPairs(int n)
+    {
+        if (_pairCount < 2) return;
+        if (_sorted.Length < _pairs.Length) _sorted = new long[_pairs.Length];
+        if (_counts.Length < n + 1) _counts = new int[n + 1];
+        Pass(_pairs, _sorted, n, low: true);
+        Pass(_sorted, _pairs, n, low: false);
+    }
+
+    private void Pass(long[] from, long[] to, int n, bool low)
+    {
+        Array.Clear(_counts, 0, n + 1);
+        for (int k = 0; k < _pairCount; k++) _counts[Digit(from[k], low) + 1]++;
+        for (int d = 1; d <= n; d++) _counts[d] += _counts[d - 1];
+        for (int k = 0; k < _pairCount; k++) to[_counts[Digit(from[k], low)]++] = from[k];
+    }
+
+    private static int Digit(long pair, bool low) => low ? (int)(pair & 0xFFFFFFFF) : (int)(pair >> 32);
+}
