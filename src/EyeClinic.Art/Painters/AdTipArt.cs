@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -21,14 +22,14 @@ public static class AdTipArt
     /// <summary>All tip pictures.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Ads/tip-blink", Size, Size, Blink);
-        yield return new("Ads/tip-far", Size, Size, Far);
-        yield return new("Ads/tip-rub", Size, Size, Rub);
-        yield return new("Ads/tip-outside", Size, Size, Outside);
-        yield return new("Ads/tip-sun", Size, Size, Sun);
-        yield return new("Ads/tip-distance", Size, Size, Distance);
-        yield return new("Ads/tip-hands", Size, Size, Hands);
-        yield return new("Ads/tip-sleep", Size, Size, Sleep);
+        yield return new(Pictures.Ads.TipBlink, Blink);
+        yield return new(Pictures.Ads.TipFar, Far);
+        yield return new(Pictures.Ads.TipRub, Rub);
+        yield return new(Pictures.Ads.TipOutside, Outside);
+        yield return new(Pictures.Ads.TipSun, Sun);
+        yield return new(Pictures.Ads.TipDistance, Distance);
+        yield return new(Pictures.Ads.TipHands, Hands);
+        yield return new(Pictures.Ads.TipSleep, Sleep);
     }
 
     private static void Blink(SKCanvas c) => Tile(c, Palette.Lighten(Palette.Sky, 0.5f), Palette.Lighten(Palette.Mint, 0.4f), c =>

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -11,16 +12,16 @@ namespace EyeClinic.Art.Painters;
 public static class AppIconArt
 {
     /// <summary>The resource path of the icon.</summary>
-    public const string IconPath = "App/icon";
+    public static readonly string IconPath = Pictures.App.Icon.Path;
 
     /// <summary>The resource path of the big pointer the game draws over its window instead of the system's.</summary>
-    public const string PointerPath = "UI/pointer";
+    public static readonly string PointerPath = Pictures.UI.Pointer.Path;
 
     /// <summary>The icon's painter (512 × 512) and the pointer's (128 × 128, its tip at the top-left corner).</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new(IconPath, 512, 512, Icon);
-        yield return new(PointerPath, 128, 128, Pointer);
+        yield return new(Pictures.App.Icon, Icon);
+        yield return new(Pictures.UI.Pointer, Pointer);
     }
 
     // A fat, rounded arrow in the kit's outline, easy to follow for a child's eye; its tip is the pressed point.

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -8,20 +9,10 @@ namespace EyeClinic.Art.Painters;
 public static class ChartArt
 {
     /// <summary>Size of a number or letter button picture.</summary>
-    public const int ButtonSize = 220;
+    public const int ButtonSize = Pictures.Chart.ButtonSize;
 
     /// <summary>Size of a printed chart picture.</summary>
-    public const int ChartWidth = 720, ChartHeight = 1000;
-
-    /// <summary>The letters printed on charts 1, 2 and 3, in the order a pointer stick visits them.</summary>
-    public static IReadOnlyList<string> ChartLetters { get; } =
-    [
-        "ABDUVBABCZMBVZUABCZDW",
-        "ZVULQBBAZCBVMAU",
-        "XSKRYZCBVAVBAZ",
-    ];
-
-    private static readonly int[][] RowCounts = [[1, 2, 3, 4, 5, 6], [1, 2, 3, 4, 5], [1, 2, 3, 4, 4]];
+    public const int ChartWidth = (int)ChartLayout.Width, ChartHeight = (int)ChartLayout.Height;
 
     /// <summary>All chart-stage painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
@@ -29,69 +20,32 @@ public static class ChartArt
         for (int n = 1; n <= 10; n++)
         {
             string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return new($"Gameplay-3/123/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sun, NumberCell));
+            yield return new(Pictures.Chart.NumberButton(n), c => Button(c, text, Palette.Sun, NumberCell));
         }
         for (int n = 1; n <= 10; n++)
         {
             string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return new($"Gameplay-3/123/Board-{text}", 520, 400, c => Board(c, text));
+            yield return new(Pictures.Chart.NumberBoard(n), c => Board(c, text));
         }
         for (char ch = 'A'; ch <= 'Z'; ch++)
         {
             string text = ch.ToString();
-            yield return new($"Gameplay-3/ABC/{text}", ButtonSize, ButtonSize, c => Button(c, text, Palette.Sky, LetterCell));
+            yield return new(Pictures.Chart.LetterButton(ch), c => Button(c, text, Palette.Sky, LetterCell));
         }
         for (int chart = 0; chart < 3; chart++)
         {
             int index = chart;
-            yield return new($"Gameplay-3/ABC/{chart + 1}", ChartWidth, ChartHeight, c => Chart(c, index));
+            yield return new(Pictures.Chart.Card(chart + 1), c => Chart(c, index));
         }
-        yield return new("Gameplay-3/stick", 90, 420, Stick);
+        yield return new(Pictures.Chart.Stick, Stick);
     }
 
     /// <summary>
     /// Where each printed letter of chart 0, 1 or 2 sits: centre and letter height in the chart picture's pixels
-    /// (origin top-left), index for index with <see cref="ChartLetters"/>, for placing the pointer stick.
+    /// (origin top-left), index for index with <see cref="ChartLayout.Letters"/>.
     /// </summary>
-    public static IReadOnlyList<(float X, float Y, float Size)> LetterCenters(int chart)
-    {
-        var rows = RowCounts[chart];
-        var cells = RowCells(rows);
-        var result = new List<(float, float, float)>();
-        float y = 130;
-        for (int r = 0; r < rows.Length; r++)
-        {
-            float cell = cells[r], spacing = 3 * cell;
-            float rowWidth = rows[r] * 5 * cell + (rows[r] - 1) * spacing;
-            float x = (ChartWidth - rowWidth) / 2f;
-            for (int i = 0; i < rows[r]; i++)
-                result.Add((x + i * (5 * cell + spacing) + 2.5f * cell, y + 2.5f * cell, 5 * cell));
-            y += 5 * cell + Gap(cell);
-        }
-        return result;
-    }
-
-    private static float Gap(float cell) => 18 + cell * 2.2f;
-
-    private static float[] RowCells(int[] rows)
-    {
-        // Each line is about three quarters the size of the one above, scaled to fill the sheet.
-        var cells = new float[rows.Length];
-        float c0 = 100, total;
-        do
-        {
-            c0 -= 0.5f;
-            total = 0;
-            for (int r = 0; r < rows.Length; r++)
-            {
-                cells[r] = c0 * MathF.Pow(0.74f, r);
-                float width = rows[r] * 5 * cells[r] + (rows[r] - 1) * 3 * cells[r];
-                if (width > ChartWidth - 120) cells[r] = (ChartWidth - 120) / (rows[r] * 5 + (rows[r] - 1) * 3f);
-                total += 5 * cells[r] + Gap(cells[r]);
-            }
-        } while (total > ChartHeight - 170);
-        return cells;
-    }
+    public static IReadOnlyList<(float X, float Y, float Size)> LetterCenters(int chart) =>
+        ChartLayout.Places(chart).Select(p => (p.Centre.X + ChartWidth / 2f, ChartHeight / 2f - p.Centre.Y, p.Size)).ToArray();
 
     /// <summary>The cell of the letter buttons' letters.</summary>
     public const float LetterCell = 19;
@@ -143,7 +97,7 @@ public static class ChartArt
         Ink.Flat(c, paper, Palette.White, 6);
         // A little eye on top, so the chart reads as an eye chart.
         EyePainter.Paint(c, ChartWidth / 2f, 82, 110, new EyeLook(Palette.SkyDeep, Palette.Cream, Lashes: false, Opening: 0.85f));
-        var letters = ChartLetters[chart];
+        var letters = ChartLayout.Letters[chart];
         var centres = LetterCenters(chart);
         for (int i = 0; i < letters.Length; i++)
         {
@@ -153,9 +107,9 @@ public static class ChartArt
             Ink.Fill(c, glyph, Palette.Ink);
         }
         // Thin coloured rules between the lines, as on a clinic chart.
-        var rows = RowCounts[chart];
+        var rows = ChartLayout.LineLengths(chart);
         int k = 0;
-        for (int r = 0; r < rows.Length - 1; r++)
+        for (int r = 0; r < rows.Count - 1; r++)
         {
             k += rows[r];
             float y0 = centres[k - 1].Y + centres[k - 1].Size / 2, y1 = centres[k].Y - centres[k].Size / 2;

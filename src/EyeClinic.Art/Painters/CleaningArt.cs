@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -11,29 +12,29 @@ public static class CleaningArt
     public static IEnumerable<PainterEntry> Entries()
     {
         foreach (var entry in EyeCloseUp.Entries()) yield return entry;
-        yield return new("Gameplay-2/catcher", 265, 594, c => Catcher(c, 132, 297, 0));
-        yield return new("Gameplay-2/tray-catcher", 334, 242, c => { c.Translate(167, 121); c.Scale(0.52f); c.RotateDegrees(90); Catcher(c, 0, 0, 0); });
-        yield return new("Gameplay-2/catcher-up", 620, 140, c => CatcherArm(c, up: true));
-        yield return new("Gameplay-2/catcher-down", 620, 140, c => CatcherArm(c, up: false));
-        yield return new("Gameplay-2/tweezer", 165, 274, c => Tweezer(c, 0));
-        yield return new("Gameplay-2/tweezer-1", 165, 274, c => Tweezer(c, 1));
-        yield return new("Gameplay-2/tweezer-2", 165, 274, c => Tweezer(c, 2));
-        yield return new("Gameplay-2/tray-tweezer", 289, 106, c => { c.Translate(144, 53); c.RotateDegrees(-90); c.Scale(0.6f, 1.0f); c.Translate(-82, -137); Tweezer(c, 0); });
-        yield return new("Gameplay-2/bug-1", 120, 100, c => Bug(c, 60, 52, 44, Palette.MintDeep));
-        yield return new("Gameplay-2/bug-2", 120, 100, c => Bug(c, 60, 52, 44, Palette.LilacDeep));
-        yield return new("Gameplay-2/laser", 574, 2707, c => Laser(c, bright: false));
-        yield return new("Gameplay-2/laser-1", 574, 2707, c => Laser(c, bright: true));
-        yield return new("Gameplay-2/tray-laser", 331, 245, c => { c.Translate(165, 122); c.RotateDegrees(-60); LaserPen(c, 0, -20, 0.5f); });
-        yield return new("Gameplay-2/dirt", 90, 90, Dirt);
-        yield return new("Gameplay-2/shower", 149, 3005, HeldShower);
-        yield return new("Gameplay-2/tray-shower", 118, 287, TrayShower);
-        yield return new("Gameplay-2/shower-dirt", 520, 260, ShowerDirt);
-        yield return new("Gameplay-2/tissue", 151, 154, c => Tissue(c, 75, 77, 66));
-        yield return new("Gameplay-2/tray-tissue", 166, 121, TissueBox);
-        yield return new("Gameplay-2/eye-water", 900, 420, EyeWater);
-        yield return new("Gameplay-2/sparkle", 160, 160, c => Sparkle(c, 80, 80, 70));
-        yield return new("Gameplay-2/drop", 48, 64, Drop);
-        yield return new("Gameplay-2/tray", 360, 880, Tray);
+        yield return new(Pictures.Cleaning.Catcher, c => Catcher(c, 132, 297, 0));
+        yield return new(Pictures.Cleaning.TrayCatcher, c => { c.Translate(167, 121); c.Scale(0.52f); c.RotateDegrees(90); Catcher(c, 0, 0, 0); });
+        yield return new(Pictures.Cleaning.CatcherUp, c => CatcherArm(c, up: true));
+        yield return new(Pictures.Cleaning.CatcherDown, c => CatcherArm(c, up: false));
+        yield return new(Pictures.Cleaning.Tweezer, c => Tweezer(c, 0));
+        yield return new(Pictures.Cleaning.Tweezer1, c => Tweezer(c, 1));
+        yield return new(Pictures.Cleaning.Tweezer2, c => Tweezer(c, 2));
+        yield return new(Pictures.Cleaning.TrayTweezer, c => { c.Translate(144, 53); c.RotateDegrees(-90); c.Scale(0.6f, 1.0f); c.Translate(-82, -137); Tweezer(c, 0); });
+        yield return new(Pictures.Cleaning.Bug1, c => Bug(c, 60, 52, 44, Palette.MintDeep));
+        yield return new(Pictures.Cleaning.Bug2, c => Bug(c, 60, 52, 44, Palette.LilacDeep));
+        yield return new(Pictures.Cleaning.Laser, c => Laser(c, bright: false));
+        yield return new(Pictures.Cleaning.Laser1, c => Laser(c, bright: true));
+        yield return new(Pictures.Cleaning.TrayLaser, c => { c.Translate(165, 122); c.RotateDegrees(-60); LaserPen(c, 0, -20, 0.5f); });
+        yield return new(Pictures.Cleaning.Dirt, Dirt);
+        yield return new(Pictures.Cleaning.Shower, HeldShower);
+        yield return new(Pictures.Cleaning.TrayShower, TrayShower);
+        yield return new(Pictures.Cleaning.ShowerDirt, ShowerDirt);
+        yield return new(Pictures.Cleaning.Tissue, c => Tissue(c, 75, 77, 66));
+        yield return new(Pictures.Cleaning.TrayTissue, TissueBox);
+        yield return new(Pictures.Cleaning.EyeWater, EyeWater);
+        yield return new(Pictures.Cleaning.Sparkle, c => Sparkle(c, 80, 80, 70));
+        yield return new(Pictures.Cleaning.Drop, Drop);
+        yield return new(Pictures.Cleaning.Tray, Tray);
     }
 
     /// <summary>The eyelid holder: two wide soft hooks on a springy handle, upright, centred on (x, y).</summary>

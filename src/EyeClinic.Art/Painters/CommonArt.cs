@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -10,25 +11,25 @@ public static class CommonArt
     /// <summary>All vitals painters; held and tray sizes are the tools' rectangles.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Common/thermometer", 234, 317, c => Thermometer(c, 117, 158, 300, -28));
-        yield return new("Common/tray-thermometer", 232, 233, c => Thermometer(c, 116, 116, 250, -45));
-        yield return new("Common/therm-machine", 360, 260, c => Machine(c, 360, 260, Palette.Sky, "TEMP"));
-        yield return new("Common/Bp/1", 556, 299, c => Cuff(c, squeezed: false));
-        yield return new("Common/Bp/2", 556, 299, c => Cuff(c, squeezed: true));
-        yield return new("Common/tray-bp", 216, 149, TrayCuff);
-        yield return new("Common/tray-cabinet", 330, 960, TrayCabinet);
-        yield return new("Common/Bp/5", 320, 200, c => Result(c, "120/80", Palette.Mint, 0));
-        yield return new("Common/Bp/6", 320, 200, c => Result(c, "150/95", Palette.Coral, 1));
-        yield return new("Common/Bp/7", 320, 200, c => Result(c, "85/55", Palette.Sky, -1));
-        yield return new("Common/Bp/machine", 420, 380, BpMachine);
-        yield return new("Common/Bp/needle", 40, 170, BpNeedle);
-        yield return new("Common/Heartbeat/1", 260, 1006, HeldStethoscope);
-        yield return new("Common/tray-heartbeat", 278, 240, TrayStethoscope);
-        yield return new("Common/Heartbeat/5", 320, 200, c => Result(c, "80", Palette.Mint, 0, heart: true));
-        yield return new("Common/Heartbeat/6", 320, 200, c => Result(c, "130", Palette.Coral, 1, heart: true));
-        yield return new("Common/Heartbeat/7", 320, 200, c => Result(c, "50", Palette.Sky, -1, heart: true));
-        yield return new("Common/Heartbeat/monitor", 520, 360, c => Machine(c, 520, 360, Palette.Mint, "BPM"));
-        yield return new("Common/Heartbeat/trace", 512, 128, Trace);
+        yield return new(Pictures.Common.Thermometer, c => Thermometer(c, 117, 158, 300, -28));
+        yield return new(Pictures.Common.TrayThermometer, c => Thermometer(c, 116, 116, 250, -45));
+        yield return new(Pictures.Common.ThermMachine, c => Machine(c, 360, 260, Palette.Sky, "TEMP"));
+        yield return new(Pictures.Common.Bp1, c => Cuff(c, squeezed: false));
+        yield return new(Pictures.Common.Bp2, c => Cuff(c, squeezed: true));
+        yield return new(Pictures.Common.TrayBp, TrayCuff);
+        yield return new(Pictures.Common.TrayCabinet, TrayCabinet);
+        yield return new(Pictures.Common.Bp5, c => Result(c, "120/80", Palette.Mint, 0));
+        yield return new(Pictures.Common.Bp6, c => Result(c, "150/95", Palette.Coral, 1));
+        yield return new(Pictures.Common.Bp7, c => Result(c, "85/55", Palette.Sky, -1));
+        yield return new(Pictures.Common.BpMachine, BpMachine);
+        yield return new(Pictures.Common.BpNeedle, BpNeedle);
+        yield return new(Pictures.Common.Heartbeat1, HeldStethoscope);
+        yield return new(Pictures.Common.TrayHeartbeat, TrayStethoscope);
+        yield return new(Pictures.Common.Heartbeat5, c => Result(c, "80", Palette.Mint, 0, heart: true));
+        yield return new(Pictures.Common.Heartbeat6, c => Result(c, "130", Palette.Coral, 1, heart: true));
+        yield return new(Pictures.Common.Heartbeat7, c => Result(c, "50", Palette.Sky, -1, heart: true));
+        yield return new(Pictures.Common.HeartbeatMonitor, c => Machine(c, 520, 360, Palette.Mint, "BPM"));
+        yield return new(Pictures.Common.HeartbeatTrace, Trace);
     }
 
     /// <summary>A chunky digital thermometer centred on (cx, cy), length len, turned by angle degrees.</summary>

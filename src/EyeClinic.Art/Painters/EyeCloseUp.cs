@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -14,13 +15,13 @@ namespace EyeClinic.Art.Painters;
 public static class EyeCloseUp
 {
     /// <summary>The full-screen size: the 1920 × 1080 safe area and its bleed.</summary>
-    public const int Width = 2560, Height = 1440;
+    public const int Width = Pictures.Cleaning.EyeCloseUpWidth, Height = Pictures.Cleaning.EyeCloseUpHeight;
 
     /// <summary>Centre and width of the eye in the full-screen pictures (20 px below the middle).</summary>
     public const float EyeX = 1280, EyeY = 740, EyeWidth = 1100;
 
     /// <summary>The eyeball picture's size, centred on the eye.</summary>
-    public const int BallWidth = 1300, BallHeight = 860;
+    private static readonly int BallWidth = Pictures.Cleaning.Eyeball(1).Width, BallHeight = Pictures.Cleaning.Eyeball(1).Height;
 
     /// <summary>How far each frame holds the eye open; the fourth is the catcher's full opening.</summary>
     public static readonly float[] Openings = [0.55f, 0.7f, 0.85f, 1.0f];
@@ -31,14 +32,14 @@ public static class EyeCloseUp
         for (int i = 1; i <= 4; i++)
         {
             float opening = Openings[i - 1];
-            yield return new($"Gameplay-2/Character/{i}", Width, Height, c => Lids(c, opening));
+            yield return new(Pictures.Cleaning.Character(i), c => Lids(c, opening));
         }
         for (int n = 1; n <= 4; n++)
         {
             var look = PatientLook.ForPatient(n);
-            yield return new($"Gameplay-2/Eyeball/{n}", BallWidth, BallHeight, c => Ball(c, look, 0.8f));
-            yield return new($"Gameplay-2/Eyeball/{n}-healed", BallWidth, BallHeight, c => Ball(c, look, 0f));
-            yield return new($"Gameplay-2/Face/{n}", Width, Height, c => Face(c, look));
+            yield return new(Pictures.Cleaning.Eyeball(n), c => Ball(c, look, 0.8f));
+            yield return new(Pictures.Cleaning.EyeballHealed(n), c => Ball(c, look, 0f));
+            yield return new(Pictures.Cleaning.Face(n), c => Face(c, look));
         }
     }
 

@@ -1,4 +1,5 @@
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -10,7 +11,7 @@ namespace EyeClinic.Art.Painters;
 public static class FacePainter
 {
     /// <summary>Size of a portrait picture.</summary>
-    public const int Width = 600, Height = 700;
+    public const int Width = PatientGeometry.FrameWidth, Height = PatientGeometry.FrameHeight;
 
     private const float Cx = 300, Cy = 300, HeadRx = 200, HeadRy = 212;
     private const float EyeY = 318, EyeDx = 82, EyeRx = 40, EyeRy = 48;
@@ -35,7 +36,7 @@ public static class FacePainter
     /// <summary>The box of <see cref="PaintEyesOnly"/> in the portrait's pixels: both eyes with their lashes.</summary>
     public const float EyesLeft = 150, EyesTop = 250;
     /// <summary>The size of the eyes-only picture.</summary>
-    public const int EyesWidth = 300, EyesHeight = 130;
+    public const int EyesWidth = PatientGeometry.EyesWidth, EyesHeight = PatientGeometry.EyesHeight;
 
     /// <summary>
     /// Both open eyes alone (whites, irises turned by the state's gaze, lids, lashes), on a picture of

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -23,14 +24,14 @@ public static class FeedbackArt
     {
         foreach (var (name, deep, light) in Tones)
         {
-            yield return new($"Gameplay-1/plus-{name}", 110, 110, c => Plus(c, deep));
-            yield return new($"Gameplay-1/spot-{name}", 150, 150, c => Spot(c, deep));
-            yield return new($"Gameplay-1/pad-{name}", 440, 440, c => Pad(c, deep, light));
-            yield return new($"Gameplay-1/key-{name}", 150, 150, c => Key(c, deep));
+            yield return new(Pictures.Direction.Plus(name), c => Plus(c, deep));
+            yield return new(Pictures.Direction.Spot(name), c => Spot(c, deep));
+            yield return new(Pictures.Direction.Pad(name), c => Pad(c, deep, light));
+            yield return new(Pictures.Direction.Key(name), c => Key(c, deep));
         }
-        yield return new("Gameplay-1/arrow", 96, 96, Arrow);
-        yield return new("UI/glow", 200, 200, Glow);
-        yield return new("UI/confetti", 44, 26, Confetti);
+        yield return new(Pictures.Direction.Arrow, Arrow);
+        yield return new(Pictures.UI.Glow, Glow);
+        yield return new(Pictures.UI.Confetti, Confetti);
     }
 
     // A round marker in its colour with a white plus: the thing the pad steers.

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -19,24 +20,24 @@ public static class LensArt
         for (int n = 1; n <= 8; n++)
         {
             int k = n;
-            yield return new($"Gameplay-4/LensesGame/Lenses/lense-{k}", 140, 140, c => Lens(c, 70, 70, 62, k));
-            yield return new($"Gameplay-4/LensesGame/Lenses/tray-lense-{k}", 176, 156, c => TrayLens(c, k));
+            yield return new(Pictures.Lenses.Lens(k), c => Lens(c, 70, 70, 62, k));
+            yield return new(Pictures.Lenses.TrayLens(k), c => TrayLens(c, k));
         }
-        yield return new("Gameplay-4/LensesGame/board", 300, 300, c => TestPicture(c, blurred: false));
-        yield return new("Gameplay-4/LensesGame/board-blur", 300, 300, c => TestPicture(c, blurred: true));
-        yield return new("Gameplay-4/LensesGame/right", 120, 120, c => Mark(c, right: true));
-        yield return new("Gameplay-4/LensesGame/question", 120, 120, c => Mark(c, right: false));
-        yield return new("Gameplay-4/LensesGame/frame", 260, 260, TrialFrame);
+        yield return new(Pictures.Lenses.Board, c => TestPicture(c, blurred: false));
+        yield return new(Pictures.Lenses.BoardBlur, c => TestPicture(c, blurred: true));
+        yield return new(Pictures.Lenses.Right, c => Mark(c, right: true));
+        yield return new(Pictures.Lenses.Question, c => Mark(c, right: false));
+        yield return new(Pictures.Lenses.Frame, TrialFrame);
         for (int n = 1; n <= 10; n++)
         {
             int k = n;
-            yield return new($"Gameplay-4/Glasses/glasses-{k}", 420, 170, c => Glasses(c, 210, 85, 1f, k));
-            yield return new($"Gameplay-4/Glasses/tray-glasses-{k}", 200, 120, c => TrayGlasses(c, k));
+            yield return new(Pictures.Lenses.Glasses(k), c => Glasses(c, 210, 85, 1f, k));
+            yield return new(Pictures.Lenses.TrayGlasses(k), c => TrayGlasses(c, k));
         }
         for (int n = 1; n <= PatientArt.Patients; n++)
         {
             var look = PatientLook.ForPatient(n);
-            yield return new($"Eyes/ch-eye-{n}", 420, 260, c => PatientEye(c, look));
+            yield return new(Pictures.Eyes.PatientEye(n), c => PatientEye(c, look));
         }
     }
 

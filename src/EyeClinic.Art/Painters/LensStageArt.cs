@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -14,14 +15,14 @@ public static class LensStageArt
     /// <summary>All painters of this group.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Gameplay-4/LensesGame/ring", 220, 220, Ring);
-        yield return new("Gameplay-4/LensesGame/glass", 140, 140, EmptyGlass);
-        yield return new("Gameplay-4/LensesGame/tray", 1180, 240, LensTray);
-        yield return new("Gameplay-4/Glasses/tray", 520, 820, GlassesTray);
+        yield return new(Pictures.Lenses.Ring, Ring);
+        yield return new(Pictures.Lenses.Glass, EmptyGlass);
+        yield return new(Pictures.Lenses.Tray, LensTray);
+        yield return new(Pictures.Lenses.GlassesTray, GlassesTray);
         foreach (var mood in new[] { "normal", "happy", "pain" })
         {
             string m = mood;
-            yield return new($"Gameplay-4/Stand/{m}", 600, 700, c => Robot(c, m));
+            yield return new(Pictures.Lenses.Stand(m), c => Robot(c, m));
         }
     }
 

@@ -1,4 +1,5 @@
 using EyeClinic.Art.Kit;
+using EyeClinic.Content;
 
 namespace EyeClinic.Art.Painters;
 
@@ -42,10 +43,10 @@ public static class PatientArt
     public static (float X, float Y) Gaze(int k) => ((k % 3 - 1) * 0.9f, (k / 3 - 1) * 0.8f);
 
     /// <summary>The look pictures: both open eyes turned one of nine ways, laid over the neutral and sad frames.</summary>
-    public const int Looks = 9;
+    public const int Looks = Pictures.Patients.Looks;
 
     /// <summary>The reactions to the instruments: a giggle, a brave squeeze of the eyes, a relieved smile.</summary>
-    public static readonly string[] Reactions = { "giggle", "squeeze", "relieved" };
+    public static IReadOnlyList<string> Reactions => Pictures.Patients.Reactions;
 
     /// <summary>The face state of a reaction.</summary>
     public static FaceState Reaction(string name) => name switch
@@ -61,43 +62,42 @@ public static class PatientArt
     /// <summary>All patient painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        const int w = FacePainter.Width, h = FacePainter.Height;
         for (int n = 1; n <= Patients; n++)
         {
             var look = PatientLook.ForPatient(n);
             for (int f = 2; f <= 6; f++)
             {
                 var happy = Happy(f);
-                yield return new PainterEntry(Prefix(n, "Happy") + f, w, h, c => FacePainter.Paint(c, look, happy));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Happy", f), c => FacePainter.Paint(c, look, happy));
             }
             for (int f = 2; f <= 6; f++)
             {
                 var sad = Sad(f);
-                yield return new PainterEntry(Prefix(n, "Sad") + f, w, h, c => FacePainter.Paint(c, look, sad));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Sad", f), c => FacePainter.Paint(c, look, sad));
             }
             for (int f = 1; f <= 3; f++)
             {
                 var normal = Normal(f);
-                yield return new PainterEntry(Prefix(n, "Normal") + f, w, h, c => FacePainter.Paint(c, look, normal));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Normal", f), c => FacePainter.Paint(c, look, normal));
             }
-            yield return new PainterEntry($"Patients/{n}/Torso", TorsoPainter.Width, TorsoPainter.Height, c => TorsoPainter.Paint(c, look));
-            yield return new PainterEntry($"Patients/{n}/ArmLeft", TorsoPainter.ArmWidth, TorsoPainter.ArmHeight, c => TorsoPainter.PaintArm(c, look, -1));
-            yield return new PainterEntry($"Patients/{n}/ArmRight", TorsoPainter.ArmWidth, TorsoPainter.ArmHeight, c => TorsoPainter.PaintArm(c, look, 1));
+            yield return new PainterEntry(Pictures.Patients.Torso(n), c => TorsoPainter.Paint(c, look));
+            yield return new PainterEntry(Pictures.Patients.Arm(n, -1), c => TorsoPainter.PaintArm(c, look, -1));
+            yield return new PainterEntry(Pictures.Patients.Arm(n, 1), c => TorsoPainter.PaintArm(c, look, 1));
             for (int k = 0; k < Looks; k++)
             {
                 var (gx, gy) = Gaze(k);
                 var eyes = new FaceState(Lid: 0.05f, GazeX: gx, GazeY: gy);
-                yield return new PainterEntry($"Patients/{n}/Look/{k}", FacePainter.EyesWidth, FacePainter.EyesHeight, c => FacePainter.PaintEyesOnly(c, look, eyes));
+                yield return new PainterEntry(Pictures.Patients.Look(n, k), c => FacePainter.PaintEyesOnly(c, look, eyes));
             }
             foreach (var name in Reactions)
             {
                 var face = Reaction(name);
-                yield return new PainterEntry($"Patients/{n}/React/{name}", w, h, c => FacePainter.Paint(c, look, face));
+                yield return new PainterEntry(Pictures.Patients.React(n, name), c => FacePainter.Paint(c, look, face));
             }
             for (int f = 1; f <= 3; f++)
             {
                 float lid = f / 3f;
-                yield return new PainterEntry(Prefix(n, "Blink") + f, w, h, c => FacePainter.PaintLidsOnly(c, look, lid));
+                yield return new PainterEntry(Pictures.Patients.Frame(n, "Blink", f), c => FacePainter.PaintLidsOnly(c, look, lid));
             }
         }
     }

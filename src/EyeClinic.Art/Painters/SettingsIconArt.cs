@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -14,12 +15,12 @@ public static class SettingsIconArt
     /// <summary>The painters of the effects and volume buttons.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("UI/effects-on", 140, 140, c => ShellArt.Icon(c, 140, Palette.MintDeep, (cv, s) => Bell(cv, s, off: false)));
-        yield return new("UI/effects-off", 140, 140, c => ShellArt.Icon(c, 140, Palette.SteelDeep, (cv, s) => Bell(cv, s, off: true)));
+        yield return new(Pictures.UI.EffectsOn, c => ShellArt.Icon(c, 140, Palette.MintDeep, (cv, s) => Bell(cv, s, off: false)));
+        yield return new(Pictures.UI.EffectsOff, c => ShellArt.Icon(c, 140, Palette.SteelDeep, (cv, s) => Bell(cv, s, off: true)));
         for (int level = 1; level <= 3; level++)
         {
             int waves = level;
-            yield return new($"UI/volume-{level}", 140, 140, c => ShellArt.Icon(c, 140, Palette.LilacDeep, (cv, s) => Speaker(cv, s, waves)));
+            yield return new(Pictures.UI.Volume(level), c => ShellArt.Icon(c, 140, Palette.LilacDeep, (cv, s) => Speaker(cv, s, waves)));
         }
     }
 

@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -10,36 +11,36 @@ public static class ShellArt
     /// <summary>All shell painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Splash/logo", 900, 500, Logo);
-        yield return new("Backgrounds/main", BleedW, BleedH, c => Bleed(c, MainBackground));
-        yield return new("Backgrounds/room", BleedW, BleedH, c => Bleed(c, RoomBackground));
-        yield return new("Backgrounds/splash", BleedW, BleedH, c => Bleed(c, SplashBackground));
-        yield return new("Backgrounds/selection", BleedW, BleedH, c => Bleed(c, SelectionBackground));
-        yield return new("Common/wall-chart", 300, 400, WallChart);
-        yield return new("Common/wall-window", 440, 380, WallWindow);
-        yield return new("UI/link", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Cream, 7); });
-        yield return new("Menu/machine", 700, 620, Machine);
-        yield return new("UI/button", 420, 150, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Sun, 7); });
-        yield return new("UI/button-round", 200, 200, c => RoundBase(c, Palette.Sky));
-        yield return new("UI/popup", 900, 620, Popup);
-        yield return new("UI/banner", 1100, 110, Banner);
-        yield return new("UI/close", 120, 120, c => Icon(c, 120, Palette.CoralDeep, Cross));
-        yield return new("UI/tick", 120, 120, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.12f, s * 0.1f, s * 0.76f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
-        yield return new("UI/play", 200, 200, c => Icon(c, 200, Palette.MintDeep, Play));
-        yield return new("UI/home", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Home));
-        yield return new("UI/door", 140, 140, c => Icon(c, 140, Palette.LilacDeep, Door));
-        yield return new("UI/leave", 300, 300, Leave);
-        yield return new("UI/pause", 140, 140, c => Icon(c, 140, Palette.SkyDeep, Pause));
-        yield return new("UI/settings", 140, 140, c => Icon(c, 140, Palette.SunDeep, Gear));
-        yield return new("UI/music-on", 140, 140, c => Icon(c, 140, Palette.Coral, (cv, s) => Note(cv, s, off: false)));
-        yield return new("UI/music-off", 140, 140, c => Icon(c, 140, Palette.SteelDeep, (cv, s) => Note(cv, s, off: true)));
-        yield return new("UI/next", 120, 120, c => Icon(c, 120, Palette.SunDeep, (cv, s) => Arrow(cv, s, 1)));
-        yield return new("UI/prev", 120, 120, c => Icon(c, 120, Palette.SunDeep, (cv, s) => Arrow(cv, s, -1)));
-        yield return new("UI/video", 96, 96, c => Icon(c, 96, Palette.CoralDeep, Video));
-        yield return new("UI/lock", 200, 240, Lock);
-        yield return new("UI/star", 120, 120, c => { using var s = Ink.Star(60, 62, 54, 26); Ink.Shape(c, s, Palette.Sun, 6); });
-        yield return new("UI/loading-lens", 400, 400, LoadingLens);
-        yield return new("UI/eye-blur", 420, 260, EyeBlur);
+        yield return new(Pictures.Splash.Logo, Logo);
+        yield return new(Pictures.Backgrounds.Main, c => Bleed(c, MainBackground));
+        yield return new(Pictures.Backgrounds.Room, c => Bleed(c, RoomBackground));
+        yield return new(Pictures.Backgrounds.Splash, c => Bleed(c, SplashBackground));
+        yield return new(Pictures.Backgrounds.Selection, c => Bleed(c, SelectionBackground));
+        yield return new(Pictures.Common.WallChart, WallChart);
+        yield return new(Pictures.Common.WallWindow, WallWindow);
+        yield return new(Pictures.UI.Link, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Cream, 7); });
+        yield return new(Pictures.Menu.Machine, Machine);
+        yield return new(Pictures.UI.Button, c => { using var b = Ink.RoundRect(8, 8, 404, 128, 56); Ink.Shape(c, b, Palette.Sun, 7); });
+        yield return new(Pictures.UI.ButtonRound, c => RoundBase(c, Palette.Sky));
+        yield return new(Pictures.UI.Popup, Popup);
+        yield return new(Pictures.UI.Banner, Banner);
+        yield return new(Pictures.UI.Close, c => Icon(c, 120, Palette.CoralDeep, Cross));
+        yield return new(Pictures.UI.Tick, c => Icon(c, 120, Palette.MintDeep, (cv, s) => { using var t = Ink.TickPath(s * 0.12f, s * 0.1f, s * 0.76f); Ink.Shape(cv, t, Palette.White, 4, shadow: false); }));
+        yield return new(Pictures.UI.Play, c => Icon(c, 200, Palette.MintDeep, Play));
+        yield return new(Pictures.UI.Home, c => Icon(c, 140, Palette.SkyDeep, Home));
+        yield return new(Pictures.UI.Door, c => Icon(c, 140, Palette.LilacDeep, Door));
+        yield return new(Pictures.UI.Leave, Leave);
+        yield return new(Pictures.UI.Pause, c => Icon(c, 140, Palette.SkyDeep, Pause));
+        yield return new(Pictures.UI.Settings, c => Icon(c, 140, Palette.SunDeep, Gear));
+        yield return new(Pictures.UI.MusicOn, c => Icon(c, 140, Palette.Coral, (cv, s) => Note(cv, s, off: false)));
+        yield return new(Pictures.UI.MusicOff, c => Icon(c, 140, Palette.SteelDeep, (cv, s) => Note(cv, s, off: true)));
+        yield return new(Pictures.UI.Next, c => Icon(c, 120, Palette.SunDeep, (cv, s) => Arrow(cv, s, 1)));
+        yield return new(Pictures.UI.Prev, c => Icon(c, 120, Palette.SunDeep, (cv, s) => Arrow(cv, s, -1)));
+        yield return new(Pictures.UI.Video, c => Icon(c, 96, Palette.CoralDeep, Video));
+        yield return new(Pictures.UI.Lock, Lock);
+        yield return new(Pictures.UI.Star, c => { using var s = Ink.Star(60, 62, 54, 26); Ink.Shape(c, s, Palette.Sun, 6); });
+        yield return new(Pictures.UI.LoadingLens, LoadingLens);
+        yield return new(Pictures.UI.EyeBlur, EyeBlur);
     }
 
     /// <summary>

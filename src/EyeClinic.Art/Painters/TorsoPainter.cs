@@ -1,4 +1,5 @@
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -13,10 +14,10 @@ namespace EyeClinic.Art.Painters;
 public static class TorsoPainter
 {
     /// <summary>Size of the torso picture, in portrait pixels.</summary>
-    public const int Width = 640, Height = 850;
+    public const int Width = PatientGeometry.TorsoWidth, Height = PatientGeometry.TorsoHeight;
 
     /// <summary>Where the torso's top-left corner lies in the portrait's pixels: under the chin's shadow, above the shoulders.</summary>
-    public const float Left = -20, Top = 550;
+    public const float Left = PatientGeometry.TorsoLeft, Top = PatientGeometry.TorsoTop;
 
     /// <summary>The bottom of the portrait picture; the shirt's shadow below it is the torso's, above it the portrait's.</summary>
     private const float PortraitBottom = FacePainter.Height;
@@ -26,7 +27,7 @@ public static class TorsoPainter
     /// <summary>The arm pictures' box in the portrait's pixels (the left arm's; the right one is its mirror).</summary>
     public const float ArmLeft = 15, ArmTop = 740;
     /// <summary>The size of an arm picture.</summary>
-    public const int ArmWidth = 140, ArmHeight = 320;
+    public const int ArmWidth = PatientGeometry.ArmWidth, ArmHeight = PatientGeometry.ArmHeight;
     /// <summary>The shoulder-side point an arm turns about, in the portrait's pixels (the left arm's).</summary>
     public const float ArmPivotX = 85, ArmPivotY = 790;
 

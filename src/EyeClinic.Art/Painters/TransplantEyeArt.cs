@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -31,46 +32,46 @@ public static class TransplantEyeArt
         for (int n = 1; n <= 2; n++)
         {
             var look = PatientLook.ForPatient(n);
-            yield return new($"Transplant/{n}/eyes-bad", FacePainter.Width, FacePainter.Height, c => FaceEyes(c, look, sick: true));
-            yield return new($"Transplant/{n}/eyes-good", FacePainter.Width, FacePainter.Height, c => FaceEyes(c, look, sick: false));
-            yield return new($"Transplant/{n}/eye-open", OneEyeW + 60, OneEyeH + 40, c => EyeOpen(c, look));
-            yield return new($"Transplant/{n}/socket", 1920, 1080, c => Socket(c, look));
-            yield return new($"Transplant/{n}/old-eye", CloseUp, CloseUp, c => OldEye(c, look));
-            yield return new($"Transplant/{n}/old-eye-loose", CloseUp, CloseUp, c => Eyeball(c, CloseUp / 2f, CloseUp / 2f, 200, Palette.Mix(look.Iris, Palette.SteelDeep, 0.5f), cloudy: true));
+            yield return new(Pictures.Transplant.EyesBad(n), c => FaceEyes(c, look, sick: true));
+            yield return new(Pictures.Transplant.EyesGood(n), c => FaceEyes(c, look, sick: false));
+            yield return new(Pictures.Transplant.EyeOpen(n), c => EyeOpen(c, look));
+            yield return new(Pictures.Transplant.Socket(n), c => Socket(c, look));
+            yield return new(Pictures.Transplant.OldEye(n), c => OldEye(c, look));
+            yield return new(Pictures.Transplant.OldEyeLoose(n), c => Eyeball(c, CloseUp / 2f, CloseUp / 2f, 200, Palette.Mix(look.Iris, Palette.SteelDeep, 0.5f), cloudy: true));
         }
         for (int i = 0; i < TransplantToolArt.Colours; i++)
         {
             var colour = TransplantToolArt.IrisColours[i];
-            yield return new($"Transplant/new-eye-{i}", OneEyeW, OneEyeH, c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: false));
-            yield return new($"Transplant/char-eyeball-{i}", OneEyeW, OneEyeH, c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: true));
-            yield return new($"Transplant/jar-{i}", 280, 320, c => Jar(c, colour));
-            yield return new($"Transplant/jar-water-{i}", 240, 220, c => JarWater(c, colour));
-            yield return new($"Transplant/jar-eye-{i}", 170, 170, c => Eyeball(c, 85, 85, 70, colour, cloudy: false));
-            yield return new($"Transplant/iris-{i}", 130, 130, c => Iris(c, 65, 65, 58, colour));
-            yield return new($"Transplant/small-iris-{i}", 64, 64, c => Iris(c, 32, 32, 28, colour));
+            yield return new(Pictures.Transplant.NewEye(i), c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: false));
+            yield return new(Pictures.Transplant.CharEyeball(i), c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: true));
+            yield return new(Pictures.Transplant.Jar(i), c => Jar(c, colour));
+            yield return new(Pictures.Transplant.JarWater(i), c => JarWater(c, colour));
+            yield return new(Pictures.Transplant.JarEye(i), c => Eyeball(c, 85, 85, 70, colour, cloudy: false));
+            yield return new(Pictures.Transplant.Iris(i), c => Iris(c, 65, 65, 58, colour));
+            yield return new(Pictures.Transplant.SmallIris(i), c => Iris(c, 32, 32, 28, colour));
         }
-        yield return new("Transplant/eyeball", 270, 270, c => Eyeball(c, 135, 135, 120, null, cloudy: false));
-        yield return new("Transplant/small-eyeball", 130, 130, c => Eyeball(c, 65, 65, 56, null, cloudy: false));
-        yield return new("Transplant/eye-shadow", 270, 80, c => Ink.Glow(c, 135, 40, 120, Palette.Alpha(Palette.Ink, 0.35f)));
-        yield return new("Transplant/small-shadow", 150, 50, c => Ink.Glow(c, 75, 25, 66, Palette.Alpha(Palette.Ink, 0.4f)));
-        yield return new("Transplant/eye-wrap", 300, 120, EyeWrap);
-        yield return new("Transplant/dry-shine", 300, 300, DryShine);
-        yield return new("Transplant/eye-crack", OneEyeW + 60, OneEyeH + 40, EyeCrack);
-        yield return new("Transplant/jar-cap", 290, 80, JarCap);
-        yield return new("Transplant/vein", 320, 70, Vein);
-        yield return new("Transplant/plaque", 150, 120, Plaque);
-        yield return new("Transplant/pool", 420, 300, Pool);
-        yield return new("Transplant/spot", 110, 90, Spot);
+        yield return new(Pictures.Transplant.Eyeball, c => Eyeball(c, 135, 135, 120, null, cloudy: false));
+        yield return new(Pictures.Transplant.SmallEyeball, c => Eyeball(c, 65, 65, 56, null, cloudy: false));
+        yield return new(Pictures.Transplant.EyeShadow, c => Ink.Glow(c, 135, 40, 120, Palette.Alpha(Palette.Ink, 0.35f)));
+        yield return new(Pictures.Transplant.SmallShadow, c => Ink.Glow(c, 75, 25, 66, Palette.Alpha(Palette.Ink, 0.4f)));
+        yield return new(Pictures.Transplant.EyeWrap, EyeWrap);
+        yield return new(Pictures.Transplant.DryShine, DryShine);
+        yield return new(Pictures.Transplant.EyeCrack, EyeCrack);
+        yield return new(Pictures.Transplant.JarCap, JarCap);
+        yield return new(Pictures.Transplant.Vein, Vein);
+        yield return new(Pictures.Transplant.Plaque, Plaque);
+        yield return new(Pictures.Transplant.Pool, Pool);
+        yield return new(Pictures.Transplant.Spot, Spot);
         for (int k = 0; k < 5; k++)
         {
             int joined = k;
-            yield return new($"Transplant/vein-join-{k}", 720, 720, c => VeinJoin(c, joined));
+            yield return new(Pictures.Transplant.VeinJoin(k), c => VeinJoin(c, joined));
         }
         for (int l = 0; l < Lenses; l++)
         {
             var tint = LensTints[l];
-            yield return new($"Transplant/lens-{l}", OneEyeW, OneEyeH, c => LensOnEye(c, tint));
-            yield return new($"Transplant/lens-icon-{l}", 180, 180, c => LensIcon(c, tint));
+            yield return new(Pictures.Transplant.Lens(l), c => LensOnEye(c, tint));
+            yield return new(Pictures.Transplant.LensIcon(l), c => LensIcon(c, tint));
         }
     }
 

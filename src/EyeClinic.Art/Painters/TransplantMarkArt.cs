@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -13,18 +14,18 @@ public static class TransplantMarkArt
     /// <summary>All room and marker painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Transplant/room", 1920, 1080, Room);
-        yield return new("Transplant/lab", 1920, 1080, Lab);
-        yield return new("Transplant/cloth", 1920, 1080, c => Cloth(c, Palette.Mint));
-        yield return new("Transplant/tray-purple", 270, 1440, c => Tray(c, Palette.Lilac));
-        yield return new("Transplant/tray-yellow", 270, 1440, c => Tray(c, Palette.Sun));
-        yield return new("Transplant/marker", 220, 220, Marker);
-        yield return new("Transplant/arrow", 130, 170, Arrow);
-        yield return new("Transplant/tap", 150, 170, Tap);
-        yield return new("Transplant/rub", 220, 220, Rub);
-        yield return new("Transplant/hand-tray", 420, 230, HandTray);
-        yield return new("Transplant/dish", 380, 130, Dish);
-        yield return new("Transplant/good-job", 520, 240, GoodJob);
+        yield return new(Pictures.Transplant.Room, Room);
+        yield return new(Pictures.Transplant.Lab, Lab);
+        yield return new(Pictures.Transplant.Cloth, c => Cloth(c, Palette.Mint));
+        yield return new(Pictures.Transplant.TrayPurple, c => Tray(c, Palette.Lilac));
+        yield return new(Pictures.Transplant.TrayYellow, c => Tray(c, Palette.Sun));
+        yield return new(Pictures.Transplant.Marker, Marker);
+        yield return new(Pictures.Transplant.Arrow, Arrow);
+        yield return new(Pictures.Transplant.Tap, Tap);
+        yield return new(Pictures.Transplant.Rub, Rub);
+        yield return new(Pictures.Transplant.HandTray, HandTray);
+        yield return new(Pictures.Transplant.Dish, Dish);
+        yield return new(Pictures.Transplant.GoodJob, GoodJob);
     }
 
     /// <summary>A four-pointed twinkle of radius r.</summary>

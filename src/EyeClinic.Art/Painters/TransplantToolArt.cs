@@ -1,5 +1,6 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -23,46 +24,46 @@ public static class TransplantToolArt
     /// <summary>All instrument painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Transplant/oxygen-mask", 220, 190, OxygenMask);
-        yield return new("Transplant/oxygen-smoke", 200, 150, OxygenSmoke);
-        yield return new("Transplant/thermometer", 240, 240, c => CommonArt.Thermometer(c, 120, 120, 230, 90));
-        yield return new("Transplant/therm-machine", 280, 180, c => Machine(c, 280, 180, Palette.Mint));
-        yield return new("Transplant/cuff", 300, 150, Cuff);
-        yield return new("Transplant/bp-machine", 260, 280, BpMachine);
-        yield return new("Transplant/bp-needle", 30, 110, Needle);
-        yield return new("Transplant/bulb-1", 120, 170, c => Bulb(c, false));
-        yield return new("Transplant/bulb-2", 120, 170, c => Bulb(c, true));
+        yield return new(Pictures.Transplant.OxygenMask, OxygenMask);
+        yield return new(Pictures.Transplant.OxygenSmoke, OxygenSmoke);
+        yield return new(Pictures.Transplant.Thermometer, c => CommonArt.Thermometer(c, 120, 120, 230, 90));
+        yield return new(Pictures.Transplant.ThermMachine, c => Machine(c, 280, 180, Palette.Mint));
+        yield return new(Pictures.Transplant.Cuff, Cuff);
+        yield return new(Pictures.Transplant.BpMachine, BpMachine);
+        yield return new(Pictures.Transplant.BpNeedle, Needle);
+        yield return new(Pictures.Transplant.Bulb1, c => Bulb(c, false));
+        yield return new(Pictures.Transplant.Bulb2, c => Bulb(c, true));
         for (int k = 1; k <= 3; k++)
         {
             int stage = k;
-            yield return new($"Transplant/syringe-{k}", 260, 80, c => Syringe(c, stage));
+            yield return new(Pictures.Transplant.Syringe(k), c => Syringe(c, stage));
         }
-        yield return new("Transplant/camera", 220, 170, Camera);
-        yield return new("Transplant/scissors", 240, 130, c => { Blade(c, -1); Blade(c, 1); ScissorRings(c); });
-        yield return new("Transplant/scissor-blade-top", 240, 130, c => { Blade(c, -1); ScissorRing(c, -1); });
-        yield return new("Transplant/scissor-blade-bottom", 240, 130, c => { Blade(c, 1); ScissorRing(c, 1); });
-        yield return new("Transplant/snip", 90, 90, c => TransplantMarkArt.Sparkle(c, 45, 45, 40, Palette.Sun));
-        yield return new("Transplant/knife", 250, 60, Knife);
-        yield return new("Transplant/dropper", 80, 250, Dropper);
-        yield return new("Transplant/drop", 40, 56, c => Drop(c, 20, 30, 18, Palette.Water));
-        yield return new("Transplant/sucker", 100, 270, Sucker);
-        yield return new("Transplant/cotton", 150, 140, Cotton);
-        yield return new("Transplant/dryer", 230, 190, Dryer);
-        yield return new("Transplant/forceps", 230, 110, TrayForceps);
-        yield return new("Transplant/forceps-top", 260, 70, c => ForcepsArm(c, up: true));
-        yield return new("Transplant/forceps-bottom", 260, 70, c => ForcepsArm(c, up: false));
-        yield return new("Transplant/gel", 230, 80, GelTube);
-        yield return new("Transplant/gel-strip", 180, 44, GelStrip);
-        yield return new("Transplant/spray", 120, 250, SprayCan);
-        yield return new("Transplant/spray-cap", 90, 50, SprayCap);
-        yield return new("Transplant/puff", 64, 64, c => Ink.Glow(c, 32, 32, 30, Palette.Alpha(Palette.White, 0.9f)));
-        yield return new("Transplant/tube-stand", 220, 200, TubeStand);
+        yield return new(Pictures.Transplant.Camera, Camera);
+        yield return new(Pictures.Transplant.Scissors, c => { Blade(c, -1); Blade(c, 1); ScissorRings(c); });
+        yield return new(Pictures.Transplant.ScissorBladeTop, c => { Blade(c, -1); ScissorRing(c, -1); });
+        yield return new(Pictures.Transplant.ScissorBladeBottom, c => { Blade(c, 1); ScissorRing(c, 1); });
+        yield return new(Pictures.Transplant.Snip, c => TransplantMarkArt.Sparkle(c, 45, 45, 40, Palette.Sun));
+        yield return new(Pictures.Transplant.Knife, Knife);
+        yield return new(Pictures.Transplant.Dropper, Dropper);
+        yield return new(Pictures.Transplant.Drop, c => Drop(c, 20, 30, 18, Palette.Water));
+        yield return new(Pictures.Transplant.Sucker, Sucker);
+        yield return new(Pictures.Transplant.Cotton, Cotton);
+        yield return new(Pictures.Transplant.Dryer, Dryer);
+        yield return new(Pictures.Transplant.Forceps, TrayForceps);
+        yield return new(Pictures.Transplant.ForcepsTop, c => ForcepsArm(c, up: true));
+        yield return new(Pictures.Transplant.ForcepsBottom, c => ForcepsArm(c, up: false));
+        yield return new(Pictures.Transplant.Gel, GelTube);
+        yield return new(Pictures.Transplant.GelStrip, GelStrip);
+        yield return new(Pictures.Transplant.Spray, SprayCan);
+        yield return new(Pictures.Transplant.SprayCap, SprayCap);
+        yield return new(Pictures.Transplant.Puff, c => Ink.Glow(c, 32, 32, 30, Palette.Alpha(Palette.White, 0.9f)));
+        yield return new(Pictures.Transplant.TubeStand, TubeStand);
         for (int i = 0; i < IrisColours.Length; i++)
         {
             var colour = IrisColours[i];
-            yield return new($"Transplant/tube-{i}", 100, 210, c => Tube(c, colour));
+            yield return new(Pictures.Transplant.Tube(i), c => Tube(c, colour));
         }
-        yield return new("Transplant/slot", 250, 250, Slot);
+        yield return new(Pictures.Transplant.Slot, Slot);
     }
 
     private static void OxygenMask(SKCanvas c)

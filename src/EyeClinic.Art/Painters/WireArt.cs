@@ -1,62 +1,43 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
 
 /// <summary>
 /// The wire puzzle of the eye-chart stage: the socket board, six coloured wires (whole, and cut into two loose
-/// ends), and the letter panel's wire button. Canvas units match the scene's: the board
-/// is centred, sockets at x = ±<see cref="SocketX"/>, rows <see cref="RowGap"/> apart from <see cref="TopRowY"/> down.
+/// ends), and the letter panel's wire button. Canvas units match the scene's: the board is centred, its sockets and
+/// rows where <see cref="WireLayout"/> puts them.
 /// </summary>
 public static class WireArt
 {
-    /// <summary>Board size.</summary>
-    public const int BoardWidth = 1400, BoardHeight = 840;
+    private static readonly int BoardWidth = Pictures.Chart.WireBoard.Width, BoardHeight = Pictures.Chart.WireBoard.Height;
 
-    /// <summary>Where the plugs sit, left and right of the board's centre.</summary>
-    public const float SocketX = 560;
-
-    /// <summary>The top row's height above the board's centre, and the gap between rows.</summary>
-    public const float TopRowY = 275, RowGap = 110;
-
-    /// <summary>A loose end's picture: plug at one side, frayed copper tip at the other.</summary>
-    public const int EndWidth = 250, EndHeight = 110;
-
-    /// <summary>Margin round a whole wire's curve.</summary>
-    public const float WirePad = 40;
-
-    /// <summary>The right-hand row of wire n (1..6) is RightRow[n − 1]; its left-hand row is n − 1.</summary>
-    public static readonly int[] RightRow = [3, 0, 5, 1, 4, 2];
+    // a loose end's picture: plug at one side, frayed copper tip at the other
+    private static readonly int EndWidth = Pictures.Chart.WireEnd(1).Width, EndHeight = Pictures.Chart.WireEnd(1).Height;
 
     /// <summary>The colour of wire n (1..6).</summary>
     public static SKColor Tone(int n) => Tones[(n - 1) % Tones.Length];
 
     private static readonly SKColor[] Tones = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, new SKColor(0xF0, 0x6F, 0xA8)];
 
-    /// <summary>Height above the board's centre of row r.</summary>
-    public static float RowY(int row) => TopRowY - row * RowGap;
+    private const float SocketX = WireLayout.SocketX, WirePad = WireLayout.WirePad;
 
-    /// <summary>Size of whole wire n's picture: from plug to plug, as tall as its drop.</summary>
-    public static (int W, int H) WireSize(int n)
-    {
-        float drop = MathF.Abs(RowY(n - 1) - RowY(RightRow[n - 1]));
-        return ((int)(2 * SocketX + 2 * WirePad), (int)(drop + 2 * WirePad));
-    }
+    private static float RowY(int row) => WireLayout.RowY(row);
 
     /// <summary>All wire-puzzle painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new("Gameplay-3/Wire/board", BoardWidth, BoardHeight, Board);
+        yield return new(Pictures.Chart.WireBoard, Board);
         for (int n = 1; n <= 6; n++)
         {
             int k = n;
-            var (w, h) = WireSize(k);
-            yield return new($"Gameplay-3/Wire/wire-{k}", w, h, c => WholeWire(c, k));
-            yield return new($"Gameplay-3/Wire/end-{k}", EndWidth, EndHeight, c => LooseEnd(c, k, fromLeft: true));
-            yield return new($"Gameplay-3/Wire/end-{k}-1", EndWidth, EndHeight, c => LooseEnd(c, k, fromLeft: false));
+            yield return new(Pictures.Chart.Wire(k), c => WholeWire(c, k));
+            yield return new(Pictures.Chart.WireEnd(k), c => LooseEnd(c, k, fromLeft: true));
+            yield return new(Pictures.Chart.WireEndRight(k), c => LooseEnd(c, k, fromLeft: false));
         }
-        yield return new("Gameplay-3/Wire/button", 200, 200, WireButton);
+        yield return new(Pictures.Chart.WireButton, WireButton);
     }
 
     private static void Board(SKCanvas c)
@@ -73,7 +54,7 @@ public static class WireArt
         for (int row = 0; row < 6; row++)
         {
             int left = row + 1;
-            int right = Array.IndexOf(RightRow, row) + 1;
+            int right = WireLayout.RightRow.ToList().IndexOf(row) + 1;
             Socket(c, BoardWidth / 2f - SocketX - 36, BoardHeight / 2f - RowY(row), Tone(left));
             Socket(c, BoardWidth / 2f + SocketX + 36, BoardHeight / 2f - RowY(row), Tone(right));
         }
@@ -109,8 +90,8 @@ public static class WireArt
 
     private static void WholeWire(SKCanvas c, int n)
     {
-        var (w, h) = WireSize(n);
-        float yl = RowY(n - 1), yr = RowY(RightRow[n - 1]);
+        var (w, h) = (Pictures.Chart.Wire(n).Width, Pictures.Chart.Wire(n).Height);
+        float yl = RowY(n - 1), yr = RowY(WireLayout.RightRow[n - 1]);
         float top = MathF.Max(yl, yr);
         float x0 = WirePad, x1 = w - WirePad;
         float py0 = WirePad + (top - yl), py1 = WirePad + (top - yr);

@@ -4,24 +4,33 @@ namespace EyeClinic.Art.Sound;
 
 /// <summary>
 /// A looping tune written in sections of note lines ("E5/1 G5/0.5 -/1": note and beats, '-' a rest, '|' a bar line
-/// for the eye), each line played by one instrument. Sections follow each other; a note that rings past the tune's
-/// end carries on at its start, so the loop turns without a gap or a click. Rendered at its own sample rate.
+/// for the eye, "D4+F#4+A4/1" a chord strummed low to high), each line played by one instrument. Sections follow
+/// each other; a note that rings past the tune's end carries on at its start, so the loop turns without a gap or a
+/// click. With swing, notes on the second eighth of a beat come late, for a lilting shuffle. Rendered at its own
+/// sample rate.
 /// </summary>
 public sealed class Tune
 {
     private readonly double _bpm;
     private readonly int _rate;
     private double _sectionStart, _beats;
-    private readonly List<(double Beat, double Length, int Midi, Instrument Voice, double Gain)> _notes = new();
+    private readonly List<(double Beat, double Length, int Midi, Instrument Voice, double Gain, double Strum)> _notes = new();
+
+    /// <summary>How late, in beats, a note on the second eighth of a beat comes (0 straight; 1/6 a triplet shuffle).</summary>
+    public double Swing { get; init; }
 
     /// <summary>A tune of the given tempo, rendered at the given sample rate.</summary>
     public Tune(double bpm, int rate) { _bpm = bpm; _rate = rate; }
 
     /// <summary>
     /// The instruments: a bell and a celesta for tunes, a soft marimba, a round flute, a slow string pad, a round
-    /// bass and a plucked bass.
+    /// bass and a plucked bass; a bright kalimba, a little ukulele for strummed chords, a whistle, and two soft
+    /// drums, a shaker and a wood block.
     /// </summary>
-    public enum Instrument { Bell, Celesta, Marimba, Flute, Pad, Bass, PluckBass }
+    public enum Instrument { Bell, Celesta, Marimba, Flute, Pad, Bass, PluckBass, Kalimba, Ukulele, Whistle, Shaker, Block }
+
+    // a strummed chord's strings follow each other this far apart
+    private const double StrumSeconds = 0.018;
 
     /// <summary>Length of the loop in seconds.</summary>
     public double Seconds => _beats * 60 / _bpm;
@@ -43,7 +52,11 @@ public sealed class Tune
             if (token == "|") continue;
             var parts = token.Split('/');
             double length = double.Parse(parts[1], CultureInfo.InvariantCulture);
-            if (parts[0] != "-") _notes.Add((beat, length, Midi(parts[0]), voice, gain));
+            if (parts[0] != "-")
+            {
+                var pitches = parts[0].Split('+');
+                for (int k = 0; k < pitches.Length; k++) _notes.Add((beat, length, Midi(pitches[k]), voice, gain, k * StrumSeconds));
+            }
             beat += length;
         }
         return this;
@@ -54,15 +67,25 @@ public sealed class Tune
     {
         double beatSeconds = 60.0 / _bpm;
         var mix = new float[(int)Math.Round(_beats * beatSeconds * _rate)];
-        foreach (var (beat, length, midi, voice, gain) in _notes)
-            Play(mix, (int)Math.Round(beat * beatSeconds * _rate), Synth.Hz(midi), length * beatSeconds, voice, gain);
+        int n = 0;
+        foreach (var (beat, length, midi, voice, gain, strum) in _notes)
+        {
+            double at = beat, frac = beat - Math.Floor(beat);
+            if (Math.Abs(frac - 0.5) < 1e-6) at += Swing;
+            Play(mix, (int)Math.Round((at * beatSeconds + strum) * _rate), Synth.Hz(midi), length * beatSeconds, voice, gain, n++);
+        }
         return mix;
     }
 
-    private void Play(float[] mix, int start, double f, double held, Instrument voice, double gain)
+    private void Play(float[] mix, int start, double f, double held, Instrument voice, double gain, int seed)
     {
         switch (voice)
         {
+            case Instrument.Kalimba: Note(mix, start, f, held + 0.8, [1, 0.04, 0.22, 0, 0.07], Ring(0.002, 0.4, held + 0.8), gain, 0); break;
+            case Instrument.Ukulele: Note(mix, start, f, held + 0.4, [1, 0.55, 0.35, 0.2, 0.12, 0.06], Ring(0.002, 0.2, held + 0.4), gain, 0); break;
+            case Instrument.Whistle: Note(mix, start, f, held + 0.12, [1, 0.06], Held(0.03, held, 0.12, 0.9), gain, 0.009); break;
+            case Instrument.Shaker: Hiss(mix, start, 0.07, 0.012, 5000, gain, seed); break;
+            case Instrument.Block: Note(mix, start, f, 0.09, [1, 0, 0.3], Ring(0.001, 0.025, 0.09), gain, 0); break;
             case Instrument.Bell: Note(mix, start, f, held + 1.2, [1, 0.28, 0.08, 0.03], Ring(0.004, 0.5, held + 1.2), gain, 0); break;
             case Instrument.Celesta: Note(mix, start, f, held + 0.9, [1, 0.1, 0, 0.2], Ring(0.003, 0.35, held + 0.9), gain, 0); break;
             case Instrument.Marimba: Note(mix, start, f, held + 0.5, [1, 0.1, 0, 0.06], Ring(0.003, 0.18, held + 0.5), gain, 0); break;
@@ -73,6 +96,19 @@ public sealed class Tune
                 break;
             case Instrument.Bass: Note(mix, start, f, held + 0.12, [1, 0.3, 0.08], Held(0.012, held, 0.12, 0.6), gain, 0); break;
             default: Note(mix, start, f, held + 0.3, [1, 0.4, 0.2, 0.1], Ring(0.004, 0.22, held + 0.3), gain, 0); break;
+        }
+    }
+
+    // a soft drum of noise: a quick burst, high-passed at cut Hz, decaying over decay s, wrapping past the end
+    private void Hiss(float[] mix, int start, double seconds, double decay, double cut, double gain, int seed)
+    {
+        var noise = new NoiseSource(9000 + seed);
+        var highPass = Biquad.HighPass(_rate, cut);
+        int n = (int)(seconds * _rate);
+        for (int i = 0; i < n; i++)
+        {
+            double t = i / (double)_rate, env = Synth.Smooth(t / 0.004) * Math.Exp(-t / decay) * Synth.Smooth((seconds - t) / 0.02);
+            mix[(start + i) % mix.Length] += (float)(highPass.Run(noise.Next()) * env * gain);
         }
     }
 

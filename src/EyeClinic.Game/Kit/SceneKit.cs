@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -75,6 +76,10 @@ public static class SceneKit
         return img;
     }
 
+    /// <summary>An image showing picture, at the size it is declared at in the catalogue unless given another.</summary>
+    public static Image Image(SceneBuilder b, string name, Transform parent, Picture picture, Vector2 position, Vector2? size = null, bool raycastTarget = false) =>
+        Image(b, name, parent, picture.Path, position, size ?? picture.Size, raycastTarget);
+
     /// <summary>An image of the given size that keeps its sprite's proportions inside it.</summary>
     public static Image Picture(SceneBuilder b, string name, Transform parent, string? spritePath, Vector2 position, Vector2 size, bool raycastTarget = false)
     {
@@ -98,9 +103,9 @@ public static class SceneKit
 
     /// <summary>A dialog card; it catches presses so nothing under it is hit.</summary>
     public static Image Panel(SceneBuilder b, string name, Transform parent, Vector2 position, Vector2 size) =>
-        Image(b, name, parent, "UI/popup", position, size, raycastTarget: true);
+        Image(b, name, parent, Pictures.UI.Popup, position, size, raycastTarget: true);
 
-    /// <summary>The card picture "UI/popup" is painted at this size, its cream inner panel inset by <see cref="PanelInnerInset"/> on every side.</summary>
+    /// <summary>The card picture Pictures.UI.Popup is painted at this size, its cream inner panel inset by <see cref="PanelInnerInset"/> on every side.</summary>
     public static readonly Vector2 PanelPicture = new(900, 620);
 
     /// <summary>How far the card's inner panel (its dark frame line included) lies inside the picture's edge, in picture pixels.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -9,7 +10,7 @@ namespace EyeClinic.Game.Kit;
 public static class StageDecor
 {
     /// <summary>The star picture of hints and trails.</summary>
-    public const string StarSprite = "UI/star";
+    public static readonly string StarSprite = Pictures.UI.Star;
 
     /// <summary>
     /// Lids that close over patient n's face for 0.25 s every 1.5 s, the first time after delay seconds: the
@@ -18,7 +19,7 @@ public static class StageDecor
     public static GameObject BlinkingLids(SceneBuilder b, Transform figure, int n, Vector2 at, Vector2 size, float delay)
     {
         var blink = SceneKit.Rect(b, "Blink", figure, at, size).gameObject;
-        var lids = SceneKit.Image(b, "Closed", blink.transform, $"Patients/{n}/Blink/3", Vector2.Zero, size);
+        var lids = SceneKit.Image(b, "Closed", blink.transform, Pictures.Patients.Frame(n, "Blink", 3), Vector2.Zero, size);
         lids.enabled = false;
         blink.AddComponent<EyeBlink>().delay = delay;
         return blink;

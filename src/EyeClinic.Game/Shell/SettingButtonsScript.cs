@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;
@@ -22,9 +23,9 @@ public class SettingButtonsScript : Behaviour
     /// <summary>The music button's image, showing the on or off picture.</summary>
     public Image imgMusicBtn = null!;
     /// <summary>Resource path of the music-on picture.</summary>
-    public string musicOnLocation = "UI/music-on";
+    public string musicOnLocation = Pictures.UI.MusicOn;
     /// <summary>Resource path of the music-off picture.</summary>
-    public string musicOffLocation = "UI/music-off";
+    public string musicOffLocation = Pictures.UI.MusicOff;
     /// <summary>The music-on picture, loaded on start.</summary>
     public Sprite musicOnSprite = null!;
     /// <summary>The music-off picture, loaded on start.</summary>
@@ -32,13 +33,13 @@ public class SettingButtonsScript : Behaviour
     /// <summary>The sound-effects switch below the music button, or null; rests at the settings button while folded.</summary>
     public GameObject? effectsBtn;
     /// <summary>Resource path of the effects-on picture.</summary>
-    public string effectsOnLocation = "UI/effects-on";
+    public string effectsOnLocation = Pictures.UI.EffectsOn;
     /// <summary>Resource path of the effects-off picture.</summary>
-    public string effectsOffLocation = "UI/effects-off";
+    public string effectsOffLocation = Pictures.UI.EffectsOff;
     /// <summary>The volume button below the effects switch, or null; rests at the settings button while folded.</summary>
     public GameObject? volumeBtn;
     /// <summary>Resource paths of the volume pictures, loudest first.</summary>
-    public string[] volumeLocations = { "UI/volume-3", "UI/volume-2", "UI/volume-1" };
+    public string[] volumeLocations = { Pictures.UI.Volume(3), Pictures.UI.Volume(2), Pictures.UI.Volume(1) };
 
     /// <summary>The volume of each step below full, loudest first.</summary>
     public static readonly float[] VolumeSteps = { 1f, 0.6f, 0.3f };

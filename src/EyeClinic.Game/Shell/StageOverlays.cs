@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Scenes;
 using EyeClinic.Host.Scenes;
@@ -43,7 +44,7 @@ public static class StageOverlays
     {
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
-        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, "UI/pause", Vector2.Zero, PauseSize, pause.PauseClicked);
+        var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, Pictures.UI.Pause, Vector2.Zero, PauseSize, pause.PauseClicked);
         var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
         SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();
@@ -69,7 +70,7 @@ public static class StageOverlays
         {
             bool star = i % 3 == 0;
             float s = star ? 54 + i % 4 * 12 : 1;
-            var piece = SceneKit.Image(b, star ? "Star" : "Confetti", root, star ? "UI/star" : "UI/confetti", Vector2.Zero,
+            var piece = SceneKit.Image(b, star ? "Star" : "Confetti", root, star ? Pictures.UI.Star : Pictures.UI.Confetti, Vector2.Zero,
                 star ? new Vector2(s, s) : new Vector2(44, 26) * (1 + i % 3 * 0.25f));
             if (!star) piece.color = Celebration.Colours[i % Celebration.Colours.Length];
             piece.gameObject.SetActive(false);
@@ -94,7 +95,7 @@ public static class StageOverlays
 
         // the door sits under everything else of the overlays: the loading overlay and the fade cover it, and so
         // do the dimmers of the scene's own popups made on this canvas before it
-        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, "UI/door", Vector2.Zero, 150, exit.ExitClicked);
+        var button = SceneKit.IconButton(b, "ExitButton", canvas.transform, Pictures.UI.Door, Vector2.Zero, 150, exit.ExitClicked);
         SceneKit.Anchor(button, new Vector2(0, 1), new Vector2(110, -100));
         button.transform.SetAsFirstSibling();
         exit.exitButtonGO = button.gameObject;
@@ -106,10 +107,10 @@ public static class StageOverlays
         // the picture, the question and the two answers stacked inside the inner panel with even margins
         float top = SceneKit.PanelInner(ExitCard).Y - Margin, bottom = -top;
         // the question in a picture: out through the door
-        SceneKit.Image(b, "Door", p, "UI/leave", new Vector2(0, top - 110), new Vector2(220, 220));
+        SceneKit.Image(b, "Door", p, Pictures.UI.Leave, new Vector2(0, top - 110), new Vector2(220, 220));
         SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
-        SceneKit.IconButton(b, "YesButton", p, "UI/tick", new Vector2(-190, bottom + 95), 190, exit.YesClick);
-        SceneKit.IconButton(b, "NoButton", p, "UI/close", new Vector2(190, bottom + 95), 190, exit.NoClick);
+        SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick);
+        SceneKit.IconButton(b, "NoButton", p, Pictures.UI.Close, new Vector2(190, bottom + 95), 190, exit.NoClick);
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);
@@ -126,9 +127,9 @@ public static class StageOverlays
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
         SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
         // resume in the middle, where a quick finger lands even while the card still grows
-        SceneKit.IconButton(b, "HomeButton", p, "UI/home", new Vector2(-290, bottom + 115), 230, pause.Home);
-        SceneKit.IconButton(b, "ResumeButton", p, "UI/play", new Vector2(0, bottom + 115), 230, pause.ResumeClick);
-        SceneKit.IconButton(b, "GrownUpsButton", p, "UI/settings", new Vector2(290, bottom + 115), 230, corner.Ask);
+        SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(-290, bottom + 115), 230, pause.Home);
+        SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(0, bottom + 115), 230, pause.ResumeClick);
+        SceneKit.IconButton(b, "GrownUpsButton", p, Pictures.UI.Settings, new Vector2(290, bottom + 115), 230, corner.Ask);
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using EyeClinic.Art;
 using EyeClinic.Art.Painters;
+using EyeClinic.Content;
 using SkiaSharp;
 
 namespace EyeClinic.Game.Tests.Art;
@@ -25,81 +26,36 @@ public sealed class ArtKitPathsTests(PaintedKit painted) : IClassFixture<Painted
         }
     }
 
-    /// <summary>Pictures whose size a rectangle of the game relies on, other than the tray tools' looks (those come from the tools' own tables below).</summary>
-    public static TheoryData<string, int, int> SizedSprites => new()
+    [Fact]
+    public void EveryPictureOfTheCatalogue_IsPaintedOnce_AtTheSizeItIsDeclaredAt()
     {
-        { "Common/Bp/2", 556, 299 },
-        { "Gameplay-2/tweezer-1", 165, 274 }, { "Gameplay-2/tweezer-2", 165, 274 }, { "Gameplay-2/laser-1", 574, 2707 },
-        { "Splash/logo", 900, 500 }, { "Backgrounds/main", 2560, 1440 }, { "Backgrounds/room", 2560, 1440 }, { "Backgrounds/selection", 2560, 1440 }, { "Backgrounds/splash", 2560, 1440 },
-        { "Patients/1/Torso", 640, 850 },
-        { "Font/0041", 64, 64 },
-    };
-
-    [Theory]
-    [MemberData(nameof(SizedSprites))]
-    public void SizedPictures_HaveTheSizeTheirRectanglesExpect(string path, int width, int height)
-    {
-        var sprite = _kit.Find(path);
-        Assert.NotNull(sprite);
-        Assert.Equal((width, height), (sprite.Width, sprite.Height));
-    }
-
-    /// <summary>Every tray tool's own table in the game, by the tool that owns it.</summary>
-    public static TheoryData<string> TrayToolTables()
-    {
-        var d = new TheoryData<string>();
-        foreach (var (owner, _) in Tables()) d.Add(owner);
-        return d;
-    }
-
-    private static IEnumerable<(string owner, EyeClinic.Game.Checkup.Common.TrayToolTable table)> Tables() =>
-        typeof(EyeClinic.Game.Checkup.Common.TrayTool).Assembly.GetTypes()
-            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly))
-            .Where(f => f.FieldType == typeof(EyeClinic.Game.Checkup.Common.TrayToolTable))
-            .Select(f => ($"{f.DeclaringType!.Name}.{f.Name}", (EyeClinic.Game.Checkup.Common.TrayToolTable)f.GetValue(null)!));
-
-    /// <summary>
-    /// A tool's held and tray sizes are written once, in its table; the painters draw at a declared size of their
-    /// own (the Art project cannot see the game), so this is where the two are held to each other.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(TrayToolTables))]
-    public void TrayToolTables_AgreeWithTheirPictures(string owner)
-    {
-        var table = Tables().Single(t => t.owner == owner).table;
-        foreach (var (path, size) in new[] { (table.HeldSprite, table.HeldSize), (table.TraySprite, table.TraySize) })
+        var pictures = Pictures.All().ToList();
+        Assert.Equal(pictures.Count, pictures.Select(p => p.Path).Distinct().Count());
+        foreach (var picture in pictures)
         {
-            if (path.Length == 0) continue; // looks given per object by scene data (the lenses), checked with their scene
-            var sprite = _kit.Find(path);
-            Assert.True(sprite != null, $"{owner}: nothing paints {path}");
-            Assert.True(sprite.Width == (int)size.X && sprite.Height == (int)size.Y,
-                $"{owner}: {path} is painted {sprite.Width}x{sprite.Height}, the table says {size.X}x{size.Y}");
+            var sprite = _kit.Find(picture.Path);
+            Assert.True(sprite is { IsPlaceholder: false }, $"{picture.Path} has no painter");
+            Assert.True((sprite.Width, sprite.Height) == (picture.Width, picture.Height),
+                $"{picture.Path}: painted {sprite.Width}x{sprite.Height}, declared {picture.Width}x{picture.Height}");
         }
     }
 
     [Fact]
-    public void EveryPathTheGameLoads_Resolves()
+    public void EveryPaintedPicture_IsInTheCatalogue_ButTheFontsGlyphs()
     {
-        var wanted = new List<string>
-        {
-            "Common/Bp/5", "Common/Bp/6", "Common/Bp/7", "Common/Heartbeat/5", "Common/Heartbeat/6", "Common/Heartbeat/7",
-            "Gameplay-4/LensesGame/board", "Gameplay-4/LensesGame/right",
-            "Gameplay-3/ABC/1", "Gameplay-3/ABC/2", "Gameplay-3/ABC/3",
-            "UI/button", "UI/button-round", "UI/close", "UI/tick", "UI/play", "UI/home", "UI/door", "UI/pause", "UI/lock", "UI/star", "UI/loading-lens",
-        };
-        for (int i = 1; i <= 4; i++) wanted.Add($"Gameplay-2/Character/{i}");
-        for (int n = 1; n <= 10; n++) { wanted.Add($"Gameplay-3/123/{n}"); wanted.Add($"Gameplay-3/123/Board-{n}"); }
-        for (char ch = 'A'; ch <= 'Z'; ch++) wanted.Add($"Gameplay-3/ABC/{ch}");
-        for (int n = 1; n <= 8; n++) wanted.Add($"Gameplay-4/LensesGame/Lenses/lense-{n}");
-        for (int p = 1; p <= 4; p++)
-        {
-            wanted.Add($"Eyes/ch-eye-{p}");
-            wanted.Add($"Patients/{p}/Torso");
-            for (int f = 2; f <= 6; f++) { wanted.Add(PatientArt.Prefix(p, "Happy") + f); wanted.Add(PatientArt.Prefix(p, "Sad") + f); }
-            for (int f = 1; f <= 3; f++) wanted.Add(PatientArt.Prefix(p, "Normal") + f);
-        }
-        var missing = wanted.Where(p => _kit.Find(p) is not { IsPlaceholder: false }).ToArray();
-        Assert.Empty(missing);
+        // the glyphs are the host's text, named by their character; everything else the game names by the catalogue
+        var catalogued = Pictures.All().Select(p => p.Path).ToHashSet();
+        var glyphs = BlockFont.Characters.Select(BlockFont.GlyphPath).ToHashSet();
+        var stray = ArtKit.AllPaths.Where(p => !catalogued.Contains(p) && !glyphs.Contains(p)).ToArray();
+        Assert.Empty(stray);
+    }
+
+    [Fact]
+    public void AGlyph_IsPaintedAtTheSizeTheTextLayoutSetsItAt()
+    {
+        var sprite = _kit.Find(BlockFont.GlyphPath('A'));
+        Assert.NotNull(sprite);
+        Assert.Equal((64, 64), (sprite.Width, sprite.Height));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class BlockFontTests
     public void Charts_PrintTheirLettersInShrinkingRows()
     {
         string[] expected = ["ABDUVBABCZMBVZUABCZDW", "ZVULQBBAZCBVMAU", "XSKRYZCBVAVBAZ"];
-        Assert.Equal(expected, ChartArt.ChartLetters);
+        Assert.Equal(expected, EyeClinic.Content.ChartLayout.Letters);
         for (int chart = 0; chart < 3; chart++)
         {
             var centres = ChartArt.LetterCenters(chart);

@@ -65,15 +65,61 @@ public sealed class SoundBankTests
         foreach (var tune in Tunes) Assert.True(Bank.Figures(tune).Lufs <= effects.Values.Min() - 1, $"{tune} is as loud as the effects");
     }
 
+    /// <summary>The menu tune runs over a minute, the stage tune (heard for most of a game) about two, before either repeats.</summary>
     [Theory]
-    [InlineData("_splashBackgroundMusicSound")]
-    [InlineData("_gameplayMusicSound")]
-    public void Tunes_RunOverAMinuteBeforeTheyRepeat_AndTurnWithoutAGap(string name)
+    [InlineData("_splashBackgroundMusicSound", 60, 90)]
+    [InlineData("_gameplayMusicSound", 100, 150)]
+    public void Tunes_RunLongBeforeTheyRepeat_AndTurnWithoutAGap(string name, double shortest, double longest)
     {
         var f = Bank.Figures(name);
-        Assert.InRange(f.Seconds, 60, 90);
+        Assert.InRange(f.Seconds, shortest, longest);
         Assert.True(f.SeamDipDb > ClipMeter.MaxSeamDipDb, $"{name} dips {f.SeamDipDb:0.0} dB at its seam");
         Assert.True(f.SeamJump <= ClipMeter.MaxSeamJump, $"{name} clicks at its seam ({f.SeamJump:0.0})");
+    }
+
+    /// <summary>The two tunes are two songs: the stage tune in a key of its own (they were both on C major's and F major's I-vi-IV-V).</summary>
+    [Fact]
+    public void TheStageTune_IsInAKeyOfItsOwn()
+    {
+        Assert.Equal("C major", KeyOf(Bank.Get("_splashBackgroundMusicSound")));
+        Assert.Equal("D major", KeyOf(Bank.Get("_gameplayMusicSound")));
+    }
+
+    // the key whose major or minor profile (Krumhansl's) best matches the energy of the tune's twelve pitch classes
+    private static string KeyOf(EyeClinic.Host.Audio.AudioClip clip)
+    {
+        var s = clip.CopySamples();
+        int rate = clip.SampleRate;
+        var chroma = new double[12];
+        for (int midi = 48; midi < 84; midi++)
+        {
+            double w = 2 * Math.PI * 440 * Math.Pow(2, (midi - 69) / 12.0) / rate, k = 2 * Math.Cos(w);
+            const int block = 4096;
+            for (int start = 0; start + block <= s.Length; start += block)
+            {
+                double q1 = 0, q2 = 0;
+                for (int i = start; i < start + block; i++) { double q0 = k * q1 - q2 + s[i]; q2 = q1; q1 = q0; }
+                chroma[midi % 12] += q1 * q1 + q2 * q2 - k * q1 * q2;
+            }
+        }
+        double[] major = [6.35, 2.23, 3.48, 2.33, 4.38, 4.09, 2.52, 5.19, 2.39, 3.66, 2.29, 2.88];
+        double[] minor = [6.33, 2.68, 3.52, 5.38, 2.60, 3.53, 2.54, 4.75, 3.98, 2.69, 3.34, 3.17];
+        string[] names = ["C", "C#", "D", "Eb", "E", "F", "F#", "G", "Ab", "A", "Bb", "B"];
+        (string Key, double R) best = ("", double.MinValue);
+        for (int tonic = 0; tonic < 12; tonic++)
+            foreach (var (profile, mode) in new[] { (major, "major"), (minor, "minor") })
+            {
+                double r = Correlation(chroma, Enumerable.Range(0, 12).Select(i => profile[(i - tonic + 12) % 12]).ToArray());
+                if (r > best.R) best = ($"{names[tonic]} {mode}", r);
+            }
+        return best.Key;
+    }
+
+    private static double Correlation(double[] x, double[] y)
+    {
+        double mx = x.Average(), my = y.Average(), sxy = 0, sxx = 0, syy = 0;
+        for (int i = 0; i < x.Length; i++) { sxy += (x[i] - mx) * (y[i] - my); sxx += (x[i] - mx) * (x[i] - mx); syy += (y[i] - my) * (y[i] - my); }
+        return sxy / Math.Sqrt(sxx * syy);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -51,11 +51,7 @@ public class BoardAbcParent : Behaviour
 
     /// <summary>The letters printed on each chart, in stick order.</summary>
     public static readonly string[][] ChartLetters =
-    {
-        new[] { "A", "B", "D", "U", "V", "B", "A", "B", "C", "Z", "M", "B", "V", "Z", "U", "A", "B", "C", "Z", "D", "W" },
-        new[] { "Z", "V", "U", "L", "Q", "B", "B", "A", "Z", "C", "B", "V", "M", "A", "U" },
-        new[] { "X", "S", "K", "R", "Y", "Z", "C", "B", "V", "A", "V", "B", "A", "Z" },
-    };
+        ChartLayout.Letters.Select(line => line.Select(letter => letter.ToString()).ToArray()).ToArray();
 
     /// <summary>When the letter panel first shows: a chart drawn at random, its letters, and the first target 0.76 s later.</summary>
     public override void Start()
@@ -64,7 +60,7 @@ public class BoardAbcParent : Behaviour
         _gamePlay3Manager = Host.FindObjectOfType<GamePlay3Manager>();
         imgOfBoardGO = boardGO?.GetComponent<Image>();
         randomImageSelector = Host.Random.Range(0, 3);
-        spriteOfBoard = Host.Sprites.Load("Gameplay-3/ABC/" + (randomImageSelector + 1).ToString(CultureInfo.InvariantCulture));
+        spriteOfBoard = Host.Sprites.Load(Pictures.Chart.Card(randomImageSelector + 1));
         if (imgOfBoardGO != null) imgOfBoardGO.sprite = spriteOfBoard;
         abcListOfImage1 = (string[])ChartLetters[0].Clone();
         abcListOfImage2 = (string[])ChartLetters[1].Clone();

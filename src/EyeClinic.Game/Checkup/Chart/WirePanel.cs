@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
@@ -11,42 +12,33 @@ namespace EyeClinic.Game.Checkup.Chart;
 /// <summary>
 /// The wire panel of "GamePlay3": a board with six sockets down each side; each wire's two loose ends hang from
 /// its sockets, the left one named by the wire's number and the right one by the number and "-1". The whole
-/// wires, hidden until joined, run from socket to socket. The pictures are painted on this layout.
+/// wires, hidden until joined, run from socket to socket. The pictures are painted on the same layout (<see cref="WireLayout"/>).
 /// </summary>
 public static class WirePanel
 {
     /// <summary>Where the board's centre is.</summary>
     internal static readonly Vector2 BoardPosition = new(0, -40);
 
-    /// <summary>The sockets, left and right of the board's centre.</summary>
-    internal const float SocketX = 560;
+    /// <summary>A loose end's picture size.</summary>
+    internal static readonly Vector2 EndSize = Pictures.Chart.WireEnd(1).Size;
 
-    /// <summary>The top row above the board's centre, and the gap between rows.</summary>
-    internal const float TopRowY = 275, RowGap = 110;
+    // how far a plug's back sits outside its socket
+    private const float PlugBack = 8;
 
-    /// <summary>The right-hand row of wire n is RightRow[n − 1]; its left-hand row is n − 1.</summary>
-    internal static readonly int[] RightRow = { 3, 0, 5, 1, 4, 2 };
-
-    /// <summary>A loose end's picture, and how far its plug's back sits outside the socket.</summary>
-    internal static readonly Vector2 EndSize = new(250, 110);
-    private const float PlugBack = 8, WirePad = 40;
-
-    /// <summary>Height of row r above the board's centre.</summary>
-    internal static float RowY(int row) => TopRowY - row * RowGap;
+    private static float RowY(int row) => WireLayout.RowY(row);
 
     /// <summary>Builds the hidden wire panel under root and returns it; the manager is on the panel itself.</summary>
     public static GameObject Build(SceneBuilder b, Transform root)
     {
         var panel = SceneKit.Stretch(b, "WirePanel", root);
         var manager = panel.gameObject.AddComponent<WireManager>();
-        var board = SceneKit.Image(b, "WireBoard", panel, "Gameplay-3/Wire/board", BoardPosition, new Vector2(1400, 840)).transform;
+        var board = SceneKit.Image(b, "WireBoard", panel, Pictures.Chart.WireBoard, BoardPosition).transform;
 
         var wires = new GameObject[6];
         for (int n = 1; n <= 6; n++)
         {
-            float yl = RowY(n - 1), yr = RowY(RightRow[n - 1]);
-            var size = new Vector2(2 * SocketX + 2 * WirePad, MathF.Abs(yl - yr) + 2 * WirePad);
-            var wire = SceneKit.Image(b, $"Wire{n}", board, $"Gameplay-3/Wire/wire-{n}", new Vector2(0, (yl + yr) / 2), size);
+            float yl = RowY(n - 1), yr = RowY(WireLayout.RightRow[n - 1]);
+            var wire = SceneKit.Image(b, $"Wire{n}", board, Pictures.Chart.Wire(n), new Vector2(0, (yl + yr) / 2));
             wire.gameObject.AddComponent<WireEnable>();
             wire.gameObject.SetActive(false);
             wires[n - 1] = wire.gameObject;
@@ -63,9 +55,9 @@ public static class WirePanel
         for (int n = 1; n <= 6; n++)
         {
             string name = n.ToString(CultureInfo.InvariantCulture);
-            float x = SocketX + PlugBack - EndSize.X / 2;
-            firsts[n - 1] = End(b, board, name, new Vector2(-x, RowY(n - 1)), manager);
-            seconds[n - 1] = End(b, board, name + "-1", new Vector2(x, RowY(RightRow[n - 1])), manager);
+            float x = WireLayout.SocketX + PlugBack - EndSize.X / 2;
+            firsts[n - 1] = End(b, board, name, Pictures.Chart.WireEnd(n), new Vector2(-x, RowY(n - 1)), manager);
+            seconds[n - 1] = End(b, board, name + "-1", Pictures.Chart.WireEndRight(n), new Vector2(x, RowY(WireLayout.RightRow[n - 1])), manager);
         }
         for (int i = 0; i < 6; i++)
         {
@@ -82,9 +74,9 @@ public static class WirePanel
     }
 
     /// <summary>A loose end: its picture takes the presses, drags, enters, exits and releases of the join.</summary>
-    private static GameObject End(SceneBuilder b, Transform board, string name, Vector2 at, WireManager manager)
+    private static GameObject End(SceneBuilder b, Transform board, string name, Picture picture, Vector2 at, WireManager manager)
     {
-        var img = SceneKit.Image(b, name, board, $"Gameplay-3/Wire/end-{name}", at, EndSize, raycastTarget: true);
+        var img = SceneKit.Image(b, name, board, picture, at, raycastTarget: true);
         var end = img.gameObject.AddComponent<Wire>();
         end.wireManagerGO = manager.gameObject;
         Bind.Pointer(end, down: end.ObjectPointerDown, drag: end.Drag, enter: end.ObjectPointerEnter, exit: end.ObjectPointerExit, up: end.ObjectPointerUp);
@@ -106,19 +98,8 @@ public static class WirePanel
     private static ParticleEffect StarTrail(SceneBuilder b, Transform panel)
     {
         var go = b.Create("WireStarTrail", panel);
-        var stars = go.AddComponent<ParticleEffect>();
-        stars.sprite = b.Host.Sprites.Load(StageDecor.StarSprite);
-        stars.playOnAwake = false;
-        stars.emissionRate = 28;
-        stars.lifetime = 0.7f;
-        stars.startSpeed = 0.8f;
-        stars.spreadAngle = 360;
-        stars.startSize = 0.5f;
-        stars.endSize = 0.1f;
-        stars.startColor = new Color(1f, 0.93f, 0.5f, 1);
-        stars.endColor = new Color(1f, 0.75f, 0.9f, 0);
-        stars.maxParticles = 60;
-        return stars;
+        return Particles.Stream(go, b.Host.Sprites.Load(StageDecor.StarSprite), rate: 28, new ParticleLook(Lifetime: 0.7f, Speed: 0.8f,
+            Size: (0.5f, 0.1f), Colour: (new Color(1f, 0.93f, 0.5f, 1), new Color(1f, 0.75f, 0.9f, 0)), MaxParticles: 60, Spread: 360));
     }
 
     /// <summary>A short shining ribbon that stays under the pointer over the panel.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -34,8 +35,8 @@ public class Catcher : TrayTool
 
     /// <summary>The catcher's numbers; it is tapped, so its collider only serves the old pick-up.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/catcher", HeldSize: new(265, 594),
-        TraySprite: "Gameplay-2/tray-catcher", TraySize: new(334, 242),
+        Held: Pictures.Cleaning.Catcher,
+        Tray: Pictures.Cleaning.TrayCatcher,
         ColliderSize: new(265, 594),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
-using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
@@ -64,18 +64,18 @@ public static class CleaningScene
         var root = canvas.transform;
 
         // the close-up: the patient's eyeball, the lids tinted with the skin over it, the brows and hair on top
-        var eyeball = SceneKit.Image(b, "Eyeball", root, $"Gameplay-2/Eyeball/{patient}", Vector2.Zero, new Vector2(1300, 860));
+        var eyeball = SceneKit.Image(b, "Eyeball", root, Pictures.Cleaning.Eyeball(patient), Vector2.Zero);
         // the same eye healed, shown more with every job done
-        var healedEye = SceneKit.Image(b, "HealedEyeball", root, $"Gameplay-2/Eyeball/{patient}-healed", Vector2.Zero, new Vector2(1300, 860));
+        var healedEye = SceneKit.Image(b, "HealedEyeball", root, Pictures.Cleaning.EyeballHealed(patient), Vector2.Zero);
         healedEye.color = new Color(1, 1, 1, 0);
         // the lids and face are painted with their bleed, so they cover every window from 4:3 to 21:9
-        var eyeBase = ScreenLayout.Background(b, root, "Gameplay-2/Character/1", "EyeBase");
+        var eyeBase = ScreenLayout.Background(b, root, Pictures.Cleaning.Character(1), "EyeBase");
         eyeBase.color = skin;
-        var face = ScreenLayout.Background(b, root, $"Gameplay-2/Face/{patient}", "Face");
+        var face = ScreenLayout.Background(b, root, Pictures.Cleaning.Face(patient), "Face");
         var healing = healedEye.gameObject.AddComponent<EyeHealing>();
         healing.healedEye = healedEye;
         healing.lids = eyeBase;
-        healing.blinkFrame = b.Host.Sprites.Load("Gameplay-2/Character/2");
+        healing.blinkFrame = b.Host.Sprites.Load(Pictures.Cleaning.Character(2));
         healing.shivering.AddRange(new Transform[] { eyeball.transform, healedEye.transform, eyeBase.transform, face.transform });
         director.eyeBaseGO = eyeBase.gameObject;
 
@@ -124,8 +124,8 @@ public static class CleaningScene
     {
         var onEye = SceneKit.Rect(b, "CatcherOnEye", root, CatcherPosition, new Vector2(10, 10)).gameObject;
         onEye.transform.localScale = new Vector3(CatcherScale, CatcherScale, 1);
-        up = SceneKit.Image(b, "CatcherUp", onEye.transform, "Gameplay-2/catcher-up", new Vector2(0, 582), new Vector2(1240, 280)).gameObject;
-        down = SceneKit.Image(b, "CatcherDown", onEye.transform, "Gameplay-2/catcher-down", new Vector2(0, -565), new Vector2(1240, 280)).gameObject;
+        up = SceneKit.Image(b, "CatcherUp", onEye.transform, Pictures.Cleaning.CatcherUp, new Vector2(0, 582), new Vector2(1240, 280)).gameObject;
+        down = SceneKit.Image(b, "CatcherDown", onEye.transform, Pictures.Cleaning.CatcherDown, new Vector2(0, -565), new Vector2(1240, 280)).gameObject;
         onEye.SetActive(false);
         return onEye;
     }
@@ -133,7 +133,7 @@ public static class CleaningScene
     /// <summary>The tray along the right edge of the window.</summary>
     private static GameObject Tray(SceneBuilder b, Transform root)
     {
-        var tray = SceneKit.Image(b, "Tray", root, "Gameplay-2/tray", Vector2.Zero, TraySize);
+        var tray = SceneKit.Image(b, "Tray", root, Pictures.Cleaning.Tray, Vector2.Zero, TraySize);
         ScreenLayout.Pin(tray, ScreenLayout.Right, new Vector2(-TrayInset, -75));
         return tray.gameObject;
     }
@@ -156,20 +156,9 @@ public static class CleaningScene
     {
         // the head's holes, from the centre of the held picture (149 × 3005, held 300 px below its top)
         var spray = SceneKit.Rect(b, "Spray", shower, new Vector2(15, 1158), new Vector2(10, 10)).gameObject;
-        var fx = spray.AddComponent<ParticleEffect>();
-        fx.sprite = b.Host.Sprites.Load("Gameplay-2/drop");
-        fx.playOnAwake = false;
-        fx.emissionRate = 70;
-        fx.lifetime = 0.55f;
-        fx.startSpeed = 900 * WorldPerUnit;
-        fx.direction = -90;
-        fx.spreadAngle = 16;
+        var fx = Particles.Stream(spray, b.Host.Sprites.Load(Pictures.Cleaning.Drop), rate: 70, new ParticleLook(Lifetime: 0.55f, Speed: 900 * WorldPerUnit,
+            Size: (30 * WorldPerUnit, 20 * WorldPerUnit), Colour: (new Color(1, 1, 1, 0.95f), new Color(1, 1, 1, 0.2f)), MaxParticles: 60, Direction: -90, Spread: 16));
         fx.shapeRadius = 24 * WorldPerUnit;
-        fx.startSize = 30 * WorldPerUnit;
-        fx.endSize = 20 * WorldPerUnit;
-        fx.startColor = new Color(1, 1, 1, 0.95f);
-        fx.endColor = new Color(1, 1, 1, 0.2f);
-        fx.maxParticles = 60;
         return spray;
     }
 
@@ -177,26 +166,26 @@ public static class CleaningScene
     private static void Problems(SceneBuilder b, RectTransform problems, GamePlay2Manager director, GameObject laser)
     {
         var p = problems.transform;
-        var patch = Target(b, p, "ShowerDirt", "ShowerDirt", "Gameplay-2/shower-dirt", PatchAt, new Vector2(520, 260), new Vector2(440, 200));
+        var patch = Target(b, p, "ShowerDirt", "ShowerDirt", Pictures.Cleaning.ShowerDirt, PatchAt, new Vector2(520, 260), new Vector2(440, 200));
         patch.AddComponent<ShowerDirt>().finishParticle = TwinkleAt(b, p, "PatchTwinkle", PatchAt, 1.6f);
         director.showerDirtGO = patch;
 
         for (int i = 0; i < DirtAt.Length; i++)
         {
-            var spot = Target(b, p, $"LaserDirt{i + 1}", "LaserDirt", "Gameplay-2/dirt", DirtAt[i], new Vector2(100, 100), new Vector2(90, 90));
+            var spot = Target(b, p, $"LaserDirt{i + 1}", "LaserDirt", Pictures.Cleaning.Dirt, DirtAt[i], new Vector2(100, 100), new Vector2(90, 90));
             var dirt = spot.AddComponent<LaserDirt>();
             dirt.laserGO = laser;
             dirt.finishParticle = TwinkleAt(b, p, $"DirtTwinkle{i + 1}", DirtAt[i], 0.8f);
         }
 
-        var bug1 = Target(b, p, "Bug1", "TweezerBug1", "Gameplay-2/bug-1", Bug1At, new Vector2(156, 130), new Vector2(130, 110));
+        var bug1 = Target(b, p, "Bug1", "TweezerBug1", Pictures.Cleaning.Bug1, Bug1At, new Vector2(156, 130), new Vector2(130, 110));
         bug1.AddComponent<TweezerBug>().finishParticle = TwinkleAt(b, p, "Bug1Twinkle", Bug1At, 1f);
-        var bug2 = Target(b, p, "Bug2", "TweezerBug2", "Gameplay-2/bug-2", Bug2At, new Vector2(156, 130), new Vector2(130, 110));
+        var bug2 = Target(b, p, "Bug2", "TweezerBug2", Pictures.Cleaning.Bug2, Bug2At, new Vector2(156, 130), new Vector2(130, 110));
         bug2.AddComponent<TweezerBug>().finishParticle = TwinkleAt(b, p, "Bug2Twinkle", Bug2At, 1f);
 
         // a narrow upright band over the upper eye: each sideways wipe goes in and out of it, one stroke each way;
         // it keeps clear of the other targets, so nothing touches it until the tissue comes
-        var water = Target(b, p, "EyeWater", "EyeWater", "Gameplay-2/eye-water", EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(220, 300));
+        var water = Target(b, p, "EyeWater", "EyeWater", Pictures.Cleaning.EyeWater, EyeCentre + new Vector2(0, 40), new Vector2(1120, 560), new Vector2(220, 300));
         water.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 90);
         water.AddComponent<EyeWaterCollider>().finishParticle = TwinkleAt(b, p, "EyeTwinkle", EyeCentre + new Vector2(0, 30), 2.4f);
         director.eyeWaterGO = water;
@@ -214,11 +203,11 @@ public static class CleaningScene
     /// <summary>A hidden finish twinkle at a spot: a big sparkle and six small ones that fly out.</summary>
     private static GameObject TwinkleAt(SceneBuilder b, Transform parent, string name, Vector2 at, float size)
     {
-        var big = SceneKit.Image(b, name, parent, "Gameplay-2/sparkle", at, new Vector2(160, 160) * size);
+        var big = SceneKit.Image(b, name, parent, Pictures.Cleaning.Sparkle, at * size);
         for (int k = 0; k < 6; k++)
         {
             float a = k * MathF.PI / 3 + 0.3f;
-            SceneKit.Image(b, "Bit", big.transform, "Gameplay-2/sparkle", new Vector2(MathF.Cos(a), MathF.Sin(a)) * 130 * size, new Vector2(60, 60) * size);
+            SceneKit.Image(b, "Bit", big.transform, Pictures.Cleaning.Sparkle, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 130 * size, new Vector2(60, 60) * size);
         }
         big.gameObject.AddComponent<Twinkle>();
         big.gameObject.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -93,10 +94,10 @@ public class GamePlay2Manager : Behaviour
     {
         _soundController = Host.FindObjectOfType<SoundController>();
         imgOfEyeBase = eyeBaseGO?.GetComponent<Image>();
-        spriteOfEyeBase1 = Host.Sprites.Load("Gameplay-2/Character/1");
-        spriteOfEyeBase2 = Host.Sprites.Load("Gameplay-2/Character/2");
-        spriteOfEyeBase3 = Host.Sprites.Load("Gameplay-2/Character/3");
-        spriteOfEyeBase4 = Host.Sprites.Load("Gameplay-2/Character/4");
+        spriteOfEyeBase1 = Host.Sprites.Load(Pictures.Cleaning.Character(1));
+        spriteOfEyeBase2 = Host.Sprites.Load(Pictures.Cleaning.Character(2));
+        spriteOfEyeBase3 = Host.Sprites.Load(Pictures.Cleaning.Character(3));
+        spriteOfEyeBase4 = Host.Sprites.Load(Pictures.Cleaning.Character(4));
         imgOfEyeWater = eyeWaterGO?.GetComponent<Image>();
         imgOfEyeWater?.CrossFadeAlpha(0, 0, true);
         if (showerDirtGO != null) showerDirtGO.transform.localScale = new Vector3(1, 0.8f, 1);

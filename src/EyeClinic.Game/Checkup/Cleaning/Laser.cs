@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -27,8 +28,8 @@ public class Laser : CleaningTool
 
     /// <summary>The laser's numbers; its collider runs from the finger on the pen down to the spot the beam lights, just below it.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/laser-1", HeldSize: new(574, 2707),
-        TraySprite: "Gameplay-2/tray-laser", TraySize: new(331, 245),
+        Held: Pictures.Cleaning.Laser1,
+        Tray: Pictures.Cleaning.TrayLaser,
         ColliderSize: new(130, 240),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -70));
@@ -43,7 +44,7 @@ public class Laser : CleaningTool
     public override void Start()
     {
         base.Start();
-        spriteOfMoveableLaser = Host.Sprites.Load("Gameplay-2/laser");
+        spriteOfMoveableLaser = Host.Sprites.Load(Pictures.Cleaning.Laser);
     }
 
     /// <summary>Begin drag: the pick-up, held by the pen.</summary>

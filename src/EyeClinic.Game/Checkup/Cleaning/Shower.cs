@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -26,8 +27,8 @@ public class Shower : CleaningTool
 
     /// <summary>The shower's numbers; its collider is the head under the finger and the water falling below it.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/shower", HeldSize: new(149, 3005),
-        TraySprite: "Gameplay-2/tray-shower", TraySize: new(118, 287),
+        Held: Pictures.Cleaning.Shower,
+        Tray: Pictures.Cleaning.TrayShower,
         ColliderSize: new(170, 640),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -300));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -18,8 +19,8 @@ public class Tissue : CleaningTool
 
     /// <summary>The tissue's numbers.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/tissue", HeldSize: new(151, 154),
-        TraySprite: "Gameplay-2/tray-tissue", TraySize: new(166, 121),
+        Held: Pictures.Cleaning.Tissue,
+        Tray: Pictures.Cleaning.TrayTissue,
         ColliderSize: new(140, 140),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
@@ -26,8 +27,8 @@ public class Tweezer : CleaningTool
 
     /// <summary>The tweezer's numbers; its collider is the lower part, round the jaws.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Gameplay-2/tweezer", HeldSize: new(165, 274),
-        TraySprite: "Gameplay-2/tray-tweezer", TraySize: new(289, 106),
+        Held: Pictures.Cleaning.Tweezer,
+        Tray: Pictures.Cleaning.TrayTweezer,
         ColliderSize: new(130, 220),
         TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
         ColliderOffset: new(0, -30));
@@ -44,8 +45,8 @@ public class Tweezer : CleaningTool
     public override void Start()
     {
         base.Start();
-        spriteOfMoveableTweezer1 = Host.Sprites.Load("Gameplay-2/tweezer-1");
-        spriteOfMoveableTweezer2 = Host.Sprites.Load("Gameplay-2/tweezer-2");
+        spriteOfMoveableTweezer1 = Host.Sprites.Load(Pictures.Cleaning.Tweezer1);
+        spriteOfMoveableTweezer2 = Host.Sprites.Load(Pictures.Cleaning.Tweezer2);
     }
 
     /// <summary>Begin drag: the pick-up.</summary>

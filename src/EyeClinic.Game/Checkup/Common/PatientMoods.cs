@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -13,10 +14,10 @@ namespace EyeClinic.Game.Checkup.Common;
 public static class PatientMoods
 {
     /// <summary>The resource path prefix of patient n's frames of a mood ("Normal", "Sad" or "Happy").</summary>
-    public static string Prefix(int n, string mood) => $"Patients/{n}/{mood}/";
+    public static string Prefix(int n, string mood) => Pictures.Patients.Prefix(n, mood);
 
     /// <summary>The size of a mood frame in pixels: a head and shoulders.</summary>
-    public static readonly Vector2 FrameSize = new(600, 700);
+    public static readonly Vector2 FrameSize = PatientGeometry.FrameSize;
 
     /// <summary>The patient the selection screen chose, 1 to 4; patient 1 for any other stored number.</summary>
     public static int ChosenPatient()
@@ -26,7 +27,7 @@ public static class PatientMoods
     }
 
     /// <summary>The body picture's size and its centre below the portrait's, in portrait pixels (the body is painted to line up there).</summary>
-    public static readonly Vector2 BodySize = new(640, 850), BodyBelowFace = new(0, 625);
+    public static readonly Vector2 BodySize = PatientGeometry.TorsoSize, BodyBelowFace = PatientGeometry.BodyBelowFace;
 
     /// <summary>
     /// The patient's body, laid in front of the portrait's lower edge so shirt and shoulders read as one child;
@@ -34,13 +35,13 @@ public static class PatientMoods
     /// </summary>
     public static void AddBody(SceneBuilder b, Transform figure, int n, Vector2 at, float scale)
     {
-        var body = SceneKit.Image(b, "Body", figure, $"Patients/{n}/Torso", at - BodyBelowFace * scale, BodySize * scale);
+        var body = SceneKit.Image(b, "Body", figure, Pictures.Patients.Torso(n), at - BodyBelowFace * scale, BodySize * scale);
         AddArms(b, body.transform, n, scale);
     }
 
     // the torso picture's centre and the arms' box, in portrait pixels (the torso painter's numbers)
     private static readonly Vector2 TorsoCentre = new(300, 975);
-    private static readonly Vector2 ArmSize = new(140, 320), ArmPivot = new(85, 790), ArmBoxTopLeft = new(15, 740);
+    private static readonly Vector2 ArmSize = new(PatientGeometry.ArmWidth, PatientGeometry.ArmHeight), ArmPivot = new(85, 790), ArmBoxTopLeft = new(15, 740);
 
     /// <summary>
     /// The two arms, pictures of their own on the body that turn about the shoulder end of their sleeves, so the
@@ -51,7 +52,7 @@ public static class PatientMoods
         var pivot = new Vector2((ArmPivot.X - ArmBoxTopLeft.X) / ArmSize.X, 1 - (ArmPivot.Y - ArmBoxTopLeft.Y) / ArmSize.Y);
         foreach (var (name, side) in new[] { ("ArmLeft", -1), ("ArmRight", 1) })
         {
-            var arm = SceneKit.Image(b, name, body, $"Patients/{n}/{name}", Vector2.Zero, ArmSize * scale);
+            var arm = SceneKit.Image(b, name, body, Pictures.Patients.Arm(n, side), Vector2.Zero, ArmSize * scale);
             arm.rectTransform.pivot = pivot;
             // a picture's y runs down, the canvas's up
             arm.transform.localPosition = new Vector3(side * (TorsoCentre.X - ArmPivot.X) * scale, (TorsoCentre.Y - ArmPivot.Y) * scale, 0);
@@ -59,7 +60,7 @@ public static class PatientMoods
     }
 
     // the eyes-only pictures' box in portrait pixels, and the portrait's centre
-    private static readonly Vector2 EyesSize = new(300, 130), EyesCentre = new(300, 315), PortraitCentre = new(300, 350);
+    private static readonly Vector2 EyesSize = new(PatientGeometry.EyesWidth, PatientGeometry.EyesHeight), EyesCentre = new(300, 315), PortraitCentre = new(300, 350);
 
     /// <summary>
     /// What a mood picture carries for <see cref="PatientLife"/>: a reaction face over the whole portrait, hidden
@@ -69,10 +70,10 @@ public static class PatientMoods
     public static void AddOverlays(SceneBuilder b, Transform mood, int n, Vector2 size, bool look)
     {
         float scale = size.X / FrameSize.X;
-        var react = SceneKit.Image(b, "React", mood, $"Patients/{n}/React/relieved", Vector2.Zero, size);
+        var react = SceneKit.Image(b, "React", mood, Pictures.Patients.React(n, "relieved"), Vector2.Zero, size);
         react.enabled = false;
         if (!look) return;
-        var eyes = SceneKit.Image(b, "Look", mood, $"Patients/{n}/Look/4", new Vector2(0, PortraitCentre.Y - EyesCentre.Y) * scale, EyesSize * scale);
+        var eyes = SceneKit.Image(b, "Look", mood, Pictures.Patients.Look(n, 4), new Vector2(0, PortraitCentre.Y - EyesCentre.Y) * scale, EyesSize * scale);
         eyes.enabled = false;
     }
 
@@ -98,10 +99,10 @@ public static class PatientMoods
                     case "React": life.reactionFaces.Add(t.gameObject.GetComponent<Host.UI.Image>()!); break;
                 }
             }
-        for (int k = 0; k < life.lookSprites.Length; k++) life.lookSprites[k] = b.Host.Sprites.Load($"Patients/{n}/Look/{k}");
-        life.giggleFace = b.Host.Sprites.Load($"Patients/{n}/React/giggle");
-        life.squeezeFace = b.Host.Sprites.Load($"Patients/{n}/React/squeeze");
-        life.relievedFace = b.Host.Sprites.Load($"Patients/{n}/React/relieved");
+        for (int k = 0; k < life.lookSprites.Length; k++) life.lookSprites[k] = b.Host.Sprites.Load(Pictures.Patients.Look(n, k));
+        life.giggleFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "giggle"));
+        life.squeezeFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "squeeze"));
+        life.relievedFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "relieved"));
         return life;
     }
 

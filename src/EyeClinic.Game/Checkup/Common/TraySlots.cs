@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -16,7 +17,7 @@ public static class TraySlots
     /// <summary>The round plate an instrument lies on: opaque, so nothing behind the tray shows through it.</summary>
     public static void Plate(SceneBuilder b, Transform tray, InstrumentRow row, float size = 280)
     {
-        var plate = SceneKit.Image(b, "Plate", tray, "UI/button-round", new Vector2(row.TrayAt.X, row.TrayAt.Y), new Vector2(size, size));
+        var plate = SceneKit.Image(b, "Plate", tray, Pictures.UI.ButtonRound, new Vector2(row.TrayAt.X, row.TrayAt.Y), new Vector2(size, size));
         plate.color = new Color(1f, 0.97f, 0.9f, 1f);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 
 namespace EyeClinic.Game.Checkup.Common;
 
@@ -7,23 +8,29 @@ namespace EyeClinic.Game.Checkup.Common;
 /// target area that accepts it, and where on each patient's figure it settles. The tool reads them, and the
 /// scene builder lays the tray slot and the targets out from the same table.
 /// </summary>
-/// <param name="HeldSprite">Resource path of the held look.</param>
-/// <param name="HeldSize">Size in canvas units while held (the held picture's size).</param>
-/// <param name="TraySprite">Resource path of the tray look.</param>
-/// <param name="TraySize">Size in canvas units in the tray (the tray picture's size).</param>
+/// <param name="Held">The held look; the tool is as big as the picture while held.</param>
+/// <param name="Tray">The tray look; the tool is as big as the picture in the tray.</param>
 /// <param name="ColliderSize">The trigger box that meets the target, enabled only while held.</param>
 /// <param name="TargetTag">The tag of the patient's area that accepts the tool; also that area's object name.</param>
 /// <param name="TargetSize">The size of that area.</param>
 /// <param name="Spots">Where patients 1, 2, … take the tool, local to their figure; the target areas lie there too.</param>
 /// <param name="ColliderOffset">Where the trigger box sits from the tool's pivot, for tools that work away from the finger.</param>
 public sealed record TrayToolTable(
-    string HeldSprite, Vector2 HeldSize,
-    string TraySprite, Vector2 TraySize,
+    Picture Held, Picture Tray,
     Vector2 ColliderSize,
     string TargetTag, Vector2 TargetSize,
     IReadOnlyList<Vector2> Spots,
     Vector2 ColliderOffset = default)
 {
+    /// <summary>Resource path of the held look.</summary>
+    public string HeldSprite => Held.Path;
+    /// <summary>Size in canvas units while held.</summary>
+    public Vector2 HeldSize => Held.Size;
+    /// <summary>Resource path of the tray look.</summary>
+    public string TraySprite => Tray.Path;
+    /// <summary>Size in canvas units in the tray.</summary>
+    public Vector2 TraySize => Tray.Size;
+
     /// <summary>Where patient n takes the tool, or null for a patient number the table has no spot for.</summary>
     public Vector3? SpotOf(int patient) =>
         patient >= 1 && patient <= Spots.Count ? new Vector3(Spots[patient - 1], 0) : null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -46,9 +47,9 @@ public static class DirectionScene
 
         var canvas = SceneKit.Canvas(b, "DirectionCanvas");
         var root = canvas.transform;
-        ScreenLayout.Background(b, root, "Backgrounds/room");
-        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
-        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(560, 200), new Vector2(440, 380));
+        ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
+        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
+        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200));
         // figures: child 0 neutral, 1 sad, 2 happy, then the blinking lids
         var patients = SceneKit.Rect(b, "Patients", root, FigurePosition, new Vector2(10, 10));
         var figures = new GameObject[4];
@@ -77,8 +78,8 @@ public static class DirectionScene
         var marks = SceneKit.Rect(b, "Marks", root, Vector2.Zero, new Vector2(10, 10));
         var leftGlow = Glow(b, marks, "LeftGlow", LeftSpot, BlueGlow);
         var rightGlow = Glow(b, marks, "RightGlow", RightSpot, OrangeGlow);
-        var leftSpot = Mark(b, marks, "LeftSpot", $"Gameplay-1/spot-{Blue}", LeftSpot, 150);
-        var rightSpot = Mark(b, marks, "RightSpot", $"Gameplay-1/spot-{Orange}", RightSpot, 150);
+        var leftSpot = Mark(b, marks, "LeftSpot", Pictures.Direction.Spot(Blue), LeftSpot, 150);
+        var rightSpot = Mark(b, marks, "RightSpot", Pictures.Direction.Spot(Orange), RightSpot, 150);
         var leftPlus = Plus(b, marks, "LeftPlus", LeftSpot + new Vector2(-StartOffset.X, StartOffset.Y), Blue);
         var rightPlus = Plus(b, marks, "RightPlus", RightSpot + StartOffset, Orange);
         director.leftPlusGO = leftPlus;
@@ -92,12 +93,12 @@ public static class DirectionScene
 
         // the popups go on the overlay canvas, under the fade, with their dimmers over the pause button
         var popups = SceneKit.OverlayCanvas(b).transform;
-        director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director.DisableAfterSurgeryPopUp, "UI/tick",
+        director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director.DisableAfterSurgeryPopUp, Pictures.UI.Tick,
             card => HealthyEye(b, card, chosen));
-        director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director.EyeInfectedGamePlayEnd, "UI/next",
+        director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director.EyeInfectedGamePlayEnd, Pictures.UI.Next,
             card => InfectedEye(b, card, chosen));
-        director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director.NotEyeInfectedGamePlayEnd, "UI/next",
-            card => SceneKit.Image(b, "Chart", card, "Gameplay-3/ABC/1", new Vector2(0, 20), new Vector2(330, 440)));
+        director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director.NotEyeInfectedGamePlayEnd, Pictures.UI.Next,
+            card => SceneKit.Image(b, "Chart", card, Pictures.Chart.Card(1), new Vector2(0, 20), new Vector2(330, 440)));
 
         StageOverlays.AddStage(b);
         director.exit = b.Host.FindObjectOfType<Exit>();
@@ -110,7 +111,7 @@ public static class DirectionScene
     /// <summary>A hidden soft glow behind a spot, pulsing while it is lit: the plus is nearly there.</summary>
     private static GameObject Glow(SceneBuilder b, RectTransform parent, string name, Vector2 at, Color tint)
     {
-        var glow = SceneKit.Image(b, name, parent, "UI/glow", at, new Vector2(270, 270));
+        var glow = SceneKit.Image(b, name, parent, Pictures.UI.Glow, at, new Vector2(270, 270));
         glow.color = tint;
         var pulse = glow.gameObject.AddComponent<UIScalePulse>();
         pulse.from = new Vector3(0.9f, 0.9f, 1f);
@@ -123,7 +124,7 @@ public static class DirectionScene
     private static GameObject Plus(SceneBuilder b, RectTransform parent, string name, Vector2 at, string tone)
     {
         var plus = SceneKit.Rect(b, name, parent, at, new Vector2(110, 110)).gameObject;
-        SceneKit.Image(b, "Mark", plus.transform, $"Gameplay-1/plus-{tone}", Vector2.Zero, new Vector2(110, 110));
+        SceneKit.Image(b, "Mark", plus.transform, Pictures.Direction.Plus(tone), Vector2.Zero);
         return plus;
     }
 
@@ -133,7 +134,7 @@ public static class DirectionScene
     /// </summary>
     private static GameObject Pad(SceneBuilder b, Transform root, string name, string tone, Vector2 corner, Vector2 fromCorner, GameObject plus, GameObject spot, string first, string second)
     {
-        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, $"Gameplay-1/pad-{tone}", Vector2.Zero, new Vector2(440, 440)), corner, fromCorner);
+        var baseImg = ScreenLayout.Pin(SceneKit.Image(b, name, root, Pictures.Direction.Pad(tone), Vector2.Zero), corner, fromCorner);
         var pad = baseImg.gameObject.AddComponent<ButtonPad>();
         pad.plusGO = plus;
         pad.requiredPosition = spot;
@@ -164,8 +165,8 @@ public static class DirectionScene
     /// </summary>
     private static void Arrow(SceneBuilder b, ButtonPad pad, string tone, string name, Vector2 at, float angle, Action direction)
     {
-        var img = SceneKit.Image(b, name + "Button", pad.transform, $"Gameplay-1/key-{tone}", at, new Vector2(150, 150), raycastTarget: true);
-        var icon = SceneKit.Image(b, "Arrow", img.transform, "Gameplay-1/arrow", Vector2.Zero, new Vector2(96, 96));
+        var img = SceneKit.Image(b, name + "Button", pad.transform, Pictures.Direction.Key(tone), at, raycastTarget: true);
+        var icon = SceneKit.Image(b, "Arrow", img.transform, Pictures.Direction.Arrow, Vector2.Zero);
         icon.transform.localRotation = angle;
         img.gameObject.AddComponent<EventBindings>()
             .On(PointerEventKind.PointerDown, pad.BtnPointerDown)
@@ -179,7 +180,7 @@ public static class DirectionScene
         var popup = SceneKit.Rect(b, name, root, Vector2.Zero, Vector2.Zero);
         popup.Stretch();
         SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
-        var card = SceneKit.Image(b, "Card", popup, "UI/popup", new Vector2(0, 60), new Vector2(900, 620));
+        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60));
         picture(card.transform);
         // the icon is the button, not a button inside another
         var btn = SceneKit.Button(b, "Button", popup, icon, new Vector2(0, -330), operation, size: new Vector2(220, 220));
@@ -191,7 +192,7 @@ public static class DirectionScene
     /// <summary>The patient's clean eye with stars around it: the eye is healed.</summary>
     private static void HealthyEye(SceneBuilder b, Transform card, int patient)
     {
-        SceneKit.Image(b, "Eye", card, $"Eyes/ch-eye-{patient}", new Vector2(0, 10), new Vector2(504, 312));
+        SceneKit.Image(b, "Eye", card, Pictures.Eyes.PatientEye(patient), new Vector2(0, 10), new Vector2(504, 312));
         foreach (var (x, y, s) in new[] { (-300f, 150f, 90f), (310f, 120f, 110f), (-260f, -150f, 70f), (280f, -160f, 80f) })
             SceneKit.Image(b, "Star", card, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));
     }
@@ -199,10 +200,10 @@ public static class DirectionScene
     /// <summary>The patient's eye with bugs and dirt on it: it needs cleaning.</summary>
     private static void InfectedEye(SceneBuilder b, Transform card, int patient)
     {
-        SceneKit.Image(b, "Eye", card, $"Eyes/ch-eye-{patient}", new Vector2(0, 10), new Vector2(504, 312));
-        SceneKit.Image(b, "Bug1", card, "Gameplay-2/bug-1", new Vector2(-130, 60), new Vector2(120, 100));
-        SceneKit.Image(b, "Bug2", card, "Gameplay-2/bug-2", new Vector2(150, -40), new Vector2(120, 100));
-        SceneKit.Image(b, "Dirt1", card, "Gameplay-2/dirt", new Vector2(40, 100), new Vector2(80, 80));
-        SceneKit.Image(b, "Dirt2", card, "Gameplay-2/dirt", new Vector2(-60, -90), new Vector2(70, 70));
+        SceneKit.Image(b, "Eye", card, Pictures.Eyes.PatientEye(patient), new Vector2(0, 10), new Vector2(504, 312));
+        SceneKit.Image(b, "Bug1", card, Pictures.Cleaning.Bug1, new Vector2(-130, 60));
+        SceneKit.Image(b, "Bug2", card, Pictures.Cleaning.Bug2, new Vector2(150, -40));
+        SceneKit.Image(b, "Dirt1", card, Pictures.Cleaning.Dirt, new Vector2(40, 100), new Vector2(80, 80));
+        SceneKit.Image(b, "Dirt2", card, Pictures.Cleaning.Dirt, new Vector2(-60, -90), new Vector2(70, 70));
     }
 }

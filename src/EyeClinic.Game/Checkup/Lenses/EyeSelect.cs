@@ -1,4 +1,4 @@
-using System.Globalization;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -22,7 +22,7 @@ public class EyeSelect : Behaviour
         imgOfEye = GetComponent<Image>();
         character = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
         int shown = character is >= 1 and <= 4 ? character : PatientMoods.ChosenPatient();
-        spriteOfEye = Host.Sprites.Load("Eyes/ch-eye-" + shown.ToString(CultureInfo.InvariantCulture));
+        spriteOfEye = Host.Sprites.Load(Pictures.Eyes.PatientEye(shown));
         if (imgOfEye != null) imgOfEye.sprite = spriteOfEye;
     }
 }

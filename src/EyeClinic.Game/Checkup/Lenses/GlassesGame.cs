@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
@@ -32,10 +33,10 @@ public static class GlassesGame
     public static (GameObject tray, GameObject layer, GameObject done) Build(SceneBuilder b, Transform root, GamePlay4Manager director)
     {
         var layer = SceneKit.Rect(b, "GlassesLayer", root, LensesScene.GlassesLayerPosition, new Vector2(10, 10));
-        var glass = SceneKit.Image(b, "GlassOnFace", layer, "Gameplay-4/Glasses/glasses-1", new Vector2(-794, -364), new Vector2(420, 170) * LensesScene.FaceScale);
+        var glass = SceneKit.Image(b, "GlassOnFace", layer, Pictures.Lenses.Glasses(1), new Vector2(-794, -364), new Vector2(420, 170) * LensesScene.FaceScale);
         glass.transform.localScale = Vector3.Zero;
 
-        var tray = SceneKit.Image(b, "GlassesTray", root, "Gameplay-4/Glasses/tray", Vector2.Zero, new Vector2(520, 820));
+        var tray = SceneKit.Image(b, "GlassesTray", root, Pictures.Lenses.GlassesTray, Vector2.Zero);
         ScreenLayout.Pin(tray, ScreenLayout.Left, TrayOffset);
         for (int i = 0; i < Pairs.Length; i++)
         {
@@ -44,7 +45,7 @@ public static class GlassesGame
             Pair(b, tray.transform, $"Pair{picture}", picture, key, at, glass.gameObject);
         }
 
-        var done = SceneKit.Button(b, "DoneButton", root, "UI/tick", Vector2.Zero, director.GlassesDoneButton, size: new Vector2(220, 220));
+        var done = SceneKit.Button(b, "DoneButton", root, Pictures.UI.Tick, Vector2.Zero, director.GlassesDoneButton, size: new Vector2(220, 220));
         ScreenLayout.Pin(done, ScreenLayout.BottomRight, DoneOffset);
         done.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.1f, 1.1f, 1f);
 
@@ -57,13 +58,13 @@ public static class GlassesGame
     /// <summary>One pair on its shelf: tapped, never dragged. A locked pair wears a video badge.</summary>
     private static void Pair(SceneBuilder b, Transform tray, string name, int picture, string key, Vector2 at, GameObject glass)
     {
-        var img = SceneKit.Image(b, name, tray, $"Gameplay-4/Glasses/tray-glasses-{picture}", at, new Vector2(200, 120), raycastTarget: true);
+        var img = SceneKit.Image(b, name, tray, Pictures.Lenses.TrayGlasses(picture), at, raycastTarget: true);
         var pair = img.gameObject.AddComponent<TrayGlassesTool>();
-        pair.movableSpriteString = $"Gameplay-4/Glasses/glasses-{picture}";
+        pair.movableSpriteString = Pictures.Lenses.Glasses(picture);
         pair.glassGO = glass;
         pair.itemPref = key;
         if (key.Length > 0)
-            pair.videoIcon = SceneKit.Image(b, "VideoBadge", img.transform, "UI/video", new Vector2(76, 38), new Vector2(78, 78)).gameObject;
+            pair.videoIcon = SceneKit.Image(b, "VideoBadge", img.transform, Pictures.UI.Video, new Vector2(76, 38), new Vector2(78, 78)).gameObject;
         Bind.Pointer(pair, down: pair.ObjectPointerDown, up: pair.ObjectPointerUp, beginDrag: pair.ObjectBeginDrag, drag: pair.ObjectDrag, endDrag: pair.ObjectEndDrag);
     }
 
@@ -72,11 +73,11 @@ public static class GlassesGame
     {
         var popup = SceneKit.Stretch(b, "DonePopup", root);
         SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
-        var card = SceneKit.Image(b, "Card", popup, "UI/popup", new Vector2(0, 60), new Vector2(900, 620));
-        SceneKit.Image(b, "Tick", card.transform, "Gameplay-4/LensesGame/right", new Vector2(0, 40), new Vector2(260, 260));
+        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60));
+        SceneKit.Image(b, "Tick", card.transform, Pictures.Lenses.Right, new Vector2(0, 40), new Vector2(260, 260));
         foreach (var (x, y, s) in new[] { (-300f, 150f, 110f), (300f, 150f, 110f), (-220f, -160f, 80f), (220f, -160f, 80f), (0f, 230f, 90f) })
             SceneKit.Image(b, "Star", card.transform, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));
-        var home = SceneKit.Button(b, "HomeButton", popup, "UI/home", new Vector2(0, -330), director.DoneHomeButton, size: new Vector2(220, 220));
+        var home = SceneKit.Button(b, "HomeButton", popup, Pictures.UI.Home, new Vector2(0, -330), director.DoneHomeButton, size: new Vector2(220, 220));
         home.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;

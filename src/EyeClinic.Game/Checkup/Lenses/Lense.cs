@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -55,9 +56,9 @@ public class Lense : Behaviour
         strOfLenseLocation = "Gameplay-4/LensesGame/Lenses/lense-";
         _boxCollider2D = GetComponent<BoxCollider2D>();
         imgOfTestImage = testImageGO?.GetComponent<Image>();
-        spriteOfCorrectTestImage = Host.Sprites.Load("Gameplay-4/LensesGame/board");
+        spriteOfCorrectTestImage = Host.Sprites.Load(Pictures.Lenses.Board);
         imgOfrightWrong = rightWrongGO?.GetComponent<Image>();
-        spriteOfCorrectTick = Host.Sprites.Load("Gameplay-4/LensesGame/right");
+        spriteOfCorrectTick = Host.Sprites.Load(Pictures.Lenses.Right);
         randomLense = Host.Random.Range(1, 9);
         Log(randomLense.ToString(CultureInfo.InvariantCulture));
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -51,10 +52,10 @@ public static class LensesScene
 
         var canvas = SceneKit.Canvas(b, "LensesCanvas");
         var root = canvas.transform;
-        ScreenLayout.Background(b, root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
         // the clinic's own chart and window, hung where the stage leaves the wall free
-        SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", new Vector2(-650, 200), new Vector2(300, 400));
-        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(560, 200), new Vector2(440, 380));
+        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
+        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200));
         EyeCard(b, root);
 
         int chosen = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
@@ -87,9 +88,9 @@ public static class LensesScene
     /// <summary>The card at the top with the chosen patient's eye, so every patient sees whose eyes these are.</summary>
     private static void EyeCard(SceneBuilder b, Transform root)
     {
-        var card = SceneKit.Image(b, "EyeCard", root, "UI/popup", new Vector2(0, 420), new Vector2(300, 190));
+        var card = SceneKit.Image(b, "EyeCard", root, Pictures.UI.Popup, new Vector2(0, 420), new Vector2(300, 190));
         card.preserveAspect = false;
-        var eye = SceneKit.Image(b, "Eye", card.transform, "Eyes/ch-eye-1", new Vector2(0, 4), new Vector2(240, 148));
+        var eye = SceneKit.Image(b, "Eye", card.transform, Pictures.Eyes.PatientEye(1), new Vector2(0, 4), new Vector2(240, 148));
         eye.gameObject.AddComponent<EyeSelect>();
     }
 
@@ -113,7 +114,7 @@ public static class LensesScene
 
     private static void Shadow(SceneBuilder b, Transform figure)
     {
-        var shadow = SceneKit.Image(b, "Shadow", figure, "UI/button-round", new Vector2(0, -420 * FaceScale), new Vector2(560, 120) * FaceScale);
+        var shadow = SceneKit.Image(b, "Shadow", figure, Pictures.UI.ButtonRound, new Vector2(0, -420 * FaceScale), new Vector2(560, 120) * FaceScale);
         shadow.color = new Color(0.2f, 0.16f, 0.3f, 0.16f);
         shadow.preserveAspect = false;
     }
@@ -132,7 +133,7 @@ public static class LensesScene
         var robot = SceneKit.Rect(b, "Optibot", parent, OthersPosition, PatientMoods.FrameSize * FaceScale);
         Shadow(b, robot);
         foreach (var (mood, shown) in new[] { ("normal", true), ("happy", false), ("pain", false) })
-            SceneKit.Image(b, mood, robot, $"Gameplay-4/Stand/{mood}", Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject.SetActive(shown);
+            SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject.SetActive(shown);
         return robot.gameObject;
     }
 
@@ -140,12 +141,12 @@ public static class LensesScene
     private static GameObject FrameGroup(SceneBuilder b, Transform root, string name, string tag, float side)
     {
         var group = SceneKit.Stretch(b, name, root);
-        var picture = SceneKit.Image(b, "TestPicture", group, "Gameplay-4/LensesGame/board-blur", Mirror(TestPicturePosition, side), new Vector2(300, 300));
-        var mark = SceneKit.Image(b, "Mark", group, "Gameplay-4/LensesGame/question", Mirror(MarkPosition, side), new Vector2(120, 120));
-        var lens = SceneKit.Image(b, tag, group, "Gameplay-4/LensesGame/glass", Mirror(FramePosition, side), new Vector2(150, 150));
+        var picture = SceneKit.Image(b, "TestPicture", group, Pictures.Lenses.BoardBlur, Mirror(TestPicturePosition, side));
+        var mark = SceneKit.Image(b, "Mark", group, Pictures.Lenses.Question, Mirror(MarkPosition, side));
+        var lens = SceneKit.Image(b, tag, group, Pictures.Lenses.Glass, Mirror(FramePosition, side), new Vector2(150, 150));
         lens.gameObject.tag = tag;
         lens.gameObject.AddComponent<BoxCollider2D>().size = TrayLensesTool.Numbers.TargetSize;
-        SceneKit.Image(b, "Ring", lens.transform, "Gameplay-4/LensesGame/ring", Vector2.Zero, new Vector2(230, 230));
+        SceneKit.Image(b, "Ring", lens.transform, Pictures.Lenses.Ring, Vector2.Zero, new Vector2(230, 230));
         var frame = lens.gameObject.AddComponent<Lense>();
         frame.testImageGO = picture.gameObject;
         frame.rightWrongGO = mark.gameObject;
@@ -158,7 +159,7 @@ public static class LensesScene
     /// <summary>The lens tray: a window onto a strip of eight lenses, three to a page, with an arrow at each end. Hidden at the start.</summary>
     private static GameObject LensTray(SceneBuilder b, Transform root, GameObject held)
     {
-        var tray = SceneKit.Image(b, "LensTray", root, "Gameplay-4/LensesGame/tray", Vector2.Zero, new Vector2(1180, 240));
+        var tray = SceneKit.Image(b, "LensTray", root, Pictures.Lenses.Tray, Vector2.Zero);
         ScreenLayout.Pin(tray, ScreenLayout.Bottom, LensTrayOffset);
         var pages = tray.gameObject.AddComponent<TrayLensesPanel>();
         var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(890, 210));
@@ -166,8 +167,8 @@ public static class LensesScene
         var strip = SceneKit.Rect(b, "Strip", window, new Vector2(TrayLensesPanel.PageX[0], 0), new Vector2(10, 10));
         pages.innerPanel = strip.gameObject;
         for (int i = 1; i <= 8; i++) TrayLens(b, strip, i, held);
-        SceneKit.Button(b, "LeftArrow", tray.transform, "UI/prev", new Vector2(-520, 0), pages.LeftBtn, size: new Vector2(120, 120));
-        SceneKit.Button(b, "RightArrow", tray.transform, "UI/next", new Vector2(520, 0), pages.RightBtn, size: new Vector2(120, 120));
+        SceneKit.Button(b, "LeftArrow", tray.transform, Pictures.UI.Prev, new Vector2(-520, 0), pages.LeftBtn, size: new Vector2(120, 120));
+        SceneKit.Button(b, "RightArrow", tray.transform, Pictures.UI.Next, new Vector2(520, 0), pages.RightBtn, size: new Vector2(120, 120));
         tray.gameObject.SetActive(false);
         return tray.gameObject;
     }
@@ -175,14 +176,14 @@ public static class LensesScene
     private static void TrayLens(SceneBuilder b, Transform strip, int n, GameObject held)
     {
         string name = n.ToString(CultureInfo.InvariantCulture);
-        var img = SceneKit.Image(b, name, strip, $"Gameplay-4/LensesGame/Lenses/tray-lense-{n}", new Vector2(LensX(n), 0), TrayLensesTool.Numbers.TraySize, raycastTarget: true);
+        var img = SceneKit.Image(b, name, strip, Pictures.Lenses.TrayLens(n), new Vector2(LensX(n), 0), TrayLensesTool.Numbers.TraySize, raycastTarget: true);
         img.gameObject.tag = Lense.LensTag;
         var collider = img.gameObject.AddComponent<BoxCollider2D>();
         collider.size = TrayLensesTool.Numbers.ColliderSize;
         collider.enabled = false;
         var tool = img.gameObject.AddComponent<TrayLensesTool>();
-        tool.movableSpriteString = $"Gameplay-4/LensesGame/Lenses/lense-{n}";
-        tool.stationarySpriteString = $"Gameplay-4/LensesGame/Lenses/tray-lense-{n}";
+        tool.movableSpriteString = Pictures.Lenses.Lens(n);
+        tool.stationarySpriteString = Pictures.Lenses.TrayLens(n);
         tool.moveableParent = held;
         tool.stationaryParent = strip.gameObject;
         Bind.Pointer(tool, down: tool.ObjectPointerDown, beginDrag: tool.ObjectBeginDrag, drag: tool.ObjectDrag, endDrag: tool.ObjectEndDrag, up: tool.ObjectPointerUp);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Physics2D;
 
@@ -21,12 +22,12 @@ public class TrayLensesTool : TrayTool
     public Vector3 stationaryPos;
 
     /// <summary>
-    /// The tray lenses' numbers: held 140 × 140, in the tray 176 × 156, accepted by either frame. Their looks are
-    /// each lens's own (scene data); they have no spot on the patient, since they snap straight back.
+    /// The tray lenses' numbers, accepted by either frame. Each lens shows its own looks (scene data), all of the
+    /// first lens's sizes; they have no spot on the patient, since they snap straight back.
     /// </summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "", HeldSize: new(140, 140),
-        TraySprite: "", TraySize: new(176, 156),
+        Held: Pictures.Lenses.Lens(1),
+        Tray: Pictures.Lenses.TrayLens(1),
         ColliderSize: new(140, 140),
         TargetTag: "LeftLense", TargetSize: new(150, 150),
         Spots: Array.Empty<Vector2>());

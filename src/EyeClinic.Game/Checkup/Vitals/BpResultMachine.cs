@@ -1,3 +1,4 @@
+using EyeClinic.Content;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;
@@ -19,9 +20,9 @@ public class BpResultMachine : Behaviour
     public override void Start()
     {
         imgOfResult = resultGO?.GetComponent<Image>();
-        spriteOfNormal = Host.Sprites.Load("Common/Bp/5");
-        spriteOfHigh = Host.Sprites.Load("Common/Bp/6");
-        spriteOfLow = Host.Sprites.Load("Common/Bp/7");
+        spriteOfNormal = Host.Sprites.Load(Pictures.Common.Bp5);
+        spriteOfHigh = Host.Sprites.Load(Pictures.Common.Bp6);
+        spriteOfLow = Host.Sprites.Load(Pictures.Common.Bp7);
         var drawn = Host.Random.Range(0, 3) switch
         {
             0 => spriteOfNormal,

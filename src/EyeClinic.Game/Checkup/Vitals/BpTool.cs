@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -55,15 +56,15 @@ public class BpTool : TrayTool
 
     /// <summary>The cuff's numbers; its spots are on each patient's upper arm. The held look is also the released pump.</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Common/Bp/1", HeldSize: new(556, 299),
-        TraySprite: "Common/tray-bp", TraySize: new(216, 149),
+        Held: Pictures.Common.Bp1,
+        Tray: Pictures.Common.TrayBp,
         ColliderSize: new(556, 299),
         TargetTag: "BpCollider", TargetSize: new(300, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the cuff goes round the upper arm, not the neck
         Spots: new Vector2[] { new(58, -251), new(-8, -190), new(58, -251), new(-8, -190) });
 
     /// <summary>The pressed pump's look.</summary>
-    internal const string PressedSprite = "Common/Bp/2";
+    internal static readonly string PressedSprite = Pictures.Common.Bp2;
 
     /// <summary>The machine's place in its group, and where it slides to when the measurement is over (off the left edge).</summary>
     internal static readonly Vector3 MachineAt = new(0, 39, 0), MachineAway = new(-770, 39, 0);

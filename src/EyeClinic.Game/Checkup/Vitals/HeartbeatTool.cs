@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -35,8 +36,8 @@ public class HeartbeatTool : TrayTool
     /// the piece under the finger, not the whole tube.
     /// </summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Common/Heartbeat/1", HeldSize: new(260, 1006),
-        TraySprite: "Common/tray-heartbeat", TraySize: new(278, 240),
+        Held: Pictures.Common.Heartbeat1,
+        Tray: Pictures.Common.TrayHeartbeat,
         ColliderSize: new(200, 200),
         TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest

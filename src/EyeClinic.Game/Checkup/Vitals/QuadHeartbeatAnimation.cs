@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
@@ -38,9 +39,9 @@ public class QuadHeartbeatAnimation : Behaviour
     {
         rend = GetComponent<ScrollingTextureRenderer>();
         StartSequence(ResultE());
-        spriteOfNormal = Host.Sprites.Load("Common/Heartbeat/5");
-        spriteOfHigh = Host.Sprites.Load("Common/Heartbeat/6");
-        spriteOfLow = Host.Sprites.Load("Common/Heartbeat/7");
+        spriteOfNormal = Host.Sprites.Load(Pictures.Common.Heartbeat5);
+        spriteOfHigh = Host.Sprites.Load(Pictures.Common.Heartbeat6);
+        spriteOfLow = Host.Sprites.Load(Pictures.Common.Heartbeat7);
         imgOfResultGO = resultGO?.GetComponent<Image>();
         var drawn = Host.Random.Range(0, 3) switch
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Objects;
@@ -40,8 +41,8 @@ public class ThermometerTool : TrayTool
 
     /// <summary>The thermometer's numbers; its spots are at each patient's ear (patients 1, 2) or mouth (3, 4).</summary>
     public static readonly TrayToolTable Numbers = new(
-        HeldSprite: "Common/thermometer", HeldSize: new(234, 317),
-        TraySprite: "Common/tray-thermometer", TraySize: new(232, 233),
+        Held: Pictures.Common.Thermometer,
+        Tray: Pictures.Common.TrayThermometer,
         ColliderSize: new(234, 317),
         TargetTag: "ThermometerCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do; held at their steeper angle, the tip reaches the same ear

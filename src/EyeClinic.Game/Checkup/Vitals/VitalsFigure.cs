@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -79,16 +80,16 @@ internal static class VitalsFigure
     /// </summary>
     internal static GameObject Monitor(SceneBuilder b, Transform machines)
     {
-        var monitor = SceneKit.Image(b, "HeartbeatMonitor", machines, "Common/Heartbeat/monitor", new Vector2(0, 80), new Vector2(520, 360)).gameObject;
+        var monitor = SceneKit.Image(b, "HeartbeatMonitor", machines, Pictures.Common.HeartbeatMonitor, new Vector2(0, 80)).gameObject;
         var trace = b.Create("Trace", monitor.transform);
         trace.transform.localPosition = new Vector3(0, 26, 0);
         var rend = trace.AddComponent<ScrollingTextureRenderer>();
-        rend.sprite = b.Host.Sprites.Load("Common/Heartbeat/trace");
+        rend.sprite = b.Host.Sprites.Load(Pictures.Common.HeartbeatTrace);
         // the trace is a world renderer: scale its sprite from world units to the 440 × 110 of the screen
         var world = rend.sprite.WorldSize;
         trace.transform.localScale = new Vector3(440 / world.X, 110 / world.Y, 1);
         rend.textureScale = new Vector2(1.5f, 1f);
-        var result = SceneKit.Image(b, "Result", monitor.transform, "Common/Heartbeat/5", new Vector2(0, 36), new Vector2(320, 200));
+        var result = SceneKit.Image(b, "Result", monitor.transform, Pictures.Common.Heartbeat5, new Vector2(0, 36));
         trace.AddComponent<QuadHeartbeatAnimation>().resultGO = result.gameObject;
         result.gameObject.SetActive(false);
         monitor.SetActive(false);
@@ -101,11 +102,11 @@ internal static class VitalsFigure
     /// </summary>
     private static void BpMachine(SceneBuilder b, Transform machines, int n)
     {
-        var machine = SceneKit.Image(b, "BpMachine", machines, "Common/Bp/machine", new Vector2(BpTool.MachineAt.X, BpTool.MachineAt.Y), new Vector2(420, 380)).gameObject;
+        var machine = SceneKit.Image(b, "BpMachine", machines, Pictures.Common.BpMachine, new Vector2(BpTool.MachineAt.X, BpTool.MachineAt.Y)).gameObject;
         var results = machine.AddComponent<BpResultMachine>();
         if (n == 1 || n == SecondNeedleFigure()) Needle(b, machine.transform, n == 1 ? FirstNeedle : SecondNeedle);
         // under the machine, clear of the dial and its label
-        var result = SceneKit.Image(b, "Result", machine.transform, "Common/Bp/5", new Vector2(0, -300), new Vector2(320, 200));
+        var result = SceneKit.Image(b, "Result", machine.transform, Pictures.Common.Bp5, new Vector2(0, -300));
         results.resultGO = result.gameObject;
         result.gameObject.SetActive(false);
         machine.SetActive(false);
@@ -120,7 +121,7 @@ internal static class VitalsFigure
     /// <summary>A needle turning about the dial's hub; it rests at the low end of the scale and four pumps sweep it up to the normal range.</summary>
     private static void Needle(SceneBuilder b, Transform machine, string name)
     {
-        var needle = SceneKit.Image(b, name, machine, "Common/Bp/needle", new Vector2(0, 12), new Vector2(40, 170));
+        var needle = SceneKit.Image(b, name, machine, Pictures.Common.BpNeedle, new Vector2(0, 12));
         needle.rectTransform.pivot = new Vector2(0.5f, 20f / 170f);
         needle.transform.localRotation = 120f;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
@@ -39,7 +40,7 @@ public static class VitalsScene
         var setup = b.Create<CharacterParent>("CharacterParent");
 
         var root = SceneKit.Canvas(b, "VitalsCanvas").transform;
-        ScreenLayout.Background(b, root, "Backgrounds/room");
+        ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
         Walls(b, root);
         var thermMachine = ThermometerMachine(b, root, out var machineText);
         var figures = VitalsFigure.All(b, root);
@@ -83,9 +84,9 @@ public static class VitalsScene
     /// </summary>
     private static void Walls(SceneBuilder b, Transform root)
     {
-        var chart = SceneKit.Image(b, "EyeChart", root, "Common/wall-chart", Vector2.Zero, new Vector2(230, 307));
+        var chart = SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, Vector2.Zero, new Vector2(230, 307));
         ScreenLayout.Pin(chart, ScreenLayout.Left, new Vector2(140, 372));
-        SceneKit.Image(b, "Window", root, "Common/wall-window", new Vector2(-300, 395), new Vector2(320, 276));
+        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(-300, 395), new Vector2(320, 276));
     }
 
     /// <summary>
@@ -96,7 +97,7 @@ public static class VitalsScene
     {
         var tray = SceneKit.Rect(b, "Tray", root, Vector2.Zero, new Vector2(300, 900));
         ScreenLayout.Pin(tray, ScreenLayout.Right, TrayFromRightEdge);
-        SceneKit.Image(b, "Cabinet", tray, "Common/tray-cabinet", Vector2.Zero, CabinetSize);
+        SceneKit.Image(b, "Cabinet", tray, Pictures.Common.TrayCabinet, Vector2.Zero, CabinetSize);
         foreach (var row in VitalsInstruments.Tray) TraySlots.Plate(b, tray, row, 270);
         return tray.gameObject;
     }
@@ -106,7 +107,7 @@ public static class VitalsScene
     {
         var dock = SceneKit.Rect(b, "ThermMachineDock", root, VitalsFigure.FigurePosition + new Vector2(0, 80), new Vector2(10, 10));
         ScreenLayout.PinToScreen(dock, ScreenLayout.Left, new Vector2(MachinesFromLeftEdge, 0));
-        var machine = SceneKit.Image(b, "ThermMachine", dock, "Common/therm-machine", Vector2.Zero, new Vector2(360, 260)).gameObject;
+        var machine = SceneKit.Image(b, "ThermMachine", dock, Pictures.Common.ThermMachine, Vector2.Zero).gameObject;
         text = SceneKit.Label(b, "ThermMachineText", machine.transform, "0", new Vector2(0, 26), 72, ScreenInk, new Vector2(280, 120));
         machine.SetActive(false);
         return machine;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
@@ -24,13 +25,13 @@ public sealed class BannerStrip : Behaviour
         var strip = canvas.gameObject.AddComponent<BannerStrip>();
         strip.Tip = tip;
         // a strip painted at its own size: opaque, with round ends that are not a stretched panel's
-        var bar = SceneKit.Image(b, "BannerBar", canvas.transform, "UI/banner", Vector2.Zero, new Vector2(1100, 110), raycastTarget: true);
+        var bar = SceneKit.Image(b, "BannerBar", canvas.transform, Pictures.UI.Banner, Vector2.Zero, raycastTarget: true);
         var rt = bar.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
         rt.anchoredPosition = new Vector2(0, 56);
         SceneKit.Picture(b, "BannerPicture", rt, tip.Picture, new Vector2(-480, 0), new Vector2(84, 84));
         SceneKit.Caption(b, "BannerText", rt, tip.Title, new Vector2(-10, 0), 40, 780);
-        var close = SceneKit.Picture(b, "BannerClose", rt, "UI/close", new Vector2(486, 0), new Vector2(100, 100), raycastTarget: true);
+        var close = SceneKit.Picture(b, "BannerClose", rt, Pictures.UI.Close, new Vector2(486, 0), new Vector2(100, 100), raycastTarget: true);
         close.gameObject.AddComponent<Button>().OnClick(strip.Close);
         return strip;
     }

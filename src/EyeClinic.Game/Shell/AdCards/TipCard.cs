@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Scenes;
@@ -27,12 +28,12 @@ public sealed class TipCard : AdCover
     protected override void Build(RectTransform canvas)
     {
         var b = new SceneBuilder(Host, "AdCover");
-        var card = SceneKit.Image(b, "TipCard", canvas, "UI/popup", new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
+        var card = SceneKit.Image(b, "TipCard", canvas, Pictures.UI.Popup, new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
         var t = card.transform;
         SceneKit.Picture(b, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));
         SceneKit.Caption(b, "TipTitle", t, Tip.Title, new Vector2(0, -170), 60, 940);
         SceneKit.Caption(b, "TipLine", t, Tip.Line, new Vector2(0, -260), 36, 920);
-        var close = SceneKit.Picture(b, "AdCloseButton", t, "UI/close", new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
+        var close = SceneKit.Picture(b, "AdCloseButton", t, Pictures.UI.Close, new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
         CloseButton = close.rectTransform;
         close.gameObject.SetActive(false);
     }

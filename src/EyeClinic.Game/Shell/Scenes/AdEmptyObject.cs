@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
@@ -31,11 +32,11 @@ public static class AdEmptyObject
         var d = SceneKit.Stretch(b, name, parent);
         SceneKit.Dimmer(b, "Dim", d);
         SceneKit.Panel(b, "Box", d, new Vector2(0, 0), new Vector2(980, 660));
-        SceneKit.Image(b, "Star", d, "UI/star", new Vector2(0, 140), new Vector2(260, 260));
+        SceneKit.Image(b, "Star", d, Pictures.UI.Star, new Vector2(0, 140), new Vector2(260, 260));
         var text = SceneKit.Caption(b, withQuestionText ? "Text_Dialog" : "Caption", d, caption, new Vector2(0, -50), 52);
         text.raycastTarget = false;
-        SceneKit.Unbound(b, "Button_No", d, "UI/close", new Vector2(-200, -210), 190);
-        SceneKit.Unbound(b, "Button_Yes", d, "UI/tick", new Vector2(200, -210), 190);
+        SceneKit.Unbound(b, "Button_No", d, Pictures.UI.Close, new Vector2(-200, -210), 190);
+        SceneKit.Unbound(b, "Button_Yes", d, Pictures.UI.Tick, new Vector2(200, -210), 190);
         d.gameObject.SetActive(false);
     }
 }

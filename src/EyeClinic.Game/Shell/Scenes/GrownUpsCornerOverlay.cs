@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -47,9 +48,9 @@ public static class GrownUpsCornerOverlay
         var card = SceneKit.Panel(b, "CornerCard", parent, Vector2.Zero, Card).transform;
         var inner = SceneKit.PanelInner(Card);
 
-        SceneKit.Image(b, "Padlock", card, "UI/lock", new Vector2(-inner.X + 80, inner.Y - 75), new Vector2(96, 115));
+        SceneKit.Image(b, "Padlock", card, Pictures.UI.Lock, new Vector2(-inner.X + 80, inner.Y - 75), new Vector2(96, 115));
         SceneKit.Caption(b, "Heading", card, "FOR GROWN-UPS", new Vector2(0, inner.Y - 70), 64, 900);
-        SceneKit.IconButton(b, "CornerClose", card, "UI/close", new Vector2(inner.X - 75, inner.Y - 75), 120, corner.Close);
+        SceneKit.IconButton(b, "CornerClose", card, Pictures.UI.Close, new Vector2(inner.X - 75, inner.Y - 75), 120, corner.Close);
 
         // two columns of rows: each name starts at its column's left and its pill ends at the column's right
         float top = inner.Y - 200, step = 118;
@@ -60,7 +61,7 @@ public static class GrownUpsCornerOverlay
             var label = SceneKit.Label(b, name + "Label", card, caption, new Vector2(left + nameWidth / 2, y), NameFont,
                 size: new Vector2(nameWidth, NameFont * 1.5f));
             label.alignment = TextAnchor.MiddleLeft;
-            var pill = SceneKit.Button(b, name + "Pill", card, "UI/link", new Vector2(pillX, y), click, size: Pill);
+            var pill = SceneKit.Button(b, name + "Pill", card, Pictures.UI.Link, new Vector2(pillX, y), click, size: Pill);
             SceneKit.Label(b, "Value", pill.transform, "", Vector2.Zero, ValueFont, size: Pill);
             return pill;
         }
@@ -76,10 +77,10 @@ public static class GrownUpsCornerOverlay
         float bottom = -inner.Y + 75;
         SceneKit.Caption(b, "HowToLeave", card, "TO LEAVE THE GAME: ESCAPE, THEN THE GREEN TICK. F11: WINDOW OR FULL SCREEN.",
             new Vector2(0, bottom + 115), 30, 2 * (inner.X - Edge));
-        corner.startAgainPill = SceneKit.Button(b, "StartAgainPill", card, "UI/link", new Vector2(-inner.X + Edge + WidePill.X / 2, bottom),
+        corner.startAgainPill = SceneKit.Button(b, "StartAgainPill", card, Pictures.UI.Link, new Vector2(-inner.X + Edge + WidePill.X / 2, bottom),
             corner.StartAgainClick, size: WidePill);
         SceneKit.Label(b, "Value", corner.startAgainPill.transform, "", Vector2.Zero, ValueFont, size: WidePill);
-        var leave = SceneKit.Button(b, "LeavePill", card, "UI/link", new Vector2(inner.X - Edge - Pill.X / 2, bottom),
+        var leave = SceneKit.Button(b, "LeavePill", card, Pictures.UI.Link, new Vector2(inner.X - Edge - Pill.X / 2, bottom),
             corner.LeaveClick, size: Pill);
         leave.normalColor = new Color(1f, 0.62f, 0.55f, 1);
         SceneKit.Label(b, "Value", leave.transform, "LEAVE", Vector2.Zero, ValueFont, size: Pill);
@@ -102,8 +103,8 @@ public static class GrownUpsCornerOverlay
         SceneKit.Caption(b, "Question", card, "START AGAIN?", new Vector2(0, inner.Y - 70), 72, 900);
         SceneKit.Caption(b, "Locked", card, "EVERY PATIENT IS LOCKED AGAIN,", new Vector2(0, inner.Y - 170), 40, 960);
         SceneKit.Caption(b, "Cleared", card, "GLASSES AND STICKERS ARE CLEARED.", new Vector2(0, inner.Y - 230), 40, 960);
-        SceneKit.IconButton(b, "StartAgainYes", card, "UI/tick", new Vector2(-190, -inner.Y + 110), 180, corner.StartAgainYes);
-        SceneKit.IconButton(b, "StartAgainNo", card, "UI/close", new Vector2(190, -inner.Y + 110), 180, corner.StartAgainNo);
+        SceneKit.IconButton(b, "StartAgainYes", card, Pictures.UI.Tick, new Vector2(-190, -inner.Y + 110), 180, corner.StartAgainYes);
+        SceneKit.IconButton(b, "StartAgainNo", card, Pictures.UI.Close, new Vector2(190, -inner.Y + 110), 180, corner.StartAgainNo);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

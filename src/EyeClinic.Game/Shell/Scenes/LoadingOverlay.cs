@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -20,9 +21,9 @@ internal static class LoadingOverlay
     {
         var root = SceneKit.Stretch(b, "Loading", SceneKit.OverlayCanvas(b).transform);
         SceneKit.FullScreen(b, "LoadingBackground", root, null, new Color(0.74f, 0.9f, 1f, 1f), raycastTarget: true);
-        var lens = SceneKit.Image(b, "LoadingLens", root, "UI/loading-lens", new Vector2(0, 90), new Vector2(400, 400));
+        var lens = SceneKit.Image(b, "LoadingLens", root, Pictures.UI.LoadingLens, new Vector2(0, 90));
         // the eye's circle (128 of its 260 high) inside the glass (124 of 400), both turning about the same middle
-        var blur = SceneKit.Image(b, "EyeBlur", root, "UI/eye-blur", new Vector2(0, 90), new Vector2(420, 260) * 0.9f);
+        var blur = SceneKit.Image(b, "EyeBlur", root, Pictures.UI.EyeBlur, new Vector2(0, 90) * 0.9f);
 
         var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(Caption.Length * 96, 120));
         var letters = new List<GameObject>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
@@ -20,27 +21,27 @@ public static class MainScreenScene
     {
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);
         var canvas = SceneKit.Canvas(b, "MainCanvas").transform;
-        ScreenLayout.Background(b, canvas, "Backgrounds/main");
+        ScreenLayout.Background(b, canvas, Pictures.Backgrounds.Main);
         var menu = b.Host.CreateObject("MainMenu", canvas, new RectTransform()).AddComponent<MainMenuManager>();
 
-        SceneKit.Image(b, "Title", canvas, "Splash/logo", new Vector2(0, 345), new Vector2(630, 350));
+        SceneKit.Image(b, "Title", canvas, Pictures.Splash.Logo, new Vector2(0, 345), new Vector2(630, 350));
         Spinner(b, canvas, new Vector2(-380, 400), 1);
         Spinner(b, canvas, new Vector2(380, 400), -1);
 
-        var machine = SceneKit.Image(b, "Machine", canvas, "Menu/machine", new Vector2(-430, -70), new Vector2(600, 531));
+        var machine = SceneKit.Image(b, "Machine", canvas, Pictures.Menu.Machine, new Vector2(-430, -70), new Vector2(600, 531));
         machine.gameObject.AddComponent<IdleFloat>();
 
-        var face = SceneKit.Image(b, "Patient", canvas, "Patients/1/Happy/2", new Vector2(420, -115), new Vector2(420, 490), raycastTarget: true);
+        var face = SceneKit.Image(b, "Patient", canvas, Pictures.Patients.Frame(1, "Happy", 2), new Vector2(420, -115), new Vector2(420, 490), raycastTarget: true);
         var expression = face.gameObject.AddComponent<MainMenuExpression>();
         expression.thisImage = face;
-        for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load($"Patients/1/Happy/{f}"));
+        for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(1, "Happy", f)));
         // her body carries on past the bottom of the window, so she stands behind the hill instead of ending in a cut
         PatientMoods.AddBody(b, face.transform, 1, Vector2.Zero, 420f / PatientMoods.FrameSize.X);
         // she waves back when tapped
         var life = PatientMoods.AddLife(b, face.gameObject, 1, new[] { face.transform }, new Vector2(420, -115), 420f / PatientMoods.FrameSize.X);
         face.gameObject.AddComponent<Button>().OnClick(life.Wave);
 
-        var play = SceneKit.IconButton(b, "PlayButton", canvas, "UI/play", new Vector2(0, -290), 260, menu.Play_button);
+        var play = SceneKit.IconButton(b, "PlayButton", canvas, Pictures.UI.Play, new Vector2(0, -290), 260, menu.Play_button);
 
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
@@ -57,7 +58,7 @@ public static class MainScreenScene
         ParentalGateOverlay.Add(b);
         var corner = GrownUpsCornerOverlay.Add(b);
         // the grown-ups' corner under the exit door, on the overlay canvas with it
-        var gear = SceneKit.IconButton(b, "GrownUpsButton", SceneKit.OverlayCanvas(b).transform, "UI/settings", Vector2.Zero, 130, corner.Ask);
+        var gear = SceneKit.IconButton(b, "GrownUpsButton", SceneKit.OverlayCanvas(b).transform, Pictures.UI.Settings, Vector2.Zero, 130, corner.Ask);
         SceneKit.Anchor(gear, new Vector2(0, 1), new Vector2(110, -265));
         gear.transform.SetAsFirstSibling();
     }
@@ -65,7 +66,7 @@ public static class MainScreenScene
     // A small star that turns beside the game's name.
     private static void Spinner(SceneBuilder b, Transform parent, Vector2 at, int direction)
     {
-        var star = SceneKit.Image(b, "Star", parent, "UI/star", at, new Vector2(110, 110));
+        var star = SceneKit.Image(b, "Star", parent, Pictures.UI.Star, at, new Vector2(110, 110));
         var spin = star.gameObject.AddComponent<PowerUp>();
         spin.rotationSpeed = 40;
         spin.reverse = direction < 0;
@@ -74,7 +75,7 @@ public static class MainScreenScene
     // A pill-shaped link for grown-ups.
     private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, Action click)
     {
-        var btn = SceneKit.Button(b, name, parent, "UI/link", new Vector2(0, y), click, size: new Vector2(320, 100));
+        var btn = SceneKit.Button(b, name, parent, Pictures.UI.Link, new Vector2(0, y), click, size: new Vector2(320, 100));
         SceneKit.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Scenes;
@@ -29,7 +30,7 @@ public static class ParentalGateOverlay
 
         var card = SceneKit.Panel(b, "GatePopup", parent, Vector2.Zero, new Vector2(1180, 820));
         var c = card.transform;
-        SceneKit.Image(b, "Padlock", c, "UI/lock", new Vector2(-450, 275), new Vector2(120, 144));
+        SceneKit.Image(b, "Padlock", c, Pictures.UI.Lock, new Vector2(-450, 275), new Vector2(120, 144));
         SceneKit.Caption(b, "Heading", c, "FOR GROWN-UPS", new Vector2(40, 290), 60, 760);
         gate.question = SceneKit.Caption(b, "Question", c, "0 + 0 = ?", new Vector2(0, 160), 92, 760);
         gate.words = SceneKit.Caption(b, "Words", c, "ZERO PLUS ZERO", new Vector2(0, 60), 40, 900);
@@ -37,7 +38,7 @@ public static class ParentalGateOverlay
         gate.answers = new GateAnswer[4];
         for (int i = 0; i < 4; i++)
         {
-            var btn = SceneKit.Unbound(b, "Answer" + (i + 1), c, "UI/button-round", new Vector2(-360 + 240 * i, -110), 200);
+            var btn = SceneKit.Unbound(b, "Answer" + (i + 1), c, Pictures.UI.ButtonRound, new Vector2(-360 + 240 * i, -110), 200);
             btn.gameObject.AddComponent<EventBindings>()
                .On(PointerEventKind.PointerDown, gate.AnswerDown, i)
                .On(PointerEventKind.PointerUp, gate.AnswerUp, i)
@@ -56,7 +57,7 @@ public static class ParentalGateOverlay
         bar.fillAmount = 0;
         gate.holdBar = bar;
 
-        SceneKit.IconButton(b, "GateClose", c, "UI/close", new Vector2(520, 340), 130, gate.Close);
+        SceneKit.IconButton(b, "GateClose", c, Pictures.UI.Close, new Vector2(520, 340), 130, gate.Close);
 
         gate.card = card.gameObject;
         gate.gateParent = parent.gameObject;

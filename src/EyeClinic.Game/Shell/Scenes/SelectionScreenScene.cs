@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
 using EyeClinic.Game.Kit;
@@ -29,7 +30,7 @@ public static class SelectionScreenScene
     {
         b.Host.Camera.backgroundColor = new Color(0.62f, 0.86f, 0.96f, 1);
         var canvas = SceneKit.Canvas(b, "SelectionCanvas").transform;
-        ScreenLayout.Background(b, canvas, "Backgrounds/selection");
+        ScreenLayout.Background(b, canvas, Pictures.Backgrounds.Selection);
         var manager = b.Host.CreateObject("SelectionManager", canvas, new RectTransform()).AddComponent<SelectioManager>();
         manager.sceneName = "GamePlayCommon";
 
@@ -58,7 +59,7 @@ public static class SelectionScreenScene
 
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
-        var img = SceneKit.Image(b, "Patient" + number, canvas, $"Patients/{number}/Normal/1", at, PatientSize, raycastTarget: true);
+        var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Normal", 1), at, PatientSize, raycastTarget: true);
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
         PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
@@ -68,12 +69,12 @@ public static class SelectionScreenScene
         click.scale_value = Vector3.One;
         img.gameObject.AddComponent<Button>().OnClick(click.OnClick);
 
-        var lids = SceneKit.Image(b, "Blink", img.transform, $"Patients/{number}/Blink/1", Vector2.Zero, PatientSize);
+        var lids = SceneKit.Image(b, "Blink", img.transform, Pictures.Patients.Frame(number, "Blink", 1), Vector2.Zero, PatientSize);
         lids.enabled = false;
         var blink = lids.gameObject.AddComponent<Selection_EyeBlink>();
         blink.delay = blinkDelay;
         blink.eye = lids;
-        for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load($"Patients/{number}/Blink/{f}"));
+        for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(number, "Blink", f)));
         PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
         return click;
     }
@@ -88,9 +89,9 @@ public static class SelectionScreenScene
         var lockArea = SceneKit.Image(b, "Char2Lock", canvas, null, at, PatientSize + new Vector2(40, 40), raycastTarget: true);
         lockArea.color = new Color(1f, 1f, 1f, 0f);
         lockArea.gameObject.AddComponent<Button>().OnClick(patient2.OpenLockPopup);
-        var veil = SceneKit.Image(b, "Veil", lockArea.transform, "UI/popup", new Vector2(0, (top + bottom) / 2 - at.Y), new Vector2(PatientSize.X + 120, top - bottom));
+        var veil = SceneKit.Image(b, "Veil", lockArea.transform, Pictures.UI.Popup, new Vector2(0, (top + bottom) / 2 - at.Y), new Vector2(PatientSize.X + 120, top - bottom));
         veil.color = new Color(1f, 1f, 1f, 0.5f);
-        SceneKit.Image(b, "Padlock", lockArea.transform, "UI/lock", new Vector2(0, -20), new Vector2(250, 300));
+        SceneKit.Image(b, "Padlock", lockArea.transform, Pictures.UI.Lock, new Vector2(0, -20), new Vector2(250, 300));
         return lockArea.gameObject;
     }
 
@@ -101,16 +102,16 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = SceneKit.DimColor;
         var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
         // read without words: the check-up done and the surgery done lead to this child, smiling
-        SceneKit.Image(b, "Padlock", box, "UI/lock", new Vector2(0, 170), new Vector2(160, 192));
+        SceneKit.Image(b, "Padlock", box, Pictures.UI.Lock, new Vector2(0, 170), new Vector2(160, 192));
         SceneKit.Image(b, "CheckupIcon", box, ThermometerTool.Numbers.TraySprite, new Vector2(-330, -40), new Vector2(170, 170));
-        SceneKit.Image(b, "CheckupDone", box, "UI/tick", new Vector2(-265, -105), new Vector2(72, 72));
+        SceneKit.Image(b, "CheckupDone", box, Pictures.UI.Tick, new Vector2(-265, -105), new Vector2(72, 72));
         SceneKit.Caption(b, "Plus", box, "+", new Vector2(-195, -40), 100, 120);
-        SceneKit.Image(b, "SurgeryIcon", box, "Eyes/ch-eye-2", new Vector2(-40, -40), new Vector2(240, 149));
-        SceneKit.Image(b, "SurgeryDone", box, "UI/tick", new Vector2(50, -105), new Vector2(72, 72));
-        SceneKit.Image(b, "Leads", box, "Gameplay-1/arrow", new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
-        SceneKit.Image(b, "Unlocked", box, "Patients/2/Happy/5", new Vector2(305, -30), new Vector2(180, 210));
+        SceneKit.Image(b, "SurgeryIcon", box, Pictures.Eyes.PatientEye(2), new Vector2(-40, -40), new Vector2(240, 149));
+        SceneKit.Image(b, "SurgeryDone", box, Pictures.UI.Tick, new Vector2(50, -105), new Vector2(72, 72));
+        SceneKit.Image(b, "Leads", box, Pictures.Direction.Arrow, new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
+        SceneKit.Image(b, "Unlocked", box, Pictures.Patients.Frame(2, "Happy", 5), new Vector2(305, -30), new Vector2(180, 210));
         SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -240), 46, 820);
-        SceneKit.IconButton(b, "LockClose", box, "UI/close", new Vector2(410, 270), 150, patient2.CloseLockPopup);
+        SceneKit.IconButton(b, "LockClose", box, Pictures.UI.Close, new Vector2(410, 270), 150, patient2.CloseLockPopup);
         return popup.gameObject;
     }
 
@@ -132,11 +133,11 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = SceneKit.IconButton(b, "Prev", p, "UI/prev", new Vector2(-500, -10), 150, script.OnClick_In);
+        var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-500, -10), 150, script.OnClick_In);
         prev.interactable = false;
-        var next = SceneKit.IconButton(b, "Next", p, "UI/next", new Vector2(500, -10), 150, script.OnClick_Out);
-        SceneKit.IconButton(b, "Close", p, "UI/close", new Vector2(540, 360), 150, script.OnClick_Cancel);
-        SceneKit.IconButton(b, "Play", p, "UI/play", new Vector2(0, -330), 220, manager.Play, number);
+        var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(500, -10), 150, script.OnClick_Out);
+        SceneKit.IconButton(b, "Close", p, Pictures.UI.Close, new Vector2(540, 360), 150, script.OnClick_Cancel);
+        SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number);
 
         script.popUps = popup.gameObject;
         script.Content = content.gameObject;
@@ -152,7 +153,7 @@ public static class SelectionScreenScene
 
     private static GameObject Tag(SceneBuilder b, Transform popup, string name, string caption)
     {
-        var tag = SceneKit.Image(b, name, popup, "UI/button", new Vector2(0, 330), new Vector2(560, 180));
+        var tag = SceneKit.Image(b, name, popup, Pictures.UI.Button, new Vector2(0, 330), new Vector2(560, 180));
         SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);
         return tag.gameObject;
     }
@@ -165,17 +166,17 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "Heartbeat", page, HeartbeatTool.Numbers.TraySprite, new Vector2(-290, 50), HeartbeatTool.Numbers.TraySize);
         SceneKit.Image(b, "Thermometer", page, ThermometerTool.Numbers.TraySprite, new Vector2(0, 50), ThermometerTool.Numbers.TraySize);
         SceneKit.Image(b, "Cuff", page, BpTool.Numbers.TraySprite, new Vector2(290, 50), new Vector2(260, 179));
-        SceneKit.Image(b, "Glasses", page, "Gameplay-4/Glasses/glasses-1", new Vector2(0, -140), new Vector2(380, 154));
+        SceneKit.Image(b, "Glasses", page, Pictures.Lenses.Glasses(1), new Vector2(0, -140), new Vector2(380, 154));
     }
 
     // The surgery: the patient's own eye, big, with the tweezer and a sparkle.
     private static void TransplantPage(SceneBuilder b, Transform content, int number)
     {
         var page = SceneKit.Rect(b, "TransplantPage", content, new Vector2(-TransplantX, 0), new Vector2(1000, 460));
-        SceneKit.Image(b, "Eye", page, $"Eyes/ch-eye-{number}", new Vector2(-60, 0), new Vector2(546, 338));
-        var tweezer = SceneKit.Image(b, "Tweezer", page, "Gameplay-2/tweezer", new Vector2(310, 10), new Vector2(150, 249));
+        SceneKit.Image(b, "Eye", page, Pictures.Eyes.PatientEye(number), new Vector2(-60, 0), new Vector2(546, 338));
+        var tweezer = SceneKit.Image(b, "Tweezer", page, Pictures.Cleaning.Tweezer, new Vector2(310, 10), new Vector2(150, 249));
         tweezer.transform.localRotation = -25;
-        SceneKit.Image(b, "Sparkle", page, "Gameplay-2/sparkle", new Vector2(-330, 150), new Vector2(120, 120));
+        SceneKit.Image(b, "Sparkle", page, Pictures.Cleaning.Sparkle, new Vector2(-330, 150), new Vector2(120, 120));
     }
 
     // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.
@@ -185,18 +186,18 @@ public static class SelectionScreenScene
         SceneKit.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
-        var home = SceneKit.IconButton(b, "HomeButton", panel, "UI/home", Vector2.Zero, 88, script.HomeButtonClick, "MainScreen");
-        var volume = SceneKit.IconButton(b, "VolumeButton", panel, "UI/volume-3", Vector2.Zero, 88, script.VolumeBtnClick);
-        var effects = SceneKit.IconButton(b, "EffectsButton", panel, "UI/effects-on", Vector2.Zero, 88, script.EffectsBtnClick);
-        var music = SceneKit.IconButton(b, "MusicButton", panel, "UI/music-on", Vector2.Zero, 88, script.MusicBtnClick);
-        var settings = SceneKit.IconButton(b, "SettingsButton", panel, "UI/settings", Vector2.Zero, 88, script.settingBtnClick);
+        var home = SceneKit.IconButton(b, "HomeButton", panel, Pictures.UI.Home, Vector2.Zero, 88, script.HomeButtonClick, "MainScreen");
+        var volume = SceneKit.IconButton(b, "VolumeButton", panel, Pictures.UI.Volume(3), Vector2.Zero, 88, script.VolumeBtnClick);
+        var effects = SceneKit.IconButton(b, "EffectsButton", panel, Pictures.UI.EffectsOn, Vector2.Zero, 88, script.EffectsBtnClick);
+        var music = SceneKit.IconButton(b, "MusicButton", panel, Pictures.UI.MusicOn, Vector2.Zero, 88, script.MusicBtnClick);
+        var settings = SceneKit.IconButton(b, "SettingsButton", panel, Pictures.UI.Settings, Vector2.Zero, 88, script.settingBtnClick);
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;
         script.effectsBtn = effects.gameObject;
         script.volumeBtn = volume.gameObject;
         script.imgMusicBtn = music.GetComponent<Image>()!;
-        script.musicOnLocation = "UI/music-on";
-        script.musicOffLocation = "UI/music-off";
+        script.musicOnLocation = Pictures.UI.MusicOn;
+        script.musicOffLocation = Pictures.UI.MusicOff;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Scenes;
@@ -13,7 +14,7 @@ public static class SplashScene
         b.Host.Camera.backgroundColor = new Color(0.55f, 0.82f, 0.95f, 1);
         b.Create<SplashManager>("SplashManager");
         var canvas = SceneKit.Canvas(b, "SplashCanvas");
-        ScreenLayout.Background(b, canvas.transform, "Backgrounds/splash");
-        SceneKit.Image(b, "Logo", canvas.transform, "Splash/logo", new Vector2(0, 40));
+        ScreenLayout.Background(b, canvas.transform, Pictures.Backgrounds.Splash);
+        SceneKit.Image(b, "Logo", canvas.transform, Pictures.Splash.Logo, new Vector2(0, 40));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
@@ -22,30 +23,30 @@ internal static class CommonScreen
     /// </summary>
     public static readonly ToolRow[] Tools = new[]
     {
-        ToolRow.Of<ET_Oxygen>(Oxygen, "OxygenMask", "Transplant/oxygen-mask", new(1.8f, 1.6f), (b, p, mask) =>
-            mask.oxygenSmoke = Picture(b, "OxygenSmoke", mask.transform, "Transplant/oxygen-smoke", new Vector2(0, 0.1f), 11, ToolLayer).gameObject),
-        ToolRow.Of<ET_Therm>(Thermometer, "Thermometer", "Transplant/thermometer", new(2.0f, 0.8f), (_, p, therm) => p.ThermMachine.therm = therm.gameObject),
-        ToolRow.Of<ET_BP>(Cuff, "Cuff", "Transplant/cuff", new(2.6f, 1.3f), (_, p, cuff) => p.Bulb.bpParent = cuff.gameObject),
+        ToolRow.Of<ET_Oxygen>(Oxygen, "OxygenMask", Pictures.Transplant.OxygenMask, new(1.8f, 1.6f), (b, p, mask) =>
+            mask.oxygenSmoke = Picture(b, "OxygenSmoke", mask.transform, Pictures.Transplant.OxygenSmoke, new Vector2(0, 0.1f), 11, ToolLayer).gameObject),
+        ToolRow.Of<ET_Therm>(Thermometer, "Thermometer", Pictures.Transplant.Thermometer, new(2.0f, 0.8f), (_, p, therm) => p.ThermMachine.therm = therm.gameObject),
+        ToolRow.Of<ET_BP>(Cuff, "Cuff", Pictures.Transplant.Cuff, new(2.6f, 1.3f), (_, p, cuff) => p.Bulb.bpParent = cuff.gameObject),
         TransplantTools.Syringe(SleepSyringe, "SleepSyringe", "InjectionCollider", new Vector3(1.3f, 0.1f, 0), common: true, eye: false),
-        ToolRow.Of<ET_Camera>(TransplantSlots.Camera, "Camera", "Transplant/camera", new(2.0f, 1.5f), (_, p, camera) => camera.commonScene = p.Common),
-        ToolRow.Of<ET_Dropper>(Dropper, "Dropper", "Transplant/dropper", new(0.8f, 2.5f), (b, p, dropper) =>
+        ToolRow.Of<ET_Camera>(TransplantSlots.Camera, "Camera", Pictures.Transplant.Camera, new(2.0f, 1.5f), (_, p, camera) => camera.commonScene = p.Common),
+        ToolRow.Of<ET_Dropper>(Dropper, "Dropper", Pictures.Transplant.Dropper, new(0.8f, 2.5f), (b, p, dropper) =>
         {
-            var drop = Picture(b, "Drop", dropper.transform, "Transplant/drop", new Vector2(0, -1.15f), 12, ToolLayer);
+            var drop = Picture(b, "Drop", dropper.transform, Pictures.Transplant.Drop, new Vector2(0, -1.15f), 12, ToolLayer);
             drop.transform.localScale = Vector3.Zero;
             dropper.drop = drop.gameObject;
             dropper.totalCollisions = 2;
             dropper.eyeCrack = p.EyeCrack;
-            var backup = Picture(b, "Backup", dropper.transform, "Transplant/drop", Vector2.Zero, 9, ToolLayer, 1.6f);
+            var backup = Picture(b, "Backup", dropper.transform, Pictures.Transplant.Drop, Vector2.Zero, 9, ToolLayer, 1.6f);
             backup.gameObject.SetActive(false);
             dropper.backup = backup.gameObject;
         }),
-        ToolRow.Of<ET_Cotton>(Cotton, "Cotton", "Transplant/cotton", new(1.3f, 1.2f), (_, _, cotton) =>
+        ToolRow.Of<ET_Cotton>(Cotton, "Cotton", Pictures.Transplant.Cotton, new(1.3f, 1.2f), (_, _, cotton) =>
         {
             cotton.colliderString = "CottonSpot";
             cotton.totalCollisions = 2;
         }),
     }.Concat(Enumerable.Range(0, TransplantScene.Colours).Select(c =>
-        ToolRow.Of<ET_EyeTube>(EyeTubes, "EyeTube" + c, $"Transplant/tube-{c}", new(1.0f, 2.0f), (_, _, tube) =>
+        ToolRow.Of<ET_EyeTube>(EyeTubes, "EyeTube" + c, Pictures.Transplant.Tube(c), new(1.0f, 2.0f), (_, _, tube) =>
         {
             tube.irisNo = c;
             tube.transform.localScale = Vector3.Zero;
@@ -67,18 +68,18 @@ internal static class CommonScreen
         var screen = Node(b, "COMMONSCREEN", p.Stage.transform, Vector2.Zero);
         p.Common = screen;
         var s = screen.transform;
-        Picture(b, "Background", s, "Transplant/room", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
+        Picture(b, "Background", s, Pictures.Transplant.Room, Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
-        var face = Picture(b, "Face", s, $"Patients/{n}/Normal/1", Face, 0, scale: FaceScale);
-        face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load($"Patients/{n}/Happy/4");
+        var face = Picture(b, "Face", s, Pictures.Patients.Frame(n, "Normal", 1), Face, 0, scale: FaceScale);
+        face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load(Pictures.Patients.Frame(n, "Happy", 4));
         // the body is painted to line up below the portrait, continuing its shirt
-        Picture(b, "Body", s, $"Patients/{n}/Torso", Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
+        Picture(b, "Body", s, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
         Eyes(b, p, s, n);
         Forceps(b, p, s);
         Targets(b, p, s);
 
         var goodJobParent = Node(b, "GoodJobParent", s, new Vector2(-1.6f, 3.9f));
-        p.GoodJob = Picture(b, "GoodJob", goodJobParent.transform, "Transplant/good-job", Vector2.Zero, 40).gameObject;
+        p.GoodJob = Picture(b, "GoodJob", goodJobParent.transform, Pictures.Transplant.GoodJob, Vector2.Zero, 40).gameObject;
         goodJobParent.SetActive(false);
     }
 
@@ -86,40 +87,40 @@ internal static class CommonScreen
     {
         var eye = Eye;
         p.OperatedEye = eye;
-        p.CharEyeBad = Picture(b, "CharEyeBad", s, $"Transplant/{n}/eyes-bad", Face, 2, scale: FaceScale).gameObject;
+        p.CharEyeBad = Picture(b, "CharEyeBad", s, Pictures.Transplant.EyesBad(n), Face, 2, scale: FaceScale).gameObject;
         p.BadBlink = Blink(b, p.CharEyeBad.transform, n);
-        p.CharEyeGood = Picture(b, "CharEyeGood", s, $"Transplant/{n}/eyes-good", Face, 2, scale: FaceScale).gameObject;
+        p.CharEyeGood = Picture(b, "CharEyeGood", s, Pictures.Transplant.EyesGood(n), Face, 2, scale: FaceScale).gameObject;
         p.GoodBlink = Blink(b, p.CharEyeGood.transform, n);
         p.CharEyeGood.SetActive(false);
 
-        p.NewEye = Picture(b, "NewEye", s, "Transplant/new-eye-0", eye, 3, scale: FaceScale);
+        p.NewEye = Picture(b, "NewEye", s, Pictures.Transplant.NewEye(0), eye, 3, scale: FaceScale);
         p.NewEye.enabled = false;
 
-        var open = Picture(b, "EyeOpen", s, $"Transplant/{n}/eye-open", eye, 4, scale: FaceScale);
+        var open = Picture(b, "EyeOpen", s, Pictures.Transplant.EyeOpen(n), eye, 4, scale: FaceScale);
         open.gameObject.AddComponent<CircleCollider2D>().radius = 0.55f;
         p.EyeOpen = open.gameObject;
         foreach (var blink in new[] { p.BadBlink, p.GoodBlink })
             blink.gameObject.AddComponent<LidsAsideWhileHeldOpen>().heldOpen = open;
-        p.EyeCrack = Picture(b, "EyeCrack", open.transform, "Transplant/eye-crack", Vector2.Zero, 5).gameObject;
-        var marker = Picture(b, "EyeOpenMarker", open.transform, "Transplant/marker", Vector2.Zero, 20, scale: 0.8f);
+        p.EyeCrack = Picture(b, "EyeCrack", open.transform, Pictures.Transplant.EyeCrack, Vector2.Zero, 5).gameObject;
+        var marker = Picture(b, "EyeOpenMarker", open.transform, Pictures.Transplant.Marker, Vector2.Zero, 20, scale: 0.8f);
         var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
         eyeOpenMarker.slot = p.Slots[EyeSyringe];
 
-        p.CharEyeBall = Picture(b, "CharEyeBall", s, "Transplant/char-eyeball-0", eye, 6, scale: FaceScale).gameObject;
+        p.CharEyeBall = Picture(b, "CharEyeBall", s, Pictures.Transplant.CharEyeball(0), eye, 6, scale: FaceScale).gameObject;
         p.CharEyeBall.SetActive(false);
         // the ring round the held-open eye asks for the new eyeball; once the face shows it, the ring goes
         eyeOpenMarker.doneWhenShown = p.CharEyeBall;
-        p.EyeLense = Picture(b, "EyeLense", s, "Transplant/lens-0", eye, 7, scale: FaceScale);
+        p.EyeLense = Picture(b, "EyeLense", s, Pictures.Transplant.Lens(0), eye, 7, scale: FaceScale);
         p.EyeLense.enabled = false;
     }
 
     /// <summary>The blinking lids over both eyes: the patient's own blink pictures, drawn over every eye picture.</summary>
     private static ET_EyeBlink Blink(SceneBuilder b, Transform eyes, int n)
     {
-        var lids = Picture(b, "Blink", eyes, $"Patients/{n}/Blink/1", Vector2.Zero, 8);
+        var lids = Picture(b, "Blink", eyes, Pictures.Patients.Frame(n, "Blink", 1), Vector2.Zero, 8);
         lids.enabled = false;
         var blink = lids.gameObject.AddComponent<ET_EyeBlink>();
-        blink.blinks = Enumerable.Range(1, 3).Select(f => b.Host.Sprites.Load($"Patients/{n}/Blink/{f}")).ToArray();
+        blink.blinks = Enumerable.Range(1, 3).Select(f => b.Host.Sprites.Load(Pictures.Patients.Frame(n, "Blink", f))).ToArray();
         return blink;
     }
 
@@ -136,8 +137,8 @@ internal static class CommonScreen
         var holder = Node(b, "ForcepsHolder", spot.transform, new Vector2(6, 0));
         // a hook lies 0.4 left of its picture's middle and 0.11 off it; the lower one rests 0.7 under the eye's middle
         const float hookX = 0.4f / spotScale, bottomY = 3.45f - (0.45f + 0.11f + 0.7f + 0.11f) / spotScale;
-        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, "Transplant/forceps-top", new Vector2(hookX, 3.45f), 9, scale: 1 / spotScale).gameObject;
-        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, "Transplant/forceps-bottom", new Vector2(hookX, bottomY), 9, scale: 1 / spotScale).gameObject;
+        p.ForcepTop = Picture(b, "ForcepTop", holder.transform, Pictures.Transplant.ForcepsTop, new Vector2(hookX, 3.45f), 9, scale: 1 / spotScale).gameObject;
+        p.ForcepBottom = Picture(b, "ForcepBottom", holder.transform, Pictures.Transplant.ForcepsBottom, new Vector2(hookX, bottomY), 9, scale: 1 / spotScale).gameObject;
         p.ForcepTop.SetActive(false);
         p.ForcepBottom.SetActive(false);
     }
@@ -161,14 +162,14 @@ internal static class CommonScreen
         foreach (var (at, mark) in new[] { (eye + new Vector2(-0.9f, -0.9f), "TearSpotLeft"), (eye + new Vector2(0.95f, -1.3f), "TearSpotRight") })
         {
             var spot = Target(b, "CottonSpot", s, at, Vector2.Zero, new Vector2(0.9f, 0.8f), slots[Cotton], markerOneDown: true,
-                marker: "Transplant/rub", markerSize: 0.6f, markerName: mark);
+                marker: Pictures.Transplant.Rub, markerSize: 0.6f, markerName: mark);
             var sr = spot.AddComponent<SpriteRenderer>();
-            sr.sprite = b.Host.Sprites.Load("Transplant/spot");
+            sr.sprite = b.Host.Sprites.Load(Pictures.Transplant.Spot);
             sr.sortingOrder = 10;
             sr.color = new Color(1, 1, 1, CottonSpotAlpha);
         }
 
-        Picture(b, "TubeStand", s, "Transplant/tube-stand", TubeStand, 5);
+        Picture(b, "TubeStand", s, Pictures.Transplant.TubeStand, TubeStand, 5);
         Target(b, "EyeTubeCollider", s, TubeStand + new Vector2(0, 0.35f), new Vector2(0, -1.5f), new Vector2(1.5f, 1.9f), slots[EyeTubes]);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -56,7 +57,7 @@ internal static class TransplantKit
     /// Children come in the order: those before adds, spares up to markerIndex, then the marker.
     /// </summary>
     public static GameObject Target(SceneBuilder b, string name, Transform parent, Vector2 spot, Vector2 tip, Vector2 size,
-        GameObject? slot, int markerIndex = 0, bool markerOneDown = false, string marker = "Transplant/marker", float markerSize = 1f,
+        GameObject? slot, int markerIndex = 0, bool markerOneDown = false, string? marker = null, float markerSize = 1f,
         Action<GameObject>? before = null, string markerName = "Marker")
     {
         var target = Node(b, name, parent, spot - tip);
@@ -64,7 +65,7 @@ internal static class TransplantKit
         before?.Invoke(target);
         while (target.transform.childCount < markerIndex) Node(b, "Spare", target.transform, tip);
         var holder = markerOneDown ? Node(b, markerName, target.transform, tip) : null;
-        var pic = Picture(b, markerOneDown ? "MarkerPicture" : markerName, holder?.transform ?? target.transform, marker,
+        var pic = Picture(b, markerOneDown ? "MarkerPicture" : markerName, holder?.transform ?? target.transform, marker ?? Pictures.Transplant.Marker,
             markerOneDown ? Vector2.Zero : tip, 20);
         var m = pic.gameObject.AddComponent<TargetMarker>();
         m.slot = slot;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell;
 using EyeClinic.Host.Core;
@@ -42,8 +43,8 @@ public static class TransplantScene
         director.EYESCENE = parts.Eye;
         director.VEINJOIN = parts.VeinJoin;
         director.tray = tray;
-        director.purpleTray = b.Host.Sprites.Load("Transplant/tray-purple");
-        director.yellowTray = b.Host.Sprites.Load("Transplant/tray-yellow");
+        director.purpleTray = b.Host.Sprites.Load(Pictures.Transplant.TrayPurple);
+        director.yellowTray = b.Host.Sprites.Load(Pictures.Transplant.TrayYellow);
         director._et_eye = parts.OldEye;
         director._thermMachine = parts.ThermMachine;
         director._bpMachine = parts.BpMachine;
@@ -59,18 +60,18 @@ public static class TransplantScene
         director._badEyeAnimation = parts.BadBlink;
         director._goodEyeAnimation = parts.GoodBlink;
         director.goodJobPopup = parts.GoodJob;
-        director.newEyeSprites = PerColour(b, "Transplant/new-eye-");
-        director.charEyeBallSprites = PerColour(b, "Transplant/char-eyeball-");
+        director.newEyeSprites = PerColour(b, Pictures.Transplant.NewEye);
+        director.charEyeBallSprites = PerColour(b, Pictures.Transplant.CharEyeball);
         director.lenses = Enumerable.Range(0, Lenses)
-            .Select(l => b.Host.Sprites.Load($"Transplant/lens-{l}")).ToArray();
+            .Select(l => b.Host.Sprites.Load(Pictures.Transplant.Lens(l))).ToArray();
 
         StageOverlays.AddStage(b, rightTrayDepth: TrayDepth);
         director.doneButton = DoneButton(b, director);
     }
 
     /// <summary>One sprite per new-eye colour, in eye-tube order.</summary>
-    internal static Host.Resources.Sprite[] PerColour(SceneBuilder b, string prefix) =>
-        Enumerable.Range(0, Colours).Select(i => b.Host.Sprites.Load(prefix + i)).ToArray();
+    internal static Host.Resources.Sprite[] PerColour(SceneBuilder b, Func<int, Picture> picture) =>
+        Enumerable.Range(0, Colours).Select(i => b.Host.Sprites.Load(picture(i))).ToArray();
 
     /// <summary>Number of new-eye colours (one eye tube each); every per-colour picture exists for each.</summary>
     internal const int Colours = 4;
@@ -89,7 +90,7 @@ public static class TransplantScene
     private static GameObject DoneButton(SceneBuilder b, ET_Manager director)
     {
         var canvas = SceneKit.Canvas(b, "TransplantCanvas", sortingOrder: 5);
-        var button = SceneKit.Button(b, "DoneButton", canvas.transform, "UI/tick", new Vector2(-150, -390),
+        var button = SceneKit.Button(b, "DoneButton", canvas.transform, Pictures.UI.Tick, new Vector2(-150, -390),
             director.WellDoneHomeButton, size: new Vector2(230, 230));
         button.gameObject.SetActive(false);
         return button.gameObject;

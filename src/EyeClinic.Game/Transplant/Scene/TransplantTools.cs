@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -42,7 +43,7 @@ internal static class TransplantTools
     /// works on the eye screen's new eye).
     /// </summary>
     public static ToolRow Syringe(int slot, string name, string target, Vector3 pose, bool common, bool eye) =>
-        ToolRow.Of<ET_Injection>(slot, name, "Transplant/syringe-1", new Vector2(2.5f, 0.9f), (b, p, syringe) =>
+        ToolRow.Of<ET_Injection>(slot, name, Pictures.Transplant.Syringe(1), new Vector2(2.5f, 0.9f), (b, p, syringe) =>
         {
             syringe.colliderString = target;
             syringe.colliderPosition = pose;
@@ -52,9 +53,9 @@ internal static class TransplantTools
             syringe.iris = eye ? p.EyeBallIris : null;
             var hand = syringe.transform.GetChild(0).gameObject;
             hand.GetComponent<SpriteRenderer>()!.enabled = false;
-            syringe.injection_1 = Picture(b, "Injection1", hand.transform, "Transplant/syringe-1", Vector2.Zero, 11, ToolLayer).gameObject;
-            syringe.injection_2 = Picture(b, "Injection2", hand.transform, "Transplant/syringe-2", Vector2.Zero, 12, ToolLayer).gameObject;
-            syringe.injection_3 = Picture(b, "Injection3", hand.transform, "Transplant/syringe-3", Vector2.Zero, 13, ToolLayer).gameObject;
+            syringe.injection_1 = Picture(b, "Injection1", hand.transform, Pictures.Transplant.Syringe(1), Vector2.Zero, 11, ToolLayer).gameObject;
+            syringe.injection_2 = Picture(b, "Injection2", hand.transform, Pictures.Transplant.Syringe(2), Vector2.Zero, 12, ToolLayer).gameObject;
+            syringe.injection_3 = Picture(b, "Injection3", hand.transform, Pictures.Transplant.Syringe(3), Vector2.Zero, 13, ToolLayer).gameObject;
         });
 
     /// <summary>
@@ -63,13 +64,13 @@ internal static class TransplantTools
     /// </summary>
     private static void ForcepsTool(SceneBuilder b, TransplantParts p, GameObject slot)
     {
-        var sr = Picture(b, "Forceps", slot.transform, "Transplant/forceps", Vector2.Zero, 10, ToolLayer);
+        var sr = Picture(b, "Forceps", slot.transform, Pictures.Transplant.Forceps, Vector2.Zero, 10, ToolLayer);
         Box(sr.gameObject, new Vector2(2.3f, 1.2f));
         var forceps = sr.gameObject.AddComponent<ET_Forceps>();
         forceps.forcep_top = p.ForcepTop;
         forceps.forcep_bottom = p.ForcepBottom;
         forceps.eyeOpen = p.EyeOpen;
-        var tap = Picture(b, "ForcepsHint", sr.transform, "Transplant/tap", new Vector2(0.4f, -0.8f), 15, ToolLayer);
+        var tap = Picture(b, "ForcepsHint", sr.transform, Pictures.Transplant.Tap, new Vector2(0.4f, -0.8f), 15, ToolLayer);
         var hint = tap.gameObject.AddComponent<HintWhileCurrent>();
         hint.slot = slot;
         hint.forceps = forceps;
@@ -80,7 +81,7 @@ internal static class TransplantTools
     {
         for (int l = 0; l < TransplantScene.Lenses; l++)
         {
-            var sr = Picture(b, "Lens" + l, slot.transform, $"Transplant/lens-icon-{l}", new Vector2(0, 2.3f - l * 2.3f), 10, ToolLayer);
+            var sr = Picture(b, "Lens" + l, slot.transform, Pictures.Transplant.LensIcon(l), new Vector2(0, 2.3f - l * 2.3f), 10, ToolLayer);
             sr.gameObject.AddComponent<CircleCollider2D>().radius = 0.85f;
             sr.gameObject.AddComponent<ET_SelectLense>().lenseNo = l;
         }

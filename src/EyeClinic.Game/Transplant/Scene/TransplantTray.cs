@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -36,7 +37,7 @@ internal static class TransplantTray
     public static SpriteRenderer Build(SceneBuilder b, TransplantParts p)
     {
         var group = p.TrayGroup.transform;
-        var tray = Picture(b, "Tray", group, "Transplant/tray-purple", Vector2.Zero, 0, TrayLayer);
+        var tray = Picture(b, "Tray", group, Pictures.Transplant.TrayPurple, Vector2.Zero, 0, TrayLayer);
         var holder = Node(b, "Slots", group, Vector2.Zero, 90, HolderScale);
         p.Slots = new GameObject[Names.Length];
         for (int i = 0; i < Names.Length; i++)
@@ -45,7 +46,7 @@ internal static class TransplantTray
             if (i != EyeTubes && i != Lenses)
             {
                 var plate = slot.AddComponent<SpriteRenderer>();
-                plate.sprite = b.Host.Sprites.Load("Transplant/slot");
+                plate.sprite = b.Host.Sprites.Load(Pictures.Transplant.Slot);
                 plate.sortingLayerName = TrayLayer;
                 plate.sortingOrder = 1;
                 // the camera's slot stays in the tray when the camera has gone; its plate goes with it
@@ -62,7 +63,7 @@ internal static class TransplantTray
     private static void ThermMachine(SceneBuilder b, TransplantParts p, Transform group)
     {
         var dock = Node(b, "ThermMachineDock", group, new Vector2(-3.0f, 2.6f), 0, MachineDockScale);
-        var machine = Picture(b, "ThermMachine", dock.transform, "Transplant/therm-machine", new Vector2(5, 0), 30, scale: 1 / MachineDockScale);
+        var machine = Picture(b, "ThermMachine", dock.transform, Pictures.Transplant.ThermMachine, new Vector2(5, 0), 30, scale: 1 / MachineDockScale);
         var text = Node(b, "ThermText", machine.transform, new Vector2(0, 0.15f)).AddComponent<TextMesh>();
         text.text = "";
         text.fontSize = 10;
@@ -74,10 +75,10 @@ internal static class TransplantTray
     private static void BpMachine(SceneBuilder b, TransplantParts p, Transform group)
     {
         var dock = Node(b, "BPMachineDock", group, new Vector2(-3.0f, 0.4f), 0, MachineDockScale);
-        var machine = Picture(b, "BPMachine", dock.transform, "Transplant/bp-machine", new Vector2(5, 0), 30, scale: 1 / MachineDockScale);
+        var machine = Picture(b, "BPMachine", dock.transform, Pictures.Transplant.BpMachine, new Vector2(5, 0), 30, scale: 1 / MachineDockScale);
         // the needle turns about the dial's hub; it starts at the low end of the scale
         var pin = Node(b, "Needle", machine.transform, new Vector2(0, 0.1f), 120);
-        Picture(b, "NeedlePicture", pin.transform, "Transplant/bp-needle", new Vector2(0, 0.42f), 31);
+        Picture(b, "NeedlePicture", pin.transform, Pictures.Transplant.BpNeedle, new Vector2(0, 0.42f), 31);
         var bpm = machine.gameObject.AddComponent<ET_BPMachine>();
         bpm.bpPin = pin;
         p.BpMachine = bpm;
@@ -85,12 +86,12 @@ internal static class TransplantTray
         var bulb = Node(b, "Bulb", machine.transform, new Vector2(0.2f, -2.25f));
         Box(bulb, new Vector2(1.3f, 1.7f));
         var press = bulb.AddComponent<ET_BPPress>();
-        press.bp_1 = Picture(b, "BulbReleased", bulb.transform, "Transplant/bulb-1", Vector2.Zero, 31).gameObject;
-        press.bp_2 = Picture(b, "BulbSqueezed", bulb.transform, "Transplant/bulb-2", Vector2.Zero, 31).gameObject;
+        press.bp_1 = Picture(b, "BulbReleased", bulb.transform, Pictures.Transplant.Bulb1, Vector2.Zero, 31).gameObject;
+        press.bp_2 = Picture(b, "BulbSqueezed", bulb.transform, Pictures.Transplant.Bulb2, Vector2.Zero, 31).gameObject;
         press.bp_2.SetActive(false);
         press._BPMachine = bpm;
         p.Bulb = press;
-        var hint = Picture(b, "BulbHint", bulb.transform, "Transplant/tap", new Vector2(0.75f, -0.45f), 32);
+        var hint = Picture(b, "BulbHint", bulb.transform, Pictures.Transplant.Tap, new Vector2(0.75f, -0.45f), 32);
         hint.gameObject.AddComponent<BulbHint>().press = press;
     }
 
@@ -99,20 +100,20 @@ internal static class TransplantTray
         var dock = Node(b, "HandTrayDock", group, new Vector2(-2.6f, -3.2f), 0, HandDockScale);
         var hand = Node(b, "HandTray", dock.transform, new Vector2(8, 0), 0, 1 / HandDockScale);
         // the eye put on the hand tray settles at (−2, 1): the picture is laid so its dish is there
-        Picture(b, "HandTrayPicture", hand.transform, "Transplant/hand-tray", Dish + new Vector2(0.2f, 0.27f), 34);
+        Picture(b, "HandTrayPicture", hand.transform, Pictures.Transplant.HandTray, Dish + new Vector2(0.2f, 0.27f), 34);
         Box(hand, new Vector2(3.2f, 1.6f), Dish);
         var tray = hand.AddComponent<ET_HandTray>();
-        tray.hint = Picture(b, "HandTrayHint", hand.transform, "Transplant/arrow", Dish + new Vector2(0, 1.5f), 36).gameObject;
+        tray.hint = Picture(b, "HandTrayHint", hand.transform, Pictures.Transplant.Arrow, Dish + new Vector2(0, 1.5f), 36).gameObject;
 
         // one new eyeball per colour, each lying on its shadow in the dish; shown on the way back to the face
         var eyeballs = Node(b, "PerfectEyeBalls", hand.transform, Dish + new Vector2(0, 0.15f));
         for (int c = 0; c < TransplantScene.Colours; c++)
         {
-            var shadow = Picture(b, "EyeBallShadow" + c, eyeballs.transform, "Transplant/small-shadow", new Vector2(0, -0.35f), 35);
-            var ball = Picture(b, "PerfectEyeBall", shadow.transform, "Transplant/small-eyeball", new Vector2(0, 0.45f), 37);
+            var shadow = Picture(b, "EyeBallShadow" + c, eyeballs.transform, Pictures.Transplant.SmallShadow, new Vector2(0, -0.35f), 35);
+            var ball = Picture(b, "PerfectEyeBall", shadow.transform, Pictures.Transplant.SmallEyeball, new Vector2(0, 0.45f), 37);
             ball.gameObject.tag = MoveTool.CarryTag;
             ball.gameObject.AddComponent<CircleCollider2D>().radius = 0.6f;
-            Picture(b, "Iris", ball.transform, $"Transplant/small-iris-{c}", Vector2.Zero, 38);
+            Picture(b, "Iris", ball.transform, Pictures.Transplant.SmallIris(c), Vector2.Zero, 38);
             ball.gameObject.AddComponent<ET_PerfectEyeBall>();
             shadow.gameObject.SetActive(false);
         }

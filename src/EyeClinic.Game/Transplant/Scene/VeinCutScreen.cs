@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Content;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;
@@ -17,13 +18,13 @@ internal static class VeinCutScreen
     /// <summary>The close-up's instruments, one row each in the order of their slots: scissors, sucker, knife.</summary>
     public static readonly ToolRow[] Tools =
     {
-        ToolRow.Of<ET_ScissorVein>(Scissors, "Scissors", "Transplant/scissors", new(2.2f, 1.2f), (b, p, scissors) =>
+        ToolRow.Of<ET_ScissorVein>(Scissors, "Scissors", Pictures.Transplant.Scissors, new(2.2f, 1.2f), (b, p, scissors) =>
         {
             scissors.totalCollisions = p.Veins;
-            scissors.scissorCut = Picture(b, "Snip", scissors.transform, "Transplant/snip", new Vector2(-1.1f, 0), 14, ToolLayer).gameObject;
+            scissors.scissorCut = Picture(b, "Snip", scissors.transform, Pictures.Transplant.Snip, new Vector2(-1.1f, 0), 14, ToolLayer).gameObject;
             ScissorClip(b, scissors);
         }),
-        ToolRow.Of<ET_Sucker>(Sucker, "Sucker", "Transplant/sucker", new(0.9f, 2.6f), (_, p, sucker) =>
+        ToolRow.Of<ET_Sucker>(Sucker, "Sucker", Pictures.Transplant.Sucker, new(0.9f, 2.6f), (_, p, sucker) =>
         {
             sucker.water = p.VeinCut.transform.Find("SuckerCollider/Water")?.gameObject;
             var rock = sucker.gameObject.AddComponent<UIRotationAnimation>();
@@ -35,7 +36,7 @@ internal static class VeinCutScreen
             rock.enabled = false;
             sucker._suckerTween = rock;
         }),
-        ToolRow.Of<ET_Knife>(Knife, "Knife", "Transplant/knife", new(2.4f, 0.7f), (_, p, knife) => knife.totalCollision = p.Plaques),
+        ToolRow.Of<ET_Knife>(Knife, "Knife", Pictures.Transplant.Knife, new(2.4f, 0.7f), (_, p, knife) => knife.totalCollision = p.Plaques),
     };
 
     /// <summary>The socket's centre on the stage.</summary>
@@ -59,18 +60,18 @@ internal static class VeinCutScreen
         var screen = Node(b, "VEINCUT", p.Stage.transform, Vector2.Zero);
         p.VeinCut = screen;
         var s = screen.transform;
-        Picture(b, "Background", s, $"Transplant/{n}/socket", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
+        Picture(b, "Background", s, Pictures.Transplant.Socket(n), Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
         // the water in the socket, for the sucker; its tip goes to the water's middle
         Target(b, "SuckerCollider", s, Socket + new Vector2(0.3f, -0.5f), new Vector2(-0.5f, -2.45f), new Vector2(2.4f, 2f), p.Slots[Sucker],
-            markerIndex: 1, before: t => Picture(b, "Water", t.transform, "Transplant/pool", new Vector2(-0.5f, -2.45f), 1));
+            markerIndex: 1, before: t => Picture(b, "Water", t.transform, Pictures.Transplant.Pool, new Vector2(-0.5f, -2.45f), 1));
 
         foreach (var at in Plaques)
         {
             var plaque = Target(b, "Plaque", s, Socket + at, Vector2.Zero, new Vector2(1.5f, 1.2f), p.Slots[Knife],
                 markerIndex: 1, markerOneDown: true, markerSize: 0.8f);
             var sr = plaque.AddComponent<EyeClinic.Host.Drawing.SpriteRenderer>();
-            sr.sprite = b.Host.Sprites.Load("Transplant/plaque");
+            sr.sprite = b.Host.Sprites.Load(Pictures.Transplant.Plaque);
             sr.sortingOrder = 2;
             var pc = plaque.AddComponent<ET_PlaqueCollision>();
             pc.collisionPos = new(1.35f, 0.4f, 0);
@@ -84,19 +85,19 @@ internal static class VeinCutScreen
         collider.radius = 2.3f;
         collider.enabled = false;
         var eye = eyeGo.AddComponent<ET_Eye>();
-        var eye1 = Picture(b, "Eye1", eyeGo.transform, $"Transplant/{n}/old-eye", Vector2.Zero, 5);
+        var eye1 = Picture(b, "Eye1", eyeGo.transform, Pictures.Transplant.OldEye(n), Vector2.Zero, 5);
         foreach (var (at, angle) in Veins)
         {
             var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
             var toward = at.X < 0 || at.Y < -1 ? -1 : 1;
-            var vein = Picture(b, "Vein", eye1.transform, "Transplant/vein", at + dir * toward * 0.2f, 4);
+            var vein = Picture(b, "Vein", eye1.transform, Pictures.Transplant.Vein, at + dir * toward * 0.2f, 4);
             vein.transform.localRotation = angle;
         }
         eye.eye_1 = eye1.gameObject;
-        eye.eye_2 = Picture(b, "Eye2", eyeGo.transform, $"Transplant/{n}/old-eye-loose", Vector2.Zero, 6).gameObject;
+        eye.eye_2 = Picture(b, "Eye2", eyeGo.transform, Pictures.Transplant.OldEyeLoose(n), Vector2.Zero, 6).gameObject;
         var hint = Node(b, "EyeHint", eyeGo.transform, new Vector2(0, 0));
-        Picture(b, "Arrow", hint.transform, "Transplant/arrow", new Vector2(2.9f, 0.3f), 21);
-        Picture(b, "Tap", hint.transform, "Transplant/tap", new Vector2(0.6f, -0.6f), 22);
+        Picture(b, "Arrow", hint.transform, Pictures.Transplant.Arrow, new Vector2(2.9f, 0.3f), 21);
+        Picture(b, "Tap", hint.transform, Pictures.Transplant.Tap, new Vector2(0.6f, -0.6f), 22);
         hint.SetActive(false);
         eye.hint = hint;
         p.OldEye = eye;
@@ -115,8 +116,8 @@ internal static class VeinCutScreen
         var hand = scissors.transform.GetChild(0);
         var own = hand.gameObject.GetComponent<SpriteRenderer>()!;
         own.enabled = false;
-        Picture(b, "BladeTop", hand, "Transplant/scissor-blade-top", Vector2.Zero, 10, ToolLayer);
-        Picture(b, "BladeBottom", hand, "Transplant/scissor-blade-bottom", Vector2.Zero, 10, ToolLayer);
+        Picture(b, "BladeTop", hand, Pictures.Transplant.ScissorBladeTop, Vector2.Zero, 10, ToolLayer);
+        Picture(b, "BladeBottom", hand, Pictures.Transplant.ScissorBladeBottom, Vector2.Zero, 10, ToolLayer);
         var clip = new AnimationClipData(ET_ScissorVein.ClipName, 0.5f, AnimationWrapMode.Loop);
         clip.Track("Hand/BladeTop").Rotation(0, 0).Rotation(0.25f, -14).Rotation(0.5f, 0);
         clip.Track("Hand/BladeBottom").Rotation(0, 0).Rotation(0.25f, 14).Rotation(0.5f, 0);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using EyeClinic.Content;
+using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
@@ -15,10 +17,10 @@ internal static class VeinJoinScreen
     /// <summary>The vein join's instruments, one row each in the order of their slots: the gel, then the spray.</summary>
     public static readonly ToolRow[] Tools =
     {
-        ToolRow.Of<ET_Gel>(Gel, "Gel", "Transplant/gel", new(2.2f, 0.9f), (_, p, gel) => gel.gel = p.GelStrip),
-        ToolRow.Of<ET_Spray>(Spray, "Spray", "Transplant/spray", new(1.2f, 2.4f), (b, _, spray) =>
+        ToolRow.Of<ET_Gel>(Gel, "Gel", Pictures.Transplant.Gel, new(2.2f, 0.9f), (_, p, gel) => gel.gel = p.GelStrip),
+        ToolRow.Of<ET_Spray>(Spray, "Spray", Pictures.Transplant.Spray, new(1.2f, 2.4f), (b, _, spray) =>
         {
-            spray.sprayCap = Picture(b, "SprayCap", spray.transform, "Transplant/spray-cap", new Vector2(0, 1.0f), 12, ToolLayer).gameObject;
+            spray.sprayCap = Picture(b, "SprayCap", spray.transform, Pictures.Transplant.SprayCap, new Vector2(0, 1.0f), 12, ToolLayer).gameObject;
             spray.sprayParticles = SprayCloud(b, spray.transform);
         }),
     };
@@ -31,7 +33,7 @@ internal static class VeinJoinScreen
         var screen = Node(b, "VEINJOIN", p.Stage.transform, Vector2.Zero);
         p.VeinJoin = screen;
         var s = screen.transform;
-        Picture(b, "Background", s, "Transplant/cloth", Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
+        Picture(b, "Background", s, Pictures.Transplant.Cloth, Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
         var eyeGo = Node(b, "VeinJoinEye", s, Eye, 0, 0.9f);
         var collider = eyeGo.AddComponent<CircleCollider2D>();
@@ -39,10 +41,10 @@ internal static class VeinJoinScreen
         collider.enabled = false;
         var eye = eyeGo.AddComponent<ET_VeinJoinEye>();
         eye.eyeSprites = Enumerable.Range(0, 5)
-            .Select(k => Picture(b, "Eye" + k, eyeGo.transform, $"Transplant/vein-join-{k}", Vector2.Zero, 5 + k)).ToArray();
+            .Select(k => Picture(b, "Eye" + k, eyeGo.transform, Pictures.Transplant.VeinJoin(k), Vector2.Zero, 5 + k)).ToArray();
         // the later pictures lie in invisible, as the eye's own start leaves them
         for (int k = 1; k < eye.eyeSprites.Length; k++) eye.eyeSprites[k].color = new EyeClinic.Host.Core.Color(1, 1, 1, 0);
-        var hint = Picture(b, "EyeHint", eyeGo.transform, "Transplant/rub", Vector2.Zero, 30, scale: 1.3f);
+        var hint = Picture(b, "EyeHint", eyeGo.transform, Pictures.Transplant.Rub, Vector2.Zero, 30, scale: 1.3f);
         hint.gameObject.SetActive(false);
         eye.eyeHint = hint.gameObject;
         p.JoinEye = eye;
@@ -54,7 +56,7 @@ internal static class VeinJoinScreen
             {
                 var strip = Node(b, "Gel", t.transform, nozzle);
                 strip.transform.localScale = new Vector3(0, 1, 1);
-                Picture(b, "Strip", strip.transform, "Transplant/gel-strip", new Vector2(0.9f, 0), 22);
+                Picture(b, "Strip", strip.transform, Pictures.Transplant.GelStrip, new Vector2(0.9f, 0), 22);
                 p.GelStrip = strip;
             });
         Target(b, "SprayCollider", s, Eye + new Vector2(2.0f, -1.9f), new Vector2(1.15f, -0.84f), new Vector2(1.4f, 1.4f), p.Slots[Spray]);
@@ -64,24 +66,10 @@ internal static class VeinJoinScreen
     private static ParticleEffect SprayCloud(SceneBuilder b, Transform spray)
     {
         var go = Node(b, "SprayCloud", spray, new Vector2(-0.1f, 1.15f));
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = b.Host.Sprites.Load("Transplant/puff");
+        var fx = Particles.Burst(go, b.Host.Sprites.Load(Pictures.Transplant.Puff), count: 24, duration: 0.2f, new ParticleLook(Lifetime: 0.8f, Speed: 3f,
+            Size: (0.25f, 0.8f), Colour: (new Color(1, 1, 1, 0.95f), new Color(0.7f, 0.95f, 1f, 0)), MaxParticles: 80, Direction: 130, Spread: 35));
         fx.sortingLayerName = ToolLayer;
         fx.sortingOrder = 15;
-        fx.playOnAwake = false;
-        fx.loop = false;
-        fx.duration = 0.2f;
-        fx.emissionRate = 0;
-        fx.burstCount = 24;
-        fx.lifetime = 0.8f;
-        fx.startSpeed = 3f;
-        fx.direction = 130;
-        fx.spreadAngle = 35;
-        fx.startSize = 0.25f;
-        fx.endSize = 0.8f;
-        fx.startColor = new Color(1, 1, 1, 0.95f);
-        fx.endColor = new Color(0.7f, 0.95f, 1f, 0);
-        fx.maxParticles = 80;
         return fx;
     }
 }

@@ -1,23 +1,35 @@
 using System.Numerics;
 
-namespace EyeClinic.Game.Checkup.Chart;
+namespace EyeClinic.Content;
 
 /// <summary>
-/// Where the letters of the three printed charts are, in the chart picture's own units (720 × 1000, origin at
-/// its centre, y up): the charts are painted on this layout, line after line, each about three quarters the
-/// size of the one above. The stick's places are computed from it.
+/// The three printed eye charts: their letters and where each one is, in the chart picture's own units (720 × 1000,
+/// origin at its centre, y up). The painter prints the letters there, line after line, each about three quarters the
+/// size of the one above, and the stage puts its pointer stick under them.
 /// </summary>
 public static class ChartLayout
 {
     /// <summary>Size of a printed chart picture.</summary>
     public const float Width = 720, Height = 1000;
 
+    /// <summary>The letters printed on charts 0, 1 and 2, in the order the stick visits them.</summary>
+    public static IReadOnlyList<string> Letters { get; } = new[]
+    {
+        "ABDUVBABCZMBVZUABCZDW",
+        "ZVULQBBAZCBVMAU",
+        "XSKRYZCBVAVBAZ",
+    };
+
     private static readonly int[][] RowCounts = { new[] { 1, 2, 3, 4, 5, 6 }, new[] { 1, 2, 3, 4, 5 }, new[] { 1, 2, 3, 4, 4 } };
 
+    /// <summary>How many letters each line of chart 0, 1 or 2 holds, top line first.</summary>
+    public static IReadOnlyList<int> LineLengths(int chart) => RowCounts[chart];
+
     /// <summary>
-    /// Each printed letter of chart 0, 1 or 2, in table order: its centre (chart-local, y up) and its height.
+    /// Each printed letter of chart 0, 1 or 2, index for index with <see cref="Letters"/>: its centre (chart-local,
+    /// y up) and its height.
     /// </summary>
-    public static IReadOnlyList<(Vector2 Centre, float Size)> Letters(int chart)
+    public static IReadOnlyList<(Vector2 Centre, float Size)> Places(int chart)
     {
         var rows = RowCounts[chart];
         var cells = RowCells(rows);
@@ -38,21 +50,9 @@ public static class ChartLayout
         return result;
     }
 
-    /// <summary>The stick's places for chart 0, 1 or 2: its tip just under each letter, in table order.</summary>
-    public static Vector3[] StickPositions(int chart)
-    {
-        var letters = Letters(chart);
-        var places = new Vector3[letters.Count];
-        for (int i = 0; i < places.Length; i++)
-        {
-            var (c, size) = letters[i];
-            places[i] = new Vector3(c.X, c.Y - size / 2 - 6, 0);
-        }
-        return places;
-    }
-
     private static float Gap(float cell) => 18 + cell * 2.2f;
 
+    // Each line is about three quarters the size of the one above, scaled to fill the sheet.
     private static float[] RowCells(int[] rows)
     {
         var cells = new float[rows.Length];
