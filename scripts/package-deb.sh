@@ -7,6 +7,7 @@
 # their folders, on install and on removal alike, so the package needs no maintainer scripts of its own.
 # Needs the .NET SDK and dpkg-deb; HOMEPAGE and SCREENSHOT_URL override the addresses in the AppStream file.
 set -euo pipefail
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 root=$(cd "$(dirname "$0")/.." && pwd)
 usage() { echo "usage: scripts/package-deb.sh [--rid linux-x64|linux-arm64] [--from FOLDER] DIR" >&2; exit 2; }
 case "$(uname -m)" in aarch64|arm64) rid=linux-arm64 ;; *) rid=linux-x64 ;; esac
