@@ -58,14 +58,14 @@ mkdir -p "$lib" "$pkg/usr/games" "$share/applications" "$share/metainfo" "$share
 cp -r "$from/." "$lib/"
 ln -s ../lib/eyeclinic/eyeclinic "$pkg/usr/games/eyeclinic"
 # the native libraries come with their symbols; the program itself is a single-file bundle that stripping
-# would cut short, and it comes stripped
+# would cut short, and it comes stripped. A package for another machine needs that machine's strip
+# (binutils-aarch64-linux-gnu or binutils-x86-64-linux-gnu on Debian; CROSS_STRIP names another).
+if [ "$arch" = "$(dpkg --print-architecture 2>/dev/null)" ]; then strip=strip
+else case "$arch" in arm64) strip=${CROSS_STRIP:-aarch64-linux-gnu-strip} ;; *) strip=${CROSS_STRIP:-x86_64-linux-gnu-strip} ;; esac
+fi
 for so in "$lib"/*.so; do
-  if [ "$arch" = "$(dpkg --print-architecture 2>/dev/null)" ]; then
-    strip --strip-unneeded --remove-section=.comment --remove-section=.note "$so"
-  else
-    "${CROSS_STRIP:-strip}" --strip-unneeded --remove-section=.comment --remove-section=.note "$so" 2>/dev/null \
-      || echo "package-deb: $(basename "$so") left unstripped (no strip for $arch; set CROSS_STRIP)" >&2
-  fi
+  "$strip" --strip-unneeded --remove-section=.comment --remove-section=.note "$so" 2>/dev/null \
+    || echo "package-deb: $(basename "$so") left unstripped ($strip could not strip it; lintian will say so)" >&2
 done
 "${game[@]}" --icons "$work/icons" >/dev/null
 mkdir -p "$share/icons"
