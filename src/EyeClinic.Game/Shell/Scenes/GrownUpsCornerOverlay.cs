@@ -29,7 +29,7 @@ public static class GrownUpsCornerOverlay
     public static readonly Vector2 ConfirmCard = new(1160, 620);
 
     /// <summary>The notice's card.</summary>
-    public static readonly Vector2 NoticeCard = new(1100, 520);
+    public static readonly Vector2 NoticeCard = new(1100, 460);
 
     // one letter size for every name and every value, so the rows read as one table
     private const float NameFont = 38, ValueFont = 34;
@@ -118,9 +118,10 @@ public static class GrownUpsCornerOverlay
         var card = SceneKit.Panel(b, "NoticeCard", parent, Vector2.Zero, NoticeCard);
         card.gameObject.AddComponent<Button>().OnClick(notice.Hide);
         var inner = SceneKit.PanelInner(NoticeCard);
-        SceneKit.Caption(b, "Sorry", card.transform, "THE PAGE COULD NOT", new Vector2(0, inner.Y - 80), 60, 900);
-        SceneKit.Caption(b, "Opened", card.transform, "BE OPENED.", new Vector2(0, inner.Y - 160), 60, 900);
-        SceneKit.Caption(b, "Why", card.transform, "NOTHING ON THIS COMPUTER COULD OPEN IT.", new Vector2(0, -inner.Y + 70), 32, 920);
+        // both lines in one letter size, whatever their lengths
+        SceneKit.Label(b, "Sorry", card.transform, "THE PAGE COULD NOT", new Vector2(0, inner.Y - 80), 42, size: new Vector2(2 * inner.X, 80));
+        SceneKit.Label(b, "Opened", card.transform, "BE OPENED.", new Vector2(0, inner.Y - 150), 42, size: new Vector2(2 * inner.X, 80));
+        SceneKit.Caption(b, "Why", card.transform, "NOTHING ON THIS COMPUTER COULD OPEN IT.", new Vector2(0, inner.Y - 260), 30, 2 * inner.X - 60);
         notice.noticeParent = parent.gameObject;
         parent.gameObject.SetActive(false);
     }
