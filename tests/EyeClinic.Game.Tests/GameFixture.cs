@@ -1,9 +1,12 @@
 using System.Numerics;
+using EyeClinic.Art;
 using EyeClinic.Game.Boot;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host;
+using EyeClinic.Host.Audio;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Resources;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;
@@ -44,7 +47,23 @@ public sealed class GameFixture
     public GameHost Host { get; }
 
     /// <summary>The program's own pictures and sounds, shared by every test so each is made once.</summary>
-    public static readonly EyeClinic.Desktop.Driver.AssetSources Assets = EyeClinic.Desktop.Driver.AssetSources.Create();
+    public static readonly (ISpriteSource Sprites, IClipSource Clips) Assets = (new ArtKit(), new BankSounds(new SoundBank()));
+
+    // the sound bank as the host's clip source, each clip made when it is first played (as the program's own does)
+    private sealed class BankSounds(SoundBank bank) : IClipSource
+    {
+        private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+
+        public AudioClip? Find(string name)
+        {
+            if (!bank.Has(name)) return null;
+            if (!_clips.TryGetValue(name, out var clip))
+                _clips[name] = clip = AudioClip.Sharing(name, () => bank.Fresh(name), bank.SampleRate(name));
+            return clip;
+        }
+
+        public bool Loops(string name) => bank.Loops(name);
+    }
 
     /// <summary>Real seconds since launch, the time under ad cards included.</summary>
     public double Now => Host.Time.sinceLaunchD;
@@ -52,7 +71,7 @@ public sealed class GameFixture
     private static void BuildTestStage(SceneBuilder b)
     {
         SceneKit.Canvas(b, "StageCanvas");
-        EyeClinic.Game.Shell.StageOverlays.AddStage(b);
+        EyeClinic.Game.Shell.Overlays.StageOverlays.AddStage(b);
     }
 
     /// <summary>One frame, the program's own (<see cref="GameHost.Step"/>: the game's frame, then the advertising side's).</summary>

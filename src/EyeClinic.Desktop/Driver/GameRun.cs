@@ -1,7 +1,7 @@
 using EyeClinic.Desktop.Cli;
 using EyeClinic.Desktop.Platform;
 using EyeClinic.Game.Boot;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host;
 using EyeClinic.Host.Storage;
 

@@ -37,7 +37,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly GamePointer _pointer = new();
 
     /// <summary>The settings key that remembers a player who chose a window over full screen (F11).</summary>
-    public static readonly string WindowedKey = EyeClinic.Game.Shell.MyConstants.WINDOWED;
+    public static readonly string WindowedKey = EyeClinic.Game.Services.MyConstants.WINDOWED;
 
     /// <summary>
     /// Opens the window at the given size (<see cref="EnterFullScreen"/> makes it full screen); throws

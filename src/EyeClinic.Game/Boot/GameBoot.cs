@@ -1,6 +1,7 @@
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Game.Shell;
-using EyeClinic.Game.Shell.AdCards;
-using EyeClinic.Game.Shell.Scenes;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host;
 using EyeClinic.Host.Scenes;
 

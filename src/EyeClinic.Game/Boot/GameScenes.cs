@@ -3,7 +3,9 @@ using EyeClinic.Game.Checkup.Cleaning;
 using EyeClinic.Game.Checkup.Direction;
 using EyeClinic.Game.Checkup.Lenses;
 using EyeClinic.Game.Checkup.Vitals;
-using EyeClinic.Game.Shell.Scenes;
+using EyeClinic.Game.Shell.MainMenu;
+using EyeClinic.Game.Shell.Selection;
+using EyeClinic.Game.Shell.Splash;
 using EyeClinic.Game.Transplant.Scene;
 
 namespace EyeClinic.Game.Boot;

@@ -1,4 +1,7 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.MainMenu;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Game.Shell.Selection;
 using EyeClinic.Host;
 
 namespace EyeClinic.Game.Boot;

@@ -1,3 +1,6 @@
+using EyeClinic.Game.Shell.MainMenu;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Game.Shell.Selection;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;

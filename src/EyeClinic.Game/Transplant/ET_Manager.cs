@@ -1,5 +1,7 @@
 using System.Numerics;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;

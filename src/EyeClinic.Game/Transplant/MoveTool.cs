@@ -1,5 +1,5 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using EyeClinic.Game.Boot;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 using EyeClinic.Host;
 
 namespace EyeClinic.Game.Tests.Boot;

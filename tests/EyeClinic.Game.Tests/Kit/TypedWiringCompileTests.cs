@@ -14,7 +14,8 @@ public class TypedWiringCompileTests
     private const string Head = """
         using System.Numerics;
         using EyeClinic.Game.Kit;
-        using EyeClinic.Game.Shell;
+        using EyeClinic.Game.Shell.MainMenu;
+        using EyeClinic.Game.Shell.Selection;
         using EyeClinic.Game.Checkup.Vitals;
         using EyeClinic.Host.Objects;
         using EyeClinic.Host.Scenes;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Direction;
+using EyeClinic.Game.Common.Instruments;
 using EyeClinic.Host;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;

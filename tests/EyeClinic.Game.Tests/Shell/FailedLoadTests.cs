@@ -1,4 +1,5 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Game.Shell.Selection;
 
 namespace EyeClinic.Game.Tests.Shell;
 

@@ -1,5 +1,5 @@
 using EyeClinic.Game.Boot;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 using EyeClinic.Host;
 using EyeClinic.Host.Storage;
 

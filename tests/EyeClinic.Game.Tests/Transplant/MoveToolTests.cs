@@ -1,5 +1,5 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common;
 using EyeClinic.Game.Transplant;
 using EyeClinic.Host.Drawing;
 
@@ -88,7 +88,7 @@ public class MoveToolTests
     public void TheMasksBreathing_StopsWhenItGoesBack()
     {
         var t = new TransplantStage();
-        var sound = EyeClinic.Game.Shell.SoundController.instance!;
+        var sound = EyeClinic.Game.Services.SoundController.instance!;
         sound.EnableSFXsound();
         t.Drag("OxygenMask", "OxygenCollider");
         double docked = t.G.Events("sound", "cue", "PLAY_OxygenMask").First().Gt;

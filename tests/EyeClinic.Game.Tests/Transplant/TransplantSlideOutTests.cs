@@ -1,4 +1,6 @@
+using EyeClinic.Game.Tests.Transplant.Scene;
 using EyeClinic.Game.Transplant;
+using EyeClinic.Game.Transplant.Instruments;
 
 namespace EyeClinic.Game.Tests.Transplant;
 

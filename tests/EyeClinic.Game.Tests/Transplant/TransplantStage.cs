@@ -1,5 +1,6 @@
 using System.Numerics;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Game.Transplant;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
 using EyeClinic.Host.Tweening;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using EyeClinic.Content;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common;
 using EyeClinic.Game.Kit;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using EyeClinic.Content;
+using EyeClinic.Game.Common;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common.Instruments;
 
 namespace EyeClinic.Game.Checkup.Cleaning;
 

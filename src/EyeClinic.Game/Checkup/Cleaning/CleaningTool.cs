@@ -1,4 +1,4 @@
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common.Instruments;
 using EyeClinic.Host.Physics2D;
 
 namespace EyeClinic.Game.Checkup.Cleaning;

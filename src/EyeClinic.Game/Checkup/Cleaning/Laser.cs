@@ -1,6 +1,6 @@
 using System.Numerics;
 using EyeClinic.Content;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common.Instruments;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.Timing;

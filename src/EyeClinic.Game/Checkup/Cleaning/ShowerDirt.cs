@@ -1,4 +1,4 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Timing;

@@ -1,6 +1,6 @@
 using EyeClinic.Content;
-using EyeClinic.Game.Checkup.Common;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Common;
+using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;

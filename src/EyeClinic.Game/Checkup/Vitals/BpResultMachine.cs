@@ -37,6 +37,6 @@ public class BpResultMachine : Behaviour
     {
         resultGO?.SetActive(true);
         // the squeeze is over: a relieved smile at the reading
-        Checkup.Common.PatientLife.Of(Host)?.React(Checkup.Common.PatientReaction.Relieved);
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
     }
 }

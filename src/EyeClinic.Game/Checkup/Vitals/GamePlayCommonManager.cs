@@ -1,4 +1,5 @@
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
 

@@ -72,6 +72,6 @@ public class QuadHeartbeatAnimation : Behaviour
             yield return Wait.Seconds(blinkDelay);
         }
         resultGO?.SetActive(true);
-        Checkup.Common.PatientLife.Of(Host)?.React(Checkup.Common.PatientReaction.Relieved);
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
     }
 }

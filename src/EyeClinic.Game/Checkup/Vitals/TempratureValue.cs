@@ -42,6 +42,6 @@ public class TempratureValue : Behaviour
             if (thermMachineText != null) thermMachineText.text = shown;
         }
         // the last number is the reading: a relieved smile
-        Checkup.Common.PatientLife.Of(Host)?.React(Checkup.Common.PatientReaction.Relieved);
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
     }
 }

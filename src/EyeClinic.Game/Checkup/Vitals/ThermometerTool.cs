@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Content;
-using EyeClinic.Game.Checkup.Common;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Common.Instruments;
+using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using EyeClinic.Content;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common;
+using EyeClinic.Game.Transplant.Instruments;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using EyeClinic.Content;
+using EyeClinic.Game.Transplant.Instruments;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Scenes;

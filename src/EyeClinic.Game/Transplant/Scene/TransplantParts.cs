@@ -1,4 +1,6 @@
 using System.Numerics;
+using EyeClinic.Game.Transplant.Instruments;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EyeClinic.Content;
+using EyeClinic.Game.Transplant.Instruments;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;

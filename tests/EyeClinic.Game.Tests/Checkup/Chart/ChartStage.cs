@@ -1,5 +1,5 @@
 using EyeClinic.Game.Checkup.Chart;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Storage;

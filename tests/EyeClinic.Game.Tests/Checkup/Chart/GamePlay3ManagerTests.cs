@@ -1,6 +1,6 @@
 using System.Globalization;
 using EyeClinic.Game.Checkup.Chart;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 
 namespace EyeClinic.Game.Tests.Checkup.Chart;
 

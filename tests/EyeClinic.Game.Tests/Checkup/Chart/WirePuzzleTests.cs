@@ -75,7 +75,7 @@ public class WirePuzzleTests
         Assert.Equal(6, snaps.Count(e => (bool)e["sounded"]!) - snaps.Count(e => e["waits"] != null));
         var goodJob = s.Host.Trace.Of("sound").Single(e => (string)e["cue"]! == "PLAY_GoodJobWithChimeAndApplaudSound");
         Assert.True((bool)goodJob["sounded"]!);
-        Assert.Equal(goodJob.T + EyeClinic.Game.Shell.SoundController.VoiceAlone, snaps[^1].T, 0.02);
+        Assert.Equal(goodJob.T + EyeClinic.Game.Services.SoundController.VoiceAlone, snaps[^1].T, 0.02);
         Assert.Single(s.Host.Trace.Of("log"), e => (string)e["text"]! == "Game Play Completed");
         s.G.RunUntilScene("GamePlay4", 3);
         Near.Time(last + 2, s.Host.Trace.Of("scene").Last().Gt, "GamePlay4");

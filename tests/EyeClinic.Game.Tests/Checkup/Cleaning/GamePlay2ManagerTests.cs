@@ -1,5 +1,6 @@
 using System.Numerics;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Game.Tests.Checkup.Cleaning;

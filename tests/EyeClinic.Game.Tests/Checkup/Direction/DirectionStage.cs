@@ -1,6 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Checkup.Direction;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 using EyeClinic.Host;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Storage;

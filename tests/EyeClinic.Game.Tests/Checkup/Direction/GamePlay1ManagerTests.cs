@@ -1,5 +1,5 @@
 using EyeClinic.Game.Checkup.Direction;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 
 namespace EyeClinic.Game.Tests.Checkup.Direction;
 
@@ -80,7 +80,7 @@ public class GamePlay1ManagerTests
         Assert.Same(figure.GetChild(1).gameObject, s.Director.sadExpression);
         Assert.Same(figure.GetChild(2).gameObject, s.Director.happyExpression);
         Assert.True(s.Director.sadExpression!.activeInHierarchy, "the infected patient is sad");
-        Assert.Equal($"Patients/{patient}/Sad/", s.Director.sadExpression.GetComponent<EyeClinic.Game.Checkup.Common.CharacterSad>()!.imagesLocation);
+        Assert.Equal($"Patients/{patient}/Sad/", s.Director.sadExpression.GetComponent<EyeClinic.Game.Common.CharacterSad>()!.imagesLocation);
     }
 
     [Fact]

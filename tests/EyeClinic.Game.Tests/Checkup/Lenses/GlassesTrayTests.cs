@@ -1,7 +1,8 @@
 using System.Numerics;
 using EyeClinic.Game.Checkup.Lenses;
-using EyeClinic.Game.Shell;
-using EyeClinic.Game.Shell.AdCards;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Services.AdCards;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Storage;
 

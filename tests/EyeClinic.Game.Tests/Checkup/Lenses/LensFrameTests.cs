@@ -71,7 +71,7 @@ public class LensFrameTests
         s.G.RunUntil(() => s.Director.correctLensCount == 2, 3, "both frames");
         double done = s.Now;
         Assert.Single(s.Host.Trace.Of("log"), e => (string)e["text"]! == "LensFinished");
-        Assert.True(s.G.Find<EyeClinic.Game.Shell.Fade>().imgOfFade.enabled);
+        Assert.True(s.G.Find<EyeClinic.Game.Shell.Overlays.Fade>().imgOfFade.enabled);
         s.G.RunUntil(() => s.Director.glassesGO1!.activeSelf, 2, "the glasses game");
         Near.Time(done + 1, s.Now, "glasses game");
         Near.Time(done + 1, s.FirstGt("sound", "cue", "PLAY_PopupSound", done), "popup cue");

@@ -37,7 +37,7 @@ public class PatientVoiceTests
         s.G.Run(0.5);
         var giggle = Heard(s, "PLAY_MomFeetTicklingSound").Single();
         var beat = Heard(s, "PLAY_HeartbeatsSound").Last();
-        Assert.Equal(EyeClinic.Game.Shell.SoundController.VoiceAlone, beat.T - giggle.T, 0.02);
+        Assert.Equal(EyeClinic.Game.Services.SoundController.VoiceAlone, beat.T - giggle.T, 0.02);
     }
 
     /// <summary>One soft "ouch" at the last, tight squeeze of the four, just after its puff, in the patient's own voice.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Art;
 using EyeClinic.Art.Painters;
-using EyeClinic.Game.Checkup.Common;
+using EyeClinic.Game.Common;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
-using EyeClinic.Game.Checkup.Common;
 using EyeClinic.Game.Checkup.Vitals;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Common.Instruments;
+using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 
 namespace EyeClinic.Game.Tests.Checkup.Vitals;
 

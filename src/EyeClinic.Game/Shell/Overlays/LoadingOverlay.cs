@@ -1,0 +1,46 @@
+using System.Numerics;
+using EyeClinic.Content;
+using EyeClinic.Game.Kit;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Scenes;
+
+namespace EyeClinic.Game.Shell.Overlays;
+
+/// <summary>
+/// The menus' loading overlay: a turning lens behind a blurred eye that clears, and the caption "LOADING" whose
+/// letters hop. It starts inactive; the menu activates it a moment before the next scene loads.
+/// </summary>
+internal static class LoadingOverlay
+{
+    /// <summary>The caption whose letters hop.</summary>
+    public const string Caption = "LOADING";
+
+    /// <summary>Adds the overlay, inactive, to the scene's overlay canvas.</summary>
+    public static GameObject Add(SceneBuilder b)
+    {
+        var root = SceneKit.Stretch(b, "Loading", SceneKit.OverlayCanvas(b).transform);
+        SceneKit.FullScreen(b, "LoadingBackground", root, null, new Color(0.74f, 0.9f, 1f, 1f), raycastTarget: true);
+        var lens = SceneKit.Image(b, "LoadingLens", root, Pictures.UI.LoadingLens, new Vector2(0, 90));
+        // the eye's circle (128 of its 260 high) inside the glass (124 of 400), both turning about the same middle
+        var blur = SceneKit.Image(b, "EyeBlur", root, Pictures.UI.EyeBlur, new Vector2(0, 90) * 0.9f);
+
+        var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(Caption.Length * 96, 120));
+        var letters = new List<GameObject>();
+        for (int i = 0; i < Caption.Length; i++)
+        {
+            float x = (i - (Caption.Length - 1) / 2f) * 96;
+            var letter = SceneKit.Label(b, "Letter" + (i + 1), row, Caption[i].ToString(), Vector2.Zero, 88, SceneKit.Ink, new Vector2(96, 120));
+            letter.transform.localPosition = new Vector3(x, 0, 0);
+            letters.Add(letter.gameObject);
+        }
+
+        var loading = root.gameObject.AddComponent<LoadingScreen>();
+        loading.lens = lens.gameObject;
+        var hop = root.gameObject.AddComponent<LettersAnimation>();
+        hop.letters = letters;
+        hop.eye_blur = blur;
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+}
