@@ -28,7 +28,7 @@ public readonly record struct Phone(double F1, double F2, double F3, double Voic
         // unvoiced: breath for h, a hiss for the burst of d and for ch
         ["h"] = new(320, 2200, 2950, 0, 0.9, 0, 0, 0),
         ["burst"] = new(300, 1700, 2600, 0, 0.2, 0.8, 3600, 0),
-        ["ch"] = new(300, 1900, 2600, 0, 0.1, 1, 2900, 0),
+        ["ch"] = new(300, 1900, 2600, 0, 0.1, 1, 3500, 0),
         // a closure or a glottal stop: nothing sounds, the formants stay where they were going
         ["-"] = new(500, 1500, 2500, 0, 0, 0, 0, 0),
     };

@@ -255,4 +255,16 @@ public class SoundControllerTests
         g.Frames(30);
         Assert.True(s._laserSound.isPlaying, "a loop started in the scene that is on plays on");
     }
+
+    /// <summary>The held pad's tick sits under the music as the game plays them (clip loudness and source volume), the tap over it.</summary>
+    [Fact]
+    public void ThePadsTick_IsUnderTheMusic_AndItsTapOverIt()
+    {
+        var (_, s) = Make(music: true, effects: true);
+        var bank = new EyeClinic.Art.SoundBank(assetRoots: []);
+        double Heard(EyeClinic.Host.Audio.AudioSource src) => bank.Figures(src.gameObject.name).Lufs + 20 * Math.Log10(src.volume);
+        double music = Heard(s._gameplayMusicSound);
+        Assert.True(Heard(s._padTickSound) < music - 2, $"tick {Heard(s._padTickSound):0.0} LUFS against the music's {music:0.0}");
+        Assert.True(Heard(s._buttopTap_1) > music + 6, $"tap {Heard(s._buttopTap_1):0.0} LUFS against the music's {music:0.0}");
+    }
 }

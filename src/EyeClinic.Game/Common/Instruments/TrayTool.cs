@@ -92,7 +92,8 @@ public abstract class TrayTool : Behaviour
     /// <summary>A tool taken before its turn has come says "nuh-uh" (once a second at most; a tool that had its turn says nothing).</summary>
     protected void Refuse()
     {
-        if (_pickedUp || Host.Time.time - _refusedAt < 1f) return;
+        // nor over itself, when one tool after another is tried
+        if (_pickedUp || Host.Time.time - _refusedAt < 1f || _soundController?._nuhuhSound.isPlaying == true) return;
         _refusedAt = Host.Time.time;
         _soundController?.PLAY_NuhuhSound();
     }

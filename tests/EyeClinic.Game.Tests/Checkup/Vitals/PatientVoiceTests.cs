@@ -16,11 +16,13 @@ public class PatientVoiceTests
         var away = s.ScreenOf(s.Thermometer.gameObject) + new Vector2(-300, 200);
         s.DragAway(s.Thermometer, away);
         Assert.Single(Heard(s, "PLAY_NuhuhSound"));
-        // a child trying again at once is not told again and again
+        // a child trying the next tool while it speaks, or the same one again at once, is not told again and again
+        s.DragAway(s.Cuff, away);
+        Assert.Single(Heard(s, "PLAY_NuhuhSound"));
         s.DragAway(s.Thermometer, away);
         Assert.Single(Heard(s, "PLAY_NuhuhSound"));
         s.G.Run(1.1);
-        s.DragAway(s.Cuff, away);
+        s.DragAway(s.Thermometer, away);
         Assert.Equal(2, Heard(s, "PLAY_NuhuhSound").Count);
 
         s.FinishHeartbeat();
