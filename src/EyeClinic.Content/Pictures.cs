@@ -361,6 +361,19 @@ public static class Pictures
         public static Picture Torso(int n) => new($"Patients/{n}/Torso", PatientGeometry.TorsoWidth, PatientGeometry.TorsoHeight);
     }
 
+    /// <summary>The rewards: a sticker per stage, the medal for both routes, an empty place, the sticker book.</summary>
+    public static class Stickers
+    {
+        /// <summary>The stickers there are: one per stage in route order, then the medal.</summary>
+        public static readonly string[] Names = { "vitals", "direction", "cleaning", "chart", "glasses", "transplant", "finale" };
+        /// <summary>The sticker of a stage (or the medal, "finale").</summary>
+        public static Picture Sticker(string name) => new($"Stickers/{name}", 240, 240);
+        /// <summary>The place of a sticker not won yet.</summary>
+        public static readonly Picture Empty = new("Stickers/empty", 240, 240);
+        /// <summary>The sticker book.</summary>
+        public static readonly Picture Book = new("Stickers/book", 240, 240);
+    }
+
     /// <summary>Every picture of the catalogue, in a stable order.</summary>
     public static IEnumerable<Picture> All()
     {
@@ -410,5 +423,8 @@ public static class Pictures
             for (int k = 0; k < Patients.Looks; k++) yield return Patients.Look(n, k);
             foreach (var name in Patients.Reactions) yield return Patients.React(n, name);
         }
+        foreach (var name in Stickers.Names) yield return Stickers.Sticker(name);
+        yield return Stickers.Empty;
+        yield return Stickers.Book;
     }
 }

@@ -23,5 +23,6 @@ internal sealed class PainterTable
             .Concat(TransplantToolArt.Entries())
             .Concat(TransplantMarkArt.Entries())
             .Concat(TransplantEyeArt.Entries())
+            .Concat(StickerArt.Entries())
             .ToArray();
 }

@@ -17,8 +17,6 @@ public class MyConstants
     public static readonly string CALM_MODE = "CalmMode";
     /// <summary>The language the grown-up chose, as a code such as "en"; empty until one is chosen.</summary>
     public static readonly string LANGUAGE = "Language";
-    /// <summary>What every sticker key begins with: a sticker earned is progress, cleared by start again.</summary>
-    public static readonly string STICKER_PREFIX = "sticker";
     public static readonly string KEY_IS_APP_LAUNCHED_FIRST_TIME = "isapplaunchedfirsttime";
     public static readonly string LEVEL = "Level";
     public static readonly string EYE_INFECTED = "EyeInfected";
@@ -29,4 +27,6 @@ public class MyConstants
     public static readonly string glasses_10 = "glasses_10";
     public static readonly string glasses_9 = "glasses_9";
     public static readonly string glasses_8 = "glasses_8";
+    /// <summary>The start of every sticker's key: "sticker_" + patient + "_" + stage, 1 once the sticker is won.</summary>
+    public static readonly string STICKER_PREFIX = "sticker_";
 }

@@ -133,8 +133,15 @@ public static class LensesScene
     {
         var robot = SceneKit.Rect(b, "Optibot", parent, OthersPosition, PatientMoods.FrameSize * FaceScale);
         Shadow(b, robot);
+        var parts = new List<Transform>();
         foreach (var (mood, shown) in new[] { ("normal", true), ("happy", false), ("pain", false) })
-            SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject.SetActive(shown);
+        {
+            var img = SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale);
+            img.gameObject.SetActive(shown);
+            parts.Add(img.transform);
+        }
+        // it lives as the children do: it breathes, sways and answers with its body
+        PatientMoods.AddLife(b, robot.gameObject, 3, parts, Vector2.Zero, FaceScale);
         return robot.gameObject;
     }
 

@@ -69,7 +69,7 @@ public class GamePlayCommonManager : Behaviour
     public IEnumerator<Wait> GamePlayEndAnimE()
     {
         // confetti for the child; the "well done" a second later is the cheer
-        Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
+        Host.FindObjectOfType<Celebration>()?.Celebrate("vitals");
         yield return Wait.Seconds(1f);
         _soundController?.PLAY_WeldoneSound();
         _fade?.FadeIn();

@@ -71,8 +71,10 @@ public class Exit : Behaviour
             if (back) NoClick();
             else if (Host.Input.GetKeyDown(KeyCode.Return)) YesClick();
         }
-        // the grown-up's gate and corner take the back key while they are open, and in the frame the key closed them
-        else if (back && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && !GrownUpsCorner.HoldsBackKey(Host)) ExitClicked();
+        // the grown-up's gate and corner, and a scene's own card, take the back key while they are open, and in
+        // the frame the key closed them
+        else if (back && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && !GrownUpsCorner.HoldsBackKey(Host)
+            && Host.FindObjectOfType<IBackKeyHolder>()?.HoldsBackKey(Host.Time.frameCount) != true) ExitClicked();
         if (Host.Input.GetKeyDown(KeyCode.S)) _ownRelease?.Stop();
     }
 

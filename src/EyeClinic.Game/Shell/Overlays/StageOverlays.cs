@@ -65,7 +65,8 @@ public static class StageOverlays
     {
         var root = SceneKit.Stretch(b, "Celebration", SceneKit.OverlayCanvas(b).transform);
         var celebration = root.gameObject.AddComponent<Celebration>();
-        for (int i = 0; i < 56; i++)
+        // enough to fill the window's width from the top edge, whatever its shape
+        for (int i = 0; i < 130; i++)
         {
             bool star = i % 3 == 0;
             float s = star ? 54 + i % 4 * 12 : 1;
@@ -75,6 +76,9 @@ public static class StageOverlays
             piece.gameObject.SetActive(false);
             celebration.pieces.Add(piece);
         }
+        // the sticker book the stage's sticker flies into, in the top-left corner that no stage uses
+        celebration.book = SceneKit.Hidden(SceneKit.Image(b, "StickerBook", root, Pictures.Stickers.Book, Vector2.Zero, new Vector2(200, 200)));
+        celebration.sticker = SceneKit.Hidden(SceneKit.Image(b, "Sticker", root, Pictures.Stickers.Sticker("vitals"), Vector2.Zero, new Vector2(220, 220)));
         return celebration;
     }
 

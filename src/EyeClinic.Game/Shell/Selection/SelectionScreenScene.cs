@@ -3,6 +3,7 @@ using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Common;
 using EyeClinic.Game.Kit;
+using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -52,6 +53,8 @@ public static class SelectionScreenScene
         }
         lockPopup.transform.SetAsLastSibling();
 
+        Stickers(b, canvas, p1, p2);
+
         manager.loading = LoadingOverlay.Add(b);
         StageOverlays.AddFade(b);
         StageOverlays.AddExit(b);
@@ -77,6 +80,60 @@ public static class SelectionScreenScene
         for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(number, "Blink", f)));
         PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
         return click;
+    }
+
+    /// <summary>The book button's place from the window's top-left corner, and its size.</summary>
+    public static readonly Vector2 BookFromCorner = new(130, -130);
+    public const float BookSize = 190;
+
+    /// <summary>A sticker's place on the board, and the gap between places.</summary>
+    private const float Place = 150, PlaceGap = 14;
+
+    /// <summary>
+    /// The sticker book: its button in the top-left corner, the board it opens (a row for each patient, a place for
+    /// every stage's sticker and the medal), and the celebration that plays the finale into the book.
+    /// </summary>
+    private static void Stickers(SceneBuilder b, Transform canvas, CharacterClick p1, CharacterClick p2)
+    {
+        var owner = b.Host.CreateObject("Stickers", canvas, new RectTransform());
+        var board = owner.AddComponent<StickerBoard>();
+        var button = SceneKit.Image(b, "StickerBookButton", canvas, Pictures.Stickers.Book, Vector2.Zero, new Vector2(BookSize, BookSize), raycastTarget: true);
+        SceneKit.Anchor(button, new Vector2(0, 1), BookFromCorner);
+        button.gameObject.AddComponent<Button>().OnClick(board.Open);
+
+        var root = SceneKit.Stretch(b, "StickerBoard", canvas);
+        var dim = SceneKit.Dimmer(b, "Dim", root);
+        dim.raycastTarget = true;
+        dim.gameObject.AddComponent<Button>().OnClick(board.Close);
+        int columns = StickerBook.Stages.Length + 1, rows = StickerBook.Patients.Length;
+        float rowWidth = 200 + columns * (Place + PlaceGap);
+        var panel = SceneKit.Panel(b, "StickerBoardPanel", root, Vector2.Zero, new Vector2(rowWidth + 120, rows * 230 + 160));
+        panel.raycastTarget = true;
+        panel.gameObject.AddComponent<Button>().OnClick(board.Close);
+        for (int r = 0; r < rows; r++)
+        {
+            int n = StickerBook.Patients[r];
+            float y = (rows - 1) * 115 - r * 230 - 10;
+            float x = -rowWidth / 2 + 90;
+            // whose page: the child's own smiling face
+            SceneKit.Image(b, $"Face{n}", panel.transform, $"Patients/{n}/Happy/4", new Vector2(x, y), new Vector2(170, 198));
+            for (int k = 0; k < columns; k++)
+            {
+                float px = x + 160 + k * (Place + PlaceGap);
+                // the medal's place stands apart at the row's end
+                if (k == columns - 1) px += 10;
+                board.places.Add(SceneKit.Image(b, $"Place{n}_{k}", panel.transform, Pictures.Stickers.Empty, new Vector2(px, y), new Vector2(Place, Place)));
+            }
+        }
+        SceneKit.IconButton(b, "BoardClose", panel.transform, "UI/close", new Vector2(rowWidth / 2 + 40, rows * 115 + 60), 120, board.Close);
+        root.gameObject.SetActive(false);
+        board.board = root.gameObject;
+
+        foreach (var p in new[] { p1, p2 })
+            if (p.GetComponent<PatientLife>() is { } life) board.patients.Add(life);
+        var celebration = StageOverlays.AddCelebration(b);
+        celebration.bookAt = button.transform;
+        board.celebration = celebration;
     }
 
     // A soft veil with a padlock over patient 2, head to feet; tapping it explains the lock.

@@ -75,7 +75,15 @@ internal static class CommonScreen
         var face = Picture(b, "Face", s, Pictures.Patients.Frame(n, "Normal", 1), Face, 0, scale: FaceScale);
         face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load(Pictures.Patients.Frame(n, "Happy", 4));
         // the body is painted to line up below the portrait, continuing its shirt
-        Picture(b, "Body", s, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
+        var body = Picture(b, "Body", s, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
+        // the arms on the body: they hang still through the operation and go up to cheer at its end
+        var (left, right) = PatientMoods.AddWorldArms(b, body.transform, n, 1);
+        var life = body.gameObject.AddComponent<PatientLife>();
+        life.parts.Add(body.transform);
+        life.swayDegrees = 0;
+        life.breathDepth = 0;
+        life.leftArms.Add(left);
+        life.rightArms.Add(right);
         Eyes(b, p, s, n);
         Forceps(b, p, s);
         Targets(b, p, s);

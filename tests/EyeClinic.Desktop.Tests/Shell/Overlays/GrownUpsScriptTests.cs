@@ -11,7 +11,7 @@ public class GrownUpsScriptTests
     public void ThePlayScript_GoesThroughTheGate_EverySwitchAndBack_StartsAgain_AndLeavesByReturn()
     {
         using var run = new ProgramRun();
-        File.WriteAllText(run.SettingsFile, """{ "keysound": 1, "CHAR_1_G1_DONE": 1, "sticker_star": 1 }""");
+        File.WriteAllText(run.SettingsFile, """{ "keysound": 1, "CHAR_1_G1_DONE": 1, "sticker_1_GamePlay1": 1 }""");
         var (code, stderr) = run.Headless("--seed", "1", "--scene", "MainScreen",
             "--script", PlayScriptTests.RepoFile("scripts/play/grown-ups.txt"));
         Assert.True(code == 0, stderr);
@@ -24,6 +24,6 @@ public class GrownUpsScriptTests
         Assert.Equal(0, kept.GetInt(MyConstants.EFFECTS_OFF) + kept.GetInt(MyConstants.TIP_CARDS_OFF) + kept.GetInt(MyConstants.CALM_MODE)
             + kept.GetInt(MyConstants.WINDOWED) + kept.GetInt(MyConstants.VOLUME_STEPS_DOWN));
         Assert.False(kept.HasKey(MyConstants.CHAR_1_G1_DONE));
-        Assert.False(kept.HasKey("sticker_star"));
+        Assert.False(kept.HasKey("sticker_1_GamePlay1"));
     }
 }

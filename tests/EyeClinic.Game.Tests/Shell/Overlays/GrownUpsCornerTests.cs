@@ -217,7 +217,7 @@ public class GrownUpsCornerTests : IDisposable
     {
         var store = SettingsStore.Open(SettingsFile);
         var progress = new[] { MyConstants.CHAR_1_G1_DONE, MyConstants.CHAR_1_G2_DONE, MyConstants.glasses_8, MyConstants.glasses_9,
-            MyConstants.glasses_10, "sticker_1_star", "stickerHeart" };
+            MyConstants.glasses_10, StickerBook.Key(1, "vitals"), StickerBook.Key(2, StickerBook.Finale) };
         var kept = new[] { MyConstants.KEY_SOUND, MyConstants.SFX_KEY_SOUND, MyConstants.VOLUME_STEPS_DOWN, MyConstants.WINDOWED,
             MyConstants.TIP_CARDS_OFF, MyConstants.EFFECTS_OFF, MyConstants.CALM_MODE, MyConstants.KEY_IS_APP_LAUNCHED_FIRST_TIME,
             MyConstants.SELECTED_CHARACTER, MyConstants.EYE_INFECTED, "myStickers" };
