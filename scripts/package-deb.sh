@@ -70,7 +70,8 @@ done
 "${game[@]}" --icons "$work/icons" >/dev/null
 mkdir -p "$share/icons"
 cp -r "$work/icons/hicolor" "$share/icons/"
-cp "$root/packaging/linux/$id.desktop" "$share/applications/"
+# the menu starts the launcher by its full path: /usr/games is on users' PATH, not on every session's
+sed "s|^Exec=eyeclinic|Exec=/usr/games/eyeclinic|" "$root/packaging/linux/$id.desktop" >"$share/applications/$id.desktop"
 sed -e "s|@HOMEPAGE@|$homepage|g" -e "s|@SCREENSHOT_URL@|$shot|g" -e "s|@VERSION@|$version|g" -e "s|@DATE@|$date|g" \
   "$root/packaging/linux/$id.metainfo.xml" >"$share/metainfo/$id.metainfo.xml"
 sed -e "s|@VERSION@|$version|g" -e "s|@DATE@|$date|g" "$root/packaging/linux/eyeclinic.6" | gzip -9n >"$share/man/man6/eyeclinic.6.gz"

@@ -165,7 +165,7 @@ public sealed class MonkeyTests : IDisposable
         var keys = 0;
         // the walk is seeded: which scenes it wanders into (a press on pause's home leads to the menus) follows from
         // everything the scenes offer, so a seed is one walk among many, chosen as one that stays long on stages
-        var monkey = new Monkey(host, 3000, 2, keep: true);
+        var monkey = new Monkey(host, 3000, 3, keep: true);
         bool down = false; int presses = 0, drags = 0; float moved = 0;
         var last = host.Input.pointerPosition;
         while (!monkey.Finished)

@@ -17,17 +17,16 @@ public class GrownUpsCornerTests : IDisposable
 
     private static GrownUpsCorner Corner(GameFixture g) => g.Find<GrownUpsCorner>();
 
-    // The right answer held down long enough, as a grown-up passes the gate.
-    private static void PassGate(GameFixture g)
+    private static readonly string[] Words = { "ZERO", "ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE" };
+
+    // What a grown-up reads off the gate's card: the digits its words say.
+    private static int[] Read(GameFixture g) => g.Find<ParentalGate>().words.text.Split(' ').Select(w => Array.IndexOf(Words, w)).ToArray();
+
+    /// <summary>Types the number the gate asks for, as a grown-up passes it.</summary>
+    internal static void PassGate(GameFixture g)
     {
-        var gate = g.Find<ParentalGate>();
-        Assert.True(gate.IsOpen);
-        var right = gate.answers.First(a => a.value == gate.answer);
-        var at = g.ScreenOf(right.gameObject);
-        g.Host.Input.SetPointer(at, true);
-        g.Run(ParentalGate.HoldSeconds + 0.1);
-        g.Host.Input.SetPointer(at, false);
-        g.Step();
+        Assert.True(g.Find<ParentalGate>().IsOpen);
+        foreach (int d in Read(g)) g.Tap("Key" + d);
     }
 
     // The main menu on the settings file, past its fade, with the corner open.
@@ -52,13 +51,11 @@ public class GrownUpsCornerTests : IDisposable
         Assert.False(Corner(g).IsOpen); // the gate first
         Assert.True(g.Find<ParentalGate>().IsOpen);
 
-        // a wrong answer opens nothing
-        var gate = g.Find<ParentalGate>();
-        var wrong = gate.answers.First(a => a.value != gate.answer);
-        g.Host.Input.SetPointer(g.ScreenOf(wrong.gameObject), true);
-        g.Run(ParentalGate.HoldSeconds + 0.1);
-        g.Host.Input.SetPointer(g.ScreenOf(wrong.gameObject), false);
-        g.Step();
+        // a wrong digit opens nothing, and closing the gate leaves the corner shut
+        g.Tap("Key" + (Read(g)[0] + 1) % 10);
+        Assert.False(Corner(g).IsOpen);
+        g.Key(KeyCode.Escape);
+        Assert.False(g.Find<ParentalGate>().IsOpen);
         Assert.False(Corner(g).IsOpen);
 
         g.Tap("GrownUpsButton");

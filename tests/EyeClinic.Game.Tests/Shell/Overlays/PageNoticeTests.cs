@@ -5,16 +5,6 @@ namespace EyeClinic.Game.Tests.Shell.Overlays;
 
 public class PageNoticeTests
 {
-    private static void PassGate(GameFixture g)
-    {
-        var gate = g.Find<ParentalGate>();
-        var right = gate.answers.First(a => a.value == gate.answer);
-        g.Host.Input.SetPointer(g.ScreenOf(right.gameObject), true);
-        g.Run(ParentalGate.HoldSeconds + 0.1);
-        g.Host.Input.SetPointer(g.ScreenOf(right.gameObject), false);
-        g.Step();
-    }
-
     private static (GameFixture g, string stderr) PrivacyThroughTheGate(Action<string>? opener)
     {
         var g = new GameFixture("MainScreen");
@@ -26,7 +16,7 @@ public class PageNoticeTests
         try
         {
             g.Tap("PrivacyButton");
-            PassGate(g);
+            GrownUpsCornerTests.PassGate(g);
         }
         finally { Console.SetError(old); }
         return (g, err.ToString());
