@@ -90,9 +90,20 @@ if (scenes)
 {
     Console.WriteLine();
     var kit = new EyeClinic.Art.ArtKit();
-    var first = Stopwatch.StartNew();
-    foreach (var path in new[] { "Backgrounds/main", "Splash/logo" }) kit.Find(path)!.Pixels();
-    Console.WriteLine($"{"splash pictures",-24} {first.Elapsed.TotalMilliseconds,10:0.0} ms to paint on one core");
+    // the splash's own pictures, at their own size and at the size a 1280 × 720 window draws them (11/16)
+    foreach (int step in new[] { 16, 11 })
+    {
+        var first = Stopwatch.StartNew();
+        foreach (var path in new[] { "Backgrounds/splash", "Splash/logo" })
+        {
+            var sprite = kit.Find(path)!;
+            int w = (sprite.Width * step + 15) / 16, h = (sprite.Height * step + 15) / 16;
+            var pixels = System.Runtime.InteropServices.Marshal.AllocHGlobal(w * h * 4);
+            try { sprite.PaintInto!(pixels, w, h); }
+            finally { System.Runtime.InteropServices.Marshal.FreeHGlobal(pixels); }
+        }
+        Console.WriteLine($"{$"splash pictures, {step}/16",-24} {first.Elapsed.TotalMilliseconds,10:0.0} ms to paint on one core");
+    }
     var all = Stopwatch.StartNew();
     Parallel.ForEach(EyeClinic.Art.ArtKit.AllPaths, p => kit.Find(p)!.Pixels());
     Console.WriteLine($"{"every picture",-24} {all.Elapsed.TotalMilliseconds,10:0.0} ms to paint on all cores");

@@ -90,7 +90,7 @@ public sealed class ArtKit : ISpriteSource
     private Sprite? FromPainter(string path)
     {
         if (!_painters.TryGetValue(path, out var entry)) return null;
-        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry)) { PaintInto = into => PaintSafelyInto(entry, into) };
+        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry)) { PaintInto = (into, w, h) => PaintSafelyInto(entry, into, w, h) };
     }
 
     private Sprite? FromOverride(string path)
@@ -127,16 +127,16 @@ public sealed class ArtKit : ISpriteSource
         }
     }
 
-    private void PaintSafelyInto(PainterEntry entry, nint pixels)
+    private void PaintSafelyInto(PainterEntry entry, nint pixels, int width, int height)
     {
         try
         {
-            Raster.PaintPremultiplied(entry.Width, entry.Height, entry.Paint, pixels);
+            Raster.PaintPremultiplied(width, height, entry.Paint, pixels, entry.Width, entry.Height);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
-            var checker = SpriteLibrary.Checker(entry.Width, entry.Height).Rgba; // opaque: the same premultiplied
+            var checker = SpriteLibrary.Checker(width, height).Rgba; // opaque: the same premultiplied
             Marshal.Copy(checker, 0, pixels, checker.Length);
         }
     }

@@ -33,14 +33,17 @@ public static class Raster
 
     /// <summary>
     /// Paints on a transparent surface laid over the caller's memory (width × height × 4 bytes at pixels), leaving
-    /// the picture premultiplied there, as a graphics upload wants it.
+    /// the picture premultiplied there, as a graphics upload wants it. A painter made for a bigger canvas
+    /// (paintedWidth × paintedHeight) is scaled down to fit, for a picture drawn smaller than its own size.
     /// </summary>
-    public static void PaintPremultiplied(int width, int height, Action<SKCanvas> paint, nint pixels)
+    public static void PaintPremultiplied(int width, int height, Action<SKCanvas> paint, nint pixels, int paintedWidth = 0, int paintedHeight = 0)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info, pixels, info.RowBytes)
             ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
         surface.Canvas.Clear(SKColors.Transparent);
+        if (paintedWidth > 0 && paintedHeight > 0 && (paintedWidth != width || paintedHeight != height))
+            surface.Canvas.Scale((float)width / paintedWidth, (float)height / paintedHeight);
         paint(surface.Canvas);
         surface.Canvas.Flush();
     }

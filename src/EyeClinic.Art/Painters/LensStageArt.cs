@@ -54,9 +54,9 @@ public static class LensStageArt
 
     private static void LensTray(SKCanvas c)
     {
-        using var body = Ink.RoundRect(10, 10, 1160, 214, 70);
+        using var body = Ink.RoundRect(8, 6, 992, 204, 66);
         Ink.Shape(c, body, Palette.Steel, 8);
-        using var groove = Ink.RoundRect(44, 40, 1092, 152, 50);
+        using var groove = Ink.RoundRect(136, 22, 736, 168, 50);
         Ink.Flat(c, groove, Palette.Darken(Palette.Steel, 0.08f), 5);
         Ink.Gloss(c, groove, 0.25f);
     }

@@ -390,7 +390,7 @@ public static class TransplantEyeArt
             bool done = i < joined;
             float gx = done ? x + (bx - x) * 0.35f : bx, gy = done ? y + (by - y) * 0.35f : by;
             using var vein = Ink.Build(b => { b.MoveTo(ax, ay); b.QuadTo((ax + bx) / 2, (ay + by) / 2 + 40, gx, gy); });
-            Ink.Tube(c, vein, 26, done ? Palette.CoralDeep : Palette.Alpha(Palette.CoralDeep, 0.45f));
+            Ink.Tube(c, vein, 26, done ? Palette.Coral : Palette.Lighten(Palette.Coral, 0.45f));
             if (done)
             {
                 using var heart = Ink.Heart(bx, by, 44);
@@ -402,8 +402,18 @@ public static class TransplantEyeArt
                 Ink.Outline(c, end, 6, Palette.Alpha(Palette.Ink, 0.5f));
             }
         }
-        using var nerve = Ink.Circle(x, y, 46);
-        Ink.Shape(c, nerve, Palette.Sun, 6);
+        // the eye looks out of the ball, so it reads as the new eye being made ready, not a ball with strings
+        using var iris = Ink.Circle(x, y, 112);
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), 112,
+                [Palette.Lighten(Palette.SkyDeep, 0.2f), Palette.SkyDeep, Palette.Darken(Palette.SkyDeep, 0.3f)], [0.3f, 0.75f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(iris, paint);
+        }
+        Ink.Outline(c, iris, 7);
+        using (var pupil = Ink.Circle(x, y, 50)) Ink.Fill(c, pupil, Palette.Ink);
+        using (var spark = Ink.Circle(x - 34, y - 38, 24)) Ink.Fill(c, spark, Palette.White);
+        using (var spark2 = Ink.Circle(x + 30, y + 30, 10)) Ink.Fill(c, spark2, Palette.Alpha(Palette.White, 0.85f));
         if (joined == 4)
             foreach (var (sx, sy) in new[] { (200f, 120f), (560f, 600f), (600f, 150f) })
                 TransplantMarkArt.Sparkle(c, sx, sy, 34, Palette.Sun);

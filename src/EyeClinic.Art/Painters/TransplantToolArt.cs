@@ -47,7 +47,7 @@ public static class TransplantToolArt
         yield return new(Pictures.Transplant.Dropper, Dropper);
         yield return new(Pictures.Transplant.Drop, c => Drop(c, 20, 30, 18, DropBlue));
         yield return new(Pictures.Transplant.Sucker, Sucker);
-        yield return new(Pictures.Transplant.Cotton, Cotton);
+        yield return new(Pictures.Transplant.Cotton, c => { c.Scale(220f / 150f, 205f / 140f); Cotton(c); });
         yield return new(Pictures.Transplant.Dryer, Dryer);
         yield return new(Pictures.Transplant.Forceps, TrayForceps);
         yield return new(Pictures.Transplant.ForcepsTop, c => ForcepsArm(c, up: true));
@@ -390,15 +390,26 @@ public static class TransplantToolArt
         Ink.Flat(c, nozzle, Palette.Ink, 0);
     }
 
+    /// <summary>A test-tube rack: a base, two posts and a top bar with three holes; the middle one waits for the tube, drawn dashed in it.</summary>
     private static void TubeStand(SKCanvas c)
     {
-        using var base_ = Ink.RoundRect(10, 150, 200, 40, 18);
-        Ink.Shape(c, base_, Palette.Lilac, 6);
-        using var back = Ink.RoundRect(30, 20, 160, 140, 30);
-        Ink.Shape(c, back, Palette.Lighten(Palette.Lilac, 0.4f), 6);
-        using var hole = Ink.RoundRect(80, 40, 60, 100, 24);
-        Ink.Flat(c, hole, Palette.Alpha(Palette.Ink, 0.25f), 4);
-        using var star = Ink.Star(110, 172, 14, 6);
+        using (var base_ = Ink.RoundRect(8, 160, 204, 34, 16)) Ink.Shape(c, base_, Palette.Lilac, 6);
+        foreach (float x in new[] { 22f, 174f })
+        {
+            using var post = Ink.RoundRect(x, 60, 24, 110, 10);
+            Ink.Shape(c, post, Palette.LilacDeep, 5, shadow: false);
+        }
+        using (var bar = Ink.RoundRect(12, 52, 196, 40, 18)) Ink.Shape(c, bar, Palette.Lilac, 6);
+        foreach (float x in new[] { 55f, 110f, 165f })
+        {
+            using var hole = Ink.Oval(x, 70, 20, 9);
+            Ink.Fill(c, hole, Palette.Alpha(Palette.Ink, 0.55f));
+        }
+        // where the tube goes: its outline standing in the middle hole, dashed
+        using var ghost = Ink.RoundRect(92, 8, 36, 150, 18);
+        using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Palette.Alpha(Palette.White, 0.95f), PathEffect = SKPathEffect.CreateDash([14, 10], 0) };
+        c.DrawPath(ghost, dash);
+        using var star = Ink.Star(110, 177, 12, 5);
         Ink.Flat(c, star, Palette.Sun, 3);
     }
 

@@ -100,7 +100,7 @@ public sealed class GameRun
             else
             {
                 // the window takes a tenth of a second to open (more under software OpenGL): the game is built meanwhile
-                var build = new BackgroundBuild<StartedRun>(() => Start(settingsPath, trace, windowed: true), "game start");
+                var build = new BackgroundBuild<StartedRun>(() => Start(settingsPath, trace, windowed: true, display), "game start");
                 int windowStatus = WindowLoop.Run(build, display!.Join, _o, out shotsFailed);
                 run = build.Join();
                 if (windowStatus != 0) return windowStatus;
@@ -183,7 +183,7 @@ public sealed class GameRun
     /// Opens the settings, boots the host in its first scene and makes the run's drivers; for a windowed run the
     /// first scene's pictures start being painted too. Runs on its own thread while the window opens.
     /// </summary>
-    private StartedRun Start(string settingsPath, TraceWriter? trace, bool windowed)
+    private StartedRun Start(string settingsPath, TraceWriter? trace, bool windowed, BackgroundBuild<string?>? display = null)
     {
         var settings = SettingsStore.Open(settingsPath);
         Rendering.StartupProbe.Mark("settings");
@@ -218,12 +218,31 @@ public sealed class GameRun
             ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
         var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
             _o.TraceObjects ? new ObjectTracer(host) : null);
-        // the first scene's pictures are painted while the window opens
-        var pictures = windowed ? Rendering.PicturePrepainter.Start(host, assets.HasGlyph) : null;
+        // the first scene's pictures are painted while the window opens, for the size it will have
+        Rendering.PicturePrepainter? pictures = null;
+        if (windowed)
+        {
+            var (w, h) = WindowSizeToCome(settings, display);
+            host.Screen.Resize(w, h);
+            pictures = Rendering.PicturePrepainter.Start(host, assets.HasGlyph, host.Sprites.Load(EyeClinic.Art.Painters.AppIconArt.PointerPath));
+        }
         Rendering.StartupProbe.Mark("prepaint");
         if (windowed) WarmUp();
         Rendering.StartupProbe.Mark("warm");
         return new StartedRun(host, drivers, assets, pictures);
+    }
+
+    /// <summary>
+    /// The size the window will have once open: the size asked for, the window the player chose (F11), else the
+    /// screen it fills.
+    /// </summary>
+    private (int Width, int Height) WindowSizeToCome(SettingsStore settings, BackgroundBuild<string?>? display)
+    {
+        if (_o.Size is { } size) return (size.width, size.height);
+        if (settings.GetInt(Platform.DesktopWindow.WindowedKey) == 1) return (Platform.DesktopWindow.StartWidth, Platform.DesktopWindow.StartHeight);
+        // the display was opened to check it meanwhile; a failure there is the window's to report
+        try { display?.Join(); } catch (Exception) { }
+        return DisplayCheck.ScreenSize ?? (Platform.DesktopWindow.StartWidth, Platform.DesktopWindow.StartHeight);
     }
 
     /// <summary>

@@ -29,8 +29,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _paused, _disposed;
     private int _framesAhead;
-    /// <summary>How long the first scene's third frame may wait for its pictures.</summary>
-    private static readonly TimeSpan FirstSceneWait = TimeSpan.FromMilliseconds(100);
+    /// <summary>How long the first frame may wait for the first scene's pictures, so that it shows the scene whole.</summary>
+    private static readonly TimeSpan FirstSceneWait = TimeSpan.FromMilliseconds(300);
     private DrawListBuilder? _builder;
     private GameHost? _builderHost;
     private double _lastBegin;
@@ -178,11 +178,11 @@ public sealed class DesktopWindow : IDisposable
         int w = host.Screen.width, h = host.Screen.height;
         if (w <= 0 || h <= 0) return;
         var builder = BuilderFor(host);
-        // the first scene is to be whole by its third frame: if its pictures are still being made then, that
-        // frame waits a little for them
-        if (_textures.Ahead != null && ++_framesAhead == 3) _textures.WaitForPainting(FirstSceneWait);
+        // the first frame shows the first scene whole: if its pictures are still being made then, it waits a
+        // little for them (a frame shown without them would only hold the whole one back by a frame or two)
+        bool first = _textures.Ahead != null && ++_framesAhead == 1;
         Raylib.BeginDrawing();
-        bool whole = _drawer.DrawScene(host, builder, w, h);
+        bool whole = _drawer.DrawScene(host, builder, w, h, first ? FirstSceneWait : TimeSpan.Zero);
         _pointer.Draw(host, _textures);
         _drawer.FrameDone(whole);
         // what the first scene did not take by the time it was shown whole (or after two seconds) is not wanted
@@ -192,6 +192,7 @@ public sealed class DesktopWindow : IDisposable
             _textures.Ahead = null;
         }
         Raylib.EndDrawing();
+        _textures.FrameShown();
         _probe?.Swapped(whole);
     }
 

@@ -10,6 +10,9 @@ public static unsafe class DisplayCheck
 {
     private static readonly string[] GlLibraries = { "libGLX.so.0", "libGL.so.1", "libGL.so" };
 
+    /// <summary>The size of the display's screen in pixels, once <see cref="Problem"/> has opened it (null before, or elsewhere).</summary>
+    public static (int Width, int Height)? ScreenSize { get; private set; }
+
     /// <summary>
     /// Null when a window can be opened here; else what is missing, in words for the player. When a window can be
     /// opened, the X11 and OpenGL libraries stay loaded for it (the windowing library loads them next anyway).
@@ -41,6 +44,9 @@ public static unsafe class DisplayCheck
             !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close) ||
             !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
             return "the X11 library (libX11.so.6) is not usable";
+        NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen);
+        NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var displayWidth);
+        NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var displayHeight);
         var dpy = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
         if (dpy == 0) return $"the display {display} could not be opened";
         try
@@ -51,6 +57,14 @@ public static unsafe class DisplayCheck
             fixed (byte* n = name)
                 has = ((delegate* unmanaged[Cdecl]<nint, sbyte*, int*, int*, int*, int>)query)(dpy, (sbyte*)n, &opcode, &firstEvent, &firstError);
             if (has == 0) return $"the display {display} has no OpenGL (its GLX extension is missing)";
+            // what a full-screen window will cover: the first scene's pictures are painted for it ahead
+            if (defaultScreen != 0 && displayWidth != 0 && displayHeight != 0)
+            {
+                int screen = ((delegate* unmanaged[Cdecl]<nint, int>)defaultScreen)(dpy);
+                int w = ((delegate* unmanaged[Cdecl]<nint, int, int>)displayWidth)(dpy, screen);
+                int h = ((delegate* unmanaged[Cdecl]<nint, int, int>)displayHeight)(dpy, screen);
+                if (w > 0 && h > 0) ScreenSize = (w, h);
+            }
         }
         finally { ((delegate* unmanaged[Cdecl]<nint, int>)close)(dpy); }
         return null;

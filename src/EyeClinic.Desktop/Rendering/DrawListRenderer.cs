@@ -12,11 +12,14 @@ namespace EyeClinic.Desktop.Rendering;
 internal static class DrawListRenderer
 {
     /// <summary>How many quads of the list cannot be drawn yet because their picture is still being painted.</summary>
-    public static int CountNotReady(DrawList list, TextureCache textures)
+    public static int CountNotReady(DrawList list, in DrawView view, TextureCache textures)
     {
         int missing = 0;
         foreach (ref readonly var c in list.Commands)
-            if (!textures.TryGet(c.Sprite, c.Repeat, out _)) missing++;
+        {
+            var (w, h) = TextureCache.DrawnSize(c, view);
+            if (!textures.TryGet(c.Sprite, c.Repeat, w, h, out _)) missing++;
+        }
         return missing;
     }
 
@@ -29,7 +32,8 @@ internal static class DrawListRenderer
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (ref readonly var c in commands)
         {
-            if (!textures.TryGet(c.Sprite, c.Repeat, out var tex)) continue;
+            var (dw, dh) = TextureCache.DrawnSize(c, view);
+            if (!textures.TryGet(c.Sprite, c.Repeat, dw, dh, out var tex)) continue;
             var bl = view.ToPixels(c.BottomLeft); var tl = view.ToPixels(c.TopLeft);
             var tr = view.ToPixels(c.TopRight); var br = view.ToPixels(c.BottomRight);
             if (OffScreen(bl, tl, tr, br, width, height)) continue;

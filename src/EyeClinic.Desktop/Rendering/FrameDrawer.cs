@@ -38,8 +38,10 @@ internal sealed class FrameDrawer
     /// <summary>
     /// Draws the host's scene as it is now between the caller's BeginDrawing and EndDrawing, or the last frame
     /// again while the new one's pictures are being painted. True when every picture of the frame was drawn.
+    /// A frame whose pictures are still being painted waits up to waitForPictures for them (the first frame, so
+    /// that it shows the first scene whole).
     /// </summary>
-    public bool DrawScene(GameHost host, DrawListBuilder builder, int width, int height)
+    public bool DrawScene(GameHost host, DrawListBuilder builder, int width, int height, TimeSpan waitForPictures = default)
     {
         bool changed = host.Scenes.LoadCount != _sceneLoads;
         if (changed)
@@ -56,11 +58,17 @@ internal sealed class FrameDrawer
         {
             // the left scene's frame becomes one picture before its pictures go: only the new scene's are asked for
             if (changed && _hasShown && !_holdingFrame) HoldShown(host, width, height, list);
-            bool ready = DrawListRenderer.CountNotReady(list, _textures) == 0;
+            var view = DrawView.Of(host.Camera, width, height);
+            bool ready = DrawListRenderer.CountNotReady(list, view, _textures) == 0;
+            if (!ready && waitForPictures > TimeSpan.Zero)
+            {
+                _textures.WaitForPainting(waitForPictures);
+                ready = DrawListRenderer.CountNotReady(list, view, _textures) == 0;
+            }
             if (ready || !_hasShown || _holding.IsRunning && _holding.Elapsed >= HoldForPainting)
             {
                 _holding.Reset();
-                Keep(list, DrawView.Of(host.Camera, width, height), ToRaylib(host.Camera.backgroundColor));
+                Keep(list, view, ToRaylib(host.Camera.backgroundColor));
                 DrawShown(host, width, height);
                 return ready;
             }

@@ -4,10 +4,12 @@ using EyeClinic.Host.Resources;
 namespace EyeClinic.Desktop.Rendering;
 
 /// <summary>
-/// A picture on its way to the graphics card: premultiplied RGBA with its mipmaps after it (<see cref="MipChain"/>),
-/// in memory outside the collected heap, freed the moment it is uploaded. Held in the collected heap, a scene's
-/// pictures stayed there as garbage until a collection and then as heap kept for later, so scenes added up.
-/// One owner at a time; the finalizer frees what an owner dropped.
+/// A picture on its way to the graphics card: premultiplied RGBA with room for its mipmaps after it
+/// (<see cref="MipChain"/>), in memory outside the collected heap, freed the moment it is uploaded. The base level
+/// comes first and the smaller levels are made afterwards (<see cref="MakeMipmaps"/>), so a picture can be shown
+/// before its mipmaps are ready. Held in the collected heap, a scene's pictures stayed there as garbage until a
+/// collection and then as heap kept for later, so scenes added up. One owner at a time; the finalizer frees what
+/// an owner dropped.
 /// </summary>
 internal sealed unsafe class UploadPixels : IDisposable
 {
@@ -28,6 +30,9 @@ internal sealed unsafe class UploadPixels : IDisposable
     /// <summary>Bytes of the whole chain.</summary>
     public long Length { get; }
 
+    /// <summary>True once the smaller levels after the picture are made.</summary>
+    public bool HasMipmaps { get; private set; }
+
     /// <summary>The first byte; valid until disposed.</summary>
     public nint Address => _data != null ? (nint)_data : throw new ObjectDisposedException(nameof(UploadPixels));
 
@@ -37,11 +42,20 @@ internal sealed unsafe class UploadPixels : IDisposable
     /// <summary>The whole chain.</summary>
     public Span<byte> Chain => new(_data != null ? _data : throw new ObjectDisposedException(nameof(UploadPixels)), checked((int)Length));
 
+    /// <summary>Makes the smaller levels from the picture (once). Any thread, the owner's.</summary>
+    public void MakeMipmaps()
+    {
+        if (HasMipmaps) return;
+        MipChain.Fill(Chain, Width, Height);
+        HasMipmaps = true;
+    }
+
     /// <summary>
-    /// The sprite's picture ready to upload: painted straight into the chain when its source can do that and it
-    /// holds no pixels of its own, else taken from the sprite and premultiplied on the way. Any thread.
+    /// The sprite's picture ready to upload, its mipmaps not made yet: painted straight into the buffer at
+    /// width × height (at most the sprite's size) when its source can do that and it holds no pixels of its own,
+    /// else taken from the sprite at its own size and premultiplied on the way. Any thread.
     /// </summary>
-    public static UploadPixels Of(Sprite sprite)
+    public static UploadPixels Of(Sprite sprite, int width = 0, int height = 0)
     {
         if (sprite.PaintInto is not { } paint || sprite.IsPainted)
         {
@@ -49,11 +63,11 @@ internal sealed unsafe class UploadPixels : IDisposable
             if (px.Width <= 0 || px.Height <= 0) throw new InvalidDataException($"painted {px.Width} × {px.Height} pixels");
             return FromStraight(px.Width, px.Height, px.Rgba);
         }
-        var up = new UploadPixels(sprite.Width, sprite.Height);
+        if (width <= 0 || height <= 0 || width > sprite.Width || height > sprite.Height) (width, height) = (sprite.Width, sprite.Height);
+        var up = new UploadPixels(width, height);
         try
         {
-            paint(up.Address);
-            MipChain.Fill(up.Chain, up.Width, up.Height);
+            paint(up.Address, width, height);
             return up;
         }
         catch
@@ -63,14 +77,13 @@ internal sealed unsafe class UploadPixels : IDisposable
         }
     }
 
-    /// <summary>Premultiplied pixels copied in from straight ones (a picture handed out by its sprite), mipmaps made.</summary>
+    /// <summary>Premultiplied pixels copied in from straight ones (a picture handed out by its sprite), mipmaps not made yet.</summary>
     public static UploadPixels FromStraight(int width, int height, ReadOnlySpan<byte> rgba)
     {
         var up = new UploadPixels(width, height);
         var picture = up.Picture;
         rgba[..picture.Length].CopyTo(picture);
         TextureCache.Premultiply(picture);
-        MipChain.Fill(up.Chain, width, height);
         return up;
     }
 

@@ -52,8 +52,8 @@ public static class ChartScene
         var canvas = SceneKit.Canvas(b, "ChartCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
-        // the clinic's own chart behind the patient; the right of the wall is left to the buttons
-        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
+        // the board and the printed chart are this stage's charts: the wall gets a clock, above the patient's head
+        StageDecor.Prop(b, root, "Clock", Pictures.Common.WallClock, new Vector2(-700, 395), new Vector2(180, 180));
 
         var numbers = SceneKit.Stretch(b, "NumberPanel", root);
         Patient(b, numbers);

@@ -30,7 +30,7 @@ public class TrayLensesTool : TrayTool
         Tray: Pictures.Lenses.TrayLens(1),
         ColliderSize: new(140, 140),
         TargetTag: "LeftLense", TargetSize: new(150, 150),
-        Spots: Array.Empty<Vector2>());
+        Spots: Array.Empty<ToolSpot>());
 
     /// <summary>A lens free to move from the start.</summary>
     public TrayLensesTool() : base(Numbers) => canMove = true;
@@ -49,10 +49,9 @@ public class TrayLensesTool : TrayTool
         returnPosition = stationaryPos;
     }
 
-    /// <summary>Pointer down: nothing.</summary>
+    // a press does nothing here (the drag and the release do the work), so no pointer event is bound to it
     public void ObjectPointerDown() { }
 
-    /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => PickUp();
 
     /// <summary>Drag: under the finger.</summary>

@@ -17,15 +17,8 @@ public class Exit : Behaviour
     /// <summary>The current scene's exit overlay.</summary>
     public static Exit? exit;
 
-    // Stored inverted so that a new host starts with the back key blocked.
-    internal static bool _backKeyReleased;
-
-    /// <summary>True blocks the back key and the freeze; true when the game starts, and it outlives scene loads.</summary>
-    public static bool stopAtLoading
-    {
-        get => !_backKeyReleased;
-        set => _backKeyReleased = !value;
-    }
+    /// <summary>True blocks the back key and the freeze; true when the game starts (and for each new host), and it outlives scene loads.</summary>
+    public static bool stopAtLoading = true;
 
     /// <summary>True while the pause dialog is open; the exit dialog then leaves the game frozen when it closes.</summary>
     public static bool stopExitPopUp;

@@ -35,6 +35,8 @@ public static class SelectionScreenScene
         var manager = b.Host.CreateObject("SelectionManager", canvas, new RectTransform()).AddComponent<SelectioManager>();
         manager.sceneName = "GamePlayCommon";
 
+        // each child's own picture on the waiting room's wall, beside them
+        foreach (var (n, x) in new[] { (1, -790f), (2, 790f) }) WallPortrait(b, canvas, n, new Vector2(x, 150));
         var p1 = Patient(b, canvas, 1, new Vector2(-390, -60), 0.7f);
         var p2 = Patient(b, canvas, 2, new Vector2(390, -60), 1.6f);
         var lockGo = Lock(b, canvas, p2);
@@ -60,9 +62,21 @@ public static class SelectionScreenScene
         StageOverlays.AddExit(b);
     }
 
+    private static void WallPortrait(SceneBuilder b, Transform canvas, int number, Vector2 at)
+    {
+        var mount = SceneKit.Image(b, "Portrait" + number, canvas, null, at, new Vector2(180, 210));
+        mount.color = new Color(1f, 0.97f, 0.9f, 1f);
+        // the face only: the portrait's top 600 × 600, laid so its head fills the mount
+        var face = SceneKit.Image(b, "Face", mount.transform, $"Patients/{number}/Happy/5", new Vector2(0, -40), new Vector2(230, 268));
+        face.raycastTarget = false;
+        mount.gameObject.AddComponent<RectMask>();
+        SceneKit.Image(b, "PortraitFrame" + number, canvas, "Menu/portrait-frame", at, new Vector2(226, 261));
+    }
+
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
-        var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Normal", 1), at, PatientSize, raycastTarget: true);
+        // the children smile as they wait to be chosen
+        var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Happy", 3), at, PatientSize, raycastTarget: true);
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
         PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
@@ -190,9 +204,9 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-500, -10), 150, script.OnClick_In);
+        var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-445, -10), 150, script.OnClick_In);
         prev.interactable = false;
-        var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(500, -10), 150, script.OnClick_Out);
+        var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(445, -10), 150, script.OnClick_Out);
         SceneKit.IconButton(b, "Close", p, Pictures.UI.Close, new Vector2(540, 360), 150, script.OnClick_Cancel);
         SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number);
 
@@ -220,20 +234,27 @@ public static class SelectionScreenScene
     {
         var page = SceneKit.Rect(b, "CheckupPage", content, Vector2.Zero, new Vector2(1000, 460));
         // the instruments as they lie in the stage's tray (the cuff a little larger, to read beside the others)
-        SceneKit.Image(b, "Heartbeat", page, Pictures.Common.TrayHeartbeat, new Vector2(-290, 50), Pictures.Common.TrayHeartbeat.Size);
-        SceneKit.Image(b, "Thermometer", page, Pictures.Common.TrayThermometer, new Vector2(0, 50), Pictures.Common.TrayThermometer.Size);
-        SceneKit.Image(b, "Cuff", page, Pictures.Common.TrayBp, new Vector2(290, 50), new Vector2(260, 179));
+        // between the page arrows, which stand inside the card's frame
+        SceneKit.Image(b, "Heartbeat", page, Pictures.Common.TrayHeartbeat, new Vector2(-250, 50), Pictures.Common.TrayHeartbeat.Size * 0.85f);
+        SceneKit.Image(b, "Thermometer", page, Pictures.Common.TrayThermometer, new Vector2(0, 50), Pictures.Common.TrayThermometer.Size * 0.85f);
+        SceneKit.Image(b, "Cuff", page, Pictures.Common.TrayBp, new Vector2(250, 50), Pictures.Common.TrayBp.Size * 0.85f);
         SceneKit.Image(b, "Glasses", page, Pictures.Lenses.Glasses(1), new Vector2(0, -140), new Vector2(380, 154));
     }
 
-    // The surgery: the patient's own eye, big, with the tweezer and a sparkle.
+    // The surgery as a story read without words: the child with a sore, cloudy eye, then a new eye from its tube,
+    // then the same child smiling with two clear eyes.
     private static void TransplantPage(SceneBuilder b, Transform content, int number)
     {
         var page = SceneKit.Rect(b, "TransplantPage", content, new Vector2(-TransplantX, 0), new Vector2(1000, 460));
-        SceneKit.Image(b, "Eye", page, Pictures.Eyes.PatientEye(number), new Vector2(-60, 0), new Vector2(546, 338));
-        var tweezer = SceneKit.Image(b, "Tweezer", page, Pictures.Cleaning.Tweezer, new Vector2(310, 10), new Vector2(150, 249));
-        tweezer.transform.localRotation = -25;
-        SceneKit.Image(b, "Sparkle", page, Pictures.Cleaning.Sparkle, new Vector2(-330, 150), new Vector2(120, 120));
+        var face = new Vector2(220, 257);
+        var before = SceneKit.Image(b, "Before", page, Pictures.Patients.Frame(number, "Sad", 3), new Vector2(-255, 0), face);
+        SceneKit.Image(b, "SoreEyes", before.transform, Pictures.Transplant.EyesBad(number), Vector2.Zero, face);
+        SceneKit.Image(b, "NewEye", page, Pictures.Transplant.Tube(0), new Vector2(0, 0), new Vector2(100, 210));
+        SceneKit.Image(b, "Sparkle", page, Pictures.Cleaning.Sparkle, new Vector2(45, 100), new Vector2(90, 90));
+        var after = SceneKit.Image(b, "After", page, Pictures.Patients.Frame(number, "Happy", 5), new Vector2(255, 0), face);
+        SceneKit.Image(b, "ClearEyes", after.transform, Pictures.Transplant.EyesGood(number), Vector2.Zero, face);
+        foreach (var (name, x) in new[] { ("Then", -112f), ("Leads", 112f) })
+            SceneKit.Image(b, name, page, Pictures.Direction.Arrow, new Vector2(x, 0), new Vector2(70, 70)).color = new Color(0.96f, 0.65f, 0.14f, 1);
     }
 
     // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
-using EyeClinic.Game.Shell.MainMenu;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;
