@@ -208,6 +208,8 @@ public static class Pictures
         public static readonly string[] StandMoods = { "normal", "happy", "pain" };
         /// <summary>The robot on its stand in mood.</summary>
         public static Picture Stand(string mood) => new($"Gameplay-4/Stand/{mood}", 600, 700);
+        /// <summary>The robot's pedestal: a cup its body sits in and a pole that runs on below any window's bottom.</summary>
+        public static readonly Picture StandBase = new("Gameplay-4/Stand/base", 440, 900);
     }
 
     /// <summary>The tip cards of the eye exercise.</summary>
@@ -267,8 +269,10 @@ public static class Pictures
         public static readonly Picture Room = new("Transplant/room", 2560, 1440);
         public static readonly Picture Lab = new("Transplant/lab", 2560, 1440);
         public static readonly Picture Cloth = new("Transplant/cloth", 2560, 1440);
-        public static readonly Picture TrayPurple = new("Transplant/tray-purple", 270, 1440);
-        public static readonly Picture TrayYellow = new("Transplant/tray-yellow", 270, 1440);
+        public static readonly Picture TrayPurple = new("Transplant/tray-purple", 264, 400);
+        public static readonly Picture TrayYellow = new("Transplant/tray-yellow", 264, 400);
+        public static readonly Picture TrayPurpleTall = new("Transplant/tray-purple-tall", 280, 820);
+        public static readonly Picture TrayYellowTall = new("Transplant/tray-yellow-tall", 280, 820);
         public static readonly Picture Marker = new("Transplant/marker", 220, 220);
         public static readonly Picture Arrow = new("Transplant/arrow", 130, 170);
         public static readonly Picture Tap = new("Transplant/tap", 150, 170);
@@ -403,9 +407,10 @@ public static class Pictures
         foreach (var k in Lenses.LensNumbers) { yield return Lenses.Lens(k); yield return Lenses.TrayLens(k); }
         foreach (var k in Lenses.GlassesNumbers) { yield return Lenses.Glasses(k); yield return Lenses.TrayGlasses(k); }
         foreach (var m in Lenses.StandMoods) yield return Lenses.Stand(m);
+        yield return Lenses.StandBase;
         foreach (var p in new[] { Ads.TipBlink, Ads.TipFar, Ads.TipRub, Ads.TipOutside, Ads.TipSun, Ads.TipDistance, Ads.TipHands, Ads.TipSleep, Ads.WatchEyes, Ads.WatchPupil }) yield return p;
         foreach (var p in new[] { App.Icon }) yield return p;
-        foreach (var p in new[] { Transplant.OxygenMask, Transplant.OxygenSmoke, Transplant.Thermometer, Transplant.ThermMachine, Transplant.Cuff, Transplant.BpMachine, Transplant.BpNeedle, Transplant.Bulb1, Transplant.Bulb2, Transplant.Camera, Transplant.Scissors, Transplant.ScissorBladeTop, Transplant.ScissorBladeBottom, Transplant.Snip, Transplant.Knife, Transplant.Dropper, Transplant.Drop, Transplant.Sucker, Transplant.Cotton, Transplant.Dryer, Transplant.Forceps, Transplant.ForcepsTop, Transplant.ForcepsBottom, Transplant.Gel, Transplant.GelStrip, Transplant.Spray, Transplant.SprayCap, Transplant.Puff, Transplant.TubeStand, Transplant.Slot, Transplant.Room, Transplant.Lab, Transplant.Cloth, Transplant.TrayPurple, Transplant.TrayYellow, Transplant.Marker, Transplant.Arrow, Transplant.Tap, Transplant.Rub, Transplant.HandTray, Transplant.Dish, Transplant.GoodJob, Transplant.Eyeball, Transplant.SmallEyeball, Transplant.EyeShadow, Transplant.SmallShadow, Transplant.EyeWrap, Transplant.DryShine, Transplant.EyeCrack, Transplant.JarCap, Transplant.Vein, Transplant.Plaque, Transplant.Pool, Transplant.Spot }) yield return p;
+        foreach (var p in new[] { Transplant.OxygenMask, Transplant.OxygenSmoke, Transplant.Thermometer, Transplant.ThermMachine, Transplant.Cuff, Transplant.BpMachine, Transplant.BpNeedle, Transplant.Bulb1, Transplant.Bulb2, Transplant.Camera, Transplant.Scissors, Transplant.ScissorBladeTop, Transplant.ScissorBladeBottom, Transplant.Snip, Transplant.Knife, Transplant.Dropper, Transplant.Drop, Transplant.Sucker, Transplant.Cotton, Transplant.Dryer, Transplant.Forceps, Transplant.ForcepsTop, Transplant.ForcepsBottom, Transplant.Gel, Transplant.GelStrip, Transplant.Spray, Transplant.SprayCap, Transplant.Puff, Transplant.TubeStand, Transplant.Slot, Transplant.Room, Transplant.Lab, Transplant.Cloth, Transplant.TrayPurple, Transplant.TrayYellow, Transplant.TrayPurpleTall, Transplant.TrayYellowTall, Transplant.Marker, Transplant.Arrow, Transplant.Tap, Transplant.Rub, Transplant.HandTray, Transplant.Dish, Transplant.GoodJob, Transplant.Eyeball, Transplant.SmallEyeball, Transplant.EyeShadow, Transplant.SmallShadow, Transplant.EyeWrap, Transplant.DryShine, Transplant.EyeCrack, Transplant.JarCap, Transplant.Vein, Transplant.Plaque, Transplant.Pool, Transplant.Spot }) yield return p;
         foreach (var n in Transplant.Patients)
         {
             yield return Transplant.EyesBad(n); yield return Transplant.EyesGood(n); yield return Transplant.EyeOpen(n);

@@ -303,14 +303,18 @@ public static class TransplantEyeArt
         }
     }
 
-    /// <summary>
-    /// Two tears on the cheek, to be dabbed away: a deep clear blue with a shine, as tears are drawn, so they still read
-    /// as tears at the faint alpha the scene shows them at.
-    /// </summary>
+    // tears, not a runny nose: a shiny blue track running down from the eye above and two bright blue drops with a
+    // white shine, in strong colour, as the scene lays them faint (the cotton wipes them fainter still)
     private static void Spot(SKCanvas c)
     {
-        TransplantToolArt.Drop(c, 36, 50, 22, Palette.SkyDeep);
-        TransplantToolArt.Drop(c, 76, 40, 16, Palette.SkyDeep);
+        using (var track = Ink.Build(b => { b.MoveTo(40, 0); b.QuadTo(30, 20, 36, 34); }))
+            Ink.Stroke(c, track, 10, Palette.SkyDeep);
+        foreach (var (x, y, r) in new[] { (36f, 56f, 20f), (78f, 44f, 14f) })
+        {
+            TransplantToolArt.Drop(c, x, y, r, Palette.SkyDeep);
+            using var shine = Ink.Oval(x - r * 0.35f, y - r * 0.1f, r * 0.22f, r * 0.4f);
+            Ink.Fill(c, shine, Palette.White);
+        }
     }
 
     private static void EyeWrap(SKCanvas c)

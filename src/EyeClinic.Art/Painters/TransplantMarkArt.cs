@@ -18,8 +18,11 @@ public static class TransplantMarkArt
         yield return new(Pictures.Transplant.Room, c => Bleed(c, Room));
         yield return new(Pictures.Transplant.Lab, c => Bleed(c, Lab));
         yield return new(Pictures.Transplant.Cloth, c => Bleed(c, cv => Cloth(cv, Palette.Mint)));
-        yield return new(Pictures.Transplant.TrayPurple, c => Tray(c, Palette.Lilac));
-        yield return new(Pictures.Transplant.TrayYellow, c => Tray(c, Palette.Sun));
+        // the tray round the one instrument on its plate, and a taller one for a column of eye tubes or lenses
+        yield return new(Pictures.Transplant.TrayPurple, c => Tray(c, Palette.Lilac, Pictures.Transplant.TrayPurple.Width, Pictures.Transplant.TrayPurple.Height));
+        yield return new(Pictures.Transplant.TrayYellow, c => Tray(c, Palette.Sun, Pictures.Transplant.TrayYellow.Width, Pictures.Transplant.TrayYellow.Height));
+        yield return new(Pictures.Transplant.TrayPurpleTall, c => Tray(c, Palette.Lilac, Pictures.Transplant.TrayPurpleTall.Width, Pictures.Transplant.TrayPurpleTall.Height));
+        yield return new(Pictures.Transplant.TrayYellowTall, c => Tray(c, Palette.Sun, Pictures.Transplant.TrayYellowTall.Width, Pictures.Transplant.TrayYellowTall.Height));
         yield return new(Pictures.Transplant.Marker, Marker);
         yield return new(Pictures.Transplant.Arrow, Arrow);
         yield return new(Pictures.Transplant.Tap, Tap);
@@ -122,17 +125,17 @@ public static class TransplantMarkArt
         }
     }
 
-    private static void Tray(SKCanvas c, SKColor tone)
+    // a rounded cabinet just round what it holds, a soft well in its middle where the plate lies, screws at its ends
+    private static void Tray(SKCanvas c, SKColor tone, float w, float h)
     {
-        // tall enough to reach past the top and bottom of a 4:3 window, where the stage is shrunk to fit its width
-        using var panel = Ink.RoundRect(14, -40, 246, 1520, 70);
+        using var panel = Ink.RoundRect(8, 8, w - 16, h - 20, 56);
         Ink.Shape(c, panel, tone, 8);
-        using var well = Ink.Circle(137, 720, 120);
-        Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.35f));
-        foreach (int y in new[] { 300, 1140 })
+        using var well = Ink.RoundRect(28, 34, w - 56, h - 72, 44);
+        Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.3f));
+        foreach (float y in new[] { 22f, h - 34 })
         {
-            using var dot = Ink.Circle(137, y, 16);
-            Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.45f));
+            using var dot = Ink.Circle(w / 2, y, 7);
+            Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.55f));
         }
     }
 

@@ -168,7 +168,37 @@ public class EverySceneFitsTests
                     faults.Add($"{Path(tray.gameObject)} is {trayArea / held:0.0} times its tools ({string.Join(", ", set.Select(t => t.gameObject.name))})");
             }
         }
+        // the transplant's tray, drawn in the world: against the slot that lies in it now (its plate and instrument)
+        foreach (var go in host.AllObjects())
+        {
+            if (go.name != "Tray" || !go.activeInHierarchy || go.GetComponent<SpriteRenderer>() is not { enabled: true, sprite: { } sprite } tray) continue;
+            if (go.transform.parent?.Find("Slots") is not { } holder) continue;
+            var (tlo, thi) = InkScreenBox(host, tray);
+            var lo = new Vector2(float.MaxValue); var hi = new Vector2(float.MinValue);
+            foreach (var slot in holder.children)
+            {
+                if (!slot.gameObject.activeInHierarchy || MathF.Abs(slot.localPosition.X) > 1f) continue;
+                foreach (var sr in slot.gameObject.GetComponentsInChildren<SpriteRenderer>())
+                {
+                    if (!sr.enabled || !sr.gameObject.activeInHierarchy || sr.sprite == null || sr.color.a <= 0 || sr.transform.lossyScale.X == 0) continue;
+                    var (l, h) = InkScreenBox(host, sr);
+                    lo = Vector2.Min(lo, l); hi = Vector2.Max(hi, h);
+                }
+            }
+            if (hi.X <= lo.X) continue;
+            float trayArea = (thi.X - tlo.X) * (thi.Y - tlo.Y), held = (hi.X - lo.X) * (hi.Y - lo.Y);
+            if (trayArea > 2 * held) faults.Add($"{Path(go)} ({sprite.name}) is {trayArea / held:0.0} times what lies in it");
+        }
         return faults;
+    }
+
+    // the screen box of a world picture's ink
+    private static (Vector2 lo, Vector2 hi) InkScreenBox(GameHost host, SpriteRenderer sr)
+    {
+        var (lo, hi) = Transplant.TransplantWindow.ScreenBox(host, sr);
+        var ink = InkBox(sr.sprite!);
+        var mid = (lo + hi) / 2; var half = (hi - lo) / 2 * ink;
+        return (mid - half, mid + half);
     }
 
     // the tray a tool's place belongs to: the nearest parent named for a tray, else the place itself

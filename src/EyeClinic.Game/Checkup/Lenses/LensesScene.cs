@@ -134,11 +134,12 @@ public static class LensesScene
         img.gameObject.SetActive(shown);
     }
 
-    /// <summary>Optibot on its stand, with the same children as a figure: 0 shadow, 1 neutral, 2 happy, 3 wince.</summary>
+    /// <summary>Optibot on its stand, with the same children as a figure: 0 shadow's place, 1 neutral, 2 happy, 3 wince, then its pedestal.</summary>
     private static GameObject Robot(SceneBuilder b, Transform parent)
     {
         var robot = SceneKit.Rect(b, "Optibot", parent, OthersPosition, PatientMoods.FrameSize * FaceScale);
-        Shadow(b, robot);
+        // its first child keeps a figure's shadow place; the robot's pole meets the floor below the window instead
+        SceneKit.Rect(b, "Shadow", robot, Vector2.Zero, Vector2.One);
         var parts = new List<Transform>();
         foreach (var (mood, shown) in new[] { ("normal", true), ("happy", false), ("pain", false) })
         {
@@ -148,6 +149,8 @@ public static class LensesScene
         }
         // it lives as the children do: it breathes, sways and answers with its body
         PatientMoods.AddLife(b, robot.gameObject, 3, parts, Vector2.Zero, FaceScale);
+        // it stands in a cup on a pole down to the floor, below any window's bottom, not hovering over its shadow
+        SceneKit.Image(b, "Pedestal", robot, Pictures.Lenses.StandBase, new Vector2(0, -232 - 360), Pictures.Lenses.StandBase.Size * FaceScale);
         return robot.gameObject;
     }
 
