@@ -14,7 +14,10 @@ trap 'rm -rf "$work"' EXIT
 dotnet publish src/EyeClinic.Desktop -c Release -r "$rid" -o "$work/app" >"$work/publish.log" 2>&1 \
   || { cat "$work/publish.log" >&2; exit 1; }
 app="$work/app/eyeclinic"
-echo "release-check: $("$app" --version), $(du -sm "$work/app" | cut -f1) MB in $(ls "$work/app" | wc -l) entries"
+bytes=$(du -sb "$work/app" | cut -f1)
+echo "release-check: $("$app" --version), $(awk -v b="$bytes" 'BEGIN {printf "%.1f", b / 1e6}') MB in $(ls "$work/app" | wc -l) entries"
+# every release stays under 40 MB (10^6 bytes) as the game grows; scripts/release.sh holds the others to it
+(( bytes <= 40000000 )) || { echo "release-check: the release is over 40 MB" >&2; exit 1; }
 if ls "$work/app" | grep -Eq '\.(pdb|dbg)$'; then echo "release-check: debug files were published" >&2; exit 1; fi
 
 "$app" --headless --seconds 5 --settings "$work/s0.json" --trace "$work/t0.jsonl"

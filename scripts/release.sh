@@ -6,9 +6,11 @@
 #                           DIR/eyeclinic-<version>-<rid>.tar.gz (the release folder)
 #   win-x64, win-arm64      DIR/eyeclinic-<version>-<rid>/ (eyeclinic.exe, a windowed program, beside its libraries)
 #   osx-arm64, osx-x64      DIR/<rid>/EyeClinic.app (scripts/package-macos.sh)
-# The checks: a Windows program is a GUI-subsystem PE for its machine; a macOS bundle has Info.plist with
-# its id, version, executable and icon, the icon in Resources, and the program and both libraries in MacOS.
+# The checks: every release folder is under 40 MB (10^6 bytes); a Windows program is a GUI-subsystem PE for its
+# machine; a macOS bundle has Info.plist with its id, version, executable and icon, the icon in Resources, and
+# the program and both libraries in MacOS, each library holding only the release's own processor's code.
 set -euo pipefail
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 root=$(cd "$(dirname "$0")/.." && pwd)
 (( $# >= 1 )) || { echo "usage: scripts/release.sh DIR [TARGET...]" >&2; exit 2; }
 out=$(mkdir -p "$1" && cd "$1" && pwd)
@@ -24,6 +26,23 @@ publish() {
 }
 # a little-endian integer of $3 bytes at offset $2 of file $1
 le() { od -An -t u"$3" -j "$2" -N "$3" --endian=little "$1" | tr -d ' '; }
+
+# every release a family downloads stays under this many MB, however the game grows
+limit_mb=40
+check_size() {
+  local dir=$1 name=$2 bytes
+  bytes=$(du -sb "$dir" | cut -f1)
+  echo "release: $name $(awk -v b="$bytes" 'BEGIN {printf "%.1f", b / 1e6}') MB"
+  (( bytes <= limit_mb * 1000000 )) || fail "$name is $(awk -v b="$bytes" 'BEGIN {printf "%.1f", b / 1e6}') MB, over $limit_mb MB"
+}
+
+# a macOS library holds one processor's code, the release's own (a universal file would carry both):
+# a 64-bit Mach-O (magic 0xfeedfacf) of processor type $2 (arm64 16777228, x86_64 16777223)
+check_thin() {
+  local lib=$1 want=$2
+  [ "$(le "$lib" 0 4)" = $((0xfeedfacf)) ] || fail "$lib is not a single-processor Mach-O library (a universal file?)"
+  [ "$(le "$lib" 4 4)" = "$want" ] || fail "$lib is for processor type $(le "$lib" 4 4), not $want"
+}
 
 # the PE's subsystem (2 GUI, 3 console) and machine (0x8664 x64, 0xaa64 arm64)
 check_exe() {
@@ -65,17 +84,23 @@ for t in "${targets[@]}"; do
   case "$t" in
     linux-x64|linux-arm64)
       publish "$t" "$work/$t"
+      check_size "$work/$t" "$t"
       bash "$root/scripts/package-deb.sh" --rid "$t" --from "$work/$t" "$out"
       tar -C "$work" --transform "s|^$t|eyeclinic-$version-$t|" -czf "$out/eyeclinic-$version-$t.tar.gz" "$t"
       echo "release: eyeclinic-$version-$t.tar.gz" ;;
     win-x64|win-arm64)
       publish "$t" "$work/$t"
+      check_size "$work/$t" "$t"
       [ "$t" = win-x64 ] && machine=$((0x8664)) || machine=$((0xaa64))
       check_exe "$work/$t/eyeclinic.exe" "$machine"
       rm -rf "$out/eyeclinic-$version-$t"
       cp -r "$work/$t" "$out/eyeclinic-$version-$t" ;;
     osx-arm64|osx-x64)
       publish "$t" "$work/$t"
+      [ "$t" = osx-arm64 ] && cpu=16777228 || cpu=16777223
+      for lib in "$work/$t"/*.dylib; do check_thin "$lib" "$cpu"; done
+      echo "release: $t libraries hold only $t code"
+      check_size "$work/$t" "$t"
       bash "$root/scripts/package-macos.sh" --rid "$t" --from "$work/$t" "$out/$t"
       check_app "$out/$t/EyeClinic.app" "$version" ;;
     *) echo "release: unknown target $t" >&2; exit 2 ;;

@@ -30,7 +30,7 @@ echo "building ..." >&2
 rid=linux-x64
 pub() { dotnet publish "$1" -c Release -o "$2" "${@:3}" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }; }
 # plain: framework-dependent, compiled as it runs; plain-r2r: precompiled (ReadyToRun) beside the shared runtime;
-# game: framework-dependent, compiled as it runs (what dotnet run starts, without the build check);
+# game: framework-dependent, compiled as it runs (what the README's run command starts, the tests' build);
 # release: the project's own release form for one platform (self-contained, trimmed, one ReadyToRun file);
 # aot: compiled to native code (NativeAOT), when this machine can build it (a C toolchain is needed).
 pub bench/PlainRaylib "$out/plain"
@@ -66,8 +66,9 @@ cmd[plain-r2r]="$out/plain-r2r/plain-raylib --seconds 1.5"
 cmd[game]="$out/game/eyeclinic --seconds 1.5"
 cmd[game-release]="$out/game-release/eyeclinic --seconds 1.5"
 cmd[game-aot]="$out/game-aot/eyeclinic --seconds 1.5"
-cmd[dotnet-run]="dotnet run --project src/EyeClinic.Desktop -c Release -- --seconds 1.5"
-order=(plain game-release plain-r2r game $aot dotnet-run)
+# the README's run command, which builds only when something changed
+cmd[readme-run]="dotnet run play.cs -- --seconds 1.5"
+order=(plain game-release plain-r2r game $aot readme-run)
 
 for v in "${order[@]}"; do : >"$work/$v"; done
 load_before=$(cut -d' ' -f1-3 /proc/loadavg)
@@ -94,7 +95,7 @@ p=$(col 1 "$work/plain"); pr=$(col 1 "$work/plain-r2r")
 # the goal: the game's first whole frame against the plain program's first frame, pair by pair (the median of
 # each round's ratio, so a slow moment of the machine counts against both)
 paired() { paste -d' ' <(awk -v c="$1" '{print $c}' "$2") <(awk '{print $1}' "$3") | awk '$1 != "nan" && $2 != "nan" {print $1 / $2}' | median; }
-for v in game game-release $aot dotnet-run; do
+for v in game game-release $aot readme-run; do
   g=$(col 1 "$work/$v")
   echo "$v first swap / plain: $(awk -v g="$g" -v p="$p" 'BEGIN {printf "%.2f", g / p}')x   / plain-r2r: $(awk -v g="$g" -v p="$pr" 'BEGIN {printf "%.2f", g / p}')x" \
        "  whole frame / plain's first, paired: $(printf '%.2f' "$(paired 3 "$work/$v" "$work/plain")")x   / plain-r2r's: $(printf '%.2f' "$(paired 3 "$work/$v" "$work/plain-r2r")")x"

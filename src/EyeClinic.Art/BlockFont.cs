@@ -131,6 +131,7 @@ public static class BlockFont
     public static SKPath GlyphOutline(char c, float x, float y, float cell)
     {
         if (char.ToUpperInvariant(c) == '0') return Zero(x, y, cell);
+        if (c is '3' or '9') return RoundDigit(c, x, y, cell);
         var rows = Rows(c);
         var union = new SKPath();
         void Add(SKPath part)
@@ -163,6 +164,31 @@ public static class BlockFont
         var rounded = Ink.Rounded(union, cell * 0.32f);
         union.Dispose();
         return rounded;
+    }
+
+    // The 3 and the 9 as a child learns to write them: smooth strokes a cell thick, the 3 two round bowls, the 9 a
+    // round loop with its tail curving down, so neither reads as a letter (the cells of a 3 make an E turned round).
+    private static SKPath RoundDigit(char c, float x, float y, float cell)
+    {
+        SKPoint P(float cx, float cy) => new(x + cx * cell, y + cy * cell);
+        using var line = Ink.Build(b =>
+        {
+            if (c == '3')
+            {
+                b.MoveTo(P(0.75f, 1.05f));
+                b.CubicTo(P(1.3f, 0.35f), P(4.3f, 0.2f), P(4.3f, 1.4f));
+                b.CubicTo(P(4.3f, 2.25f), P(3.2f, 2.5f), P(2.2f, 2.5f));
+                b.CubicTo(P(3.4f, 2.5f), P(4.5f, 2.8f), P(4.5f, 3.65f));
+                b.CubicTo(P(4.5f, 4.82f), P(1.35f, 4.72f), P(0.6f, 3.95f));
+            }
+            else
+            {
+                b.AddCircle(x + 2.4f * cell, y + 1.85f * cell, 1.35f * cell);
+                b.MoveTo(P(3.75f, 1.85f));
+                b.CubicTo(P(3.75f, 3.4f), P(3.4f, 4.5f), P(1.2f, 4.5f));
+            }
+        });
+        return Ink.StrokeOutline(line, cell);
     }
 
     // Round and unslashed, yet not the O: the O fills the five columns with straight sides, the zero is a narrower oval.

@@ -26,20 +26,23 @@ public static class Pictures
     {
         public static readonly Picture WallChart = new("Common/wall-chart", 300, 400);
         public static readonly Picture WallWindow = new("Common/wall-window", 440, 380);
+        public static readonly Picture WallClock = new("Common/wall-clock", 200, 200);
+        public static readonly Picture WallDrawing = new("Common/wall-drawing", 240, 200);
+        public static readonly Picture Plant = new("Common/plant", 240, 400);
         public static readonly Picture Thermometer = new("Common/thermometer", 234, 317);
-        public static readonly Picture TrayThermometer = new("Common/tray-thermometer", 232, 233);
+        public static readonly Picture TrayThermometer = new("Common/tray-thermometer", 260, 260);
         public static readonly Picture ThermMachine = new("Common/therm-machine", 360, 260);
         public static readonly Picture Bp1 = new("Common/Bp/1", 556, 299);
         public static readonly Picture Bp2 = new("Common/Bp/2", 556, 299);
-        public static readonly Picture TrayBp = new("Common/tray-bp", 216, 149);
-        public static readonly Picture TrayCabinet = new("Common/tray-cabinet", 330, 960);
+        public static readonly Picture TrayBp = new("Common/tray-bp", 270, 200);
+        public static readonly Picture TrayCabinet = new("Common/tray-cabinet", 300, 880);
         public static readonly Picture Bp5 = new("Common/Bp/5", 320, 200);
         public static readonly Picture Bp6 = new("Common/Bp/6", 320, 200);
         public static readonly Picture Bp7 = new("Common/Bp/7", 320, 200);
         public static readonly Picture BpMachine = new("Common/Bp/machine", 420, 380);
         public static readonly Picture BpNeedle = new("Common/Bp/needle", 40, 170);
         public static readonly Picture Heartbeat1 = new("Common/Heartbeat/1", 260, 1006);
-        public static readonly Picture TrayHeartbeat = new("Common/tray-heartbeat", 278, 240);
+        public static readonly Picture TrayHeartbeat = new("Common/tray-heartbeat", 270, 260);
         public static readonly Picture Heartbeat5 = new("Common/Heartbeat/5", 320, 200);
         public static readonly Picture Heartbeat6 = new("Common/Heartbeat/6", 320, 200);
         public static readonly Picture Heartbeat7 = new("Common/Heartbeat/7", 320, 200);
@@ -87,6 +90,8 @@ public static class Pictures
     public static class Menu
     {
         public static readonly Picture Machine = new("Menu/machine", 700, 620);
+        public static readonly Picture PortraitFrame = new("Menu/portrait-frame", 260, 300);
+        public static readonly Picture CloudSeat = new("Menu/cloud-seat", 520, 320);
     }
 
     /// <summary>The direction test (folder "Gameplay-1").</summary>
@@ -109,28 +114,28 @@ public static class Pictures
     public static class Cleaning
     {
         public static readonly Picture Catcher = new("Gameplay-2/catcher", 265, 594);
-        public static readonly Picture TrayCatcher = new("Gameplay-2/tray-catcher", 334, 242);
+        public static readonly Picture TrayCatcher = new("Gameplay-2/tray-catcher", 260, 390);
         public static readonly Picture CatcherUp = new("Gameplay-2/catcher-up", 620, 140);
         public static readonly Picture CatcherDown = new("Gameplay-2/catcher-down", 620, 140);
         public static readonly Picture Tweezer = new("Gameplay-2/tweezer", 165, 274);
         public static readonly Picture Tweezer1 = new("Gameplay-2/tweezer-1", 165, 274);
         public static readonly Picture Tweezer2 = new("Gameplay-2/tweezer-2", 165, 274);
-        public static readonly Picture TrayTweezer = new("Gameplay-2/tray-tweezer", 289, 106);
+        public static readonly Picture TrayTweezer = new("Gameplay-2/tray-tweezer", 270, 240);
         public static readonly Picture Bug1 = new("Gameplay-2/bug-1", 120, 100);
         public static readonly Picture Bug2 = new("Gameplay-2/bug-2", 120, 100);
         public static readonly Picture Laser = new("Gameplay-2/laser", 574, 2707);
         public static readonly Picture Laser1 = new("Gameplay-2/laser-1", 574, 2707);
-        public static readonly Picture TrayLaser = new("Gameplay-2/tray-laser", 331, 245);
+        public static readonly Picture TrayLaser = new("Gameplay-2/tray-laser", 270, 200);
         public static readonly Picture Dirt = new("Gameplay-2/dirt", 90, 90);
         public static readonly Picture Shower = new("Gameplay-2/shower", 149, 3005);
-        public static readonly Picture TrayShower = new("Gameplay-2/tray-shower", 118, 287);
+        public static readonly Picture TrayShower = new("Gameplay-2/tray-shower", 250, 230);
         public static readonly Picture ShowerDirt = new("Gameplay-2/shower-dirt", 520, 260);
-        public static readonly Picture Tissue = new("Gameplay-2/tissue", 151, 154);
-        public static readonly Picture TrayTissue = new("Gameplay-2/tray-tissue", 166, 121);
+        public static readonly Picture Tissue = new("Gameplay-2/tissue", 280, 285);
+        public static readonly Picture TrayTissue = new("Gameplay-2/tray-tissue", 240, 170);
         public static readonly Picture EyeWater = new("Gameplay-2/eye-water", 900, 420);
         public static readonly Picture Sparkle = new("Gameplay-2/sparkle", 160, 160);
         public static readonly Picture Drop = new("Gameplay-2/drop", 48, 64);
-        public static readonly Picture Tray = new("Gameplay-2/tray", 360, 880);
+        public static readonly Picture Tray = new("Gameplay-2/tray", 280, 690);
         /// <summary>Patient n's eyelids, held open, over the whole screen.</summary>
         public static Picture Character(int n) => new($"Gameplay-2/Character/{n}", EyeCloseUpWidth, EyeCloseUpHeight);
         /// <summary>Patient n's eyeball under the lids.</summary>
@@ -185,14 +190,14 @@ public static class Pictures
         public static readonly Picture Frame = new("Gameplay-4/LensesGame/frame", 260, 260);
         public static readonly Picture Ring = new("Gameplay-4/LensesGame/ring", 220, 220);
         public static readonly Picture Glass = new("Gameplay-4/LensesGame/glass", 140, 140);
-        public static readonly Picture Tray = new("Gameplay-4/LensesGame/tray", 1180, 240);
+        public static readonly Picture Tray = new("Gameplay-4/LensesGame/tray", 1008, 220);
         public static readonly Picture GlassesTray = new("Gameplay-4/Glasses/tray", 520, 820);
         /// <summary>The lenses, 1 to 8.</summary>
         public static readonly int[] LensNumbers = { 1, 2, 3, 4, 5, 6, 7, 8 };
         /// <summary>Lens k, held or in a frame.</summary>
-        public static Picture Lens(int k) => new($"Gameplay-4/LensesGame/Lenses/lense-{k}", 140, 140);
+        public static Picture Lens(int k) => new($"Gameplay-4/LensesGame/Lenses/lense-{k}", 240, 240);
         /// <summary>Lens k in the tray.</summary>
-        public static Picture TrayLens(int k) => new($"Gameplay-4/LensesGame/Lenses/tray-lense-{k}", 176, 156);
+        public static Picture TrayLens(int k) => new($"Gameplay-4/LensesGame/Lenses/tray-lense-{k}", 230, 200);
         /// <summary>The pairs of glasses, 1 to 10.</summary>
         public static readonly int[] GlassesNumbers = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
         /// <summary>Pair k on the patient.</summary>
@@ -203,11 +208,15 @@ public static class Pictures
         public static readonly string[] StandMoods = { "normal", "happy", "pain" };
         /// <summary>The robot on its stand in mood.</summary>
         public static Picture Stand(string mood) => new($"Gameplay-4/Stand/{mood}", 600, 700);
+        /// <summary>The robot's pedestal: a cup its body sits in and a pole that runs on below any window's bottom.</summary>
+        public static readonly Picture StandBase = new("Gameplay-4/Stand/base", 440, 900);
     }
 
     /// <summary>The tip cards of the eye exercise.</summary>
     public static class Ads
     {
+        public static readonly Picture WatchEyes = new("Ads/watch-eyes", 440, 190);
+        public static readonly Picture WatchPupil = new("Ads/watch-pupil", 84, 84);
         public static readonly Picture TipBlink = new("Ads/tip-blink", 440, 440);
         public static readonly Picture TipFar = new("Ads/tip-far", 440, 440);
         public static readonly Picture TipRub = new("Ads/tip-rub", 440, 440);
@@ -245,7 +254,7 @@ public static class Pictures
         public static readonly Picture Dropper = new("Transplant/dropper", 80, 250);
         public static readonly Picture Drop = new("Transplant/drop", 40, 56);
         public static readonly Picture Sucker = new("Transplant/sucker", 100, 270);
-        public static readonly Picture Cotton = new("Transplant/cotton", 150, 140);
+        public static readonly Picture Cotton = new("Transplant/cotton", 220, 205);
         public static readonly Picture Dryer = new("Transplant/dryer", 230, 190);
         public static readonly Picture Forceps = new("Transplant/forceps", 230, 110);
         public static readonly Picture ForcepsTop = new("Transplant/forceps-top", 260, 70);
@@ -257,11 +266,13 @@ public static class Pictures
         public static readonly Picture Puff = new("Transplant/puff", 64, 64);
         public static readonly Picture TubeStand = new("Transplant/tube-stand", 220, 200);
         public static readonly Picture Slot = new("Transplant/slot", 250, 250);
-        public static readonly Picture Room = new("Transplant/room", 1920, 1080);
-        public static readonly Picture Lab = new("Transplant/lab", 1920, 1080);
-        public static readonly Picture Cloth = new("Transplant/cloth", 1920, 1080);
-        public static readonly Picture TrayPurple = new("Transplant/tray-purple", 270, 1440);
-        public static readonly Picture TrayYellow = new("Transplant/tray-yellow", 270, 1440);
+        public static readonly Picture Room = new("Transplant/room", 2560, 1440);
+        public static readonly Picture Lab = new("Transplant/lab", 2560, 1440);
+        public static readonly Picture Cloth = new("Transplant/cloth", 2560, 1440);
+        public static readonly Picture TrayPurple = new("Transplant/tray-purple", 264, 400);
+        public static readonly Picture TrayYellow = new("Transplant/tray-yellow", 264, 400);
+        public static readonly Picture TrayPurpleTall = new("Transplant/tray-purple-tall", 280, 820);
+        public static readonly Picture TrayYellowTall = new("Transplant/tray-yellow-tall", 280, 820);
         public static readonly Picture Marker = new("Transplant/marker", 220, 220);
         public static readonly Picture Arrow = new("Transplant/arrow", 130, 170);
         public static readonly Picture Tap = new("Transplant/tap", 150, 170);
@@ -297,10 +308,10 @@ public static class Pictures
         public static Picture OldEyeLoose(int n) => new($"Transplant/{n}/old-eye-loose", 560, 560);
         /// <summary>The new eyes' colours, 0 to 3.</summary>
         public static readonly int[] Colours = { 0, 1, 2, 3 };
-        /// <summary>The new eye of colour c in the face.</summary>
-        public static Picture NewEye(int c) => new($"Transplant/new-eye-{c}", 120, 140);
-        /// <summary>The new eyeball of colour c in the face.</summary>
-        public static Picture CharEyeball(int c) => new($"Transplant/char-eyeball-{c}", 120, 140);
+        /// <summary>Patient n's new eye in the face: their own eye, with a soft lens of colour c on it.</summary>
+        public static Picture NewEye(int n, int c) => new($"Transplant/{n}/new-eye-{c}", 120, 140);
+        /// <summary>Patient n's new eyeball set in the face, matching the other eye, with a soft lens of colour c.</summary>
+        public static Picture CharEyeball(int n, int c) => new($"Transplant/{n}/char-eyeball-{c}", 120, 140);
         /// <summary>The jar of colour c.</summary>
         public static Picture Jar(int c) => new($"Transplant/jar-{c}", 280, 320);
         /// <summary>The water in the jar of colour c.</summary>
@@ -361,15 +372,28 @@ public static class Pictures
         public static Picture Torso(int n) => new($"Patients/{n}/Torso", PatientGeometry.TorsoWidth, PatientGeometry.TorsoHeight);
     }
 
+    /// <summary>The rewards: a sticker per stage, the medal for both routes, an empty place, the sticker book.</summary>
+    public static class Stickers
+    {
+        /// <summary>The stickers there are: one per stage in route order, then the medal.</summary>
+        public static readonly string[] Names = { "vitals", "direction", "cleaning", "chart", "glasses", "transplant", "finale" };
+        /// <summary>The sticker of a stage (or the medal, "finale").</summary>
+        public static Picture Sticker(string name) => new($"Stickers/{name}", 240, 240);
+        /// <summary>The place of a sticker not won yet.</summary>
+        public static readonly Picture Empty = new("Stickers/empty", 240, 240);
+        /// <summary>The sticker book.</summary>
+        public static readonly Picture Book = new("Stickers/book", 240, 240);
+    }
+
     /// <summary>Every picture of the catalogue, in a stable order.</summary>
     public static IEnumerable<Picture> All()
     {
         foreach (var p in new[] { Splash.Logo }) yield return p;
         foreach (var p in new[] { Backgrounds.Main, Backgrounds.Room, Backgrounds.Splash, Backgrounds.Selection }) yield return p;
-        foreach (var p in new[] { Common.WallChart, Common.WallWindow, Common.Thermometer, Common.TrayThermometer, Common.ThermMachine, Common.Bp1, Common.Bp2, Common.TrayBp, Common.TrayCabinet, Common.Bp5, Common.Bp6, Common.Bp7, Common.BpMachine, Common.BpNeedle, Common.Heartbeat1, Common.TrayHeartbeat, Common.Heartbeat5, Common.Heartbeat6, Common.Heartbeat7, Common.HeartbeatMonitor, Common.HeartbeatTrace }) yield return p;
+        foreach (var p in new[] { Common.WallChart, Common.WallWindow, Common.WallClock, Common.WallDrawing, Common.Plant, Common.Thermometer, Common.TrayThermometer, Common.ThermMachine, Common.Bp1, Common.Bp2, Common.TrayBp, Common.TrayCabinet, Common.Bp5, Common.Bp6, Common.Bp7, Common.BpMachine, Common.BpNeedle, Common.Heartbeat1, Common.TrayHeartbeat, Common.Heartbeat5, Common.Heartbeat6, Common.Heartbeat7, Common.HeartbeatMonitor, Common.HeartbeatTrace }) yield return p;
         foreach (var p in new[] { UI.Link, UI.Button, UI.ButtonRound, UI.Popup, UI.Banner, UI.Close, UI.Tick, UI.Play, UI.Home, UI.Door, UI.Leave, UI.Pause, UI.Settings, UI.MusicOn, UI.MusicOff, UI.Next, UI.Prev, UI.Video, UI.Lock, UI.Star, UI.LoadingLens, UI.EyeBlur, UI.Glow, UI.Confetti, UI.Pointer, UI.EffectsOn, UI.EffectsOff }) yield return p;
         foreach (var l in UI.VolumeLevels) yield return UI.Volume(l);
-        foreach (var p in new[] { Menu.Machine }) yield return p;
+        foreach (var p in new[] { Menu.Machine, Menu.PortraitFrame, Menu.CloudSeat }) yield return p;
         foreach (var p in new[] { Direction.Arrow }) yield return p;
         foreach (var t in Direction.Tones) { yield return Direction.Plus(t); yield return Direction.Spot(t); yield return Direction.Pad(t); yield return Direction.Key(t); }
         foreach (var p in new[] { Cleaning.Catcher, Cleaning.TrayCatcher, Cleaning.CatcherUp, Cleaning.CatcherDown, Cleaning.Tweezer, Cleaning.Tweezer1, Cleaning.Tweezer2, Cleaning.TrayTweezer, Cleaning.Bug1, Cleaning.Bug2, Cleaning.Laser, Cleaning.Laser1, Cleaning.TrayLaser, Cleaning.Dirt, Cleaning.Shower, Cleaning.TrayShower, Cleaning.ShowerDirt, Cleaning.Tissue, Cleaning.TrayTissue, Cleaning.EyeWater, Cleaning.Sparkle, Cleaning.Drop, Cleaning.Tray }) yield return p;
@@ -383,17 +407,19 @@ public static class Pictures
         foreach (var k in Lenses.LensNumbers) { yield return Lenses.Lens(k); yield return Lenses.TrayLens(k); }
         foreach (var k in Lenses.GlassesNumbers) { yield return Lenses.Glasses(k); yield return Lenses.TrayGlasses(k); }
         foreach (var m in Lenses.StandMoods) yield return Lenses.Stand(m);
-        foreach (var p in new[] { Ads.TipBlink, Ads.TipFar, Ads.TipRub, Ads.TipOutside, Ads.TipSun, Ads.TipDistance, Ads.TipHands, Ads.TipSleep }) yield return p;
+        yield return Lenses.StandBase;
+        foreach (var p in new[] { Ads.TipBlink, Ads.TipFar, Ads.TipRub, Ads.TipOutside, Ads.TipSun, Ads.TipDistance, Ads.TipHands, Ads.TipSleep, Ads.WatchEyes, Ads.WatchPupil }) yield return p;
         foreach (var p in new[] { App.Icon }) yield return p;
-        foreach (var p in new[] { Transplant.OxygenMask, Transplant.OxygenSmoke, Transplant.Thermometer, Transplant.ThermMachine, Transplant.Cuff, Transplant.BpMachine, Transplant.BpNeedle, Transplant.Bulb1, Transplant.Bulb2, Transplant.Camera, Transplant.Scissors, Transplant.ScissorBladeTop, Transplant.ScissorBladeBottom, Transplant.Snip, Transplant.Knife, Transplant.Dropper, Transplant.Drop, Transplant.Sucker, Transplant.Cotton, Transplant.Dryer, Transplant.Forceps, Transplant.ForcepsTop, Transplant.ForcepsBottom, Transplant.Gel, Transplant.GelStrip, Transplant.Spray, Transplant.SprayCap, Transplant.Puff, Transplant.TubeStand, Transplant.Slot, Transplant.Room, Transplant.Lab, Transplant.Cloth, Transplant.TrayPurple, Transplant.TrayYellow, Transplant.Marker, Transplant.Arrow, Transplant.Tap, Transplant.Rub, Transplant.HandTray, Transplant.Dish, Transplant.GoodJob, Transplant.Eyeball, Transplant.SmallEyeball, Transplant.EyeShadow, Transplant.SmallShadow, Transplant.EyeWrap, Transplant.DryShine, Transplant.EyeCrack, Transplant.JarCap, Transplant.Vein, Transplant.Plaque, Transplant.Pool, Transplant.Spot }) yield return p;
+        foreach (var p in new[] { Transplant.OxygenMask, Transplant.OxygenSmoke, Transplant.Thermometer, Transplant.ThermMachine, Transplant.Cuff, Transplant.BpMachine, Transplant.BpNeedle, Transplant.Bulb1, Transplant.Bulb2, Transplant.Camera, Transplant.Scissors, Transplant.ScissorBladeTop, Transplant.ScissorBladeBottom, Transplant.Snip, Transplant.Knife, Transplant.Dropper, Transplant.Drop, Transplant.Sucker, Transplant.Cotton, Transplant.Dryer, Transplant.Forceps, Transplant.ForcepsTop, Transplant.ForcepsBottom, Transplant.Gel, Transplant.GelStrip, Transplant.Spray, Transplant.SprayCap, Transplant.Puff, Transplant.TubeStand, Transplant.Slot, Transplant.Room, Transplant.Lab, Transplant.Cloth, Transplant.TrayPurple, Transplant.TrayYellow, Transplant.TrayPurpleTall, Transplant.TrayYellowTall, Transplant.Marker, Transplant.Arrow, Transplant.Tap, Transplant.Rub, Transplant.HandTray, Transplant.Dish, Transplant.GoodJob, Transplant.Eyeball, Transplant.SmallEyeball, Transplant.EyeShadow, Transplant.SmallShadow, Transplant.EyeWrap, Transplant.DryShine, Transplant.EyeCrack, Transplant.JarCap, Transplant.Vein, Transplant.Plaque, Transplant.Pool, Transplant.Spot }) yield return p;
         foreach (var n in Transplant.Patients)
         {
             yield return Transplant.EyesBad(n); yield return Transplant.EyesGood(n); yield return Transplant.EyeOpen(n);
             yield return Transplant.Socket(n); yield return Transplant.OldEye(n); yield return Transplant.OldEyeLoose(n);
+            foreach (var c in Transplant.Colours) { yield return Transplant.NewEye(n, c); yield return Transplant.CharEyeball(n, c); }
         }
         foreach (var c in Transplant.Colours)
         {
-            yield return Transplant.NewEye(c); yield return Transplant.CharEyeball(c); yield return Transplant.Jar(c); yield return Transplant.JarWater(c);
+            yield return Transplant.Jar(c); yield return Transplant.JarWater(c);
             yield return Transplant.JarEye(c); yield return Transplant.Iris(c); yield return Transplant.SmallIris(c); yield return Transplant.Tube(c);
         }
         foreach (var k in Transplant.VeinJoins) yield return Transplant.VeinJoin(k);
@@ -410,5 +436,8 @@ public static class Pictures
             for (int k = 0; k < Patients.Looks; k++) yield return Patients.Look(n, k);
             foreach (var name in Patients.Reactions) yield return Patients.React(n, name);
         }
+        foreach (var name in Stickers.Names) yield return Stickers.Sticker(name);
+        yield return Stickers.Empty;
+        yield return Stickers.Book;
     }
 }

@@ -8,6 +8,7 @@ internal sealed class PainterTable
     /// <summary>The painters; a path appears once.</summary>
     public IReadOnlyList<PainterEntry> Entries { get; } =
         ShellArt.Entries()
+            .Concat(RoomArt.Entries())
             .Concat(CommonArt.Entries())
             .Concat(FeedbackArt.Entries())
             .Concat(CleaningArt.Entries())
@@ -23,5 +24,6 @@ internal sealed class PainterTable
             .Concat(TransplantToolArt.Entries())
             .Concat(TransplantMarkArt.Entries())
             .Concat(TransplantEyeArt.Entries())
+            .Concat(StickerArt.Entries())
             .ToArray();
 }

@@ -30,6 +30,34 @@ public static class AdTipArt
         yield return new(Pictures.Ads.TipDistance, Distance);
         yield return new(Pictures.Ads.TipHands, Hands);
         yield return new(Pictures.Ads.TipSleep, Sleep);
+        yield return new(Pictures.Ads.WatchEyes, WatchEyes);
+        yield return new(Pictures.Ads.WatchPupil, WatchPupil);
+    }
+
+    /// <summary>
+    /// The eye exercise's big pair of eyes without their irises, in a friendly face band: the card lays an iris in
+    /// each and turns both towards the star, so a child sees what to do, eyes moving and head still.
+    /// </summary>
+    private static void WatchEyes(SKCanvas c)
+    {
+        using (var band = Ink.RoundRect(6, 10, 428, 170, 85)) Ink.Shape(c, band, Palette.Lighten(Palette.Sun, 0.35f), 7);
+        foreach (float x in new[] { 124f, 316f })
+        {
+            using var white = Ink.Oval(x, 95, 82, 62);
+            Ink.Shape(c, white, Palette.White, 6, shadow: false, gloss: false);
+            foreach (int k in new[] { -1, 0, 1 })
+            {
+                using var lash = Ink.Build(b => { b.MoveTo(x + k * 34, 38 - (k == 0 ? 6 : 0)); b.LineTo(x + k * 44, 18 - (k == 0 ? 8 : 0)); });
+                Ink.Stroke(c, lash, 6, Palette.Ink);
+            }
+        }
+    }
+
+    private static void WatchPupil(SKCanvas c)
+    {
+        using (var iris = Ink.Circle(42, 42, 38)) Ink.Shape(c, iris, Palette.SkyDeep, 5, shadow: false);
+        using (var pupil = Ink.Circle(42, 42, 18)) Ink.Fill(c, pupil, Palette.Ink);
+        using (var spark = Ink.Circle(30, 30, 9)) Ink.Fill(c, spark, Palette.White);
     }
 
     private static void Blink(SKCanvas c) => Tile(c, Palette.Lighten(Palette.Sky, 0.5f), Palette.Lighten(Palette.Mint, 0.4f), c =>

@@ -13,52 +13,68 @@ public static class CleaningArt
     {
         foreach (var entry in EyeCloseUp.Entries()) yield return entry;
         yield return new(Pictures.Cleaning.Catcher, c => Catcher(c, 132, 297, 0));
-        yield return new(Pictures.Cleaning.TrayCatcher, c => { c.Translate(167, 121); c.Scale(0.52f); c.RotateDegrees(90); Catcher(c, 0, 0, 0); });
+        // the tray looks fill their slot, so a tool is recognised where it lies and the tray is no bigger than they need
+        yield return new(Pictures.Cleaning.TrayCatcher, c => { c.Translate(130, 195); c.Scale(0.66f); Catcher(c, 0, 0, 0); });
         yield return new(Pictures.Cleaning.CatcherUp, c => CatcherArm(c, up: true));
         yield return new(Pictures.Cleaning.CatcherDown, c => CatcherArm(c, up: false));
         yield return new(Pictures.Cleaning.Tweezer, c => Tweezer(c, 0));
         yield return new(Pictures.Cleaning.Tweezer1, c => Tweezer(c, 1));
         yield return new(Pictures.Cleaning.Tweezer2, c => Tweezer(c, 2));
-        yield return new(Pictures.Cleaning.TrayTweezer, c => { c.Translate(144, 53); c.RotateDegrees(-90); c.Scale(0.6f, 1.0f); c.Translate(-82, -137); Tweezer(c, 0); });
+        yield return new(Pictures.Cleaning.TrayTweezer, c => { c.Translate(135, 120); c.RotateDegrees(-50); c.Scale(1.12f); c.Translate(-82, -130); Tweezer(c, 0); });
         yield return new(Pictures.Cleaning.Bug1, c => Bug(c, 60, 52, 44, Palette.MintDeep));
         yield return new(Pictures.Cleaning.Bug2, c => Bug(c, 60, 52, 44, Palette.LilacDeep));
         yield return new(Pictures.Cleaning.Laser, c => Laser(c, bright: false));
         yield return new(Pictures.Cleaning.Laser1, c => Laser(c, bright: true));
-        yield return new(Pictures.Cleaning.TrayLaser, c => { c.Translate(165, 122); c.RotateDegrees(-60); LaserPen(c, 0, -20, 0.5f); });
+        yield return new(Pictures.Cleaning.TrayLaser, c => { c.Translate(135, 100); c.RotateDegrees(-62); LaserPen(c, 0, -8, 0.44f, 0); });
         yield return new(Pictures.Cleaning.Dirt, Dirt);
         yield return new(Pictures.Cleaning.Shower, HeldShower);
         yield return new(Pictures.Cleaning.TrayShower, TrayShower);
         yield return new(Pictures.Cleaning.ShowerDirt, ShowerDirt);
-        yield return new(Pictures.Cleaning.Tissue, c => Tissue(c, 75, 77, 66));
-        yield return new(Pictures.Cleaning.TrayTissue, TissueBox);
+        yield return new(Pictures.Cleaning.Tissue, c => Tissue(c, 140, 143, 172));
+        yield return new(Pictures.Cleaning.TrayTissue, c => { c.Translate(120, 87); c.Scale(1.42f); c.Translate(-83, -60); TissueBox(c); });
         yield return new(Pictures.Cleaning.EyeWater, EyeWater);
         yield return new(Pictures.Cleaning.Sparkle, c => Sparkle(c, 80, 80, 70));
         yield return new(Pictures.Cleaning.Drop, Drop);
         yield return new(Pictures.Cleaning.Tray, Tray);
     }
 
-    /// <summary>The eyelid holder: two wide soft hooks on a springy handle, upright, centred on (x, y).</summary>
+    /// <summary>
+    /// The eyelid holder, upright, centred on (x, y): a chunky lilac grip with a star, a coiled spring above and
+    /// below it, and at each end a wide steel hook with a soft pink pad at both tips, so it reads as a clip.
+    /// </summary>
     private static void Catcher(SKCanvas c, float x, float y, float _)
     {
-        using (var spring = Ink.Build(b =>
-        {
-            b.MoveTo(x, y - 220);
-            b.CubicTo(x + 90, y - 120, x - 90, y - 40, x, y);
-            b.CubicTo(x + 90, y + 40, x - 90, y + 120, x, y + 220);
-        }))
-            Ink.Tube(c, spring, 30, Palette.SteelDeep);
         foreach (int d in new[] { -1, 1 })
         {
+            // the stem from the grip to the hook, with its coils
+            using (var stem = Ink.Build(b => { b.MoveTo(x, y + d * 60); b.LineTo(x, y + d * 232); }))
+                Ink.Tube(c, stem, 22, Palette.SteelDeep);
+            for (int k = 0; k < 4; k++)
+            {
+                using var coil = Ink.Oval(x, y + d * (92 + k * 30), 34, 12);
+                Ink.Outline(c, coil, 9, Palette.Ink);
+                Ink.Outline(c, coil, 4, Palette.Steel);
+            }
             using var hook = Ink.Build(b =>
             {
-                b.MoveTo(x - 100, y + d * 250);
-                b.QuadTo(x, y + d * 300, x + 100, y + d * 250);
+                b.MoveTo(x - 96, y + d * 238);
+                b.QuadTo(x, y + d * 292, x + 96, y + d * 238);
             });
-            Ink.Tube(c, hook, 34, Palette.Steel);
+            Ink.Tube(c, hook, 30, Palette.Steel);
+            foreach (int side in new[] { -1, 1 })
+            {
+                using var pad = Ink.Circle(x + side * 100, y + d * 236, 24);
+                Ink.Shape(c, pad, Palette.Pink, 5, shadow: false);
+            }
         }
-        using var grip = Ink.RoundRect(x - 46, y - 40, 92, 80, 34);
+        using var grip = Ink.RoundRect(x - 54, y - 62, 108, 124, 40);
         Ink.Shape(c, grip, Palette.Lilac, 6);
-        using var star = Ink.Star(x, y, 22, 10);
+        foreach (int d in new[] { -1, 1 })
+        {
+            using var ridge = Ink.Build(b => { b.MoveTo(x - 34, y + d * 42); b.LineTo(x + 34, y + d * 42); });
+            Ink.Stroke(c, ridge, 5, Palette.Alpha(Palette.LilacDeep, 0.8f));
+        }
+        using var star = Ink.Star(x, y, 26, 12);
         Ink.Flat(c, star, Palette.Sun, 3);
     }
 
@@ -191,18 +207,32 @@ public static class CleaningArt
         }
     }
 
-    /// <summary>The hand shower held by its head near the top of the long picture, water falling from it down to the eye.</summary>
+    /// <summary>
+    /// The hand shower held by its head near the top of the long picture, its water jetting down onto the eye below
+    /// the head (where its collider rinses) and splashing there in foam and drops, so the rinse is seen to land.
+    /// </summary>
     private static void HeldShower(SKCanvas c)
     {
-        float x = ShowerGrip.x, head = ShowerGrip.y + 20;
-        // streams fanning out from the holes and fading as they fall
+        float x = ShowerGrip.x, head = ShowerGrip.y + 20, splash = ShowerGrip.y + 330;
         for (int i = -3; i <= 3; i++)
         {
-            using var stream = Ink.Build(b => { b.MoveTo(x + i * 9, head + 50); b.LineTo(x + i * 17, head + 620); });
-            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, StrokeCap = SKStrokeCap.Round };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, head + 50), new SKPoint(0, head + 620),
-                [Palette.Alpha(Palette.Water, 0.95f), Palette.Alpha(Palette.Water, 0.6f), Palette.Alpha(Palette.Water, 0)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            using var stream = Ink.Build(b => { b.MoveTo(x + i * 9, head + 40); b.LineTo(x + i * 11, splash); });
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round };
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, head + 40), new SKPoint(0, splash),
+                [Palette.Alpha(Palette.White, 0.95f), Palette.Alpha(Palette.Water, 0.9f)], [0f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(stream, paint);
+        }
+        // the splash: a flat foam pool where the water lands, and drops leaping out of it
+        using (var pool = Ink.Oval(x, splash + 6, 66, 20))
+        {
+            Ink.Fill(c, pool, Palette.Alpha(Palette.Water, 0.75f));
+            Ink.Outline(c, pool, 4, Palette.Alpha(Palette.White, 0.95f));
+        }
+        foreach (var (dx, dy, r) in new[] { (-52f, -26f, 9f), (-30f, -44f, 7f), (34f, -40f, 8f), (58f, -20f, 9f), (4f, -54f, 6f) })
+        {
+            using var drop = Ink.Circle(x + dx, splash + dy, r);
+            Ink.Fill(c, drop, Palette.Alpha(Palette.White, 0.95f));
+            Ink.Outline(c, drop, 2.5f, Palette.Alpha(Palette.SkyDeep, 0.6f));
         }
         // a little smaller than the tray picture's, so the round head fits the narrow held picture
         ShowerHead(c, x, head, 0.85f);
@@ -230,7 +260,15 @@ public static class CleaningArt
         c.Restore();
     }
 
-    private static void TrayShower(SKCanvas c) => ShowerHead(c, 59, 245, 0.7f);
+    // lying on its side, head down to the left, so the whole shower fits the slot's width
+    private static void TrayShower(SKCanvas c)
+    {
+        c.Save();
+        c.Translate(125, 118);
+        c.RotateDegrees(-60);
+        ShowerHead(c, 0, 100, 0.78f);
+        c.Restore();
+    }
 
     /// <summary>A water drop of the shower's spray, white-blue so tinting is not needed.</summary>
     private static void Drop(SKCanvas c)
@@ -250,9 +288,9 @@ public static class CleaningArt
     /// <summary>The instrument tray along the side of the screen: a soft steel-blue board with a rim.</summary>
     private static void Tray(SKCanvas c)
     {
-        using var board = Ink.RoundRect(14, 14, 332, 852, 64);
+        using var board = Ink.RoundRect(10, 8, 260, 668, 56);
         Ink.Shape(c, board, Palette.Steel, 9);
-        using var inner = Ink.RoundRect(40, 40, 280, 800, 46);
+        using var inner = Ink.RoundRect(32, 30, 216, 622, 40);
         Ink.Flat(c, inner, Palette.Lighten(Palette.Sky, 0.45f), 5);
     }
 

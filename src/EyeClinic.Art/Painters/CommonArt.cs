@@ -12,7 +12,8 @@ public static class CommonArt
     public static IEnumerable<PainterEntry> Entries()
     {
         yield return new(Pictures.Common.Thermometer, c => Thermometer(c, 117, 158, 300, -28));
-        yield return new(Pictures.Common.TrayThermometer, c => Thermometer(c, 116, 116, 250, -45));
+        // the tray looks fill their plates, so each instrument is known at a glance where it lies
+        yield return new(Pictures.Common.TrayThermometer, c => { c.Translate(130, 130); c.Scale(1.3f); c.Translate(-113.5f, -114); Thermometer(c, 116, 116, 250, -45); });
         yield return new(Pictures.Common.ThermMachine, c => Machine(c, 360, 260, Palette.Sky, "TEMP"));
         yield return new(Pictures.Common.Bp1, c => Cuff(c, squeezed: false));
         yield return new(Pictures.Common.Bp2, c => Cuff(c, squeezed: true));
@@ -24,7 +25,7 @@ public static class CommonArt
         yield return new(Pictures.Common.BpMachine, BpMachine);
         yield return new(Pictures.Common.BpNeedle, BpNeedle);
         yield return new(Pictures.Common.Heartbeat1, HeldStethoscope);
-        yield return new(Pictures.Common.TrayHeartbeat, TrayStethoscope);
+        yield return new(Pictures.Common.TrayHeartbeat, c => { c.Translate(135, 130); c.Scale(1.22f); c.Translate(-148.5f, -132); TrayStethoscope(c); });
         yield return new(Pictures.Common.Heartbeat5, c => Result(c, "80", Palette.Mint, 0, heart: true));
         yield return new(Pictures.Common.Heartbeat6, c => Result(c, "130", Palette.Coral, 1, heart: true));
         yield return new(Pictures.Common.Heartbeat7, c => Result(c, "50", Palette.Sky, -1, heart: true));
@@ -55,38 +56,50 @@ public static class CommonArt
     private static void Cuff(SKCanvas c, bool squeezed)
     {
         const float line = 7f;
-        // The tube from the cuff to the bulb.
-        using (var tube = Ink.Build(b => { b.MoveTo(230, 206); b.CubicTo(300, 300, 372, 282, 416, 196); }))
-            Ink.Tube(c, tube, 20, Palette.SteelDeep);
-        // The cuff: a soft band standing upright, as it wraps round a hanging upper arm, with a velcro strip.
-        using var band = Ink.RoundRect(104, 26, 144, 232, 46);
-        Ink.Shape(c, band, Palette.CoralDeep, line);
-        using var inner = Ink.RoundRect(124, 50, 104, 184, 32);
-        Ink.Flat(c, inner, Palette.Coral, line * 0.7f);
-        using var strip = Ink.RoundRect(192, 70, 24, 144, 12);
-        Ink.Flat(c, strip, Palette.Lighten(Palette.Coral, 0.45f), line * 0.6f);
-        for (int i = 0; i < 6; i++)
+        // the bulb hangs beside the arm on its tube, clear of the chest
+        float rx = squeezed ? 58 : 48, ry = squeezed ? 44 : 60, bx = 58, by = 218 + (squeezed ? 12 : 0);
+        using (var tube = Ink.Build(b => { b.MoveTo(150, 262); b.CubicTo(136, 300, 70, 250, bx, by - ry - 18); }))
+            Ink.Tube(c, tube, 18, Palette.SteelDeep);
+        // the cuff: a sleeve round the hanging upper arm, its top and bottom rims curving round the arm
+        using var band = Ink.Build(b =>
         {
-            using var dot = Ink.Circle(204, 86 + i * 22, 3.5f);
-            Ink.Fill(c, dot, Palette.Alpha(Palette.CoralDeep, 0.6f));
+            b.MoveTo(104, 52);
+            b.QuadTo(176, 18, 248, 52);
+            b.LineTo(248, 236);
+            b.QuadTo(176, 272, 104, 236);
+            b.Close();
+        });
+        Ink.Shape(c, band, Palette.Coral, line);
+        // shade at both sides where the sleeve turns away round the arm
+        c.Save();
+        c.ClipPath(band, SKClipOperation.Intersect, true);
+        foreach (var (x, w) in new[] { (104f, 26f), (222f, 26f) })
+        {
+            using var side = Ink.RoundRect(x, 0, w, 299, 0);
+            Ink.Fill(c, side, Palette.Alpha(Palette.CoralDeep, 0.55f));
         }
-        using var heart = Ink.Heart(158, 142, 42);
-        Ink.Shape(c, heart, Palette.White, 5f, shadow: false);
-        // The bulb: round when released, squashed and wider when pressed, with puffs of air.
-        float rx = squeezed ? 82 : 72, ry = squeezed ? 56 : 80, bx = squeezed ? 466 : 470;
-        using var valve = Ink.RoundRect(400, 150, 48, 44, 14);
+        // the strap wrapped round it, going over the top and round the back
+        using (var strap = Ink.Build(b => { b.MoveTo(96, 120); b.QuadTo(176, 168, 256, 120); b.LineTo(256, 168); b.QuadTo(176, 216, 96, 168); b.Close(); }))
+            Ink.Flat(c, strap, Palette.Lighten(Palette.Coral, 0.4f), line * 0.6f);
+        c.Restore();
+        Ink.Outline(c, band, line, Palette.Ink);
+        using var heart = Ink.Heart(176, 86, 30);
+        Ink.Shape(c, heart, Palette.White, 4f, shadow: false);
+        using var rim = Ink.Build(b => { b.MoveTo(108, 58); b.QuadTo(176, 90, 244, 58); });
+        Ink.Stroke(c, rim, 5, Palette.Alpha(Palette.Ink, 0.35f));
+        // the bulb: round when released, squashed and wider when pressed, with puffs of air
+        using var valve = Ink.RoundRect(bx - 20, by - ry - 26, 40, 36, 12);
         Ink.Shape(c, valve, Palette.Steel, line * 0.8f);
-        using var bulb = Ink.Oval(bx, 172 + (squeezed ? 18 : 0), rx, ry);
+        using var bulb = Ink.Oval(bx, by, rx, ry);
         Ink.Shape(c, bulb, Palette.LilacDeep, line);
         using var ridge = Ink.Build(b =>
         {
-            float x = bx, y = 172 + (squeezed ? 18 : 0);
-            b.MoveTo(x - rx * 0.55f, y + ry * 0.2f);
-            b.QuadTo(x, y + ry * 0.55f, x + rx * 0.55f, y + ry * 0.2f);
+            b.MoveTo(bx - rx * 0.55f, by + ry * 0.2f);
+            b.QuadTo(bx, by + ry * 0.55f, bx + rx * 0.55f, by + ry * 0.2f);
         });
         Ink.Stroke(c, ridge, 5, Palette.Alpha(Palette.Ink, 0.4f));
         if (!squeezed) return;
-        foreach (var (x, y, r) in new[] { (430f, 92f, 14f), (462f, 72f, 18f), (500f, 84f, 13f) })
+        foreach (var (x, y, r) in new[] { (20f, 120f, 13f), (46f, 98f, 16f), (80f, 110f, 12f) })
         {
             using var puff = Ink.Circle(x, y, r);
             Ink.Shape(c, puff, Palette.White, 4, shadow: false);
@@ -96,22 +109,26 @@ public static class CommonArt
     /// <summary>The instruments' cabinet: an opaque tall panel with a shelf under each of its three plates.</summary>
     private static void TrayCabinet(SKCanvas c)
     {
-        using var body = Ink.RoundRect(10, 10, 310, 934, 60);
+        using var body = Ink.RoundRect(8, 8, 284, 856, 56);
         Ink.Shape(c, body, Palette.Lighten(Palette.Sky, 0.55f), 8);
-        using var inner = Ink.RoundRect(34, 34, 262, 886, 44);
+        using var inner = Ink.RoundRect(28, 28, 244, 816, 40);
         Ink.Flat(c, inner, Palette.Cream, 6);
-        foreach (float y in new[] { 335f, 625f })
+        // a shelf between each two plates (the plates stand 290 apart about the middle)
+        foreach (float y in new[] { 295f, 585f })
         {
-            using var shelf = Ink.RoundRect(34, y - 9, 262, 18, 9);
+            using var shelf = Ink.RoundRect(28, y - 9, 244, 18, 9);
             Ink.Flat(c, shelf, Palette.Lighten(Palette.SkyDeep, 0.35f), 5);
         }
     }
 
+    // the cuff and its bulb lying in the tray, turned on its side to fill the slot
     private static void TrayCuff(SKCanvas c)
     {
         c.Save();
-        c.Scale(216f / 556f * 1.02f, 149f / 299f * 0.82f);
-        c.Translate(-4, 30);
+        c.Translate(135, 100);
+        c.RotateDegrees(-90);
+        c.Scale(0.78f);
+        c.Translate(-133, -155);
         Cuff(c, squeezed: false);
         c.Restore();
     }

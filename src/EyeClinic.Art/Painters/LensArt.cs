@@ -20,7 +20,8 @@ public static class LensArt
         for (int n = 1; n <= 8; n++)
         {
             int k = n;
-            yield return new(Pictures.Lenses.Lens(k), c => Lens(c, 70, 70, 62, k));
+            // held big enough for a small hand to see; the frame shows the same picture at its glass's size
+            yield return new(Pictures.Lenses.Lens(k), c => { c.Scale(240f / 140f); Lens(c, 70, 70, 62, k); });
             yield return new(Pictures.Lenses.TrayLens(k), c => TrayLens(c, k));
         }
         yield return new(Pictures.Lenses.Board, c => TestPicture(c, blurred: false));
@@ -89,15 +90,15 @@ public static class LensArt
 
     private static void TrayLens(SKCanvas c, int k)
     {
-        using var cup = Ink.RoundRect(12, 40, 152, 104, 48);
-        Ink.Shape(c, cup, Palette.Steel, 6);
-        using var hollow = Ink.Oval(88, 78, 62, 26);
+        using var cup = Ink.RoundRect(8, 40, 214, 148, 56);
+        Ink.Shape(c, cup, Palette.Steel, 7);
+        using var hollow = Ink.Oval(112, 100, 84, 34);
         Ink.Fill(c, hollow, Palette.Darken(Palette.Steel, 0.15f));
-        Lens(c, 88, 70, 52, k);
+        Lens(c, 112, 92, 68, k);
         // the number on a round badge at the case's corner, big enough to read and clear of the case's rim
-        using var badge = Ink.Circle(144, 120, 26);
-        Ink.Shape(c, badge, Palette.Cream, 4, shadow: false);
-        BlockFont.DrawSnugCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 144, 120, 6.4f, Palette.Ink);
+        using var badge = Ink.Circle(190, 158, 30);
+        Ink.Shape(c, badge, Palette.Cream, 5, shadow: false);
+        BlockFont.DrawSnugCentered(c, k.ToString(System.Globalization.CultureInfo.InvariantCulture), 190, 158, 7.4f, Palette.Ink);
     }
 
     /// <summary>A cheerful scene (sun, rainbow, hill, flower) that reads clearly; the blurred one is how it looks before the right lens.</summary>

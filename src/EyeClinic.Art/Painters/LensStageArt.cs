@@ -24,6 +24,7 @@ public static class LensStageArt
             string m = mood;
             yield return new(Pictures.Lenses.Stand(m), c => Robot(c, m));
         }
+        yield return new(Pictures.Lenses.StandBase, RobotBase);
     }
 
     private static void Ring(SKCanvas c)
@@ -54,9 +55,9 @@ public static class LensStageArt
 
     private static void LensTray(SKCanvas c)
     {
-        using var body = Ink.RoundRect(10, 10, 1160, 214, 70);
+        using var body = Ink.RoundRect(8, 6, 992, 204, 66);
         Ink.Shape(c, body, Palette.Steel, 8);
-        using var groove = Ink.RoundRect(44, 40, 1092, 152, 50);
+        using var groove = Ink.RoundRect(136, 22, 736, 168, 50);
         Ink.Flat(c, groove, Palette.Darken(Palette.Steel, 0.08f), 5);
         Ink.Gloss(c, groove, 0.25f);
     }
@@ -72,6 +73,28 @@ public static class LensStageArt
         {
             using var shelf = Ink.Capsule(60, 36 + i * 148, 460, 36 + i * 148, 6);
             Ink.Fill(c, shelf, Palette.Alpha(Palette.SkyDeep, 0.45f));
+        }
+    }
+
+    // the cup the robot's body sits in, on a pole that runs off the picture's bottom, so it stands on the floor
+    private static void RobotBase(SKCanvas c)
+    {
+        using (var pole = Ink.RoundRect(172, 120, 96, 820, 40)) Ink.Shape(c, pole, Palette.SteelDeep, 7);
+        using (var collar = Ink.RoundRect(150, 150, 140, 40, 18)) Ink.Flat(c, collar, Palette.Steel, 5);
+        using (var cup = Ink.Build(b =>
+        {
+            b.MoveTo(14, 20);
+            b.LineTo(426, 20);
+            b.CubicTo(420, 120, 340, 150, 220, 150);
+            b.CubicTo(100, 150, 20, 120, 14, 20);
+            b.Close();
+        }))
+            Ink.Shape(c, cup, Palette.Steel, 8);
+        using (var rim = Ink.RoundRect(6, 8, 428, 34, 17)) Ink.Shape(c, rim, Palette.SkyDeep, 6, shadow: false);
+        foreach (float x in new[] { 110f, 220f, 330f })
+        {
+            using var light = Ink.Circle(x, 90, 12);
+            Ink.Shape(c, light, x == 220 ? Palette.Coral : Palette.ScreenGlow, 3, shadow: false);
         }
     }
 

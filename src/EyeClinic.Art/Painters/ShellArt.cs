@@ -206,8 +206,9 @@ public static class ShellArt
     }
 
     /// <summary>
-    /// The clinic room: a dotted mint wall and a tiled floor only. The eye chart and the window are pictures of their
-    /// own ("Common/wall-chart", "Common/wall-window") that each stage hangs where its layout leaves room for them.
+    /// The clinic room: a dotted mint wall, a tiled floor, warm light from the top left and soft shadows; beyond the
+    /// middle a plant, a child's drawing, a clock, a toy shelf and lamps. The eye chart, the window and the props a stage
+    /// hangs in the middle are pictures of their own that each stage places where its layout leaves room for them.
     /// </summary>
     private static void RoomBackground(SKCanvas c)
     {
@@ -224,6 +225,23 @@ public static class ShellArt
         for (float x = L - 400; x < R + 400; x += 180) c.DrawLine(x, 838, x - 160 * (B - 838) / 242f, B, tile);
         c.DrawLine(L, 950, R, 950, tile);
         c.DrawLine(L, 1110, R, 1110, tile);
+        // what a wide or a tall window shows beyond the middle: the rest of the room, never bare wall
+        RoomArt.FloorShadow(c, -150, 1000, 260);
+        RoomArt.Plant(c, -150, 1000, 1.15f);
+        RoomArt.Drawing(c, -290, 200, 260, 220, 0);
+        RoomArt.Clock(c, 2080, 400, 90);
+        RoomArt.ToyShelf(c, 2080, 990, 1.0f);
+        // the ceiling's edge and two warm lamps above, for a tall window
+        using (var cornice = Ink.RoundRect(L - 20, T - 40, R - L + 40, 70, 20)) Ink.Shape(c, cornice, Palette.Cream, 7);
+        foreach (float x in new[] { 480f, 1440f })
+        {
+            Ink.Glow(c, x, -40, 260, Palette.Alpha(Palette.Sun, 0.35f));
+            using (var cord = Ink.Build(b => { b.MoveTo(x, T); b.LineTo(x, -120); })) Ink.Stroke(c, cord, 6, Palette.Ink);
+            using var shade = Ink.Build(b => { b.MoveTo(x - 40, -125); b.LineTo(x + 40, -125); b.LineTo(x + 90, -50); b.LineTo(x - 90, -50); b.Close(); });
+            using var round = Ink.Rounded(shade, 10);
+            Ink.Shape(c, round, Palette.Sun, 6, shadow: false);
+        }
+        RoomArt.Light(c, L, T, R, B, 838);
     }
 
     /// <summary>A little eye chart for the wall.</summary>
@@ -256,9 +274,20 @@ public static class ShellArt
         using (var bar = Ink.RoundRect(212, 36, 16, 306, 8)) Ink.Flat(c, bar, Palette.Cream, 4);
     }
 
+    /// <summary>
+    /// The clinic's waiting room: a soft lilac wall with bunting, a sky-blue tiled floor (so both children's shirts,
+    /// coral and sun, stand out from it), a plant and a toy box between and beside the children, chairs and a toy shelf
+    /// beyond the middle, and warm light. Each child's own picture hangs beside them as a picture of its own.
+    /// </summary>
     private static void SelectionBackground(SKCanvas c)
     {
-        Wall(c, Palette.Lighten(Palette.Lilac, 0.55f), Palette.Lighten(Palette.Pink, 0.35f), 800, Palette.Lighten(Palette.Sun, 0.2f));
+        const float floorY = 800;
+        Wall(c, Palette.Lighten(Palette.Lilac, 0.55f), Palette.Lighten(Palette.Pink, 0.35f), floorY, Palette.Lighten(Palette.SkyDeep, 0.35f));
+        using (var tile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Palette.Alpha(Palette.White, 0.4f) })
+        {
+            for (float x = L - 400; x < R + 400; x += 200) c.DrawLine(x, floorY + 18, x - 160 * (B - floorY) / 242f, B, tile);
+            foreach (float y in new[] { 920f, 1080f, 1240f }) c.DrawLine(L, y, R, y, tile);
+        }
         // Bunting across the top.
         // hung low enough at the sides that the settings button in the top corner sits above it, not on it
         using (var cord = Ink.Build(b => { b.MoveTo(L - 20, 170); b.QuadTo(960, 250, R + 20, 170); }))
@@ -273,19 +302,17 @@ public static class ShellArt
         }
         // Two soft spotlights where the children stand. No rugs: the children run on past the window's bottom, so a
         // rug behind their middles read as a hole they rise out of.
-        foreach (float x in new[] { 620f, 1300f }) Ink.Glow(c, x, 520, 420, Palette.Alpha(Palette.White, 0.35f));
-        // a few bits of party confetti on the floor, clear of the children
-        var rng = new Random(11);
-        SKColor[] bits = [Palette.Coral, Palette.Sky, Palette.Mint, Palette.Lilac, Palette.SunDeep];
-        foreach (float x in new[] { L + 120, L + 330, 180f, 300f, 960f, 1040f, 1660f, 1760f, R - 300, R - 110 })
-        {
-            float y = 880 + (float)rng.NextDouble() * 200, a = (float)rng.NextDouble() * 180;
-            c.Save();
-            c.RotateDegrees(a, x, y);
-            using var bit = Ink.RoundRect(x - 18, y - 9, 36, 18, 8);
-            Ink.Flat(c, bit, bits[(int)(x / 7 % bits.Length + bits.Length) % bits.Length], 4);
-            c.Restore();
-        }
+        foreach (float x in new[] { 570f, 1350f }) Ink.Glow(c, x, 520, 420, Palette.Alpha(Palette.White, 0.35f));
+        // what a waiting room has: a plant in the corner, a toy box between the children, chairs to wait on
+        RoomArt.FloorShadow(c, 150, 960, 240);
+        RoomArt.Plant(c, 150, 960, 0.85f);
+        RoomArt.ToyBox(c, 960, 1000, 0.85f);
+        RoomArt.Chair(c, 1760, 990, 0.85f, Palette.Mint);
+        RoomArt.Chair(c, -180, 990, 0.9f, Palette.Coral);
+        RoomArt.Chair(c, 2130, 990, 0.9f, Palette.Sky);
+        RoomArt.Clock(c, -170, 420, 80);
+        RoomArt.Drawing(c, 2000, 330, 240, 200, 0);
+        RoomArt.Light(c, L, T, R, B, floorY + 18);
     }
 
     private static void Machine(SKCanvas c)

@@ -14,11 +14,15 @@ public static class TransplantMarkArt
     /// <summary>All room and marker painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new(Pictures.Transplant.Room, Room);
-        yield return new(Pictures.Transplant.Lab, Lab);
-        yield return new(Pictures.Transplant.Cloth, c => Cloth(c, Palette.Mint));
-        yield return new(Pictures.Transplant.TrayPurple, c => Tray(c, Palette.Lilac));
-        yield return new(Pictures.Transplant.TrayYellow, c => Tray(c, Palette.Sun));
+        // painted with a margin round the 1920 × 1080 middle, so a 21:9 or 4:3 window shows more room, never a cut one
+        yield return new(Pictures.Transplant.Room, c => Bleed(c, Room));
+        yield return new(Pictures.Transplant.Lab, c => Bleed(c, Lab));
+        yield return new(Pictures.Transplant.Cloth, c => Bleed(c, cv => Cloth(cv, Palette.Mint)));
+        // the tray round the one instrument on its plate, and a taller one for a column of eye tubes or lenses
+        yield return new(Pictures.Transplant.TrayPurple, c => Tray(c, Palette.Lilac, Pictures.Transplant.TrayPurple.Width, Pictures.Transplant.TrayPurple.Height));
+        yield return new(Pictures.Transplant.TrayYellow, c => Tray(c, Palette.Sun, Pictures.Transplant.TrayYellow.Width, Pictures.Transplant.TrayYellow.Height));
+        yield return new(Pictures.Transplant.TrayPurpleTall, c => Tray(c, Palette.Lilac, Pictures.Transplant.TrayPurpleTall.Width, Pictures.Transplant.TrayPurpleTall.Height));
+        yield return new(Pictures.Transplant.TrayYellowTall, c => Tray(c, Palette.Sun, Pictures.Transplant.TrayYellowTall.Width, Pictures.Transplant.TrayYellowTall.Height));
         yield return new(Pictures.Transplant.Marker, Marker);
         yield return new(Pictures.Transplant.Arrow, Arrow);
         yield return new(Pictures.Transplant.Tap, Tap);
@@ -26,6 +30,18 @@ public static class TransplantMarkArt
         yield return new(Pictures.Transplant.HandTray, HandTray);
         yield return new(Pictures.Transplant.Dish, Dish);
         yield return new(Pictures.Transplant.GoodJob, GoodJob);
+    }
+
+    /// <summary>The composition's corners once the margin is added: it runs from (L, T) to (R, B).</summary>
+    private const float MarginX = (ShellArt.BleedW - 1920) / 2f, MarginY = (ShellArt.BleedH - 1080) / 2f;
+    private const float L = -MarginX, T = -MarginY, R = 1920 + MarginX, B = 1080 + MarginY;
+
+    private static void Bleed(SKCanvas c, Action<SKCanvas> paint)
+    {
+        c.Save();
+        c.Translate(MarginX, MarginY);
+        paint(c);
+        c.Restore();
     }
 
     /// <summary>A four-pointed twinkle of radius r.</summary>
@@ -50,21 +66,25 @@ public static class TransplantMarkArt
         {
             wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 1080),
                 [Palette.Lighten(Palette.Mint, 0.55f), Palette.Lighten(Palette.Mint, 0.3f)], [0f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, 1080, wall);
+            c.DrawRect(L, T, R - L, B - T, wall);
         }
         // Big soft tiles and a friendly operating lamp over the patient.
-        for (int x = 0; x < 1920; x += 240)
-            for (int y = 0; y < 820; y += 240)
+        for (int x = -480; x < 2400; x += 240)
+            for (int y = -240; y < 820; y += 240)
             {
                 using var tile = Ink.RoundRect(x + 12, y + 12, 216, 216, 30);
                 Ink.Fill(c, tile, Palette.Alpha(Palette.White, 0.22f));
             }
-        using (var floor = Ink.RoundRect(-40, 820, 2000, 300, 40)) Ink.Shape(c, floor, Palette.Lighten(Palette.Sky, 0.35f), 8, gloss: false);
-        using (var arm = Ink.Build(b => { b.MoveTo(820, 0); b.LineTo(820, 90); })) Ink.Tube(c, arm, 26, Palette.SteelDeep);
+        using (var floor = Ink.RoundRect(L - 40, 820, R - L + 80, B - 820 + 60, 40)) Ink.Shape(c, floor, Palette.Lighten(Palette.Sky, 0.35f), 8, gloss: false);
+        using (var arm = Ink.Build(b => { b.MoveTo(820, T); b.LineTo(820, 90); })) Ink.Tube(c, arm, 26, Palette.SteelDeep);
         using (var lamp = Ink.Build(b => { b.MoveTo(640, 170); b.QuadTo(820, 40, 1000, 170); b.Close(); })) Ink.Shape(c, lamp, Palette.Sun, 8);
         Ink.Glow(c, 820, 230, 260, Palette.Alpha(Palette.Sun, 0.3f));
         foreach (var (x, y) in new[] { (160f, 150f), (1500f, 120f), (1700f, 640f), (230f, 700f) })
             Sparkle(c, x, y, 34, Palette.Alpha(Palette.White, 0.8f));
+        RoomArt.FloorShadow(c, -160, 1000, 260);
+        RoomArt.Plant(c, -160, 1000, 1.1f);
+        RoomArt.Clock(c, 2090, 300, 90);
+        RoomArt.Light(c, L, T, R, B, 820);
     }
 
     private static void Lab(SKCanvas c)
@@ -73,7 +93,7 @@ public static class TransplantMarkArt
         {
             wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 1080),
                 [Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Sky, 0.25f)], [0f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, 1080, wall);
+            c.DrawRect(L, T, R - L, B - T, wall);
         }
         using (var shelf = Ink.RoundRect(120, 180, 700, 36, 16)) Ink.Shape(c, shelf, Palette.Sun, 6);
         foreach (var (x, col) in new[] { (200f, Palette.Coral), (330f, Palette.Mint), (460f, Palette.Lilac), (590f, Palette.Sky) })
@@ -81,10 +101,13 @@ public static class TransplantMarkArt
             using var bottle = Ink.RoundRect(x, 90, 80, 94, 24);
             Ink.Shape(c, bottle, col, 5);
         }
-        using (var table = Ink.RoundRect(-40, 700, 2000, 420, 50)) Ink.Shape(c, table, Palette.Cream, 8, gloss: false);
-        using (var edge = Ink.RoundRect(-40, 700, 2000, 40, 20)) Ink.Flat(c, edge, Palette.Lighten(Palette.SunDeep, 0.3f), 6);
-        foreach (var (x, y) in new[] { (1500f, 200f), (1700f, 420f), (1000f, 120f) })
+        using (var table = Ink.RoundRect(L - 40, 700, R - L + 80, B - 700 + 60, 50)) Ink.Shape(c, table, Palette.Cream, 8, gloss: false);
+        using (var edge = Ink.RoundRect(L - 40, 700, R - L + 80, 40, 20)) Ink.Flat(c, edge, Palette.Lighten(Palette.SunDeep, 0.3f), 6);
+        foreach (var (x, y) in new[] { (1500f, 200f), (1700f, 420f), (1000f, 140f) })
             Sparkle(c, x, y, 30, Palette.Alpha(Palette.White, 0.8f));
+        RoomArt.Clock(c, 2080, 250, 90);
+        RoomArt.Drawing(c, -290, 160, 250, 210, 1);
+        RoomArt.Light(c, L, T, R, B, 700);
     }
 
     private static void Cloth(SKCanvas c, SKColor tone)
@@ -93,26 +116,26 @@ public static class TransplantMarkArt
         {
             bg.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 540), 1200,
                 [Palette.Lighten(tone, 0.45f), Palette.Lighten(tone, 0.1f)], [0f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1920, 1080, bg);
+            c.DrawRect(L, T, R - L, B - T, bg);
         }
-        for (int i = 0; i < 9; i++)
+        for (int i = -2; i < 11; i++)
         {
-            using var fold = Ink.Build(b => { b.MoveTo(i * 240 - 80, 0); b.QuadTo(i * 240 + 40, 540, i * 240 - 80, 1080); });
+            using var fold = Ink.Build(b => { b.MoveTo(i * 240 - 80, T); b.QuadTo(i * 240 + 40, 540, i * 240 - 80, B); });
             Ink.Stroke(c, fold, 10, Palette.Alpha(Palette.White, 0.18f));
         }
     }
 
-    private static void Tray(SKCanvas c, SKColor tone)
+    // a rounded cabinet just round what it holds, a soft well in its middle where the plate lies, screws at its ends
+    private static void Tray(SKCanvas c, SKColor tone, float w, float h)
     {
-        // tall enough to reach past the top and bottom of a 4:3 window, where the stage is shrunk to fit its width
-        using var panel = Ink.RoundRect(14, -40, 246, 1520, 70);
+        using var panel = Ink.RoundRect(8, 8, w - 16, h - 20, 56);
         Ink.Shape(c, panel, tone, 8);
-        using var well = Ink.Circle(137, 720, 120);
-        Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.35f));
-        foreach (int y in new[] { 300, 1140 })
+        using var well = Ink.RoundRect(28, 34, w - 56, h - 72, 44);
+        Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.3f));
+        foreach (float y in new[] { 22f, h - 34 })
         {
-            using var dot = Ink.Circle(137, y, 16);
-            Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.45f));
+            using var dot = Ink.Circle(w / 2, y, 7);
+            Ink.Fill(c, dot, Palette.Alpha(Palette.White, 0.55f));
         }
     }
 

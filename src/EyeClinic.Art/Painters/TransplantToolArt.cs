@@ -45,9 +45,9 @@ public static class TransplantToolArt
         yield return new(Pictures.Transplant.Snip, c => TransplantMarkArt.Sparkle(c, 45, 45, 40, Palette.Sun));
         yield return new(Pictures.Transplant.Knife, Knife);
         yield return new(Pictures.Transplant.Dropper, Dropper);
-        yield return new(Pictures.Transplant.Drop, c => Drop(c, 20, 30, 18, Palette.Water));
+        yield return new(Pictures.Transplant.Drop, c => Drop(c, 20, 30, 18, DropBlue));
         yield return new(Pictures.Transplant.Sucker, Sucker);
-        yield return new(Pictures.Transplant.Cotton, Cotton);
+        yield return new(Pictures.Transplant.Cotton, c => { c.Scale(220f / 150f, 205f / 140f); Cotton(c); });
         yield return new(Pictures.Transplant.Dryer, Dryer);
         yield return new(Pictures.Transplant.Forceps, TrayForceps);
         yield return new(Pictures.Transplant.ForcepsTop, c => ForcepsArm(c, up: true));
@@ -240,12 +240,15 @@ public static class TransplantToolArt
         Ink.Flat(c, pin, Palette.Sun, 3);
     }
 
+    /// <summary>The fluff sweeper (tip left): a soft rounded scoop with a star on a mint handle; nothing sharp.</summary>
     private static void Knife(SKCanvas c)
     {
         using var handle = Ink.RoundRect(110, 16, 134, 28, 13);
         Ink.Shape(c, handle, Palette.Mint, 5);
-        using var blade = Ink.Build(b => { b.MoveTo(8, 34); b.QuadTo(50, 6, 116, 20); b.LineTo(116, 40); b.QuadTo(60, 44, 8, 34); b.Close(); });
-        Ink.Shape(c, blade, Palette.Steel, 4);
+        using var scoop = Ink.RoundRect(6, 8, 112, 44, 22);
+        Ink.Shape(c, scoop, Palette.Sky, 4);
+        using var star = Ink.Star(58, 30, 13, 6);
+        Ink.Flat(c, star, Palette.Sun, 3);
     }
 
     private static void Dropper(SKCanvas c)
@@ -258,7 +261,10 @@ public static class TransplantToolArt
         Ink.Fill(c, liquid, Palette.Alpha(Palette.SkyDeep, 0.7f));
     }
 
-    /// <summary>A water drop, round at the bottom, centred at (x, y).</summary>
+    /// <summary>The clear bright blue of eye drops and tears, so they read as water on the face.</summary>
+    public static readonly SKColor DropBlue = new(0x6C, 0xC4, 0xFF);
+
+    /// <summary>A water drop, round at the bottom, centred at (x, y), with a shine on its upper side.</summary>
     public static void Drop(SKCanvas c, float x, float y, float r, SKColor colour)
     {
         using var drop = Ink.Build(b =>
@@ -270,6 +276,8 @@ public static class TransplantToolArt
             b.Close();
         });
         Ink.Shape(c, drop, colour, 3);
+        using var shine = Ink.Oval(x - r * 0.38f, y - r * 0.05f, r * 0.2f, r * 0.36f);
+        Ink.Fill(c, shine, Palette.Alpha(Palette.White, 0.9f));
     }
 
     private static void Sucker(SKCanvas c)
@@ -382,15 +390,26 @@ public static class TransplantToolArt
         Ink.Flat(c, nozzle, Palette.Ink, 0);
     }
 
+    /// <summary>A test-tube rack: a base, two posts and a top bar with three holes; the middle one waits for the tube, drawn dashed in it.</summary>
     private static void TubeStand(SKCanvas c)
     {
-        using var base_ = Ink.RoundRect(10, 150, 200, 40, 18);
-        Ink.Shape(c, base_, Palette.Lilac, 6);
-        using var back = Ink.RoundRect(30, 20, 160, 140, 30);
-        Ink.Shape(c, back, Palette.Lighten(Palette.Lilac, 0.4f), 6);
-        using var hole = Ink.RoundRect(80, 40, 60, 100, 24);
-        Ink.Flat(c, hole, Palette.Alpha(Palette.Ink, 0.25f), 4);
-        using var star = Ink.Star(110, 172, 14, 6);
+        using (var base_ = Ink.RoundRect(8, 160, 204, 34, 16)) Ink.Shape(c, base_, Palette.Lilac, 6);
+        foreach (float x in new[] { 22f, 174f })
+        {
+            using var post = Ink.RoundRect(x, 60, 24, 110, 10);
+            Ink.Shape(c, post, Palette.LilacDeep, 5, shadow: false);
+        }
+        using (var bar = Ink.RoundRect(12, 52, 196, 40, 18)) Ink.Shape(c, bar, Palette.Lilac, 6);
+        foreach (float x in new[] { 55f, 110f, 165f })
+        {
+            using var hole = Ink.Oval(x, 70, 20, 9);
+            Ink.Fill(c, hole, Palette.Alpha(Palette.Ink, 0.55f));
+        }
+        // where the tube goes: its outline standing in the middle hole, dashed
+        using var ghost = Ink.RoundRect(92, 8, 36, 150, 18);
+        using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Palette.Alpha(Palette.White, 0.95f), PathEffect = SKPathEffect.CreateDash([14, 10], 0) };
+        c.DrawPath(ghost, dash);
+        using var star = Ink.Star(110, 177, 12, 5);
         Ink.Flat(c, star, Palette.Sun, 3);
     }
 

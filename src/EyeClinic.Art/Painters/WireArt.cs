@@ -20,7 +20,8 @@ public static class WireArt
     /// <summary>The colour of wire n (1..6).</summary>
     public static SKColor Tone(int n) => Tones[(n - 1) % Tones.Length];
 
-    private static readonly SKColor[] Tones = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, new SKColor(0xF0, 0x6F, 0xA8)];
+    // six hues a child tells apart at a glance: red, orange, green, blue, purple and brown (no pink beside the red)
+    private static readonly SKColor[] Tones = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, Palette.Dirt];
 
     private const float SocketX = WireLayout.SocketX, WirePad = WireLayout.WirePad;
 

@@ -67,8 +67,8 @@ public sealed class Monkey
     public int HomesRefused { get; private set; }
 
     /// <summary>
-    /// The longest press in frames (2 s). Longer rests happen only with a tool in hand, on a drop area; a press held
-    /// on one button past that would be a grown-up's answer to the outside-page gate, which the player must not give.
+    /// The longest press in frames (2 s), a child's long press. Longer rests happen only with a tool in hand, on a
+    /// drop area.
     /// </summary>
     public const int LongestPress = 120;
 

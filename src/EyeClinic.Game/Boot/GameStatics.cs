@@ -8,8 +8,9 @@ namespace EyeClinic.Game.Boot;
 
 /// <summary>
 /// Resets the game's class-level state for a new host: the <c>instance</c>-style references and the other
-/// static fields the behaviours keep, and the settings access pointed at the host's store. A new static field
-/// gets one line in <see cref="Resets"/>; a test fails for any that is forgotten.
+/// static fields the behaviours keep, each back to the value it has when the game starts, and the settings access
+/// pointed at the host's store. A new static field gets one line in <see cref="Resets"/>; a test fails for any that
+/// is forgotten.
 /// </summary>
 public static class GameStatics
 {
@@ -23,8 +24,9 @@ public static class GameStatics
         () => SelectioManager.instance = null,
         () => Fade.instance = null,
         () => ParentalGate.instance = null,
+        () => GrownUpsCorner.instance = null,
         () => Exit.exit = null,
-        () => Exit._backKeyReleased = false,
+        () => Exit.stopAtLoading = true,
         () => Exit.stopExitPopUp = false,
         () => Exit._blocks = 0,
         () => EyeClinic.Game.Checkup.Lenses.GamePlay4Manager.instance = null,

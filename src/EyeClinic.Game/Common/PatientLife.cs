@@ -117,7 +117,8 @@ public class PatientLife : Behaviour
             _ => 0,
         };
         _reactionLeft = _reactionLength;
-        if (r == PatientReaction.Admire) SetPose(ArmPose.Point, 2.2f);
+        // new glasses: a happy wave, look at me
+        if (r == PatientReaction.Admire) SetPose(ArmPose.Wave, 1.8f);
         ShowReactionFace(r switch
         {
             PatientReaction.Giggle => giggleFace,
@@ -160,7 +161,9 @@ public class PatientLife : Behaviour
     {
         float breath = resting ? 0 : MathF.Sin(_time * MathF.Tau / 3.4f);
         float angle = resting ? 0 : swayDegrees * MathF.Sin(_time * MathF.Tau / 5.3f);
-        float sx = 1, sy = 1 + breathDepth * breath, dx = 0;
+        float sx = 1, sy = 1 + breathDepth * breath, dx = 0, dy = 0;
+        // a figure without arms (the robot) cheers with its whole body: it hops
+        if (!resting && leftArms.Count == 0 && pose is ArmPose.Cheer or ArmPose.Wave) dy = 16 * MathF.Abs(MathF.Sin(_time * MathF.Tau * 1.6f));
         switch (resting ? PatientReaction.None : reaction)
         {
             case PatientReaction.Giggle:
@@ -185,7 +188,7 @@ public class PatientLife : Behaviour
         {
             var p = _basePos[i];
             float rx = (p.X - pivot.X) * sx, ry = (p.Y - pivot.Y) * sy;
-            parts[i].localPosition = new Vector3(pivot.X + rx * cos - ry * sin + dx, pivot.Y + rx * sin + ry * cos, p.Z);
+            parts[i].localPosition = new Vector3(pivot.X + rx * cos - ry * sin + dx, pivot.Y + rx * sin + ry * cos + dy, p.Z);
             parts[i].localRotation = _baseRot[i] + angle;
             var s = _baseScale[i];
             parts[i].localScale = new Vector3(s.X * sx, s.Y * sy, s.Z);

@@ -59,6 +59,27 @@ public static class PatientMoods
         }
     }
 
+    /// <summary>
+    /// The arms of a body drawn in the world (a sprite renderer, 100 pixels to a unit): a turning node at each
+    /// shoulder carrying its arm picture, drawn at order. The nodes are what <see cref="PatientLife"/> turns.
+    /// </summary>
+    public static (Transform Left, Transform Right) AddWorldArms(SceneBuilder b, Transform body, int n, int order)
+    {
+        var hang = ArmBoxTopLeft + ArmSize / 2 - ArmPivot;
+        Transform Arm(string name, int side)
+        {
+            var node = b.Create(name, body);
+            node.transform.localPosition = new Vector3(side * (TorsoCentre.X - ArmPivot.X) / 100f, (TorsoCentre.Y - ArmPivot.Y) / 100f, 0);
+            var picture = b.Create("Arm", node.transform);
+            picture.transform.localPosition = new Vector3(0, -hang.Y / 100f, 0);
+            var sr = picture.AddComponent<EyeClinic.Host.Drawing.SpriteRenderer>();
+            sr.sprite = b.Host.Sprites.Load(Pictures.Patients.Arm(n, side));
+            sr.sortingOrder = order;
+            return node.transform;
+        }
+        return (Arm("ArmLeft", -1), Arm("ArmRight", 1));
+    }
+
     // the eyes-only pictures' box in portrait pixels, and the portrait's centre
     private static readonly Vector2 EyesSize = new(PatientGeometry.EyesWidth, PatientGeometry.EyesHeight), EyesCentre = new(300, 315), PortraitCentre = new(300, 350);
 

@@ -3,10 +3,11 @@ using EyeClinic.Content;
 using EyeClinic.Game.Kit;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Scenes;
+using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Common;
 
-/// <summary>Scene helper: the decorations the check-up stages share — blinking lids, star hints and the star trail.</summary>
+/// <summary>Scene helper: the decorations the check-up stages share — blinking lids, star hints, the star trail and the room's props.</summary>
 public static class StageDecor
 {
     /// <summary>The star picture of hints and trails.</summary>
@@ -24,6 +25,13 @@ public static class StageDecor
         blink.AddComponent<EyeBlink>().delay = delay;
         return blink;
     }
+
+    /// <summary>
+    /// A thing the room hangs on its wall or stands on its floor (a clock, a drawing, a plant), named "Prop-" and
+    /// its name; the stage puts it where its own pictures leave room, and the fit test holds them apart.
+    /// </summary>
+    public static Image Prop(SceneBuilder b, Transform parent, string name, string sprite, Vector2 at, Vector2 size) =>
+        SceneKit.Image(b, "Prop-" + name, parent, sprite, at, size);
 
     /// <summary>A hidden hint of nine stars in a ring of radius around at, lit one after another when the hint is shown.</summary>
     public static GameObject StarRing(SceneBuilder b, Transform parent, string name, Vector2 at, float radius)

@@ -51,48 +51,27 @@ public class AdEmpty : Behaviour
         Host.LogEnabled = false;
     }
 
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowKaiPing() => AdvertisingSystem.ADShowKaiPing();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowBanner() => AdvertisingSystem.ADShowBanner();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowNative() => AdvertisingSystem.ADShowNative();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowNative_IntervalTime() => AdvertisingSystem.ADShowNative_IntervalTime();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowNative_IntervalNumber() => AdvertisingSystem.ADShowNative_IntervalNumber();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowChaPing() => AdvertisingSystem.ADShowChaPing();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowQuit() => AdvertisingSystem.ADShowQuit();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowMoreExciting() => AdvertisingSystem.ADShowMoreExciting();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowMobileType() => AdvertisingSystem.ADShowMobileType();
-    /// <summary>Forwards to the bridge.</summary>
     public void YinSiZhengCe() => AdvertisingSystem.YinSiZhengCe();
-    /// <summary>Forwards to the bridge.</summary>
     public void ADShowReward(string award) => AdvertisingSystem.ADShowReward(award);
 
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowKaiPing_Static() => AdvertisingSystem.ADShowKaiPing();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowBanner_Static() => AdvertisingSystem.ADShowBanner();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowNative_Static() => AdvertisingSystem.ADShowNative();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowNative_IntervalTime_Static() => AdvertisingSystem.ADShowNative_IntervalTime();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowNative_IntervalNumber_Static() => AdvertisingSystem.ADShowNative_IntervalNumber();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowChaPing_Static() => AdvertisingSystem.ADShowChaPing();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowQuit_Static() => AdvertisingSystem.ADShowQuit();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowMoreExciting_Static() => AdvertisingSystem.ADShowMoreExciting();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void ADShowMobileType_Static() => AdvertisingSystem.ADShowMobileType();
-    /// <summary>The same forwarding without an instance.</summary>
     public static void YinSiZhengCe_Static() => AdvertisingSystem.YinSiZhengCe();
 
     /// <summary>

@@ -285,6 +285,8 @@ public class ET_Manager : Behaviour
         {
             hasChangedLenseOnce = true;
             doneButton.SetActive(true);
+            // the new eye is in and dressed: the route's cheer and its sticker
+            Host.FindObjectOfType<Celebration>()?.Celebrate("transplant");
         }
     }
 

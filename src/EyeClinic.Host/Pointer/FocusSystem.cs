@@ -180,8 +180,10 @@ public sealed class FocusSystem
         }
         if (press && !_focus.IsEmpty)
         {
-            // what was pressed keeps the focus (a page arrow pressed again and again)
+            // what was pressed keeps the focus (a page arrow pressed again and again); the key was for it alone
             _chosen = true;
+            input.Consume(KeyCode.Return);
+            input.Consume(KeyCode.Space);
             input.Steer(_at, true);
             _releaseNext = true;
             _scanClock = 0;

@@ -67,6 +67,20 @@ public class WholeGameTests
         // patient 2 was played only once both routes were done
         Assert.True(g2[0] < PlayScriptTests.Gt(plays[2]));
 
+        // each stage gave its sticker once, to the patient played, while it was the scene; the second direction test
+        // gave none; patient 1's medal came on the selection screen after both routes (the run ends before patient 2's)
+        var stickers = trace.Where(e => Ev(e) == "setting" && Str(e, "key").StartsWith("sticker", StringComparison.Ordinal)).ToList();
+        var wanted = new List<(string key, int scene)>();
+        foreach (var (p, first) in new[] { (1, 3), (2, 12) })
+        {
+            wanted.AddRange(new[] { ($"sticker_{p}_vitals", first), ($"sticker_{p}_direction", first + 1), ($"sticker_{p}_cleaning", first + 2),
+                ($"sticker_{p}_chart", first + 4), ($"sticker_{p}_glasses", first + 5), ($"sticker_{p}_transplant", first + 7) });
+            if (p == 1) wanted.Add(("sticker_1_finale", first + 8));
+        }
+        Assert.Equal(wanted.Select(w => w.key), stickers.Select(e => Str(e, "key")));
+        for (int i = 0; i < wanted.Count; i++)
+            Assert.InRange(PlayScriptTests.Gt(stickers[i]), Load(wanted[i].scene), wanted[i].scene + 1 < loads.Count ? Load(wanted[i].scene + 1) : double.MaxValue);
+
         var settings = JsonDocument.Parse(File.ReadAllText(run.SettingsFile)).RootElement;
         Assert.Equal(1, settings.GetProperty("CHAR_1_G1_DONE").GetInt32());
         Assert.Equal(1, settings.GetProperty("CHAR_1_G2_DONE").GetInt32());

@@ -116,4 +116,15 @@ public class PlayScriptTests
 
     internal static string Str(JsonElement e, string key) =>
         e.TryGetProperty(key, out var v) ? v.ValueKind == JsonValueKind.String ? v.GetString()! : v.ToString() : "";
+
+    [Fact]
+    public void ThePrivacyScript_TypesTheNumberTheCardAsks_AndOpensThePrivacyPageOnly()
+    {
+        using var run = new ProgramRun();
+        var trace = Play(run, "MainScreen", "privacy-page.txt");
+        var url = trace.Single(e => Str(e, "ev") == "url");
+        Assert.EndsWith("/config/pages/privacy.html", Str(url, "address"));
+        Assert.Contains(trace, e => Str(e, "ev") == "log" && Str(e, "text") == "ParentalGate passed");
+        Assert.DoesNotContain(trace, e => Str(e, "ev") == "log" && Str(e, "text") == "ParentalGate wrong answer");
+    }
 }

@@ -29,7 +29,7 @@ public static class ChartScene
     internal const float ChartScale = 0.95f;
 
     /// <summary>How far the stick leans (degrees, its tip the pivot).</summary>
-    internal const float StickLean = 25f;
+    internal const float StickLean = 35f;
 
     /// <summary>The column of letter buttons right of the chart.</summary>
     internal static readonly Vector2[] LetterButtons = { new(560, 290), new(560, 0), new(560, -290) };
@@ -52,8 +52,8 @@ public static class ChartScene
         var canvas = SceneKit.Canvas(b, "ChartCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
-        // the clinic's own chart behind the patient; the right of the wall is left to the buttons
-        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
+        // the board and the printed chart are this stage's charts: the wall gets a clock, above the patient's head
+        StageDecor.Prop(b, root, "Clock", Pictures.Common.WallClock, new Vector2(-700, 395), new Vector2(180, 180));
 
         var numbers = SceneKit.Stretch(b, "NumberPanel", root);
         Patient(b, numbers);
@@ -85,7 +85,8 @@ public static class ChartScene
         chart.transform.localScale = new Vector3(ChartScale, ChartScale, 1);
         board.boardGO = chart.gameObject;
         // the stick points up from below the letter; its tip is its pivot, so its places are the tips' places
-        var stick = SceneKit.Image(b, "Stick", chart.transform, Pictures.Chart.Stick, Vector2.Zero);
+        // short, so it reaches into the gap under its letter and not across the rows below
+        var stick = SceneKit.Image(b, "Stick", chart.transform, Pictures.Chart.Stick, Vector2.Zero, Pictures.Chart.Stick.Size * 0.6f);
         stick.rectTransform.pivot = new Vector2(0.5f, 1f);
         // leaning to the right, so it comes up beside the letters below the one it shows rather than over them
         stick.transform.localRotation = StickLean;

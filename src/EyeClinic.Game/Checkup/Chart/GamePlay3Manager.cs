@@ -208,6 +208,7 @@ public class GamePlay3Manager : Behaviour
     /// <summary>Called by the letter board after the fifth letter and by the wire puzzle after the sixth join: fade out, then "GamePlay4".</summary>
     public void FinishGamePlay3()
     {
+        Host.FindObjectOfType<Celebration>()?.Celebrate("chart");
         exit?.StopIEnum();
         StartSequence(FinishGamePlay3E());
     }

@@ -26,11 +26,9 @@ public class Catcher : TrayTool
     /// <summary>Allows exactly one tap.</summary>
     internal bool canPress = true;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfCatcher => image;
-    /// <summary>The held picture.</summary>
     internal Sprite? spriteOfMovableCatcher => heldSprite;
-    /// <summary>The tray picture.</summary>
     internal Sprite? spriteOfStationaryCatcher => traySprite;
 
     /// <summary>The catcher's numbers; it is tapped, so its collider only serves the old pick-up.</summary>
@@ -38,7 +36,7 @@ public class Catcher : TrayTool
         Held: Pictures.Cleaning.Catcher,
         Tray: Pictures.Cleaning.TrayCatcher,
         ColliderSize: new(265, 594),
-        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<ToolSpot>());
 
     /// <summary>A catcher with its held and tray sizes.</summary>
     public Catcher() : base(Numbers)

@@ -31,10 +31,10 @@ public static class CleaningScene
     internal const float CatcherScale = 0.54f;
 
     /// <summary>The tray's centre, measured in from the window's right edge.</summary>
-    internal const float TrayInset = 190;
+    internal const float TrayInset = 165;
 
-    /// <summary>The tray's size: it runs nearly the window's height, so the pause button stands beside it.</summary>
-    internal static readonly Vector2 TraySize = new(360, 880);
+    /// <summary>The tray's size: just round the tools it holds, two or three at a time; the pause button stands beside it.</summary>
+    internal static readonly Vector2 TraySize = new(280, 690);
 
     /// <summary>The skin of each patient's portrait: the lids of the close-up are tinted with it.</summary>
     internal static readonly Color[] Skins =
@@ -148,16 +148,17 @@ public static class CleaningScene
         return tool;
     }
 
-    /// <summary>All five pointer events of a dragged cleaning tool.</summary>
+    /// <summary>The pointer events of a dragged cleaning tool: its pick-up, drag, end of drag and release.</summary>
     private static void BindDragged(CleaningTool t, Action beginDrag, Action drag, Action up) =>
-        Bind.Pointer(t, down: t.ObjectPointerDown, beginDrag: beginDrag, drag: drag, endDrag: t.ObjectEndDrag, up: up);
+        Bind.Pointer(t, beginDrag: beginDrag, drag: drag, endDrag: t.ObjectEndDrag, up: up);
 
     /// <summary>The shower's spray: drops falling from the holes of its head while it is held.</summary>
     private static GameObject Spray(SceneBuilder b, Transform shower)
     {
         // the head's holes, from the centre of the held picture (149 × 3005, held 300 px below its top)
         var spray = SceneKit.Rect(b, "Spray", shower, new Vector2(15, 1158), new Vector2(10, 10)).gameObject;
-        var fx = Particles.Stream(spray, b.Host.Sprites.Load(Pictures.Cleaning.Drop), rate: 70, new ParticleLook(Lifetime: 0.55f, Speed: 900 * WorldPerUnit,
+        // the drops end in the splash below the head, on the eye, not on the cheek beneath it
+        var fx = Particles.Stream(spray, b.Host.Sprites.Load(Pictures.Cleaning.Drop), rate: 70, new ParticleLook(Lifetime: 0.34f, Speed: 900 * WorldPerUnit,
             Size: (30 * WorldPerUnit, 20 * WorldPerUnit), Colour: (new Color(1, 1, 1, 0.95f), new Color(1, 1, 1, 0.2f)), MaxParticles: 60, Direction: -90, Spread: 16));
         fx.shapeRadius = 24 * WorldPerUnit;
         return spray;

@@ -44,7 +44,7 @@ public abstract class CleaningTool : TrayTool
         returnPosition = transform.localPosition;
     }
 
-    /// <summary>Pointer down: nothing.</summary>
+    // a press does nothing here (the drag and the release do the work), so no pointer event is bound to it
     public void ObjectPointerDown() { }
 
     /// <summary>End drag: nothing, unless the tool says otherwise.</summary>

@@ -219,6 +219,7 @@ public class GamePlay2Manager : Behaviour
     {
         if (dirtRemoveCount != 5 || bugRemoveCount != 2 || showerDirtRemoveCount != 1 || eyeWaterRemoveCount != 1) return;
         Log("GamePlayCompleted");
+        Host.FindObjectOfType<Celebration>()?.Celebrate("cleaning");
         exit?.StopIEnum();
         NextScreenButton();
     }

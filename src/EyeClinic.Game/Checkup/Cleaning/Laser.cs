@@ -19,11 +19,9 @@ public class Laser : CleaningTool
     /// <summary>True while the laser touches a dirt spot.</summary>
     internal bool isCollided;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfLaser => image;
-    /// <summary>The laser in the tray.</summary>
     internal Sprite? spriteOfStationaryLaser => traySprite;
-    /// <summary>The held laser, also the other blink picture.</summary>
     internal Sprite? spriteOfMoveableLaser1 => heldSprite;
 
     /// <summary>The laser's numbers; its collider runs from the finger on the pen down to the spot the beam lights, just below it.</summary>
@@ -31,7 +29,7 @@ public class Laser : CleaningTool
         Held: Pictures.Cleaning.Laser1,
         Tray: Pictures.Cleaning.TrayLaser,
         ColliderSize: new(130, 240),
-        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<ToolSpot>(),
         ColliderOffset: new(0, -70));
 
     /// <summary>A laser with its held and tray sizes.</summary>
@@ -53,7 +51,6 @@ public class Laser : CleaningTool
     /// <summary>Begin drag: the pick-up, held by the pen.</summary>
     public void ObjectBeginDrag() => Select();
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>End drag: the tray look and no collider, where it is, until the pointer comes up.</summary>

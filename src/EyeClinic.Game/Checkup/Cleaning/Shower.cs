@@ -18,11 +18,9 @@ public class Shower : CleaningTool
     /// <summary>Holds the water-spray particle effect.</summary>
     public GameObject? showerParticle;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfShower => image;
-    /// <summary>The held shower.</summary>
     internal Sprite? spriteOfMovableShower => heldSprite;
-    /// <summary>The shower in the tray.</summary>
     internal Sprite? spriteOfStationaryShower => traySprite;
 
     /// <summary>The shower's numbers; its collider is the head under the finger and the water falling below it.</summary>
@@ -30,7 +28,7 @@ public class Shower : CleaningTool
         Held: Pictures.Cleaning.Shower,
         Tray: Pictures.Cleaning.TrayShower,
         ColliderSize: new(170, 640),
-        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<ToolSpot>(),
         ColliderOffset: new(0, -300));
 
     /// <summary>A shower with its held and tray sizes.</summary>
@@ -52,7 +50,6 @@ public class Shower : CleaningTool
         _soundController?.PLAY_ShowerSound();
     }
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>Pointer up, on every release: back to the tray, the spray and its sound stop.</summary>

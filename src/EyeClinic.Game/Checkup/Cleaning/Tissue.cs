@@ -10,11 +10,9 @@ namespace EyeClinic.Game.Checkup.Cleaning;
 /// <summary>The tissue, tool 5: wiped across the eye water; each stroke that reaches it lightens it.</summary>
 public class Tissue : CleaningTool
 {
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfTissue => image;
-    /// <summary>The held tissue.</summary>
     internal Sprite? spriteOfMovableTissue => heldSprite;
-    /// <summary>The tissue box in the tray.</summary>
     internal Sprite? spriteOfStationaryTissue => traySprite;
 
     /// <summary>The tissue's numbers.</summary>
@@ -22,7 +20,7 @@ public class Tissue : CleaningTool
         Held: Pictures.Cleaning.Tissue,
         Tray: Pictures.Cleaning.TrayTissue,
         ColliderSize: new(140, 140),
-        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>());
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<ToolSpot>());
 
     /// <summary>A tissue with its held and tray sizes.</summary>
     public Tissue() : base(Numbers) { }
@@ -38,7 +36,6 @@ public class Tissue : CleaningTool
     /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => Select();
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>Pointer up, on every release: back to the tray.</summary>

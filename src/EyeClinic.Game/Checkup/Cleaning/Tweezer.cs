@@ -18,11 +18,9 @@ public class Tweezer : CleaningTool
     /// <summary>Bugs picked so far.</summary>
     internal int count;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfTweezer => image;
-    /// <summary>The held tweezer, empty.</summary>
     internal Sprite? spriteOfMovableTweezer => heldSprite;
-    /// <summary>The tweezer lying in the tray.</summary>
     internal Sprite? spriteOfStationaryTweezer => traySprite;
 
     /// <summary>The tweezer's numbers; its collider is the lower part, round the jaws.</summary>
@@ -30,7 +28,7 @@ public class Tweezer : CleaningTool
         Held: Pictures.Cleaning.Tweezer,
         Tray: Pictures.Cleaning.TrayTweezer,
         ColliderSize: new(130, 220),
-        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<Vector2>(),
+        TargetTag: "", TargetSize: Vector2.Zero, Spots: Array.Empty<ToolSpot>(),
         ColliderOffset: new(0, -30));
 
     /// <summary>A tweezer with its held and tray sizes.</summary>
@@ -52,10 +50,8 @@ public class Tweezer : CleaningTool
         spriteOfMoveableTweezer2 = Host.Sprites.Load(Pictures.Cleaning.Tweezer2);
     }
 
-    /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => Select();
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>Pointer up: back to the tray, while the tweezer is not yet put away.</summary>

@@ -84,6 +84,8 @@ public static class DirectionScene
         var rightPlus = Plus(b, marks, "RightPlus", RightSpot + StartOffset, Orange);
         director.leftPlusGO = leftPlus;
         director.rightPlusGO = rightPlus;
+        director.leftSpotGO = leftSpot;
+        director.rightSpotGO = rightSpot;
 
         // each pad's hint pulses the two buttons that lead its plus home; the pads are the hint pictures
         director.leftHint = Pad(b, root, "LeftPad", Blue, ScreenLayout.BottomLeft, LeftPadFromCorner, leftPlus, leftSpot, "Right", "Bottom");
@@ -96,9 +98,9 @@ public static class DirectionScene
         director.afterSurgerPopup = Popup(b, popups, "AfterSurgeryPopup", director.DisableAfterSurgeryPopUp, Pictures.UI.Tick,
             card => HealthyEye(b, card, chosen));
         director.eyeInfectedPanelPopUp = Popup(b, popups, "EyeInfectedPopup", director.EyeInfectedGamePlayEnd, Pictures.UI.Next,
-            card => InfectedEye(b, card, chosen));
+            card => InfectedEye(b, card, chosen), aside: true);
         director.excercisePanelPopUp = Popup(b, popups, "ExercisePopup", director.NotEyeInfectedGamePlayEnd, Pictures.UI.Next,
-            card => SceneKit.Image(b, "Chart", card, Pictures.Chart.Card(1), new Vector2(0, 20), new Vector2(330, 440)));
+            card => SceneKit.Image(b, "Chart", card, Pictures.Chart.Card(1), new Vector2(0, 20), new Vector2(330, 440)), aside: true);
 
         StageOverlays.AddStage(b);
         director.exit = b.Host.FindObjectOfType<Exit>();
@@ -174,16 +176,24 @@ public static class DirectionScene
             .On(PointerEventKind.PointerUp, pad.BtnPointerUp);
     }
 
-    /// <summary>A hidden popup: a dimmer that keeps presses off the stage, a card with a picture, and one big pulsing button.</summary>
-    private static GameObject Popup(SceneBuilder b, Transform root, string name, Action operation, string icon, Action<Transform> picture)
+    /// <summary>Where an end popup's card stands beside the patient, its scale, and its button under it, above the right pad.</summary>
+    internal static readonly Vector2 AsideCard = new(650, 190), AsideButton = new(650, 10);
+    internal const float AsideScale = 0.6f;
+
+    /// <summary>
+    /// A hidden popup: a dimmer that keeps presses off the stage, a card with a picture, and one big pulsing button.
+    /// An end popup stands aside, small, over a light dimmer, so the happy patient stays the thing the child sees.
+    /// </summary>
+    private static GameObject Popup(SceneBuilder b, Transform root, string name, Action operation, string icon, Action<Transform> picture, bool aside = false)
     {
         var popup = SceneKit.Rect(b, name, root, Vector2.Zero, Vector2.Zero);
         popup.Stretch();
-        SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
-        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60));
+        SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, aside ? 0.16f : 0.55f), raycastTarget: true);
+        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, aside ? AsideCard : new Vector2(0, 60));
+        if (aside) card.transform.localScale = new Vector3(AsideScale, AsideScale, 1);
         picture(card.transform);
         // the icon is the button, not a button inside another
-        var btn = SceneKit.Button(b, "Button", popup, icon, new Vector2(0, -330), operation, size: new Vector2(220, 220));
+        var btn = SceneKit.Button(b, "Button", popup, icon, aside ? AsideButton : new Vector2(0, -330), operation, size: new Vector2(aside ? 190 : 220, aside ? 190 : 220));
         btn.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;

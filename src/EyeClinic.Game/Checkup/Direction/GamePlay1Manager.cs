@@ -84,10 +84,36 @@ public class GamePlay1Manager : Behaviour
         if (countPlusProcessed != 2) return;
         Log("GamePlayEnd");
         // confetti now; the applause comes with the popup
-        Host.FindObjectOfType<Celebration>()?.Play(cheer: false);
+        Host.FindObjectOfType<Celebration>()?.Celebrate("direction");
         sadExpression?.SetActive(false);
         happyExpression?.SetActive(true);
         Invoke(MoveToNextScene, 1.5f);
+        // once the pluses' pulse is over they leave the eyes, so the child sees the cured eyes look back
+        Invoke(PlusesLeave, PlusesLeaveAfter);
+    }
+
+    /// <summary>Seconds after the second report at which the pluses leave: their pulse (0.5 s, then 0.8 s) is over.</summary>
+    public const float PlusesLeaveAfter = 1.3f;
+
+    /// <summary>The spots round the eyes, hidden as the pluses leave (scene data).</summary>
+    public GameObject? leftSpotGO, rightSpotGO;
+
+    /// <summary>The pluses slide down off the face and go, and their rings round the eyes with them.</summary>
+    public void PlusesLeave()
+    {
+        foreach (var plus in new[] { leftPlusGO, rightPlusGO })
+        {
+            if (plus == null) continue;
+            var at = plus.transform.localPosition;
+            var gone = plus;
+            Tween.MoveTo(plus, new TweenArgs
+            {
+                position = at + new Vector3(0, -900, 0), time = 0.55f, islocal = true, easetype = EaseType.easeInBack,
+                oncomplete = () => gone.SetActive(false),
+            });
+        }
+        leftSpotGO?.SetActive(false);
+        rightSpotGO?.SetActive(false);
     }
 
     /// <summary>Starts the end: applause and the branch's popup half a second later.</summary>

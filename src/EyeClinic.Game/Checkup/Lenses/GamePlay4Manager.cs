@@ -141,6 +141,7 @@ public class GamePlay4Manager : Behaviour
     {
         donePopUp?.SetActive(true);
         _soundController?.PLAY_GoodJobWithChimeAndApplaudSound();
+        Host.FindObjectOfType<Celebration>()?.Celebrate("glasses");
     }
 
     /// <summary>The done popup's button: the back key blocked, the fade, and the way home.</summary>

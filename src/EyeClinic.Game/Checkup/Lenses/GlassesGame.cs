@@ -69,16 +69,26 @@ public static class GlassesGame
         Bind.Pointer(pair, down: pair.ObjectPointerDown, up: pair.ObjectPointerUp, beginDrag: pair.ObjectBeginDrag, drag: pair.ObjectDrag, endDrag: pair.ObjectEndDrag);
     }
 
-    /// <summary>The done popup, hidden: a dimmer over the stage, a card of stars around the tick, and the home button.</summary>
+    /// <summary>The done card's place from the window's bottom-right corner, its scale, and the home button's place.</summary>
+    internal static readonly Vector2 DoneCardFromCorner = new(-250, 360), DoneHomeFromCorner = new(-250, 140);
+    internal const float DoneCardScale = 0.4f;
+
+    /// <summary>
+    /// The done popup, hidden: a light dimmer that keeps presses off the stage, a small card of stars around the tick in
+    /// the bottom-right corner and the home button under it, so the patient in the new glasses stays in full view.
+    /// </summary>
     public static GameObject DonePopup(SceneBuilder b, Transform root, GamePlay4Manager director)
     {
         var popup = SceneKit.Stretch(b, "DonePopup", root);
-        SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.55f), raycastTarget: true);
-        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, new Vector2(0, 60));
+        SceneKit.FullScreen(b, "Dimmer", popup, null, new Color(0.1f, 0.1f, 0.2f, 0.16f), raycastTarget: true);
+        var card = SceneKit.Image(b, "Card", popup, Pictures.UI.Popup, Vector2.Zero);
+        SceneKit.Anchor(card, new Vector2(1, 0), DoneCardFromCorner);
+        card.transform.localScale = new Vector3(DoneCardScale, DoneCardScale, 1);
         SceneKit.Image(b, "Tick", card.transform, Pictures.Lenses.Right, new Vector2(0, 40), new Vector2(260, 260));
         foreach (var (x, y, s) in new[] { (-300f, 150f, 110f), (300f, 150f, 110f), (-220f, -160f, 80f), (220f, -160f, 80f), (0f, 230f, 90f) })
             SceneKit.Image(b, "Star", card.transform, StageDecor.StarSprite, new Vector2(x, y), new Vector2(s, s));
-        var home = SceneKit.Button(b, "HomeButton", popup, Pictures.UI.Home, new Vector2(0, -330), director.DoneHomeButton, size: new Vector2(220, 220));
+        var home = SceneKit.Button(b, "HomeButton", popup, Pictures.UI.Home, Vector2.Zero, director.DoneHomeButton, size: new Vector2(200, 200));
+        SceneKit.Anchor(home, new Vector2(1, 0), DoneHomeFromCorner);
         home.gameObject.AddComponent<UIScalePulse>().to = new Vector3(1.12f, 1.12f, 1f);
         popup.gameObject.SetActive(false);
         return popup.gameObject;

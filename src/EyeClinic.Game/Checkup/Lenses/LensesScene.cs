@@ -41,7 +41,13 @@ public static class LensesScene
     internal static readonly Vector2 LensTrayOffset = new(0, 130);
 
     /// <summary>Lens i (1..8) sits at this x on the strip; the strip's pages show three at a time.</summary>
-    internal static float LensX(int i) => -931 + 297 * (i - 1);
+    internal static float LensX(int i) => i <= 6 ? PageCentre[(i - 1) / 3] + LensGap * ((i - 1) % 3 - 1) : PageCentre[2] + LensGap * (i - 7.5f);
+
+    /// <summary>Where on the strip each page's lenses are centred: the window shows the strip there at each page's stop.</summary>
+    private static readonly float[] PageCentre = { -TrayLensesPanel.PageX[0], -TrayLensesPanel.PageX[1], -TrayLensesPanel.PageX[2] };
+
+    /// <summary>Lens to lens on a page: three whole cases fill the window and the next page's stay out of it.</summary>
+    private const float LensGap = 247;
 
     /// <summary>Builds the scene's objects, as scene data would hold them.</summary>
     public static void Build(SceneBuilder b)
@@ -54,9 +60,9 @@ public static class LensesScene
         var canvas = SceneKit.Canvas(b, "LensesCanvas");
         var root = canvas.transform;
         ScreenLayout.Background(b, root, Pictures.Backgrounds.Room);
-        // the clinic's own chart and window, hung where the stage leaves the wall free
-        SceneKit.Image(b, "EyeChart", root, Pictures.Common.WallChart, new Vector2(-650, 200));
-        SceneKit.Image(b, "Window", root, Pictures.Common.WallWindow, new Vector2(560, 200));
+        // the picture cards and frames fill the wall at each side; the room's clock and a drawing hang above them
+        StageDecor.Prop(b, root, "Clock", Pictures.Common.WallClock, new Vector2(-560, 420), new Vector2(170, 170));
+        StageDecor.Prop(b, root, "Drawing", Pictures.Common.WallDrawing, new Vector2(560, 420), new Vector2(204, 170));
         EyeCard(b, root);
 
         int chosen = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
@@ -128,13 +134,23 @@ public static class LensesScene
         img.gameObject.SetActive(shown);
     }
 
-    /// <summary>Optibot on its stand, with the same children as a figure: 0 shadow, 1 neutral, 2 happy, 3 wince.</summary>
+    /// <summary>Optibot on its stand, with the same children as a figure: 0 shadow's place, 1 neutral, 2 happy, 3 wince, then its pedestal.</summary>
     private static GameObject Robot(SceneBuilder b, Transform parent)
     {
         var robot = SceneKit.Rect(b, "Optibot", parent, OthersPosition, PatientMoods.FrameSize * FaceScale);
-        Shadow(b, robot);
+        // its first child keeps a figure's shadow place; the robot's pole meets the floor below the window instead
+        SceneKit.Rect(b, "Shadow", robot, Vector2.Zero, Vector2.One);
+        var parts = new List<Transform>();
         foreach (var (mood, shown) in new[] { ("normal", true), ("happy", false), ("pain", false) })
-            SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale).gameObject.SetActive(shown);
+        {
+            var img = SceneKit.Image(b, mood, robot, Pictures.Lenses.Stand(mood), Vector2.Zero, PatientMoods.FrameSize * FaceScale);
+            img.gameObject.SetActive(shown);
+            parts.Add(img.transform);
+        }
+        // it lives as the children do: it breathes, sways and answers with its body
+        PatientMoods.AddLife(b, robot.gameObject, 3, parts, Vector2.Zero, FaceScale);
+        // it stands in a cup on a pole down to the floor, below any window's bottom, not hovering over its shadow
+        SceneKit.Image(b, "Pedestal", robot, Pictures.Lenses.StandBase, new Vector2(0, -232 - 360), Pictures.Lenses.StandBase.Size * FaceScale);
         return robot.gameObject;
     }
 
@@ -163,13 +179,13 @@ public static class LensesScene
         var tray = SceneKit.Image(b, "LensTray", root, Pictures.Lenses.Tray, Vector2.Zero);
         ScreenLayout.Pin(tray, ScreenLayout.Bottom, LensTrayOffset);
         var pages = tray.gameObject.AddComponent<TrayLensesPanel>();
-        var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(890, 210));
+        var window = SceneKit.Rect(b, "Window", tray.transform, Vector2.Zero, new Vector2(726, 210));
         window.gameObject.AddComponent<RectMask>();
         var strip = SceneKit.Rect(b, "Strip", window, new Vector2(TrayLensesPanel.PageX[0], 0), new Vector2(10, 10));
         pages.innerPanel = strip.gameObject;
         for (int i = 1; i <= 8; i++) TrayLens(b, strip, i, held);
-        SceneKit.Button(b, "LeftArrow", tray.transform, Pictures.UI.Prev, new Vector2(-520, 0), pages.LeftBtn, size: new Vector2(120, 120));
-        SceneKit.Button(b, "RightArrow", tray.transform, Pictures.UI.Next, new Vector2(520, 0), pages.RightBtn, size: new Vector2(120, 120));
+        SceneKit.Button(b, "LeftArrow", tray.transform, Pictures.UI.Prev, new Vector2(-434, 0), pages.LeftBtn, size: new Vector2(120, 120));
+        SceneKit.Button(b, "RightArrow", tray.transform, Pictures.UI.Next, new Vector2(434, 0), pages.RightBtn, size: new Vector2(120, 120));
         tray.gameObject.SetActive(false);
         return tray.gameObject;
     }
@@ -187,6 +203,6 @@ public static class LensesScene
         tool.stationarySpriteString = Pictures.Lenses.TrayLens(n);
         tool.moveableParent = held;
         tool.stationaryParent = strip.gameObject;
-        Bind.Pointer(tool, down: tool.ObjectPointerDown, beginDrag: tool.ObjectBeginDrag, drag: tool.ObjectDrag, endDrag: tool.ObjectEndDrag, up: tool.ObjectPointerUp);
+        Bind.Pointer(tool, beginDrag: tool.ObjectBeginDrag, drag: tool.ObjectDrag, endDrag: tool.ObjectEndDrag, up: tool.ObjectPointerUp);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Common;
 using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
@@ -99,6 +100,8 @@ public class TrayGlassesTool : Behaviour
     private void EnableCanChooseGlasses()
     {
         if (_gamePlay4Manager != null) _gamePlay4Manager.canSetGlasses = true;
+        // the pair has landed on the face: the patient is pleased with it
+        PatientLife.Of(Host)?.React(PatientReaction.Admire);
     }
 
     private void Hide()

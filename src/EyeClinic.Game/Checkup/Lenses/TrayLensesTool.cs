@@ -30,7 +30,7 @@ public class TrayLensesTool : TrayTool
         Tray: Pictures.Lenses.TrayLens(1),
         ColliderSize: new(140, 140),
         TargetTag: "LeftLense", TargetSize: new(150, 150),
-        Spots: Array.Empty<Vector2>());
+        Spots: Array.Empty<ToolSpot>());
 
     /// <summary>A lens free to move from the start.</summary>
     public TrayLensesTool() : base(Numbers) => canMove = true;
@@ -49,16 +49,15 @@ public class TrayLensesTool : TrayTool
         returnPosition = stationaryPos;
     }
 
-    // touched a frame since the last press: a lens carried by taps is put down then, as a lifted finger would leave it
+    // touched a frame in this carry: a lens carried by taps is put down then, as a lifted finger would leave it
     private bool _placed;
 
     /// <summary>Carried by taps until it has touched a frame.</summary>
     public override bool CarriesOnTap => base.CarriesOnTap && !_placed;
 
-    /// <summary>Pointer down: a new carry may begin.</summary>
-    public void ObjectPointerDown() => _placed = false;
+    // a press does nothing here (the drag and the release do the work), so no pointer event is bound to it
+    public void ObjectPointerDown() { }
 
-    /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => PickUp();
 
     /// <summary>Drag: under the finger.</summary>
@@ -67,8 +66,8 @@ public class TrayLensesTool : TrayTool
     /// <summary>End drag: back to its place with the tray look.</summary>
     public void ObjectEndDrag() => ReturnToTray();
 
-    /// <summary>Pointer up: nothing; the end of the drag returns it.</summary>
-    public void ObjectPointerUp() { }
+    /// <summary>Pointer up: the end of the drag returns it; the next tap may carry it again.</summary>
+    public void ObjectPointerUp() => _placed = false;
 
     /// <inheritdoc />
     protected override bool IsTarget(string tag) => tag == "LeftLense" || tag == "RightLense";

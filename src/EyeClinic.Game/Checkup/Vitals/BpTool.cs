@@ -48,11 +48,9 @@ public class BpTool : TrayTool
     /// <summary>The chosen patient, read on start.</summary>
     internal int character;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfBp => image;
-    /// <summary>The held look, which is also the released pump.</summary>
     internal Sprite? spriteOfMovableBp => heldSprite;
-    /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryBp => traySprite;
 
     /// <summary>The cuff's numbers; its spots are on each patient's upper arm. The held look is also the released pump.</summary>
@@ -62,7 +60,7 @@ public class BpTool : TrayTool
         ColliderSize: new(556, 299),
         TargetTag: "BpCollider", TargetSize: new(300, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the cuff goes round the upper arm, not the neck
-        Spots: new Vector2[] { new(58, -251), new(-8, -190), new(58, -251), new(-8, -190) });
+        Spots: new ToolSpot[] { new(58, -251), new(-8, -190), new(58, -251), new(-8, -190) });
 
     /// <summary>The pressed pump's look.</summary>
     internal static readonly string PressedSprite = Pictures.Common.Bp2;
@@ -100,10 +98,8 @@ public class BpTool : TrayTool
 
     private void Ouch() => _soundController?.PLAY_PatientOuch();
 
-    /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => PickUp();
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>End drag: nothing; the release is handled on pointer up.</summary>

@@ -25,11 +25,9 @@ public class HeartbeatTool : TrayTool
     /// <summary>The chosen patient, read on start.</summary>
     internal int character;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfHeartbeat => image;
-    /// <summary>The held look.</summary>
     internal Sprite? spriteOfMovableHeartbeat => heldSprite;
-    /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryHeartbeat => traySprite;
 
     /// <summary>
@@ -42,7 +40,7 @@ public class HeartbeatTool : TrayTool
         ColliderSize: new(200, 200),
         TargetTag: "HeartbeatCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do, so the chest piece lands on the chest
-        Spots: new Vector2[] { new(170, -275), new(112, -202), new(170, -275), new(112, -202) });
+        Spots: new ToolSpot[] { new(170, -275), new(112, -202), new(170, -275), new(112, -202) });
 
     /// <summary>Where the monitor slides to, sideways off the left edge, when the measurement is over.</summary>
     internal const float MonitorAwayX = -851f;
@@ -63,13 +61,11 @@ public class HeartbeatTool : TrayTool
         character = MyUtils.GetInt(MyConstants.SELECTED_CHARACTER);
     }
 
-    /// <summary>Pointer down: nothing.</summary>
+    // a press does nothing here (the drag and the release do the work), so no pointer event is bound to it
     public void ObjectPointerDown() { }
 
-    /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => PickUp();
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>End drag: nothing.</summary>

@@ -32,11 +32,9 @@ public class ThermometerTool : TrayTool
     /// <summary>The machine beside the patient that repeats the reading.</summary>
     public GameObject? thermMachine;
 
-    /// <summary>The tool's image.</summary>
+    // the tray-tool base's image and looks, by this tool's own field names
     internal Image? imgOfThermometer => image;
-    /// <summary>The held look.</summary>
     internal Sprite? spriteOfMovableThermometer => heldSprite;
-    /// <summary>The tray look.</summary>
     internal Sprite? spriteOfStationaryThermometer => traySprite;
 
     /// <summary>The thermometer's numbers; its spots are at each patient's ear (patients 1, 2) or mouth (3, 4).</summary>
@@ -46,10 +44,8 @@ public class ThermometerTool : TrayTool
         ColliderSize: new(234, 317),
         TargetTag: "ThermometerCollider", TargetSize: new(230, 230),
         // patients 3 and 4 sit as 1 and 2 do; held at their steeper angle, the tip reaches the same ear
-        Spots: new Vector2[] { new(261, 270), new(236, 267), new(216, 223), new(192, 220) });
+        Spots: new ToolSpot[] { new(261, 270, tilt: 5), new(236, 267, tilt: 5), new(216, 223, tilt: 32), new(192, 220, tilt: 32) });
 
-    /// <summary>How far the thermometer tilts on each patient, in degrees, in the order of <see cref="TrayToolTable.Spots"/>.</summary>
-    internal static readonly float[] Tilts = { 5f, 5f, 32f, 32f };
 
     /// <summary>Where the machine's dock sends it when the reading is over: off the left edge.</summary>
     internal const float MachineAwayX = -800f;
@@ -72,7 +68,6 @@ public class ThermometerTool : TrayTool
         if (PickUp()) thermometerText?.SetActive(true);
     }
 
-    /// <summary>Drag: follow the pointer.</summary>
     public void ObjectDrag() => FollowPointer();
 
     /// <summary>Pointer up: back to the tray when the patient did not take it, with the display hidden.</summary>
@@ -92,7 +87,7 @@ public class ThermometerTool : TrayTool
         if (Table.SpotOf(character) is { } position)
         {
             Tween.MoveTo(gameObject, new TweenArgs { position = position, time = 1f, islocal = true });
-            Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, Tilts[character - 1]), time = 1f, islocal = true });
+            Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, Table.TiltOf(character)), time = 1f, islocal = true });
         }
         thermMachine?.SetActive(true);
         _temperatureValue?.Invoke(_temperatureValue.StartCalculation, 0.5f);

@@ -20,10 +20,10 @@ namespace EyeClinic.Game.Checkup.Vitals;
 public static class VitalsScene
 {
     /// <summary>The tray's place from the middle of the window's right edge: its own zone, clear of the pause button.</summary>
-    internal static readonly Vector2 TrayFromRightEdge = new(-190, -70);
+    internal static readonly Vector2 TrayFromRightEdge = new(-175, -70);
 
     /// <summary>The tray's cabinet picture, a little larger than the tray it frames; it reaches nearly the window's top.</summary>
-    internal static readonly Vector2 CabinetSize = new(330, 960);
+    internal static readonly Vector2 CabinetSize = new(300, 880);
 
     /// <summary>Where the machines stand, measured from the window's left edge, so their slides away end past it.</summary>
     internal const float MachinesFromLeftEdge = 520;
@@ -48,7 +48,7 @@ public static class VitalsScene
 
         var tray = Tray(b, root);
         var heartbeat = TraySlots.Tool<HeartbeatTool>(b, tray, VitalsInstruments.Heartbeat,
-            t => Bind.Pointer(t, down: t.ObjectPointerDown, beginDrag: t.ObjectBeginDrag, drag: t.ObjectDrag, endDrag: t.ObjectEndDrag, up: t.ObjectPointerUp));
+            t => Bind.Pointer(t, beginDrag: t.ObjectBeginDrag, drag: t.ObjectDrag, endDrag: t.ObjectEndDrag, up: t.ObjectPointerUp));
         var thermometer = TraySlots.Tool<ThermometerTool>(b, tray, VitalsInstruments.Thermometer,
             t => Bind.Pointer(t, beginDrag: t.ObjectBeginDrag, drag: t.ObjectDrag, up: t.ObjectPointerUp));
         ThermometerDisplay(b, thermometer, thermMachine, machineText);
@@ -96,7 +96,7 @@ public static class VitalsScene
     /// </summary>
     private static GameObject Tray(SceneBuilder b, Transform root)
     {
-        var tray = SceneKit.Rect(b, "Tray", root, Vector2.Zero, new Vector2(300, 900));
+        var tray = SceneKit.Rect(b, "Tray", root, Vector2.Zero, new Vector2(280, 860));
         ScreenLayout.Pin(tray, ScreenLayout.Right, TrayFromRightEdge);
         SceneKit.Image(b, "Cabinet", tray, Pictures.Common.TrayCabinet, Vector2.Zero, CabinetSize);
         foreach (var row in VitalsInstruments.Tray) TraySlots.Plate(b, tray, row, 270);

@@ -13,13 +13,13 @@ namespace EyeClinic.Game.Common.Instruments;
 /// <param name="ColliderSize">The trigger box that meets the target, enabled only while held.</param>
 /// <param name="TargetTag">The tag of the patient's area that accepts the tool; also that area's object name.</param>
 /// <param name="TargetSize">The size of that area.</param>
-/// <param name="Spots">Where patients 1, 2, … take the tool, local to their figure; the target areas lie there too.</param>
+/// <param name="Spots">Where patients 1, 2, … take the tool, local to their figure, and its tilt there; the target areas lie there too.</param>
 /// <param name="ColliderOffset">Where the trigger box sits from the tool's pivot, for tools that work away from the finger.</param>
 public sealed record TrayToolTable(
     Picture Held, Picture Tray,
     Vector2 ColliderSize,
     string TargetTag, Vector2 TargetSize,
-    IReadOnlyList<Vector2> Spots,
+    IReadOnlyList<ToolSpot> Spots,
     Vector2 ColliderOffset = default)
 {
     /// <summary>Resource path of the held look.</summary>
@@ -33,5 +33,8 @@ public sealed record TrayToolTable(
 
     /// <summary>Where patient n takes the tool, or null for a patient number the table has no spot for.</summary>
     public Vector3? SpotOf(int patient) =>
-        patient >= 1 && patient <= Spots.Count ? new Vector3(Spots[patient - 1], 0) : null;
+        patient >= 1 && patient <= Spots.Count ? new Vector3(Spots[patient - 1].Position, 0) : null;
+
+    /// <summary>How far the tool leans on patient n, in degrees; 0 for a patient number the table has no spot for.</summary>
+    public float TiltOf(int patient) => patient >= 1 && patient <= Spots.Count ? Spots[patient - 1].Tilt : 0;
 }

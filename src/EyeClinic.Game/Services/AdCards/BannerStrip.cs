@@ -29,11 +29,24 @@ public sealed class BannerStrip : Behaviour
         var rt = bar.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
         rt.anchoredPosition = new Vector2(0, 56);
-        SceneKit.Picture(b, "BannerPicture", rt, tip.Picture, new Vector2(-480, 0), new Vector2(84, 84));
-        SceneKit.Caption(b, "BannerText", rt, tip.Title, new Vector2(-10, 0), 40, 780);
+        // the picture is the message: as big as the strip allows, popping in and out; the words small beside it
+        strip._picture = SceneKit.Picture(b, "BannerPicture", rt, tip.Picture, new Vector2(-462, 0), new Vector2(104, 104)).rectTransform;
+        SceneKit.Caption(b, "BannerText", rt, tip.Title, new Vector2(-20, 0), 30, 700);
         var close = SceneKit.Picture(b, "BannerClose", rt, Pictures.UI.Close, new Vector2(486, 0), new Vector2(100, 100), raycastTarget: true);
         close.gameObject.AddComponent<Button>().OnClick(strip.Close);
         return strip;
+    }
+
+    private RectTransform? _picture;
+    private float _t;
+
+    /// <summary>The picture pops gently, so a child's eye goes to it rather than to the words.</summary>
+    public override void Update()
+    {
+        if (_picture == null) return;
+        _t += Time.unscaledDeltaTime;
+        float s = 1 + 0.08f * MathF.Max(0, MathF.Sin(_t * MathF.PI * 2 / 1.4f));
+        _picture.localScale = new Vector3(s, s, 1);
     }
 
     /// <summary>The player closed the strip.</summary>

@@ -24,6 +24,14 @@ public sealed class EyeExerciseCard : AdCover
 
     private RectTransform _star = null!;
     private Text _count = null!;
+    private readonly RectTransform[] _irises = new RectTransform[2];
+
+    /// <summary>Where the big eyes sit on the card, under the star's path, and their irises' rest places in them.</summary>
+    private static readonly Vector2 EyesAt = new(-40, -300);
+    private static readonly Vector2[] IrisHome = { new(-96, 0), new(96, 0) };
+
+    /// <summary>How far an iris turns inside its eye towards the star.</summary>
+    private const float IrisReach = 34;
 
     /// <summary>Where the star is on the card at time t (canvas units from the card's centre).</summary>
     public static Vector2 StarAt(float t)
@@ -40,8 +48,12 @@ public sealed class EyeExerciseCard : AdCover
         var b = new SceneBuilder(Host, "AdCover");
         var card = SceneKit.Image(b, "ExerciseCard", canvas, Pictures.UI.Popup, new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
         var t = card.transform;
-        SceneKit.Caption(b, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 300), 56, 980);
-        SceneKit.Caption(b, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 230), 36, 980);
+        // small, for the grown-up reading along; the eyes below show the child what to do
+        SceneKit.Caption(b, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 330), 34, 600);
+        SceneKit.Caption(b, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 285), 24, 600);
+        var eyes = SceneKit.Picture(b, "WatchEyes", t, Pictures.Ads.WatchEyes, EyesAt, Pictures.Ads.WatchEyes.Size);
+        for (int i = 0; i < 2; i++)
+            _irises[i] = SceneKit.Picture(b, "WatchIris" + i, eyes.transform, Pictures.Ads.WatchPupil, IrisHome[i], Pictures.Ads.WatchPupil.Size).rectTransform;
         // faint dots show the way the star will go
         for (int i = 0; i < 24; i++)
         {
@@ -61,6 +73,11 @@ public sealed class EyeExerciseCard : AdCover
         var p = StarAt(Elapsed);
         _star.localPosition = new Vector3(p, 0);
         _star.localRotation = Elapsed * 40f;
+        // both irises turn towards the star, the eyes themselves stay put: the head keeps still
+        var look = p - EyesAt;
+        float len = look.Length();
+        var dir = len > 1e-3f ? look / len : Vector2.Zero;
+        for (int i = 0; i < 2; i++) _irises[i].localPosition = new Vector3(IrisHome[i] + dir * IrisReach, 0);
         _count.text = CountAt(Elapsed).ToString(CultureInfo.InvariantCulture);
     }
 }

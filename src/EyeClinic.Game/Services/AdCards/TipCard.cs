@@ -25,14 +25,17 @@ public sealed class TipCard : AdCover
     /// <summary>The tip the card shows.</summary>
     public EyeCareTip Tip { get; }
 
+    private RectTransform? _picture;
+
     protected override void Build(RectTransform canvas)
     {
         var b = new SceneBuilder(Host, "AdCover");
         var card = SceneKit.Image(b, "TipCard", canvas, Pictures.UI.Popup, new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
         var t = card.transform;
-        SceneKit.Picture(b, "TipPicture", t, Tip.Picture, new Vector2(0, 120), new Vector2(440, 440));
-        SceneKit.Caption(b, "TipTitle", t, Tip.Title, new Vector2(0, -170), 60, 940);
-        SceneKit.Caption(b, "TipLine", t, Tip.Line, new Vector2(0, -260), 36, 920);
+        // the picture carries the tip and breathes to draw the eye; the words stay small, for grown-ups
+        _picture = SceneKit.Picture(b, "TipPicture", t, Tip.Picture, new Vector2(0, 60), new Vector2(560, 560)).rectTransform;
+        SceneKit.Caption(b, "TipTitle", t, Tip.Title, new Vector2(0, -268), 36, 800);
+        SceneKit.Caption(b, "TipLine", t, Tip.Line, new Vector2(0, -318), 24, 800);
         var close = SceneKit.Picture(b, "AdCloseButton", t, Pictures.UI.Close, new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
         CloseButton = close.rectTransform;
         close.gameObject.SetActive(false);
@@ -40,6 +43,8 @@ public sealed class TipCard : AdCover
 
     protected override void OnStep()
     {
+        float breathe = 1 + 0.035f * MathF.Sin(Elapsed * MathF.PI * 2 / 1.6f);
+        if (_picture != null) _picture.localScale = new Vector3(breathe, breathe, 1);
         var close = CloseButton!;
         if (Elapsed + 1e-6 < CloseAfter) return;
         if (!close.gameObject.activeSelf) close.gameObject.SetActive(true);

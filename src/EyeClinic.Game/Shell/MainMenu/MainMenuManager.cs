@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Objects;

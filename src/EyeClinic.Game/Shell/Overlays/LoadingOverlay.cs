@@ -8,8 +8,8 @@ using EyeClinic.Host.Scenes;
 namespace EyeClinic.Game.Shell.Overlays;
 
 /// <summary>
-/// The menus' loading overlay: a turning lens behind a blurred eye that clears, and the caption "LOADING" whose
-/// letters hop. It starts inactive; the menu activates it a moment before the next scene loads.
+/// The menus' loading overlay: a sunny room where Optibot and a child bob beside a turning lens behind a blurred
+/// eye that clears, and the caption "LOADING" whose letters hop. It starts inactive; the menu activates it a moment before the next scene loads.
 /// </summary>
 internal static class LoadingOverlay
 {
@@ -21,6 +21,17 @@ internal static class LoadingOverlay
     {
         var root = SceneKit.Stretch(b, "Loading", SceneKit.OverlayCanvas(b).transform);
         SceneKit.FullScreen(b, "LoadingBackground", root, null, new Color(0.74f, 0.9f, 1f, 1f), raycastTarget: true);
+        // a sunny room of rays and bubbles, and Optibot and a child waiting beside the lens, bobbing as they wait
+        ScreenLayout.Background(b, root, Pictures.Backgrounds.Splash, "LoadingRoom");
+        foreach (var (name, picture, x, period) in new[] { ("LoadingRobot", Pictures.Lenses.Stand("happy"), -600f, 1.6f), ("LoadingChild", Pictures.Patients.Frame(2, "Happy", 5), 600f, 2.1f) })
+        {
+            var who = SceneKit.Image(b, name, root, picture, new Vector2(x, 40), new Vector2(420, 490));
+            // they sit on a cloud that rides with them and hides where their pictures end
+            SceneKit.Image(b, "Cloud", who.transform, Pictures.Menu.CloudSeat, new Vector2(0, -300));
+            var bob = who.gameObject.AddComponent<IdleFloat>();
+            bob.amplitude = 24;
+            bob.period = period;
+        }
         var lens = SceneKit.Image(b, "LoadingLens", root, Pictures.UI.LoadingLens, new Vector2(0, 90));
         // the eye's circle (128 of its 260 high) inside the glass (124 of 400), both turning about the same middle
         var blur = SceneKit.Image(b, "EyeBlur", root, Pictures.UI.EyeBlur, new Vector2(0, 90) * 0.9f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -8,49 +7,47 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Game.Shell.Overlays;
 
 /// <summary>
-/// A grown-up's gate in front of every page outside the game. It asks a sum of two numbers (in digits and in
-/// words) with four answers in a random order; an answer counts only when it is held down for
-/// <see cref="HoldSeconds"/>, so tapping everything, or a lucky tap, never gets through. A wrong answer, the
-/// close button, a tap beside the card or the back key close it quietly; it can be asked again at once, so a
-/// parent is never locked out. While it is open the game under it stands still.
+/// A grown-up's gate in front of everything outside the game (and whatever else only a grown-up may open). It
+/// asks for a number of five digits written in words, typed on a keypad of digits (<see cref="GateRules"/>): a
+/// child who cannot read the words gets in by chance about once in 65,000 numbers, and three wrong answers shut
+/// the gate for a minute. A grown-up reads and types it in a few seconds. The close button, a tap beside the
+/// card and the back key close it quietly. While it is open the game under it stands still.
 /// </summary>
 public class ParentalGate : Behaviour
 {
     /// <summary>The current scene's gate.</summary>
     public static ParentalGate? instance;
 
-    /// <summary>How long an answer must be held down before it is judged, in real seconds.</summary>
-    public const float HoldSeconds = 2.5f;
-
     private static readonly ConditionalWeakTable<GameHost, object> Off = new();
 
-    private static readonly string[] NumberWords = { "ZERO", "ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE" };
+    // the rules, and with them a lock, outlive the scene: leaving the menu and coming back does not reopen a shut gate
+    private static readonly ConditionalWeakTable<GameHost, GateRules> Rules = new();
 
     /// <summary>The veil and the card; inactive while the gate is closed.</summary>
     public GameObject gateParent = null!;
-    /// <summary>The card, grown from nothing when the gate opens.</summary>
+    /// <summary>The card.</summary>
     public GameObject card = null!;
-    /// <summary>The sum in digits, e.g. "7 + 8 = ?".</summary>
-    public Text question = null!;
-    /// <summary>The same sum in words, e.g. "SEVEN PLUS EIGHT".</summary>
+    /// <summary>The number to type, in words.</summary>
     public Text words = null!;
-    /// <summary>The four answer buttons.</summary>
-    public GateAnswer[] answers = Array.Empty<GateAnswer>();
-    /// <summary>The bar that fills while an answer is held.</summary>
-    public Image holdBar = null!;
-
-    /// <summary>The right sum of the question on show.</summary>
-    public int answer;
+    /// <summary>One box per digit, showing what has been typed.</summary>
+    public Text[] typed = Array.Empty<Text>();
+    /// <summary>A line under the boxes: tries left, or how long the gate stays shut.</summary>
+    public Text status = null!;
+    /// <summary>The part of the card that asks (the words, the boxes and the keys); hidden while the gate is shut.</summary>
+    public GameObject asking = null!;
+    /// <summary>The ten keys.</summary>
+    public GateKey[] keys = Array.Empty<GateKey>();
 
     private Action? _passed;
-    private int _holding = -1;
-    private float _held;
     private float _timeScaleBefore = 1;
     private int _closedFrame = -1;
+    private int _shownSeconds = -1;
 
     /// <summary>True while the gate is on screen.</summary>
     public bool IsOpen => gateParent != null && gateParent.activeSelf;
 
+    /// <summary>The rules of this run: the number asked, the wrong answers, the lock.</summary>
+    public GateRules Judge => RulesOf(Host);
 
     public override void Awake() => instance = this;
 
@@ -64,9 +61,9 @@ public class ParentalGate : Behaviour
 
     /// <summary>
     /// The one way in for what only a grown-up may open: passed runs once the scene's gate is passed, on the game
-    /// thread in the frame of the right answer (straight away when the gate is switched off for this run: kiosks,
-    /// tests). Closing the gate or failing it runs nothing; asking again replaces what an open gate would run.
-    /// With no gate in the scene nothing runs.
+    /// thread in the frame of the last right digit (straight away when the gate is switched off for this run:
+    /// kiosks, tests). Closing the gate or failing it runs nothing; asking again replaces what an open gate would
+    /// run. With no gate in the scene nothing runs.
     /// </summary>
     public static void Through(GameHost host, Action passed)
     {
@@ -93,44 +90,57 @@ public class ParentalGate : Behaviour
     public static bool HoldsBackKey(GameHost host) =>
         instance != null && !instance.IsDestroyed && (instance.IsOpen || instance._closedFrame == host.Time.frameCount);
 
-    /// <summary>Shows a new question in front of passed; a question already open is replaced.</summary>
+    private static GateRules RulesOf(GameHost host) => Rules.GetValue(host, h => new GateRules(h.Random.Range));
+
+    /// <summary>Shows the gate in front of passed (a gate already open now guards passed instead).</summary>
     public void Ask(Action passed)
     {
         _passed = passed;
-        NewQuestion();
         if (!IsOpen)
         {
             _timeScaleBefore = Time.timeScale;
             transform.SetAsLastSibling();
             gateParent.SetActive(true);
         }
-        card.transform.localScale = Vector3.One;
+        Judge.Restart();
         Time.timeScale = 0;
-        ResetHold();
+        Show("");
         Log("ParentalGate opened");
     }
 
-    /// <summary>Pointer down on answer slot: starts the hold.</summary>
-    public void AnswerDown(int slot)
+    /// <summary>A key of the keypad: types its digit, and the gate judges it at once.</summary>
+    public void KeyPressed(int digit)
     {
-        if (!IsOpen || slot < 0 || slot >= answers.Length) return;
-        ResetHold();
-        _holding = slot;
-        answers[slot].transform.localScale = new Vector3(1.08f, 1.08f, 1);
-    }
-
-    /// <summary>Pointer up on, or off, answer slot: a hold that was not long enough is forgotten, nothing is judged.</summary>
-    public void AnswerUp(int slot)
-    {
-        if (_holding == slot) ResetHold();
+        if (!IsOpen) return;
+        switch (Judge.Press(digit, Time.sinceLaunchD))
+        {
+            case GateRules.Outcome.Typed:
+                Show("");
+                break;
+            case GateRules.Outcome.Wrong:
+                int left = GateRules.TriesBeforeLock - Judge.WrongInARow;
+                Show($"NOT THAT ONE. A NEW NUMBER: {left} {(left == 1 ? "TRY" : "TRIES")} LEFT");
+                Log("ParentalGate wrong answer");
+                break;
+            case GateRules.Outcome.Shut:
+                Show("");
+                Log("ParentalGate shut");
+                break;
+            case GateRules.Outcome.Passed:
+                var passed = _passed;
+                Close();
+                Log("ParentalGate passed");
+                passed?.Invoke();
+                break;
+        }
     }
 
     /// <summary>The close button and the veil: closes the gate without opening anything.</summary>
     public void Close()
     {
         if (!IsOpen) return;
-        ResetHold();
         _passed = null;
+        Judge.Restart();
         gateParent.SetActive(false);
         Time.timeScale = _timeScaleBefore;
         _closedFrame = Time.frameCount;
@@ -144,54 +154,27 @@ public class ParentalGate : Behaviour
             Close();
             return;
         }
-        if (_holding < 0) return;
-        _held += Time.unscaledDeltaTime;
-        holdBar.fillAmount = Math.Clamp(_held / HoldSeconds, 0, 1);
-        if (_held + 1e-4f >= HoldSeconds) Judge(answers[_holding].value);
+        // the countdown of a shut gate, and the keys back when it opens again
+        int seconds = Judge.SecondsLeft(Time.sinceLaunchD);
+        if (seconds != _shownSeconds) Show(status.text);
     }
 
-    private void Judge(int value)
+    // Fills the card from the rules: the words and the boxes, or how long the gate stays shut.
+    private void Show(string line)
     {
-        var passed = _passed;
-        Close();
-        if (value != answer || passed == null) return;
-        Log("ParentalGate passed");
-        passed();
-    }
-
-    private void ResetHold()
-    {
-        if (_holding >= 0 && _holding < answers.Length) answers[_holding].transform.localScale = Vector3.One;
-        _holding = -1;
-        _held = 0;
-        if (holdBar != null) holdBar.fillAmount = 0;
-    }
-
-    // Two numbers from 2 to 9 that add up to at least 10: a two-digit sum is beyond a child of four or five.
-    private void NewQuestion()
-    {
-        var random = Host.Random;
-        int a = random.Range(2, 10);
-        int b = random.Range(Math.Max(2, 10 - a), 10);
-        answer = a + b;
-        question.text = $"{a} + {b} = ?";
-        words.text = $"{NumberWords[a]} PLUS {NumberWords[b]}";
-
-        var values = new List<int> { answer };
-        var near = new List<int>();
-        for (int d = -3; d <= 3; d++)
-            if (d != 0) near.Add(answer + d);
-        while (values.Count < answers.Length && near.Count > 0)
+        double now = Time.sinceLaunchD;
+        _shownSeconds = Judge.SecondsLeft(now);
+        bool shut = Judge.IsShut(now);
+        asking.SetActive(!shut);
+        if (shut)
         {
-            int i = random.Range(0, near.Count);
-            values.Add(near[i]);
-            near.RemoveAt(i);
+            status.text = $"TOO MANY TRIES. TRY AGAIN IN {_shownSeconds} S";
+            return;
         }
-        for (int i = values.Count - 1; i > 0; i--)
-        {
-            int j = random.Range(0, i + 1);
-            (values[i], values[j]) = (values[j], values[i]);
-        }
-        for (int i = 0; i < answers.Length; i++) answers[i].Show(values[i]);
+        if (line.StartsWith("TOO MANY", StringComparison.Ordinal)) line = "";
+        words.text = Judge.InWords;
+        string number = Judge.Number;
+        for (int i = 0; i < typed.Length; i++) typed[i].text = i < Judge.TypedCount ? number[i].ToString() : "";
+        status.text = line;
     }
 }

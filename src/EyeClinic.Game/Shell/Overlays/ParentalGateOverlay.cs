@@ -8,14 +8,19 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Game.Shell.Overlays;
 
 /// <summary>
-/// The grown-up's gate on the scene's overlay canvas: a veil, a card with a padlock, the sum in digits and in
-/// words, four round answer buttons that are held down to answer, the bar that fills while one is held, and a
-/// close button. Closed until a link asks for it.
+/// The grown-up's gate on the scene's overlay canvas: a veil, a card with a padlock, the number to type in words,
+/// a box per digit typed, a line for tries left or the lock, two rows of big digit keys and a close button.
+/// Closed until something asks for it.
 /// </summary>
 public static class ParentalGateOverlay
 {
-    private static readonly Color BarColor = new(0.36f, 0.78f, 0.55f, 1);
-    private static readonly Color TrackColor = new(0.2f, 0.16f, 0.3f, 0.18f);
+    /// <summary>The card's size in canvas units.</summary>
+    public static readonly Vector2 Card = new(1500, 960);
+
+    /// <summary>A key's size in canvas units: bigger than a child's fingertip needs, the digits dark on light.</summary>
+    public const float KeySize = 150;
+
+    private static readonly Color BoxColor = new(1, 1, 1, 1);
 
     /// <summary>Adds the gate, closed; call it after the scene's own canvases so it draws over them.</summary>
     public static ParentalGate Add(SceneBuilder b)
@@ -28,37 +33,44 @@ public static class ParentalGateOverlay
         var veil = SceneKit.Dimmer(b, "Dim", parent);
         veil.gameObject.AddComponent<Button>().OnClick(gate.Close);
 
-        var card = SceneKit.Panel(b, "GatePopup", parent, Vector2.Zero, new Vector2(1180, 820));
+        var card = SceneKit.Panel(b, "GatePopup", parent, Vector2.Zero, Card);
         var c = card.transform;
-        SceneKit.Image(b, "Padlock", c, Pictures.UI.Lock, new Vector2(-450, 275), new Vector2(120, 144));
-        SceneKit.Caption(b, "Heading", c, "FOR GROWN-UPS", new Vector2(40, 290), 60, 760);
-        gate.question = SceneKit.Caption(b, "Question", c, "0 + 0 = ?", new Vector2(0, 160), 92, 760);
-        gate.words = SceneKit.Caption(b, "Words", c, "ZERO PLUS ZERO", new Vector2(0, 60), 40, 900);
+        SceneKit.Image(b, "Padlock", c, Pictures.UI.Lock, new Vector2(-560, 335), new Vector2(100, 120));
+        SceneKit.Caption(b, "Heading", c, "FOR GROWN-UPS", new Vector2(0, 340), 64, 800);
+        gate.status = SceneKit.Caption(b, "Status", c, "", new Vector2(0, 10), 36, 1300);
+        // sized for the longest line a number gives, so that every number fits the card
+        gate.status.fontSize = Math.Min(36, 1300 / ("NOT THAT ONE. A NEW NUMBER: 2 TRIES LEFT".Length * SceneKit.LetterWidth));
 
-        gate.answers = new GateAnswer[4];
-        for (int i = 0; i < 4; i++)
+        var asking = SceneKit.Stretch(b, "Asking", c);
+        var a = asking.transform;
+        SceneKit.Caption(b, "Prompt", a, "TYPE THIS NUMBER", new Vector2(0, 262), 40, 800);
+        gate.words = SceneKit.Caption(b, "Words", a, "SEVEN SEVEN SEVEN SEVEN SEVEN", new Vector2(0, 190), 52, 1300);
+
+        gate.typed = new Text[GateRules.Digits];
+        for (int i = 0; i < GateRules.Digits; i++)
         {
-            var btn = SceneKit.Unbound(b, "Answer" + (i + 1), c, Pictures.UI.ButtonRound, new Vector2(-360 + 240 * i, -110), 200);
-            btn.gameObject.AddComponent<EventBindings>()
-               .On(PointerEventKind.PointerDown, gate.AnswerDown, i)
-               .On(PointerEventKind.PointerUp, gate.AnswerUp, i)
-               .On(PointerEventKind.PointerExit, gate.AnswerUp, i);
-            var answer = btn.gameObject.AddComponent<GateAnswer>();
-            answer.label = SceneKit.Caption(b, "Number", btn.transform, "00", Vector2.Zero, 72, 170);
-            answer.label.color = Color.white;
-            gate.answers[i] = answer;
+            // a white box in a dark frame, so an empty one still shows where a digit goes
+            var frame = SceneKit.Image(b, "Box" + (i + 1), a, null, new Vector2((i - (GateRules.Digits - 1) / 2f) * 130, 100), new Vector2(112, 122));
+            frame.color = SceneKit.Ink;
+            var box = SceneKit.Image(b, "Inside", frame.transform, null, Vector2.Zero, new Vector2(100, 110));
+            box.color = BoxColor;
+            gate.typed[i] = SceneKit.Caption(b, "Digit", box.transform, "", Vector2.Zero, 84, 100);
         }
 
-        SceneKit.Caption(b, "Hint", c, "HOLD THE RIGHT ANSWER", new Vector2(0, -255), 36, 900);
-        var track = SceneKit.Image(b, "HoldTrack", c, null, new Vector2(0, -315), new Vector2(700, 26));
-        track.color = TrackColor;
-        var bar = SceneKit.Image(b, "HoldBar", track.transform, null, Vector2.Zero, new Vector2(700, 26));
-        bar.color = BarColor;
-        bar.fillAmount = 0;
-        gate.holdBar = bar;
+        gate.keys = new GateKey[10];
+        for (int i = 0; i < 10; i++)
+        {
+            int digit = (i + 1) % 10; // 1 to 5 above, 6 to 9 and 0 below, as on a telephone's row
+            var at = new Vector2(-380 + 190 * (i % 5), i < 5 ? -130 : -300);
+            var key = SceneKit.IconButton(b, "Key" + digit, a, Pictures.UI.ButtonRound, at, KeySize, gate.KeyPressed, digit);
+            key.gameObject.AddComponent<GateKey>().digit = digit;
+            SceneKit.Caption(b, "Number", key.transform, digit.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 96, 120);
+            gate.keys[i] = key.gameObject.GetComponent<GateKey>()!;
+        }
 
-        SceneKit.IconButton(b, "GateClose", c, Pictures.UI.Close, new Vector2(520, 340), 130, gate.Close);
+        SceneKit.IconButton(b, "GateClose", c, Pictures.UI.Close, new Vector2(620, 360), 130, gate.Close);
 
+        gate.asking = asking.gameObject;
         gate.card = card.gameObject;
         gate.gateParent = parent.gameObject;
         parent.gameObject.SetActive(false);

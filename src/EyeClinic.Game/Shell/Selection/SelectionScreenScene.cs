@@ -3,6 +3,7 @@ using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Common;
 using EyeClinic.Game.Kit;
+using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
@@ -35,6 +36,8 @@ public static class SelectionScreenScene
         var manager = b.Host.CreateObject("SelectionManager", canvas, new RectTransform()).AddComponent<SelectioManager>();
         manager.sceneName = "GamePlayCommon";
 
+        // each child's own picture on the waiting room's wall, beside them
+        foreach (var (n, x) in new[] { (1, -790f), (2, 790f) }) WallPortrait(b, canvas, n, new Vector2(x, 150));
         var p1 = Patient(b, canvas, 1, new Vector2(-390, -60), 0.7f);
         var p2 = Patient(b, canvas, 2, new Vector2(390, -60), 1.6f);
         var lockGo = Lock(b, canvas, p2);
@@ -53,14 +56,28 @@ public static class SelectionScreenScene
         }
         lockPopup.transform.SetAsLastSibling();
 
+        Stickers(b, canvas, p1, p2);
+
         manager.loading = LoadingOverlay.Add(b);
         StageOverlays.AddFade(b);
         StageOverlays.AddExit(b);
     }
 
+    private static void WallPortrait(SceneBuilder b, Transform canvas, int number, Vector2 at)
+    {
+        var mount = SceneKit.Image(b, "Portrait" + number, canvas, null, at, new Vector2(180, 210));
+        mount.color = new Color(1f, 0.97f, 0.9f, 1f);
+        // the face only: the portrait's top 600 × 600, laid so its head fills the mount
+        var face = SceneKit.Image(b, "Face", mount.transform, Pictures.Patients.Frame(number, "Happy", 5), new Vector2(0, -40), new Vector2(230, 268));
+        face.raycastTarget = false;
+        mount.gameObject.AddComponent<RectMask>();
+        SceneKit.Image(b, "PortraitFrame" + number, canvas, Pictures.Menu.PortraitFrame, at, new Vector2(226, 261));
+    }
+
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
     {
-        var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Normal", 1), at, PatientSize, raycastTarget: true);
+        // the children smile as they wait to be chosen
+        var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Happy", 3), at, PatientSize, raycastTarget: true);
         if (number == 1) img.gameObject.AddComponent<FocusFirst>();
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
         PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
@@ -79,6 +96,60 @@ public static class SelectionScreenScene
         for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(number, "Blink", f)));
         PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
         return click;
+    }
+
+    /// <summary>The book button's place from the window's top-left corner, and its size.</summary>
+    public static readonly Vector2 BookFromCorner = new(130, -130);
+    public const float BookSize = 190;
+
+    /// <summary>A sticker's place on the board, and the gap between places.</summary>
+    private const float Place = 150, PlaceGap = 14;
+
+    /// <summary>
+    /// The sticker book: its button in the top-left corner, the board it opens (a row for each patient, a place for
+    /// every stage's sticker and the medal), and the celebration that plays the finale into the book.
+    /// </summary>
+    private static void Stickers(SceneBuilder b, Transform canvas, CharacterClick p1, CharacterClick p2)
+    {
+        var owner = b.Host.CreateObject("Stickers", canvas, new RectTransform());
+        var board = owner.AddComponent<StickerBoard>();
+        var button = SceneKit.Image(b, "StickerBookButton", canvas, Pictures.Stickers.Book, Vector2.Zero, new Vector2(BookSize, BookSize), raycastTarget: true);
+        SceneKit.Anchor(button, new Vector2(0, 1), BookFromCorner);
+        button.gameObject.AddComponent<Button>().OnClick(board.Open);
+
+        var root = SceneKit.Stretch(b, "StickerBoard", canvas);
+        var dim = SceneKit.Dimmer(b, "Dim", root);
+        dim.raycastTarget = true;
+        dim.gameObject.AddComponent<Button>().OnClick(board.Close);
+        int columns = StickerBook.Stages.Length + 1, rows = StickerBook.Patients.Length;
+        float rowWidth = 200 + columns * (Place + PlaceGap);
+        var panel = SceneKit.Panel(b, "StickerBoardPanel", root, Vector2.Zero, new Vector2(rowWidth + 120, rows * 230 + 160));
+        panel.raycastTarget = true;
+        panel.gameObject.AddComponent<Button>().OnClick(board.Close);
+        for (int r = 0; r < rows; r++)
+        {
+            int n = StickerBook.Patients[r];
+            float y = (rows - 1) * 115 - r * 230 - 10;
+            float x = -rowWidth / 2 + 90;
+            // whose page: the child's own smiling face
+            SceneKit.Image(b, $"Face{n}", panel.transform, Pictures.Patients.Frame(n, "Happy", 4), new Vector2(x, y), new Vector2(170, 198));
+            for (int k = 0; k < columns; k++)
+            {
+                float px = x + 160 + k * (Place + PlaceGap);
+                // the medal's place stands apart at the row's end
+                if (k == columns - 1) px += 10;
+                board.places.Add(SceneKit.Image(b, $"Place{n}_{k}", panel.transform, Pictures.Stickers.Empty, new Vector2(px, y), new Vector2(Place, Place)));
+            }
+        }
+        SceneKit.IconButton(b, "BoardClose", panel.transform, Pictures.UI.Close, new Vector2(rowWidth / 2 + 40, rows * 115 + 60), 120, board.Close);
+        root.gameObject.SetActive(false);
+        board.board = root.gameObject;
+
+        foreach (var p in new[] { p1, p2 })
+            if (p.GetComponent<PatientLife>() is { } life) board.patients.Add(life);
+        var celebration = StageOverlays.AddCelebration(b);
+        celebration.bookAt = button.transform;
+        board.celebration = celebration;
     }
 
     // A soft veil with a padlock over patient 2, head to feet; tapping it explains the lock.
@@ -135,9 +206,9 @@ public static class SelectionScreenScene
         var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
         transplantTag.SetActive(false);
 
-        var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-500, -10), 150, script.OnClick_In);
+        var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-445, -10), 150, script.OnClick_In);
         prev.interactable = false;
-        var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(500, -10), 150, script.OnClick_Out);
+        var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(445, -10), 150, script.OnClick_Out);
         SceneKit.IconButton(b, "Close", p, Pictures.UI.Close, new Vector2(540, 360), 150, script.OnClick_Cancel);
         SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number).gameObject.AddComponent<FocusFirst>();
 
@@ -165,20 +236,27 @@ public static class SelectionScreenScene
     {
         var page = SceneKit.Rect(b, "CheckupPage", content, Vector2.Zero, new Vector2(1000, 460));
         // the instruments as they lie in the stage's tray (the cuff a little larger, to read beside the others)
-        SceneKit.Image(b, "Heartbeat", page, Pictures.Common.TrayHeartbeat, new Vector2(-290, 50), Pictures.Common.TrayHeartbeat.Size);
-        SceneKit.Image(b, "Thermometer", page, Pictures.Common.TrayThermometer, new Vector2(0, 50), Pictures.Common.TrayThermometer.Size);
-        SceneKit.Image(b, "Cuff", page, Pictures.Common.TrayBp, new Vector2(290, 50), new Vector2(260, 179));
+        // between the page arrows, which stand inside the card's frame
+        SceneKit.Image(b, "Heartbeat", page, Pictures.Common.TrayHeartbeat, new Vector2(-250, 50), Pictures.Common.TrayHeartbeat.Size * 0.85f);
+        SceneKit.Image(b, "Thermometer", page, Pictures.Common.TrayThermometer, new Vector2(0, 50), Pictures.Common.TrayThermometer.Size * 0.85f);
+        SceneKit.Image(b, "Cuff", page, Pictures.Common.TrayBp, new Vector2(250, 50), Pictures.Common.TrayBp.Size * 0.85f);
         SceneKit.Image(b, "Glasses", page, Pictures.Lenses.Glasses(1), new Vector2(0, -140), new Vector2(380, 154));
     }
 
-    // The surgery: the patient's own eye, big, with the tweezer and a sparkle.
+    // The surgery as a story read without words: the child with a sore, cloudy eye, then a new eye from its tube,
+    // then the same child smiling with two clear eyes.
     private static void TransplantPage(SceneBuilder b, Transform content, int number)
     {
         var page = SceneKit.Rect(b, "TransplantPage", content, new Vector2(-TransplantX, 0), new Vector2(1000, 460));
-        SceneKit.Image(b, "Eye", page, Pictures.Eyes.PatientEye(number), new Vector2(-60, 0), new Vector2(546, 338));
-        var tweezer = SceneKit.Image(b, "Tweezer", page, Pictures.Cleaning.Tweezer, new Vector2(310, 10), new Vector2(150, 249));
-        tweezer.transform.localRotation = -25;
-        SceneKit.Image(b, "Sparkle", page, Pictures.Cleaning.Sparkle, new Vector2(-330, 150), new Vector2(120, 120));
+        var face = new Vector2(220, 257);
+        var before = SceneKit.Image(b, "Before", page, Pictures.Patients.Frame(number, "Sad", 3), new Vector2(-255, 0), face);
+        SceneKit.Image(b, "SoreEyes", before.transform, Pictures.Transplant.EyesBad(number), Vector2.Zero, face);
+        SceneKit.Image(b, "NewEye", page, Pictures.Transplant.Tube(0), new Vector2(0, 0), new Vector2(100, 210));
+        SceneKit.Image(b, "Sparkle", page, Pictures.Cleaning.Sparkle, new Vector2(45, 100), new Vector2(90, 90));
+        var after = SceneKit.Image(b, "After", page, Pictures.Patients.Frame(number, "Happy", 5), new Vector2(255, 0), face);
+        SceneKit.Image(b, "ClearEyes", after.transform, Pictures.Transplant.EyesGood(number), Vector2.Zero, face);
+        foreach (var (name, x) in new[] { ("Then", -112f), ("Leads", 112f) })
+            SceneKit.Image(b, name, page, Pictures.Direction.Arrow, new Vector2(x, 0), new Vector2(70, 70)).color = new Color(0.96f, 0.65f, 0.14f, 1);
     }
 
     // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.

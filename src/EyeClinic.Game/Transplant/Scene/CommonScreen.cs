@@ -77,7 +77,15 @@ internal static class CommonScreen
         var face = Picture(b, "Face", s, Pictures.Patients.Frame(n, "Normal", 1), Face, 0, scale: FaceScale);
         face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load(Pictures.Patients.Frame(n, "Happy", 4));
         // the body is painted to line up below the portrait, continuing its shirt
-        Picture(b, "Body", s, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
+        var body = Picture(b, "Body", s, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
+        // the arms on the body: they hang still through the operation and go up to cheer at its end
+        var (left, right) = PatientMoods.AddWorldArms(b, body.transform, n, 1);
+        var life = body.gameObject.AddComponent<PatientLife>();
+        life.parts.Add(body.transform);
+        life.swayDegrees = 0;
+        life.breathDepth = 0;
+        life.leftArms.Add(left);
+        life.rightArms.Add(right);
         Eyes(b, p, s, n);
         Forceps(b, p, s);
         Targets(b, p, s);
@@ -97,7 +105,7 @@ internal static class CommonScreen
         p.GoodBlink = Blink(b, p.CharEyeGood.transform, n);
         p.CharEyeGood.SetActive(false);
 
-        p.NewEye = Picture(b, "NewEye", s, Pictures.Transplant.NewEye(0), eye, 3, scale: FaceScale);
+        p.NewEye = Picture(b, "NewEye", s, Pictures.Transplant.NewEye(n, 0), eye, 3, scale: FaceScale);
         p.NewEye.enabled = false;
 
         var open = Picture(b, "EyeOpen", s, Pictures.Transplant.EyeOpen(n), eye, 4, scale: FaceScale);
@@ -110,7 +118,7 @@ internal static class CommonScreen
         var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
         eyeOpenMarker.slot = p.Slots[EyeSyringe];
 
-        p.CharEyeBall = Picture(b, "CharEyeBall", s, Pictures.Transplant.CharEyeball(0), eye, 6, scale: FaceScale).gameObject;
+        p.CharEyeBall = Picture(b, "CharEyeBall", s, Pictures.Transplant.CharEyeball(n, 0), eye, 6, scale: FaceScale).gameObject;
         p.CharEyeBall.SetActive(false);
         // the ring round the held-open eye asks for the new eyeball; once the face shows it, the ring goes
         eyeOpenMarker.doneWhenShown = p.CharEyeBall;
@@ -163,7 +171,7 @@ internal static class CommonScreen
                 markerOneDown: true, markerSize: 0.55f, markerName: mark);
 
         // tears on the cheek, far enough apart that the cotton leaves one before it touches the other
-        foreach (var (at, mark) in new[] { (eye + new Vector2(-0.9f, -0.9f), "TearSpotLeft"), (eye + new Vector2(0.95f, -1.3f), "TearSpotRight") })
+        foreach (var (at, mark) in new[] { (eye + new Vector2(-1.5f, -0.55f), "TearSpotLeft"), (eye + new Vector2(0.25f, -1.05f), "TearSpotRight") })
         {
             var spot = Target(b, "CottonSpot", s, at, Vector2.Zero, new Vector2(0.9f, 0.8f), slots[Cotton], markerOneDown: true,
                 marker: Pictures.Transplant.Rub, markerSize: 0.6f, markerName: mark);

@@ -41,6 +41,14 @@ internal static class TransplantTray
         var group = p.TrayGroup.transform;
         var tray = Picture(b, "Tray", group, Pictures.Transplant.TrayPurple, Vector2.Zero, 0, TrayLayer);
         var holder = Node(b, "Slots", group, Vector2.Zero, 90, HolderScale);
+        // the tray hugs its one plate; a column of eye tubes or lenses gets the tall tray over it
+        var hug = tray.gameObject.AddComponent<TrayHug>();
+        hug.slots = holder.transform;
+        hug.columns = new[] { EyeTubes, Lenses };
+        hug.tall = Picture(b, "TallTray", tray.transform, Pictures.Transplant.TrayPurpleTall, Vector2.Zero, 0, TrayLayer);
+        hug.tall.enabled = false;
+        hug.shortPictures = new[] { b.Host.Sprites.Load(Pictures.Transplant.TrayPurple), b.Host.Sprites.Load(Pictures.Transplant.TrayYellow) };
+        hug.tallPictures = new[] { b.Host.Sprites.Load(Pictures.Transplant.TrayPurpleTall), b.Host.Sprites.Load(Pictures.Transplant.TrayYellowTall) };
         p.Slots = new GameObject[Names.Length];
         for (int i = 0; i < Names.Length; i++)
         {

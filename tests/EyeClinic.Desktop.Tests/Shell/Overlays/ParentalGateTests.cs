@@ -22,22 +22,21 @@ public class ParentalGateTests
 
     private static ParentalGate Gate(GameFixture g) => g.Find<ParentalGate>();
 
-    private static GateAnswer Slot(GameFixture g, bool right) =>
-        Gate(g).answers.First(a => (a.value == Gate(g).answer) == right);
+    private static readonly string[] Words = { "ZERO", "ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE" };
 
-    // Press on an answer, keep the pointer there for seconds, release.
-    private static void Hold(GameFixture g, GateAnswer answer, double seconds)
+    // What a grown-up reads off the card: the digits the words say.
+    private static int[] Read(GameFixture g) => Gate(g).words.text.Split(' ').Select(w => Array.IndexOf(Words, w)).ToArray();
+
+    private static void Type(GameFixture g, params int[] digits)
     {
-        var at = g.ScreenOf(answer.gameObject);
-        g.Host.Input.SetPointer(at, true);
-        g.Run(seconds);
-        g.Host.Input.SetPointer(at, false);
-        g.Step();
+        foreach (int d in digits) g.Tap("Key" + d);
     }
+
+    private static int WrongFirst(GameFixture g) => (Read(g)[0] + 1) % 10;
 
     [Theory]
     [MemberData(nameof(Links))]
-    public void Link_OpensTheGateAndNoAddress_AndTheRightAnswerHeldOpensExactlyThatPage(string button, string page)
+    public void Link_OpensTheGateAndNoAddress_AndTheNumberTypedOpensExactlyThatPage(string button, string page)
     {
         var g = Menu();
         g.Tap(button);
@@ -46,7 +45,11 @@ public class ParentalGateTests
         Assert.Empty(g.Host.Trace.Of("url"));
         Assert.Equal(0, g.Host.Time.timeScale); // the menu stands still under the gate
 
-        Hold(g, Slot(g, right: true), ParentalGate.HoldSeconds + 0.1);
+        var digits = Read(g);
+        Type(g, digits[..4]);
+        Assert.Equal(string.Concat(digits[..4]), string.Concat(gate.typed.Select(t => t.text)));
+        Assert.Empty(g.Host.Trace.Of("url"));
+        Type(g, digits[4]);
 
         var address = (string)g.Host.Trace.Of("url").Single()["address"]!;
         Assert.StartsWith("file://", address);
@@ -58,53 +61,94 @@ public class ParentalGateTests
     }
 
     [Fact]
-    public void WrongAnswer_ClosesQuietly_AndTheGateCanBeAskedAgainAtOnce()
-    {
-        var g = Menu();
-        g.Tap("RateButton");
-        int cuesBefore = g.Host.Trace.Of("sound").Count();
-        Hold(g, Slot(g, right: false), ParentalGate.HoldSeconds + 0.1);
-
-        Assert.False(Gate(g).IsOpen);
-        Assert.Empty(g.Host.Trace.Of("url"));
-        Assert.Equal(cuesBefore, g.Host.Trace.Of("sound").Count());
-        Assert.Equal(1, g.Host.Time.timeScale);
-
-        // no lock-out: the next tap asks again and a right answer goes through
-        g.Tap("RateButton");
-        Assert.True(Gate(g).IsOpen);
-        Hold(g, Slot(g, right: true), ParentalGate.HoldSeconds + 0.1);
-        Assert.EndsWith("/rate.html", (string)g.Host.Trace.Of("url").Single()["address"]!);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnswerLetGoTooSoon_IsNotJudged(bool right)
+    public void AGrownUp_FromTheLinkToThePage_InUnderTenSeconds()
     {
         var g = Menu();
         g.Tap("PrivacyButton");
-        Hold(g, Slot(g, right), ParentalGate.HoldSeconds - 0.4);
-        g.Run(1);
-        Assert.True(Gate(g).IsOpen);
-        Assert.Empty(g.Host.Trace.Of("url"));
-        Assert.Equal(0, Gate(g).holdBar.fillAmount);
+        double asked = g.Now;
+        g.Run(3); // reads the card
+        foreach (int d in Read(g))
+        {
+            g.Tap("Key" + d);
+            g.Run(0.6);
+        }
+        double opened = g.Host.Trace.Of("url").Single().T;
+        Assert.InRange(opened - asked, 0, 10);
     }
 
     [Fact]
-    public void SlidingOffTheAnswer_ForgetsTheHold()
+    public void AWrongDigit_AsksANewNumber_AndThreeShutTheGateForAMinute_EvenOnAnotherVisit()
     {
         var g = Menu();
-        g.Tap("PrivacyButton");
-        var at = g.ScreenOf(Slot(g, right: true).gameObject);
-        g.Host.Input.SetPointer(at, true);
-        g.Run(1);
-        g.Host.Input.SetPointer(at + new System.Numerics.Vector2(0, 400), true); // onto the card, off the button
-        g.Run(1.5);
-        g.Host.Input.SetPointer(at + new System.Numerics.Vector2(0, 400), false);
-        g.Step();
-        Assert.Empty(g.Host.Trace.Of("url"));
+        g.Tap("RateButton");
+        var gate = Gate(g);
+        string words = gate.words.text;
+        Type(g, WrongFirst(g));
+        Assert.True(gate.IsOpen);
+        Assert.NotEqual(words, gate.words.text);
+        Assert.Contains("2 TRIES LEFT", gate.status.text);
+        Assert.All(gate.typed, t => Assert.Equal("", t.text));
+        Type(g, WrongFirst(g));
+        Type(g, WrongFirst(g));
+        double shut = g.Now;
+        Assert.False(gate.asking.activeSelf, "no keys while the gate is shut");
+        Assert.Contains("TRY AGAIN IN 60 S", gate.status.text);
+
+        // closed and asked again, and even a menu loaded anew: still shut, counting down
+        g.Tap("GateClose");
+        g.Host.Scenes.LoadScene("MainScreen");
+        g.Run(2.5);
+        g.Tap("RateButton");
+        gate = Gate(g);
+        Assert.False(gate.asking.activeSelf);
+        g.Run(20);
+        Assert.Contains($"TRY AGAIN IN {Math.Ceiling(60 - (g.Now - shut))} S", gate.status.text);
+        g.RunUntil(() => gate.asking.activeSelf, 60, "the keys back");
+        Assert.InRange(g.Now - shut, 60 - Near.Frame, 60 + 2 * Near.Frame);
+        Type(g, Read(g));
+        Assert.EndsWith("/rate.html", (string)g.Host.Trace.Of("url").Single()["address"]!);
+    }
+
+    [Fact]
+    public void Through_RunsWhatAGrownUpAskedFor_OnceWhenPassed_NeverWhenClosed()
+    {
+        var g = Menu();
+        int ran = 0;
+        ParentalGate.Through(g.Host, () => ran++);
         Assert.True(Gate(g).IsOpen);
+        g.Tap("GateClose");
+        Assert.Equal(0, ran);
+        ParentalGate.Through(g.Host, () => ran++);
+        Type(g, Read(g));
+        Assert.Equal(1, ran);
+        Assert.False(Gate(g).IsOpen);
+        Assert.Empty(g.Host.Trace.Of("url"));
+    }
+
+    [Fact]
+    public void AChildTappingAtRandomOnTheGateForTenMinutes_NeverGetsThrough_AndShutsIt()
+    {
+        // the rules' own model runs thousands of children; this one presses the real keys, card and veil
+        var g = Menu();
+        var hand = new Random(7);
+        g.Tap("PrivacyButton");
+        double start = g.Now;
+        int shut = 0;
+        while (g.Now - start < 600)
+        {
+            if (!Gate(g).IsOpen) g.Tap("PrivacyButton");
+            var card = g.ScreenOf(g.Object("GatePopup"));
+            var p = hand.Next(4) == 0
+                ? new System.Numerics.Vector2(hand.Next(1920), hand.Next(1080))
+                : card + new System.Numerics.Vector2(hand.Next(-560, 560), hand.Next(-380, 60));
+            g.Host.Input.SetPointer(p, true);
+            g.Run(hand.Next(5) == 0 ? hand.NextDouble() * 3 : 0.05);
+            g.Host.Input.SetPointer(p, false);
+            g.Run(0.1 + hand.NextDouble() * 0.5);
+            if (Gate(g).IsOpen && !Gate(g).asking.activeSelf && shut++ == 0) Assert.Empty(g.Host.Trace.Of("url"));
+        }
+        Assert.Empty(g.Host.Trace.Of("url"));
+        Assert.True(g.Host.Trace.Of("log").Count(e => (string)e["text"]! == "ParentalGate shut") >= 5, "the lock held the child back");
     }
 
     [Theory]
@@ -139,28 +183,23 @@ public class ParentalGateTests
     }
 
     [Fact]
-    public void Questions_AreTwoDigitSums_WithFourDifferentAnswers_OneRight_AndRepeatWithTheSeed()
+    public void Numbers_RepeatWithTheSeed_AndChangeOncePassed()
     {
         var firstRun = new List<string>();
         for (int run = 0; run < 2; run++)
         {
             var g = Menu();
-            for (int i = 0; i < 25; i++)
+            for (int i = 0; i < 10; i++)
             {
                 g.Tap("MoreGamesButton");
-                var gate = Gate(g);
-                var values = gate.answers.Select(a => a.value).ToArray();
-                Assert.Equal(4, values.Distinct().Count());
-                Assert.Single(values, v => v == gate.answer);
-                Assert.InRange(gate.answer, 10, 18);
-                Assert.Equal(values.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)), gate.answers.Select(a => a.label.text));
-                Assert.Contains(" PLUS ", gate.words.text);
-                string shown = gate.question.text + "|" + string.Join(",", values);
+                string shown = Gate(g).words.text;
+                Assert.Equal(5, Read(g).Length);
+                Assert.DoesNotContain(-1, Read(g));
                 if (run == 0) firstRun.Add(shown);
                 else Assert.Equal(firstRun[i], shown);
-                g.Tap("GateClose");
+                Type(g, Read(g)); // passed: the next asking shows another number
             }
-            Assert.True(firstRun.Distinct().Count() > 5, "the questions change");
+            Assert.True(firstRun.Distinct().Count() > 5, "the numbers change");
         }
     }
 

@@ -30,7 +30,7 @@ public class CleaningToolTests
         Assert.Equal(1, s.Tweezer.count);
         s.Release();
         Assert.Equal("Gameplay-2/tray-tweezer", s.ImageOf(s.Tweezer).sprite!.Path);
-        Assert.Equal(new Vector2(289, 106), s.RectOf(s.Tweezer).sizeDelta);
+        Assert.Equal(new Vector2(270, 240), s.RectOf(s.Tweezer).sizeDelta);
         s.G.Run(1.1);
 
         s.DragOnto(s.Tweezer, "Bug2", release: false);

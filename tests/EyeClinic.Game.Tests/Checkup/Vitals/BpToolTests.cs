@@ -98,7 +98,7 @@ public class BpToolTests
         Assert.Same(cuff.stationaryParent!.transform, cuff.transform.parent);
         Assert.False(cuff.niddleGO!.activeSelf);
         Assert.Equal("Common/tray-bp", s.ImageOf(cuff).sprite!.Path);
-        Assert.Equal(new Vector2(216, 149), s.RectOf(cuff).sizeDelta);
+        Assert.Equal(new Vector2(270, 200), s.RectOf(cuff).sizeDelta);
         Assert.Equal(3, s.Director.processedToolCount);
         Assert.Equal(4, s.Host.Trace.Of("sound").Count(e => (string)e["cue"]! == "PLAY_BloodPressureSound"));
 

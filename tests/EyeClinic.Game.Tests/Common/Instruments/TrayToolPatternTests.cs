@@ -27,8 +27,8 @@ public class TrayToolPatternTests
     }
 
     [Theory]
-    [InlineData("ThermometerTool", "Common/tray-thermometer", 232, 233)]
-    [InlineData("BpTool", "Common/tray-bp", 216, 149)]
+    [InlineData("ThermometerTool", "Common/tray-thermometer", 260, 260)]
+    [InlineData("BpTool", "Common/tray-bp", 270, 200)]
     public void LockedTool_DraggedBeforeEnableTool_NeitherMovesNorChangesItsLook(string name, string traySprite, float w, float h)
     {
         var s = new VitalsStage(1);
@@ -54,9 +54,9 @@ public class TrayToolPatternTests
     }
 
     [Theory]
-    [InlineData("HeartbeatTool", "Common/Heartbeat/1", 260, 1006, 0.8f, "Common/tray-heartbeat", 278, 240)]
-    [InlineData("ThermometerTool", "Common/thermometer", 234, 317, 0.5f, "Common/tray-thermometer", 232, 233)]
-    [InlineData("BpTool", "Common/Bp/1", 556, 299, 0.5f, "Common/tray-bp", 216, 149)]
+    [InlineData("HeartbeatTool", "Common/Heartbeat/1", 260, 1006, 0.8f, "Common/tray-heartbeat", 270, 260)]
+    [InlineData("ThermometerTool", "Common/thermometer", 234, 317, 0.5f, "Common/tray-thermometer", 260, 260)]
+    [InlineData("BpTool", "Common/Bp/1", 556, 299, 0.5f, "Common/tray-bp", 270, 200)]
     public void Tool_ReleasedAwayFromItsTarget_GlidesBackInOneSecondWithItsTrayLookAndSize(
         string name, string heldSprite, float hw, float hh, float pivot, string traySprite, float tw, float th)
     {

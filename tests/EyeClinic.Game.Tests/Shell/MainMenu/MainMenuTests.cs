@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
-using EyeClinic.Game.Shell.MainMenu;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;
@@ -109,9 +109,7 @@ public class MainMenuTests
             g.Run(2.1);
             g.Tap("MoreGamesButton");
             var gate = g.Find<ParentalGate>();
-            var right = gate.answers.First(a => a.value == gate.answer);
-            g.Host.Input.SetPointer(g.ScreenOf(right.gameObject), true);
-            g.Run(ParentalGate.HoldSeconds + 0.1);
+            foreach (char d in gate.Judge.Number) g.Tap("Key" + d);
             Assert.Equal("https://example.org/games", g.Host.Trace.Of("url").Single()["address"]);
         }
         finally { Directory.Delete(dir, true); }

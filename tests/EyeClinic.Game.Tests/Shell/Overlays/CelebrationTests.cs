@@ -1,17 +1,19 @@
+using EyeClinic.Game.Common;
+using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Game.Tests.Checkup.Direction;
 using EyeClinic.Game.Tests.Checkup.Vitals;
 
 namespace EyeClinic.Game.Tests.Shell.Overlays;
 
-/// <summary>Each stage ends with stars and confetti a child sees: shot up from the bottom corners, falling back and gone.</summary>
+/// <summary>Each stage ends with a cheer a child sees: confetti from the top, the patient cheering, the sticker into the book.</summary>
 public class CelebrationTests
 {
     public static TheoryData<string> Stages() => new() { "vitals", "direction" };
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void StageEnd_ShootsConfettiFromTheBottomCorners_ThatFlies_FallsAndIsGone(string stage)
+    public void StageEnd_RainsConfettiOverTheWholeWindowFromTheTop_ThePatientCheers_AndTheStickerFliesIntoTheBook(string stage)
     {
         GameFixture g;
         if (stage == "vitals")
@@ -28,28 +30,45 @@ public class CelebrationTests
             s.Director.CheckCountPlusProcessed();
         }
         var party = g.Host.FindObjectOfType<Celebration>()!;
+        double began = g.Host.Time.timeD;
         Assert.True(party.IsPlaying);
         Assert.Contains(g.Host.Trace.Of("log"), e => (string)e["text"]! == "Celebration");
         var pieces = party.pieces;
-        Assert.True(pieces.Count >= 30);
+        Assert.True(pieces.Count >= 100, $"{pieces.Count} pieces");
         Assert.All(pieces, p => Assert.True(p.gameObject.activeInHierarchy));
+        var room = ((EyeClinic.Host.UI.RectTransform)party.transform).size;
         var start = pieces.Select(p => p.transform.localPosition).ToArray();
-        Assert.All(start, p => Assert.True(p.Y < -400, "from the bottom of the window"));
-        Assert.Contains(start, p => p.X < -700);
-        Assert.Contains(start, p => p.X > 700);
+        Assert.All(start, p => Assert.True(p.Y > room.Y / 2, "above the window's top edge"));
+        // spread over the whole width, corner to corner
+        Assert.Contains(start, p => p.X < -room.X / 2 + 150);
+        Assert.Contains(start, p => p.X > room.X / 2 - 150);
 
-        g.Run(0.5);
-        // up and in towards the middle
+        var life = PatientLife.Of(g.Host)!;
+        Assert.Equal(ArmPose.Cheer, life.pose);
+        Assert.Equal(StickerBook.Picture(stage), party.sticker!.sprite!.Path);
+        Assert.True(party.sticker.gameObject.activeInHierarchy);
+        // it pops out beside the face, not over it
+        var face = party.transform.InverseTransformPoint(life.reactionFaces[0].transform.position);
+        var sticker = party.sticker.transform.localPosition;
+        Assert.True(System.Numerics.Vector2.Distance(new(face.X, face.Y), new(sticker.X, sticker.Y)) > 250, $"sticker at {sticker}, face at {face}");
+        Assert.True(StickerBook.Has(1, stage));
+
+        g.Run(1.2);
+        // down through the window: most pieces are in it now, none went up
         for (int i = 0; i < pieces.Count; i++)
-        {
-            var now = pieces[i].transform.localPosition;
-            Assert.True(now.Y > start[i].Y + 200, $"piece {i} flew up");
-            Assert.True(MathF.Abs(now.X) < MathF.Abs(start[i].X), $"piece {i} flew inwards");
-        }
-        // over before the vitals stage loads the next scene, 2.5 s after its end began
-        g.Run(party.duration - 0.5 + 0.05);
-        Assert.False(party.IsPlaying);
+            Assert.True(pieces[i].transform.localPosition.Y < start[i].Y, $"piece {i} fell");
+        Assert.True(pieces.Count(p => MathF.Abs(p.transform.localPosition.Y) < room.Y / 2) > pieces.Count / 2, "the rain fills the window");
+        // the sticker flies from the patient into the book in the top-left corner
+        g.RunUntil(() => !party.sticker.gameObject.activeSelf, 1.5, "the sticker in the book");
+        Assert.True(party.book!.gameObject.activeInHierarchy);
+        Assert.True(party.book.transform.localPosition.X < -room.X / 2 + 300 && party.book.transform.localPosition.Y > room.Y / 2 - 300);
+
+        // over before the stage loads the next scene, 2.5 s after its end began
+        g.RunUntil(() => !party.IsPlaying, 2, "the celebration's end");
+        Assert.InRange(g.Host.Time.timeD - began, 1.8, 2.3);
         Assert.All(pieces, p => Assert.False(p.gameObject.activeSelf));
+        Assert.False(party.book.gameObject.activeSelf);
+        Assert.Equal(ArmPose.Rest, life.pose);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EyeClinic.Host.Objects;
 
-namespace EyeClinic.Game.Shell.MainMenu;
+namespace EyeClinic.Game.Kit;
 
 /// <summary>
 /// The idle position animation of a menu picture: it bobs gently up and down around where it was placed.
