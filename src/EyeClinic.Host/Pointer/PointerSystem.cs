@@ -32,7 +32,7 @@ public sealed class PointerSystem
     private Collider2D? _pressedCollider;
     // two taps for a drag: carried while the button is up after a tap on a carried object; the tap that puts it
     // down is swallowed up to its release
-    private bool _carrying, _swallow, _rawWasDown, _putBack;
+    private bool _carrying, _swallow, _rawWasDown, _putBack, _wandered;
     private GameObject? _carried;
 
     internal PointerSystem(GameHost host) { _host = host; }
@@ -100,7 +100,7 @@ public sealed class PointerSystem
     {
         var input = _host.Input;
         var position = input.pointerPosition;
-        bool down = CarryState(input.pointerDown);
+        bool down = CarryState(input.pointerDown, position);
         if (!_seen) { _lastPosition = position; _seen = true; }
 
         _data.position = position;
@@ -133,8 +133,10 @@ public sealed class PointerSystem
 
     // What the button counts as this frame: held while a tap carries something, up from the tap that puts it down
     // until that tap's release, as given otherwise.
-    private bool CarryState(bool raw)
+    private bool CarryState(bool raw, Vector2 position)
     {
+        // a press that went further than a wobble is a drag, even if it comes back (a world tool has no begin drag)
+        if (raw && _wasDown && Vector2.DistanceSquared(position, _data.pressPosition) >= DragThreshold * DragThreshold) _wandered = true;
         bool pressed = raw && !_rawWasDown;
         _rawWasDown = raw;
         bool putBack = _putBack;
@@ -150,7 +152,8 @@ public sealed class PointerSystem
             if (!raw) _swallow = false;
             return false;
         }
-        if (!raw && _wasDown && !putBack && !_data.dragging && TapToCarry && CarriedByTap() is { } go)
+        if (!raw && _wasDown && !putBack && !_data.dragging && !_wandered && TapToCarry
+            && Vector2.DistanceSquared(position, _data.pressPosition) < DragThreshold * DragThreshold && CarriedByTap() is { } go)
         {
             _carrying = true;
             _carried = go;
@@ -218,6 +221,7 @@ public sealed class PointerSystem
 
     private void Press(GameObject? hit, Vector2 position)
     {
+        _wandered = false;
         _data.pressPosition = position;
         _data.dragging = false;
         _data.pointerPress = FindUp(hit, IsPressHandler);
