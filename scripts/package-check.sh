@@ -25,6 +25,7 @@ echo "package-check: desktop-file-validate: no complaint"
 bash scripts/package-deb.sh "$work/deb"
 deb=$(ls "$work"/deb/eyeclinic_*.deb)
 dpkg-deb -x "$deb" "$work/unpacked"
+desktop-file-validate "$work"/unpacked/usr/share/applications/*.desktop
 appstreamcli validate --no-net "$work"/unpacked/usr/share/metainfo/*.metainfo.xml
 lintian --fail-on error,warning "$deb" 2> >(grep -v 'root privileges' >&2)
 echo "package-check: lintian: no error, no warning"
