@@ -342,12 +342,14 @@ public static class TransplantToolArt
 
     private static void ForcepsArm(SKCanvas c, bool up)
     {
-        // A wide soft hook that holds one lid, with a handle off to the right.
+        // A wide soft holder that cups the bubble over the eye, in a gentle mint rather than a clamp's steel, with a
+        // handle off to the right.
         float y = up ? 46 : 24, bend = up ? -26 : 26;
         using var hook = Ink.Build(b => { b.MoveTo(20, y); b.QuadTo(90, y + bend, 160, y); });
-        Ink.Tube(c, hook, 24, Palette.Steel);
+        Ink.Tube(c, hook, 24, Palette.Lighten(Palette.Mint, 0.35f));
+        using (var tip = Ink.Circle(20, y, 13)) Ink.Flat(c, tip, Palette.Pink, 3);
         using var handle = Ink.Build(b => { b.MoveTo(160, y); b.LineTo(250, y + (up ? -10 : 10)); });
-        Ink.Tube(c, handle, 18, Palette.SteelDeep);
+        Ink.Tube(c, handle, 18, Palette.MintDeep);
         using var grip = Ink.RoundRect(206, y - 14 + (up ? -8 : 8), 44, 24, 10);
         Ink.Shape(c, grip, Palette.Mint, 4);
     }
