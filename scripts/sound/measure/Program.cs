@@ -1,6 +1,6 @@
 using EyeClinic.Art;
 using EyeClinic.Art.Sound;
-using EyeClinic.Game.Shell;
+using EyeClinic.Game.Services;
 
 // The figures table of any folder of WAV files named after the sound sources (an export of --sounds, an old one
 // included), with the same meter as the bank test:

@@ -37,7 +37,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly GamePointer _pointer = new();
 
     /// <summary>The settings key that remembers a player who chose a window over full screen (F11).</summary>
-    public const string WindowedKey = "Windowed";
+    public static readonly string WindowedKey = EyeClinic.Game.Services.MyConstants.WINDOWED;
 
     /// <summary>
     /// Opens the window at the given size (<see cref="EnterFullScreen"/> makes it full screen); throws
@@ -102,6 +102,19 @@ public sealed class DesktopWindow : IDisposable
     public void EnterFullScreen()
     {
         if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Full screen (borderless, at the monitor's size) or back to a window, as the grown-ups' corner asks.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (on != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Shows the window again (restored if minimised) and asks the desktop to give it the keyboard.</summary>
+    public void BringToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
     }
 
     /// <summary>The first scene's pictures made ahead; the window takes them instead of painting them, until the scene is shown whole.</summary>

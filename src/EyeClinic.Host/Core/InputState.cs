@@ -15,7 +15,7 @@ public sealed class InputState
     public Vector2 pointerPosition { get; private set; }
     /// <summary>True while the pointer (mouse button or first finger) is down.</summary>
     public bool pointerDown { get; private set; }
-    /// <summary>When false, the game ignores every key but Escape.</summary>
+    /// <summary>When false, the game ignores every key but Escape and Return (the answers of a question).</summary>
     public bool DevKeys { get; set; }
     /// <summary>Multi-touch switch; stages turn it off so one pointer is followed. The desktop always has one pointer.</summary>
     public bool multiTouchEnabled { get; set; } = true;
@@ -39,7 +39,7 @@ public sealed class InputState
     /// <summary>True in the frame in which key went down (letter keys only with developer keys on).</summary>
     public bool GetKeyDown(KeyCode key)
     {
-        if (key != KeyCode.Escape && !DevKeys) return false;
+        if (key is not (KeyCode.Escape or KeyCode.Return) && !DevKeys) return false;
         return _down.Contains(key);
     }
 

@@ -55,4 +55,29 @@ public sealed class BadRunInputTests : IDisposable
             Directory.SetCurrentDirectory(before);
         }
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MkFifo(string path, int mode);
+
+    [Fact]
+    public void ATraceThatStopsTakingLines_StopsTheTraceNotTheRun_AndTheStatusSaysSo()
+    {
+        // a reader that goes away after the first line, as a disk fills up halfway through a run
+        string fifo = Path.Combine(_run.Dir, "trace.fifo");
+        Assert.Equal(0, MkFifo(fifo, 0x1B6));
+        string? first = null;
+        var reader = new Thread(() =>
+        {
+            using var r = new StreamReader(fifo);
+            first = r.ReadLine();
+        });
+        reader.Start();
+        var (code, err) = _run.Run("--headless", "--seconds", "3", "--settings", _run.SettingsFile, "--trace", fifo);
+        reader.Join();
+        Assert.Contains("\"ev\":\"start\"", first, StringComparison.Ordinal);
+        Assert.Equal(3, code);
+        Assert.Contains($"cannot write trace {fifo}", err, StringComparison.Ordinal);
+        Assert.Contains("the game goes on", err, StringComparison.Ordinal);
+        Assert.True(File.Exists(_run.SettingsFile), "the run went on and saved its settings");
+    }
 }

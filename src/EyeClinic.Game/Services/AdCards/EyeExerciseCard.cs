@@ -51,9 +51,9 @@ public sealed class EyeExerciseCard : AdCover
         // small, for the grown-up reading along; the eyes below show the child what to do
         SceneKit.Caption(b, "ExerciseTitle", t, "FOLLOW THE STAR", new Vector2(0, 330), 34, 600);
         SceneKit.Caption(b, "ExerciseLine", t, "WITH YOUR EYES ONLY", new Vector2(0, 285), 24, 600);
-        var eyes = SceneKit.Picture(b, "WatchEyes", t, "Ads/watch-eyes", EyesAt, new Vector2(440, 190));
+        var eyes = SceneKit.Picture(b, "WatchEyes", t, Pictures.Ads.WatchEyes, EyesAt, Pictures.Ads.WatchEyes.Size);
         for (int i = 0; i < 2; i++)
-            _irises[i] = SceneKit.Picture(b, "WatchIris" + i, eyes.transform, "Ads/watch-pupil", IrisHome[i], new Vector2(84, 84)).rectTransform;
+            _irises[i] = SceneKit.Picture(b, "WatchIris" + i, eyes.transform, Pictures.Ads.WatchPupil, IrisHome[i], Pictures.Ads.WatchPupil.Size).rectTransform;
         // faint dots show the way the star will go
         for (int i = 0; i < 24; i++)
         {

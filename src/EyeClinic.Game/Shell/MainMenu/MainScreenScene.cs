@@ -12,7 +12,8 @@ namespace EyeClinic.Game.Shell.MainMenu;
 
 /// <summary>
 /// The main menu: the game's name, the eye-test machine bobbing, a smiling patient who changes expression,
-/// the big play button, the exit button and three small links for grown-ups (more games, rate, privacy).
+/// the big play button, the exit button, the grown-ups' corner under it and three small links for grown-ups
+/// (more games, rate, privacy).
 /// </summary>
 public static class MainScreenScene
 {
@@ -56,6 +57,11 @@ public static class MainScreenScene
         StageOverlays.AddFade(b);
         StageOverlays.AddExit(b, isMainMenu: true);
         ParentalGateOverlay.Add(b);
+        var corner = GrownUpsCornerOverlay.Add(b);
+        // the grown-ups' corner under the exit door, on the overlay canvas with it
+        var gear = SceneKit.IconButton(b, "GrownUpsButton", SceneKit.OverlayCanvas(b).transform, Pictures.UI.Settings, Vector2.Zero, 130, corner.Ask);
+        SceneKit.Anchor(gear, new Vector2(0, 1), new Vector2(110, -265));
+        gear.transform.SetAsFirstSibling();
     }
 
     // A small star that turns beside the game's name.

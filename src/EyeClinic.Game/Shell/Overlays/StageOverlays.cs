@@ -15,8 +15,8 @@ public static class StageOverlays
     /// <summary>The exit dialog's card: the door picture, the question and the two answers.</summary>
     public static readonly Vector2 ExitCard = new(940, 720);
 
-    /// <summary>The pause dialog's card: its caption over resume and home.</summary>
-    public static readonly Vector2 PauseCard = new(820, 520);
+    /// <summary>The pause dialog's card: its caption over resume, home and the grown-ups' corner.</summary>
+    public static readonly Vector2 PauseCard = new(1080, 520);
 
     // what the dialogs keep clear between the inner panel's frame line and what they put on it
     private const float Margin = 40;
@@ -50,8 +50,10 @@ public static class StageOverlays
         AddCelebration(b);
         AddFade(b);
         pause.transform.SetAsLastSibling();
-        BuildPause(b, pause);
         AddExit(b);
+        // the pause card's corner button goes through the gate, which draws over the card
+        ParentalGateOverlay.Add(b);
+        BuildPause(b, pause, GrownUpsCornerOverlay.Add(b));
         return pause;
     }
 
@@ -118,7 +120,7 @@ public static class StageOverlays
         return exit;
     }
 
-    private static void BuildPause(SceneBuilder b, Pause pause)
+    private static void BuildPause(SceneBuilder b, Pause pause, GrownUpsCorner corner)
     {
         var parent = SceneKit.Stretch(b, "PausePopupParent", pause.transform);
         SceneKit.Dimmer(b, "Dim", parent);
@@ -127,8 +129,10 @@ public static class StageOverlays
         var p = popup.transform;
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
         SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
-        SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(-165, bottom + 120), 240, pause.ResumeClick);
-        SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(165, bottom + 120), 240, pause.Home);
+        // resume in the middle, where a quick finger lands even while the card still grows
+        SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(-290, bottom + 115), 230, pause.Home);
+        SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(0, bottom + 115), 230, pause.ResumeClick);
+        SceneKit.IconButton(b, "GrownUpsButton", p, Pictures.UI.Settings, new Vector2(290, bottom + 115), 230, corner.Ask);
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

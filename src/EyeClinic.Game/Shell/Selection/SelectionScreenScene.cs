@@ -67,10 +67,10 @@ public static class SelectionScreenScene
         var mount = SceneKit.Image(b, "Portrait" + number, canvas, null, at, new Vector2(180, 210));
         mount.color = new Color(1f, 0.97f, 0.9f, 1f);
         // the face only: the portrait's top 600 × 600, laid so its head fills the mount
-        var face = SceneKit.Image(b, "Face", mount.transform, $"Patients/{number}/Happy/5", new Vector2(0, -40), new Vector2(230, 268));
+        var face = SceneKit.Image(b, "Face", mount.transform, Pictures.Patients.Frame(number, "Happy", 5), new Vector2(0, -40), new Vector2(230, 268));
         face.raycastTarget = false;
         mount.gameObject.AddComponent<RectMask>();
-        SceneKit.Image(b, "PortraitFrame" + number, canvas, "Menu/portrait-frame", at, new Vector2(226, 261));
+        SceneKit.Image(b, "PortraitFrame" + number, canvas, Pictures.Menu.PortraitFrame, at, new Vector2(226, 261));
     }
 
     private static CharacterClick Patient(SceneBuilder b, Transform canvas, int number, Vector2 at, float blinkDelay)
@@ -130,7 +130,7 @@ public static class SelectionScreenScene
             float y = (rows - 1) * 115 - r * 230 - 10;
             float x = -rowWidth / 2 + 90;
             // whose page: the child's own smiling face
-            SceneKit.Image(b, $"Face{n}", panel.transform, $"Patients/{n}/Happy/4", new Vector2(x, y), new Vector2(170, 198));
+            SceneKit.Image(b, $"Face{n}", panel.transform, Pictures.Patients.Frame(n, "Happy", 4), new Vector2(x, y), new Vector2(170, 198));
             for (int k = 0; k < columns; k++)
             {
                 float px = x + 160 + k * (Place + PlaceGap);
@@ -139,7 +139,7 @@ public static class SelectionScreenScene
                 board.places.Add(SceneKit.Image(b, $"Place{n}_{k}", panel.transform, Pictures.Stickers.Empty, new Vector2(px, y), new Vector2(Place, Place)));
             }
         }
-        SceneKit.IconButton(b, "BoardClose", panel.transform, "UI/close", new Vector2(rowWidth / 2 + 40, rows * 115 + 60), 120, board.Close);
+        SceneKit.IconButton(b, "BoardClose", panel.transform, Pictures.UI.Close, new Vector2(rowWidth / 2 + 40, rows * 115 + 60), 120, board.Close);
         root.gameObject.SetActive(false);
         board.board = root.gameObject;
 

@@ -60,8 +60,9 @@ public static class TransplantScene
         director._badEyeAnimation = parts.BadBlink;
         director._goodEyeAnimation = parts.GoodBlink;
         director.goodJobPopup = parts.GoodJob;
-        director.newEyeSprites = PerColour(b, Pictures.Transplant.NewEye);
-        director.charEyeBallSprites = PerColour(b, Pictures.Transplant.CharEyeball);
+        // the new eye is the patient's own, the chosen colour only a soft lens on it
+        director.newEyeSprites = PerColour(b, c => Pictures.Transplant.NewEye(parts.Patient, c));
+        director.charEyeBallSprites = PerColour(b, c => Pictures.Transplant.CharEyeball(parts.Patient, c));
         director.lenses = Enumerable.Range(0, Lenses)
             .Select(l => b.Host.Sprites.Load(Pictures.Transplant.Lens(l))).ToArray();
 
