@@ -82,8 +82,9 @@ public sealed class MonkeyTests : IDisposable
     {
         // with the gate the player never gets in (its presses are shorter than the hold); without it, every
         // switch, start again and leave are pressed among the menus and stages
+        // (a seed whose run presses them all; a tap that picks a tool up changed the runs the seeds make)
         var (code, err) = _run.Headless("--scene", "MainScreen", "--no-gate", "--monkey", "10000", "--monkey-keep",
-            "--monkey-stay", "--seed", "21");
+            "--monkey-stay", "--seed", "24");
         AssertCleanRun(code, err, 10000, "MainScreen");
         var trace = File.ReadAllText(_run.TraceFile);
         Assert.Contains("GrownUpsCorner opened", trace);

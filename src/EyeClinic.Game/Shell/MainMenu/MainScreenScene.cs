@@ -5,6 +5,7 @@ using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
@@ -43,6 +44,7 @@ public static class MainScreenScene
         face.gameObject.AddComponent<Button>().OnClick(life.Wave);
 
         var play = SceneKit.IconButton(b, "PlayButton", canvas, Pictures.UI.Play, new Vector2(0, -290), 260, menu.Play_button);
+        play.gameObject.AddComponent<FocusFirst>();
 
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));

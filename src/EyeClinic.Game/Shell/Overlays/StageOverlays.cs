@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Shell.Overlays;
@@ -44,6 +45,7 @@ public static class StageOverlays
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
         var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, Pictures.UI.Pause, Vector2.Zero, PauseSize, pause.PauseClicked);
+        button.gameObject.AddComponent<FocusFirst>().Last = true;
         var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
         SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();
@@ -112,7 +114,8 @@ public static class StageOverlays
         // the question in a picture: out through the door
         SceneKit.Image(b, "Door", p, Pictures.UI.Leave, new Vector2(0, top - 110), new Vector2(220, 220));
         SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
-        SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick);
+        // the focus starts on yes, as Return alone answers yes
+        SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick).gameObject.AddComponent<FocusFirst>();
         SceneKit.IconButton(b, "NoButton", p, Pictures.UI.Close, new Vector2(190, bottom + 95), 190, exit.NoClick);
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;

@@ -46,6 +46,8 @@ internal static class CommonScreen
         {
             cotton.colliderString = "CottonSpot";
             cotton.totalCollisions = 2;
+            // each touch of a tear wipes a little of it
+            cotton.GetComponent<MoveTool>()!.rubs = true;
         }),
     }.Concat(Enumerable.Range(0, TransplantScene.Colours).Select(c =>
         ToolRow.Of<ET_EyeTube>(EyeTubes, "EyeTube" + c, Pictures.Transplant.Tube(c), new(1.0f, 2.0f), (_, _, tube) =>

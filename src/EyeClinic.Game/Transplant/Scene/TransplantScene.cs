@@ -36,6 +36,7 @@ public static class TransplantScene
         EyeScreen.Build(b, parts);
         VeinJoinScreen.Build(b, parts);
         TransplantTray.Fill(b, parts);
+        TransplantKit.LinkPlaces(stage);
 
         director.tools = parts.Slots;
         director.COMMONSCREEN = parts.Common;
