@@ -3,8 +3,8 @@
 #   scripts/package-check.sh
 # the desktop entry and the AppStream file through their validators, the package through lintian (no error,
 # no warning), then, as root, `apt-get install ./eyeclinic_*.deb`, the check-up route played with the
-# installed program, the icon cache listing the icon, and `apt-get purge`, after which no file of the package
-# may be left and the icon cache may no longer list it. Without root the package is unpacked into a
+# installed program, the icon cache listing the icon, and `apt-get remove`, after which no file of the package
+# may be left (nor the package in dpkg's list, not even as configuration) and the icon cache may no longer list it. Without root the package is unpacked into a
 # throwaway folder and played from there. Needs dpkg-deb, lintian, desktop-file-validate and appstreamcli.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -25,6 +25,7 @@ echo "package-check: desktop-file-validate: no complaint"
 bash scripts/package-deb.sh "$work/deb"
 deb=$(ls "$work"/deb/eyeclinic_*.deb)
 dpkg-deb -x "$deb" "$work/unpacked"
+desktop-file-validate "$work"/unpacked/usr/share/applications/*.desktop
 appstreamcli validate --no-net "$work"/unpacked/usr/share/metainfo/*.metainfo.xml
 lintian --fail-on error,warning "$deb" 2> >(grep -v 'root privileges' >&2)
 echo "package-check: lintian: no error, no warning"
@@ -46,6 +47,7 @@ if dpkg -s eyeclinic >/dev/null 2>&1; then
 fi
 cache=/usr/share/icons/hicolor/icon-theme.cache
 installed=1
+left=0
 apt-get install -y -qq --no-install-recommends -o DPkg::Lock::Timeout=300 "$deb" >"$work/apt.log" 2>&1 \
   || { cat "$work/apt.log" >&2; exit 1; }
 dpkg -L eyeclinic >"$work/files"
@@ -54,9 +56,12 @@ if [ -f "$cache" ] && ! grep -q eyeclinic "$cache"; then
   echo "package-check: the icon cache does not list the installed icon" >&2; exit 1
 fi
 play /usr/games/eyeclinic
-apt-get purge -y -qq -o DPkg::Lock::Timeout=300 eyeclinic >"$work/apt.log" 2>&1 || { cat "$work/apt.log" >&2; exit 1; }
+apt-get remove -y -qq -o DPkg::Lock::Timeout=300 eyeclinic >"$work/apt.log" 2>&1 || { cat "$work/apt.log" >&2; exit 1; }
 installed=0
-left=0
+# a package without configuration files is gone entirely after a remove
+if dpkg-query -W -f='${db:Status-Status}' eyeclinic 2>/dev/null | grep -qv '^not-installed$'; then
+  echo "package-check: dpkg still knows eyeclinic after apt-get remove: $(dpkg-query -W -f='${db:Status-Status}' eyeclinic)" >&2; left=1
+fi
 while read -r f; do
   if [ -e "$f" ] && [ ! -d "$f" ]; then echo "package-check: left behind: $f" >&2; left=1; fi
 done <"$work/files"
@@ -65,4 +70,4 @@ if [ -f "$cache" ] && grep -q eyeclinic "$cache"; then
   echo "package-check: the icon cache still lists the removed icon" >&2; left=1
 fi
 (( left == 0 )) || exit 1
-echo "package-check: installed with apt-get, played, purged; nothing left behind"
+echo "package-check: installed with apt-get, played, removed; nothing left behind"

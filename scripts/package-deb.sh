@@ -7,6 +7,7 @@
 # their folders, on install and on removal alike, so the package needs no maintainer scripts of its own.
 # Needs the .NET SDK and dpkg-deb; HOMEPAGE and SCREENSHOT_URL override the addresses in the AppStream file.
 set -euo pipefail
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 root=$(cd "$(dirname "$0")/.." && pwd)
 usage() { echo "usage: scripts/package-deb.sh [--rid linux-x64|linux-arm64] [--from FOLDER] DIR" >&2; exit 2; }
 case "$(uname -m)" in aarch64|arm64) rid=linux-arm64 ;; *) rid=linux-x64 ;; esac
@@ -57,19 +58,20 @@ mkdir -p "$lib" "$pkg/usr/games" "$share/applications" "$share/metainfo" "$share
 cp -r "$from/." "$lib/"
 ln -s ../lib/eyeclinic/eyeclinic "$pkg/usr/games/eyeclinic"
 # the native libraries come with their symbols; the program itself is a single-file bundle that stripping
-# would cut short, and it comes stripped
+# would cut short, and it comes stripped. A package for another machine needs that machine's strip
+# (binutils-aarch64-linux-gnu or binutils-x86-64-linux-gnu on Debian; CROSS_STRIP names another).
+if [ "$arch" = "$(dpkg --print-architecture 2>/dev/null)" ]; then strip=strip
+else case "$arch" in arm64) strip=${CROSS_STRIP:-aarch64-linux-gnu-strip} ;; *) strip=${CROSS_STRIP:-x86_64-linux-gnu-strip} ;; esac
+fi
 for so in "$lib"/*.so; do
-  if [ "$arch" = "$(dpkg --print-architecture 2>/dev/null)" ]; then
-    strip --strip-unneeded --remove-section=.comment --remove-section=.note "$so"
-  else
-    "${CROSS_STRIP:-strip}" --strip-unneeded --remove-section=.comment --remove-section=.note "$so" 2>/dev/null \
-      || echo "package-deb: $(basename "$so") left unstripped (no strip for $arch; set CROSS_STRIP)" >&2
-  fi
+  "$strip" --strip-unneeded --remove-section=.comment --remove-section=.note "$so" 2>/dev/null \
+    || echo "package-deb: $(basename "$so") left unstripped ($strip could not strip it; lintian will say so)" >&2
 done
 "${game[@]}" --icons "$work/icons" >/dev/null
 mkdir -p "$share/icons"
 cp -r "$work/icons/hicolor" "$share/icons/"
-cp "$root/packaging/linux/$id.desktop" "$share/applications/"
+# the menu starts the launcher by its full path: /usr/games is on users' PATH, not on every session's
+sed "s|^Exec=eyeclinic|Exec=/usr/games/eyeclinic|" "$root/packaging/linux/$id.desktop" >"$share/applications/$id.desktop"
 sed -e "s|@HOMEPAGE@|$homepage|g" -e "s|@SCREENSHOT_URL@|$shot|g" -e "s|@VERSION@|$version|g" -e "s|@DATE@|$date|g" \
   "$root/packaging/linux/$id.metainfo.xml" >"$share/metainfo/$id.metainfo.xml"
 sed -e "s|@VERSION@|$version|g" -e "s|@DATE@|$date|g" "$root/packaging/linux/eyeclinic.6" | gzip -9n >"$share/man/man6/eyeclinic.6.gz"

@@ -6,6 +6,7 @@
 # config/ folder (the program looks for them beside itself). FOLDER is an already published release for that
 # RID (else the script publishes one). The bundle is not signed: that needs a Mac and a developer identity.
 set -euo pipefail
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 root=$(cd "$(dirname "$0")/.." && pwd)
 usage() { echo "usage: scripts/package-macos.sh [--rid osx-arm64|osx-x64] [--from FOLDER] DIR" >&2; exit 2; }
 rid=osx-arm64

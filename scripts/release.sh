@@ -10,6 +10,7 @@
 # machine; a macOS bundle has Info.plist with its id, version, executable and icon, the icon in Resources, and
 # the program and both libraries in MacOS, each library holding only the release's own processor's code.
 set -euo pipefail
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 root=$(cd "$(dirname "$0")/.." && pwd)
 (( $# >= 1 )) || { echo "usage: scripts/release.sh DIR [TARGET...]" >&2; exit 2; }
 out=$(mkdir -p "$1" && cd "$1" && pwd)

@@ -308,10 +308,10 @@ public static class Pictures
         public static Picture OldEyeLoose(int n) => new($"Transplant/{n}/old-eye-loose", 560, 560);
         /// <summary>The new eyes' colours, 0 to 3.</summary>
         public static readonly int[] Colours = { 0, 1, 2, 3 };
-        /// <summary>The new eye of colour c in the face.</summary>
-        public static Picture NewEye(int c) => new($"Transplant/new-eye-{c}", 120, 140);
-        /// <summary>The new eyeball of colour c in the face.</summary>
-        public static Picture CharEyeball(int c) => new($"Transplant/char-eyeball-{c}", 120, 140);
+        /// <summary>Patient n's new eye in the face: their own eye, with a soft lens of colour c on it.</summary>
+        public static Picture NewEye(int n, int c) => new($"Transplant/{n}/new-eye-{c}", 120, 140);
+        /// <summary>Patient n's new eyeball set in the face, matching the other eye, with a soft lens of colour c.</summary>
+        public static Picture CharEyeball(int n, int c) => new($"Transplant/{n}/char-eyeball-{c}", 120, 140);
         /// <summary>The jar of colour c.</summary>
         public static Picture Jar(int c) => new($"Transplant/jar-{c}", 280, 320);
         /// <summary>The water in the jar of colour c.</summary>
@@ -415,10 +415,11 @@ public static class Pictures
         {
             yield return Transplant.EyesBad(n); yield return Transplant.EyesGood(n); yield return Transplant.EyeOpen(n);
             yield return Transplant.Socket(n); yield return Transplant.OldEye(n); yield return Transplant.OldEyeLoose(n);
+            foreach (var c in Transplant.Colours) { yield return Transplant.NewEye(n, c); yield return Transplant.CharEyeball(n, c); }
         }
         foreach (var c in Transplant.Colours)
         {
-            yield return Transplant.NewEye(c); yield return Transplant.CharEyeball(c); yield return Transplant.Jar(c); yield return Transplant.JarWater(c);
+            yield return Transplant.Jar(c); yield return Transplant.JarWater(c);
             yield return Transplant.JarEye(c); yield return Transplant.Iris(c); yield return Transplant.SmallIris(c); yield return Transplant.Tube(c);
         }
         foreach (var k in Transplant.VeinJoins) yield return Transplant.VeinJoin(k);

@@ -6,12 +6,16 @@ namespace EyeClinic.Desktop;
 /// <summary>
 /// Entry point. Exit status: 0 the run ended normally; 1 a script line failed; 2 bad options;
 /// 3 an exception escaped the game's code during the run (or the random player got stuck);
-/// 4 the game window could not be opened (no display, no OpenGL).
+/// 4 the game window could not be opened (no display, no OpenGL); 5 a headless run on the settings file of a
+/// copy of the game that is running (a windowed start then brings that copy to the front and ends with 0).
 /// </summary>
 public static class Program
 {
     /// <summary>The exit status of a run whose window could not be opened.</summary>
     public const int WindowFailed = 4;
+
+    /// <summary>The exit status of a headless run on a settings file that a running copy of the game holds.</summary>
+    public const int AlreadyRunning = 5;
 
     public static int Main(string[] args)
     {

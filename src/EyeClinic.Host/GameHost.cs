@@ -53,6 +53,7 @@ public sealed class GameHost
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
+        Focus = new FocusSystem(this);
         Audio = new AudioSystem(this, options.ClipSource);
         Settings = options.Settings ?? SettingsStore.InMemory();
         Settings.Attach(Trace);
@@ -80,6 +81,9 @@ public sealed class GameHost
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
     public PointerSystem Pointer { get; }
+
+    /// <summary>The keys' focus: what the arrows, Space and Return reach when there is no pointer.</summary>
+    public FocusSystem Focus { get; }
     public AudioSystem Audio { get; }
     public SettingsStore Settings { get; }
     public SpriteLibrary Sprites { get; }
@@ -154,6 +158,7 @@ public sealed class GameHost
         if (Suspended?.Invoke() == true) return;
         Time.Advance(delta);
         Input.BeginFrame();
+        Focus.Process();
         Pointer.Process();
         Physics.Simulate(Time.timeD);
         RunStartAndUpdate();

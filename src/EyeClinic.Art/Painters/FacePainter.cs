@@ -52,6 +52,18 @@ public static class FacePainter
     }
 
     /// <summary>
+    /// One eye (side −1 the portrait's left, 1 its right) drawn as the portrait draws it, its middle at (x, y) of the
+    /// canvas: for pictures that lay a single eye over a portrait's.
+    /// </summary>
+    public static void PaintEye(SKCanvas c, PatientLook look, FaceState s, float x, float y, int side)
+    {
+        c.Save();
+        c.Translate(x - (Cx + side * EyeDx), y - EyeY);
+        Eye(c, look, s, Cx + side * EyeDx, side);
+        c.Restore();
+    }
+
+    /// <summary>
     /// Only the upper eyelids at a closure, on a transparent picture of the portrait's size (for blink overlays). Shut
     /// (lid 1) it is a closed eye that lies over any open one: skin over the eye and its lashes, the lid line and its
     /// lashes on top.

@@ -39,11 +39,19 @@ public static class TransplantEyeArt
             yield return new(Pictures.Transplant.OldEye(n), c => OldEye(c, look));
             yield return new(Pictures.Transplant.OldEyeLoose(n), c => Eyeball(c, CloseUp / 2f, CloseUp / 2f, 200, Palette.Mix(look.Iris, Palette.SteelDeep, 0.5f), cloudy: true));
         }
+        for (int n = 1; n <= 2; n++)
+        {
+            var look = PatientLook.ForPatient(n);
+            for (int i = 0; i < TransplantToolArt.Colours; i++)
+            {
+                var lens = TransplantToolArt.IrisColours[i];
+                yield return new(Pictures.Transplant.NewEye(n, i), c => MatchingEye(c, look, lens));
+                yield return new(Pictures.Transplant.CharEyeball(n, i), c => MatchingEye(c, look, lens));
+            }
+        }
         for (int i = 0; i < TransplantToolArt.Colours; i++)
         {
             var colour = TransplantToolArt.IrisColours[i];
-            yield return new(Pictures.Transplant.NewEye(i), c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: false));
-            yield return new(Pictures.Transplant.CharEyeball(i), c => FaceEye(c, OneEyeW / 2f, OneEyeH / 2f, colour, sick: false, white: true));
             yield return new(Pictures.Transplant.Jar(i), c => Jar(c, colour));
             yield return new(Pictures.Transplant.JarWater(i), c => JarWater(c, colour));
             yield return new(Pictures.Transplant.JarEye(i), c => Eyeball(c, 85, 85, 70, colour, cloudy: false));
@@ -143,37 +151,65 @@ public static class TransplantEyeArt
         Ink.Outline(c, ball, Ink.Line(r * 2));
     }
 
+    /// <summary>
+    /// While the old eye is away: a soft glowing bubble over the eye, the lid peacefully shut inside it like a
+    /// sleeping eye, so the face never shows an eye missing.
+    /// </summary>
     private static void EyeOpen(SKCanvas c, PatientLook look)
     {
-        // The eye held wide: lids pulled back, an empty soft pink socket waiting for the new eye.
         float x = (OneEyeW + 60) / 2f, y = (OneEyeH + 40) / 2f;
-        using var lids = Ink.Oval(x, y, EyeRx + 22, EyeRy + 16);
-        Ink.Shape(c, lids, Palette.Darken(look.Skin, 0.08f), 5, shadow: false);
-        using var hole = Ink.Oval(x, y, EyeRx + 6, EyeRy + 4);
+        Ink.Glow(c, x, y, 88, Palette.Alpha(Palette.Sky, 0.55f));
+        using var bubble = Ink.Circle(x, y, 66);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), EyeRy + 4,
-                [new SKColor(0xC9, 0x4E, 0x6A), new SKColor(0xF2, 0x9A, 0xA8)], [0f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(hole, paint);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x - 14, y - 16), 80,
+                [Palette.White, new SKColor(0xD8, 0xF1, 0xFF), new SKColor(0xA6, 0xDC, 0xFF)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(bubble, paint);
         }
-        Ink.Outline(c, hole, 5);
+        // the eye asleep inside: its lid's curve and lashes, soft in the bubble's light
+        using (var lid = Ink.Build(b => { b.MoveTo(x - 34, y - 2); b.QuadTo(x, y + 26, x + 34, y - 2); }))
+            Ink.Stroke(c, lid, 8, Palette.Alpha(Palette.Ink, 0.75f));
+        foreach (float u in new[] { 0.22f, 0.5f, 0.78f })
+        {
+            float px = x - 34 + 68 * u, py = y - 2 + 2 * u * (1 - u) * 28;
+            using var lash = Ink.Build(b => { b.MoveTo(px, py); b.LineTo(px + (u - 0.5f) * 14, py + 12); });
+            Ink.Stroke(c, lash, 5, Palette.Alpha(Palette.Ink, 0.75f));
+        }
+        Ink.Outline(c, bubble, 5, Palette.Alpha(Palette.SkyDeep, 0.9f));
+        // the shine of a bubble: a curved highlight and sparkles
+        using (var shine = Ink.Build(b => { b.AddArc(new SKRect(x - 52, y - 52, x + 52, y + 52), 200, 70); }))
+            Ink.Stroke(c, shine, 8, Palette.Alpha(Palette.White, 0.9f));
+        TransplantMarkArt.Sparkle(c, x + 40, y - 42, 13, Palette.White);
+        TransplantMarkArt.Sparkle(c, x - 46, y + 38, 9, Palette.Sun);
     }
 
+    /// <summary>The bubble gone dull and dry: pale misty patches on it, which the drops and the dryer clear.</summary>
     private static void EyeCrack(SKCanvas c)
     {
         float x = (OneEyeW + 60) / 2f, y = (OneEyeH + 40) / 2f;
         var rng = new Random(5);
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 6; i++)
         {
-            float a = i * MathF.PI * 2 / 7;
-            using var crack = Ink.Build(b =>
-            {
-                b.MoveTo(x + 8 * MathF.Cos(a), y + 8 * MathF.Sin(a));
-                b.LineTo(x + 26 * MathF.Cos(a + 0.3f), y + 26 * MathF.Sin(a + 0.3f));
-                b.LineTo(x + (40 + (float)rng.NextDouble() * 8) * MathF.Cos(a - 0.1f), y + (44 + (float)rng.NextDouble() * 6) * MathF.Sin(a - 0.1f));
-            });
-            Ink.Stroke(c, crack, 4, Palette.Alpha(Palette.Cream, 0.95f));
+            float a = i * MathF.PI * 2 / 6 + 0.3f, d = 26 + (float)rng.NextDouble() * 18;
+            Ink.Glow(c, x + d * MathF.Cos(a), y + d * MathF.Sin(a), 20 + (float)rng.NextDouble() * 8, Palette.Alpha(new SKColor(0xC8, 0xC2, 0xD6), 0.85f));
         }
+    }
+
+    /// <summary>
+    /// The new eye in the face: the patient's own eye exactly as the portrait draws the other one (white, iris,
+    /// lid line, lashes), with the chosen colour only as a soft lens ring round the iris.
+    /// </summary>
+    private static void MatchingEye(SKCanvas c, PatientLook look, SKColor lens)
+    {
+        // the overlay's middle lies on the portrait's (218, 312); the eye's own middle is 6 lower
+        float x = OneEyeW / 2f, y = OneEyeH / 2f + 6;
+        FacePainter.PaintEye(c, look, new FaceState(Lid: 0.05f), x, y, side: -1);
+        using var white = Ink.Oval(x, y, EyeRx, EyeRy);
+        c.Save();
+        c.ClipPath(white, SKClipOperation.Intersect, true);
+        using (var tint = Ink.Circle(x, y + 6, 30)) Ink.Fill(c, tint, Palette.Alpha(lens, 0.18f));
+        using (var ring = Ink.Circle(x, y + 6, 28)) Ink.Outline(c, ring, 6, Palette.Alpha(lens, 0.7f));
+        c.Restore();
     }
 
     private static void LensOnEye(SKCanvas c, SKColor tint)
@@ -194,6 +230,10 @@ public static class TransplantEyeArt
         TransplantMarkArt.Sparkle(c, 62, 60, 18, Palette.White);
     }
 
+    /// <summary>
+    /// The close-up while the old eye is helped out: the patient's skin and brow round a big glowing bubble nest,
+    /// soft and bright, where the old eye lies and the sleepy fluff is swept away; never an open wound.
+    /// </summary>
     private static void Socket(SKCanvas c, PatientLook look)
     {
         using (var bg = new SKPaint { IsAntialias = true })
@@ -205,15 +245,22 @@ public static class TransplantEyeArt
         using (var brow = Ink.Build(b => { b.MoveTo(540, 150); b.QuadTo(960, 30, 1380, 150); }))
             Ink.Stroke(c, brow, 60, Palette.Darken(look.Hair, 0.1f));
         Ink.Glow(c, 560, 960, 300, Palette.Alpha(Palette.Blush, 0.3f));
-        // The socket: soft pink, deep in the middle.
-        using var socket = Ink.Oval(960, 560, 330, 300);
+        Ink.Glow(c, 960, 560, 460, Palette.Alpha(Palette.Sky, 0.45f));
+        using var nest = Ink.Oval(960, 560, 330, 300);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 580), 330,
-                [new SKColor(0xB8, 0x3E, 0x5C), new SKColor(0xE8, 0x84, 0x98), new SKColor(0xF6, 0xB0, 0xBA)], [0f, 0.65f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(socket, paint);
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(900, 500), 380,
+                [Palette.White, new SKColor(0xDC, 0xF3, 0xFF), new SKColor(0xA8, 0xDE, 0xFF)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(nest, paint);
         }
-        Ink.Outline(c, socket, 9);
+        // a soft cushion at the bottom of the bubble, where the eye rests
+        using (var cushion = Ink.Oval(960, 700, 250, 110))
+            Ink.Fill(c, cushion, Palette.Alpha(Palette.Mint, 0.55f));
+        Ink.Outline(c, nest, 9, Palette.SkyDeep);
+        using (var shine = Ink.Build(b => b.AddArc(new SKRect(690, 300, 1230, 820), 200, 60)))
+            Ink.Stroke(c, shine, 22, Palette.Alpha(Palette.White, 0.85f));
+        foreach (var (x, y, r) in new[] { (700f, 330f, 30f), (1250f, 420f, 24f), (1180f, 820f, 20f), (760f, 800f, 16f) })
+            TransplantMarkArt.Sparkle(c, x, y, r, Palette.White);
     }
 
     private static void OldEye(SKCanvas c, PatientLook look)
@@ -227,19 +274,22 @@ public static class TransplantEyeArt
         Ink.Tube(c, vein, 22, Palette.CoralDeep);
     }
 
+    /// <summary>A sleepy puff of grey fluff on the bubble, to be swept away: a little cloud with closed eyes.</summary>
     private static void Plaque(SKCanvas c)
     {
-        using var blob = Ink.Build(b =>
+        using var fluff = Ink.Build(b =>
         {
-            b.MoveTo(20, 60); b.QuadTo(30, 14, 78, 20); b.QuadTo(130, 14, 132, 58);
-            b.QuadTo(140, 104, 80, 102); b.QuadTo(14, 110, 20, 60); b.Close();
+            b.AddCircle(48, 66, 30); b.AddCircle(78, 48, 34); b.AddCircle(106, 66, 28); b.AddCircle(78, 78, 30);
         });
-        Ink.Shape(c, blob, new SKColor(0xE8, 0xD0, 0x7A), 5);
-        foreach (var (x, y) in new[] { (56f, 52f), (96f, 70f), (74f, 82f) })
+        using var simple = fluff.Simplify() ?? new SKPath(fluff);
+        Ink.Shape(c, simple, new SKColor(0xC9, 0xC4, 0xD8), 5);
+        foreach (float ex in new[] { 64f, 92f })
         {
-            using var dot = Ink.Circle(x, y, 8);
-            Ink.Fill(c, dot, Palette.Alpha(Palette.Dirt, 0.6f));
+            using var eye = Ink.Build(b => { b.MoveTo(ex - 8, 62); b.QuadTo(ex, 70, ex + 8, 62); });
+            Ink.Stroke(c, eye, 4, Palette.Ink);
         }
+        using var zz = Ink.Build(b => { b.MoveTo(114, 24); b.LineTo(128, 24); b.LineTo(114, 38); b.LineTo(128, 38); });
+        Ink.Stroke(c, zz, 4, Palette.Alpha(Palette.Ink, 0.6f));
     }
 
     private static void Pool(SKCanvas c)

@@ -45,7 +45,7 @@ public static class TransplantToolArt
         yield return new(Pictures.Transplant.Snip, c => TransplantMarkArt.Sparkle(c, 45, 45, 40, Palette.Sun));
         yield return new(Pictures.Transplant.Knife, Knife);
         yield return new(Pictures.Transplant.Dropper, Dropper);
-        yield return new(Pictures.Transplant.Drop, c => Drop(c, 20, 30, 18, Palette.Water));
+        yield return new(Pictures.Transplant.Drop, c => Drop(c, 20, 30, 18, DropBlue));
         yield return new(Pictures.Transplant.Sucker, Sucker);
         yield return new(Pictures.Transplant.Cotton, c => { c.Scale(220f / 150f, 205f / 140f); Cotton(c); });
         yield return new(Pictures.Transplant.Dryer, Dryer);
@@ -240,12 +240,15 @@ public static class TransplantToolArt
         Ink.Flat(c, pin, Palette.Sun, 3);
     }
 
+    /// <summary>The fluff sweeper (tip left): a soft rounded scoop with a star on a mint handle; nothing sharp.</summary>
     private static void Knife(SKCanvas c)
     {
         using var handle = Ink.RoundRect(110, 16, 134, 28, 13);
         Ink.Shape(c, handle, Palette.Mint, 5);
-        using var blade = Ink.Build(b => { b.MoveTo(8, 34); b.QuadTo(50, 6, 116, 20); b.LineTo(116, 40); b.QuadTo(60, 44, 8, 34); b.Close(); });
-        Ink.Shape(c, blade, Palette.Steel, 4);
+        using var scoop = Ink.RoundRect(6, 8, 112, 44, 22);
+        Ink.Shape(c, scoop, Palette.Sky, 4);
+        using var star = Ink.Star(58, 30, 13, 6);
+        Ink.Flat(c, star, Palette.Sun, 3);
     }
 
     private static void Dropper(SKCanvas c)
@@ -258,7 +261,10 @@ public static class TransplantToolArt
         Ink.Fill(c, liquid, Palette.Alpha(Palette.SkyDeep, 0.7f));
     }
 
-    /// <summary>A water drop, round at the bottom, centred at (x, y).</summary>
+    /// <summary>The clear bright blue of eye drops and tears, so they read as water on the face.</summary>
+    public static readonly SKColor DropBlue = new(0x6C, 0xC4, 0xFF);
+
+    /// <summary>A water drop, round at the bottom, centred at (x, y), with a shine on its upper side.</summary>
     public static void Drop(SKCanvas c, float x, float y, float r, SKColor colour)
     {
         using var drop = Ink.Build(b =>
@@ -270,6 +276,8 @@ public static class TransplantToolArt
             b.Close();
         });
         Ink.Shape(c, drop, colour, 3);
+        using var shine = Ink.Oval(x - r * 0.38f, y - r * 0.05f, r * 0.2f, r * 0.36f);
+        Ink.Fill(c, shine, Palette.Alpha(Palette.White, 0.9f));
     }
 
     private static void Sucker(SKCanvas c)
@@ -334,12 +342,14 @@ public static class TransplantToolArt
 
     private static void ForcepsArm(SKCanvas c, bool up)
     {
-        // A wide soft hook that holds one lid, with a handle off to the right.
+        // A wide soft holder that cups the bubble over the eye, in a gentle mint rather than a clamp's steel, with a
+        // handle off to the right.
         float y = up ? 46 : 24, bend = up ? -26 : 26;
         using var hook = Ink.Build(b => { b.MoveTo(20, y); b.QuadTo(90, y + bend, 160, y); });
-        Ink.Tube(c, hook, 24, Palette.Steel);
+        Ink.Tube(c, hook, 24, Palette.Lighten(Palette.Mint, 0.35f));
+        using (var tip = Ink.Circle(20, y, 13)) Ink.Flat(c, tip, Palette.Pink, 3);
         using var handle = Ink.Build(b => { b.MoveTo(160, y); b.LineTo(250, y + (up ? -10 : 10)); });
-        Ink.Tube(c, handle, 18, Palette.SteelDeep);
+        Ink.Tube(c, handle, 18, Palette.MintDeep);
         using var grip = Ink.RoundRect(206, y - 14 + (up ? -8 : 8), 44, 24, 10);
         Ink.Shape(c, grip, Palette.Mint, 4);
     }

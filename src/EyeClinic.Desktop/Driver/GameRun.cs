@@ -88,6 +88,16 @@ public sealed class GameRun
             trace?.Dispose();
             return 2;
         }
+        // one copy of the game per settings file: a second start brings the first to the front instead
+        using var copy = SingleCopy.Claim(settingsPath);
+        if (copy == null)
+        {
+            Console.Error.WriteLine(_o.Headless
+                ? $"eyeclinic: the game is already running on the settings file {settingsPath}; give this run a file of its own (--settings FILE)"
+                : $"eyeclinic: EyeClinic is already running (settings {settingsPath}): its window was brought to the front");
+            trace?.Dispose();
+            return _o.Headless ? Program.AlreadyRunning : 0;
+        }
         using (trace)
         {
             StartedRun run;
@@ -101,7 +111,7 @@ public sealed class GameRun
             {
                 // the window takes a tenth of a second to open (more under software OpenGL): the game is built meanwhile
                 var build = new BackgroundBuild<StartedRun>(() => Start(settingsPath, trace, windowed: true, display), "game start");
-                int windowStatus = WindowLoop.Run(build, display!.Join, _o, out shotsFailed);
+                int windowStatus = WindowLoop.Run(build, display!.Join, _o, out shotsFailed, copy);
                 run = build.Join();
                 if (windowStatus != 0) return windowStatus;
             }

@@ -94,19 +94,21 @@ public static class ScriptParser
                 Count(1, 2);
                 if (verb == "wait-for") Selector.Check(no, args[0]);
                 return new(no, verb, args, args.Count == 2 ? Time(args[1], "the time limit") : 30);
-            case "tap": case "press": Count(1, 1); Selector.Check(no, args[0]); return new(no, verb, args);
+            // a tap with no object taps where the pointer is (a tool carried by taps put down where it was brought)
+            case "tap": Count(0, 1); if (args.Count == 1) Selector.Check(no, args[0]); return new(no, verb, args);
+            case "press": Count(1, 1); Selector.Check(no, args[0]); return new(no, verb, args);
             case "move": Count(1, 2); Selector.Check(no, args[0]); return new(no, verb, args, args.Count == 2 ? Time(args[1], "the move") : 0.3);
             case "release": Count(0, 0); return new(no, verb, args);
             case "drag":
                 Count(2, 3); Selector.Check(no, args[0]); Selector.Check(no, args[1]);
                 return new(no, verb, args, args.Count == 3 ? Time(args[2], "the drag") : 0.5);
             case "key":
-                Count(1, 1);
+                Count(1, 2);
                 // one key by its name: "Escape,A" would parse as a third key, made of both
                 var key = Enum.GetNames<EyeClinic.Host.Core.KeyCode>().FirstOrDefault(n => string.Equals(n, args[0], StringComparison.OrdinalIgnoreCase));
                 if (key == null || key == nameof(EyeClinic.Host.Core.KeyCode.None))
                     throw Bad($"unknown key {Q(args[0])}");
-                return new(no, verb, new[] { key });
+                return new(no, verb, new[] { key }, args.Count == 2 ? Time(args[1], "the key's hold") : 0);
             case "setting":
                 Count(2, 2);
                 bool text = split[2].Quoted;

@@ -21,6 +21,7 @@ public sealed class ScriptRunner
     private int _frame, _frames;
     private Vector2 _from, _to;
     private bool _down;
+    private KeyCode _key;
     private Vector2 _pointer;
     private bool _placed;
 
@@ -118,7 +119,7 @@ public sealed class ScriptRunner
                 return Selector.Of(c.Args[0]).Find(_host) != null;
             case "tap":
             case "press":
-                _pointer = OnScreen(c, c.Args[0]);
+                if (c.Args.Count > 0) _pointer = OnScreen(c, c.Args[0]);
                 _down = true;
                 return false;
             case "move":
@@ -135,7 +136,10 @@ public sealed class ScriptRunner
                 _down = false;
                 return false;
             case "key":
-                _host.Input.PressKey(Enum.Parse<KeyCode>(c.Args[0]));
+                _key = Enum.Parse<KeyCode>(c.Args[0]);
+                _host.Input.PressKey(_key);
+                // a key held for a while (a direction pad's arrow) is held from its press to the end of the hold
+                if (c.Seconds > 0) _host.Input.SetKeyHeld(_key, true);
                 return false;
             case "wait":
             case "hold":
@@ -170,7 +174,11 @@ public sealed class ScriptRunner
         switch (c.Verb)
         {
             case "tap": return _frame >= 2;
-            case "press": case "release": case "key": return true;
+            case "press": case "release": return true;
+            case "key":
+                if (Now + 1e-6 < _start + c.Seconds) return false;
+                _host.Input.SetKeyHeld(_key, false);
+                return true;
             case "move": return _frame >= _frames;
             case "drag": return _frame >= _frames + 2;
             case "wait": case "hold": return Now + 1e-6 >= _start + c.Seconds;

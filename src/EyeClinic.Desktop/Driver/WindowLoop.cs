@@ -36,7 +36,7 @@ public static class WindowLoop
     /// (0, or <see cref="Program.WindowFailed"/>), and in shotsFailed the screenshots that could not be written.
     /// The game is touched only once the build has been joined.
     /// </summary>
-    internal static int Run(BackgroundBuild<StartedRun> build, Func<string?> displayProblem, Options o, out int shotsFailed)
+    internal static int Run(BackgroundBuild<StartedRun> build, Func<string?> displayProblem, Options o, out int shotsFailed, SingleCopy? copy = null)
     {
         shotsFailed = 0;
         DesktopWindow window;
@@ -65,11 +65,20 @@ public static class WindowLoop
             window.PicturesAhead = pictures;
             // the random player would open every outside page it taps
             if (drivers.Monkey == null) host.App.Opener = AppServices.SystemOpen;
+            host.App.FullScreenSetter = window.SetFullScreen;
+            int fronted = 0;
             var shots = o.Screenshots.OrderBy(s => s.time).ToList();
             int nextShot = 0;
             bool soundsMade = false;
             while (!window.ShouldClose)
             {
+                // a second start of the game on the same settings asked for this window
+                if (copy != null && copy.FrontRequests != fronted)
+                {
+                    fronted = copy.FrontRequests;
+                    window.BringToFront();
+                    host.Log("Another start of the game brought this window to the front");
+                }
                 if (!window.BeginFrame(host)) continue; // minimised: the game waits, as an app in the background
                 if (!drivers.PlayFrame(host, window.FrameDelta, o.Seconds ?? double.PositiveInfinity)) break;
                 window.Draw(host);
@@ -88,6 +97,7 @@ public static class WindowLoop
                 if (drivers.Done || host.App.QuitRequested) break;
                 if (o.Seconds is { } limit && now >= limit) break;
             }
+            host.App.FullScreenSetter = null;
             host.Audio.Output = null;
             audio?.Dispose();
         }

@@ -37,7 +37,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly GamePointer _pointer = new();
 
     /// <summary>The settings key that remembers a player who chose a window over full screen (F11).</summary>
-    public const string WindowedKey = "Windowed";
+    public static readonly string WindowedKey = EyeClinic.Game.Services.MyConstants.WINDOWED;
 
     /// <summary>
     /// Opens the window at the given size (<see cref="EnterFullScreen"/> makes it full screen); throws
@@ -104,6 +104,19 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>Full screen (borderless, at the monitor's size) or back to a window, as the grown-ups' corner asks.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (on != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Shows the window again (restored if minimised) and asks the desktop to give it the keyboard.</summary>
+    public void BringToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+    }
+
     /// <summary>The first scene's pictures made ahead; the window takes them instead of painting them, until the scene is shown whole.</summary>
     internal PicturePrepainter? PicturesAhead
     {
@@ -165,6 +178,9 @@ public sealed class DesktopWindow : IDisposable
             }
             if (code != KeyCode.None) host.Input.PressKey(code);
         }
+        // the arrows are also held (a direction pad steps while one is), by the keyboard or the gamepad
+        foreach (var (raw, code) in Arrows) host.Input.SetKeyHeld(code, Raylib.IsKeyDown(raw));
+        _gamepad.Read(host.Input);
         audio?.SetMasterVolume(host.Audio.MasterVolume);
         audio?.Update();
         return true;
@@ -186,6 +202,7 @@ public sealed class DesktopWindow : IDisposable
         bool first = _textures.Ahead != null && ++_framesAhead == 1;
         Raylib.BeginDrawing();
         bool whole = _drawer.DrawScene(host, builder, w, h, first ? FirstSceneWait : TimeSpan.Zero);
+        GamePointer.DrawFocus(host);
         _pointer.Draw(host, _textures);
         _drawer.FrameDone(whole);
         // what the first scene did not take by the time it was shown whole (or after two seconds) is not wanted
@@ -200,8 +217,12 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Writes the last frame drawn as a PNG (folders made as needed); false, with the reason on standard error, when it cannot.</summary>
-    public bool SaveScreenshot(string pngPath) =>
-        _drawer.SaveScreenshot(pngPath, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+    public bool SaveScreenshot(string pngPath)
+    {
+        var host = _builderHost;
+        return _drawer.SaveScreenshot(pngPath, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()),
+            host == null ? null : () => GamePointer.DrawFocus(host));
+    }
 
     /// <summary>Frees the textures and closes the window.</summary>
     public void Dispose()
@@ -226,6 +247,13 @@ public sealed class DesktopWindow : IDisposable
         return _builder;
     }
 
+    private static readonly (KeyboardKey, KeyCode)[] Arrows =
+    {
+        (KeyboardKey.Up, KeyCode.Up), (KeyboardKey.Down, KeyCode.Down), (KeyboardKey.Left, KeyCode.Left), (KeyboardKey.Right, KeyCode.Right),
+    };
+
+    private readonly GamepadKeys _gamepad = new();
+
     private static KeyCode Map(KeyboardKey key) => key switch
     {
         KeyboardKey.Escape => KeyCode.Escape,
@@ -233,6 +261,10 @@ public sealed class DesktopWindow : IDisposable
         KeyboardKey.Space => KeyCode.Space,
         KeyboardKey.Enter or KeyboardKey.KpEnter => KeyCode.Return,
         KeyboardKey.F11 => KeyCode.F11,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
         _ => KeyCode.None,
     };
 }

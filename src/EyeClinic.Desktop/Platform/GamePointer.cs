@@ -20,6 +20,22 @@ internal sealed class GamePointer
 
     private bool _hidden;
 
+    /// <summary>
+    /// The keys' focus: a thick yellow frame with a dark edge round what Return would press, breathing a little so
+    /// the eye finds it, a size and a half of the line away from the thing itself.
+    /// </summary>
+    public static void DrawFocus(GameHost host)
+    {
+        if (!host.Focus.TryGetFocusBox(out var min, out var max)) return;
+        int h = Raylib.GetScreenHeight();
+        float line = Math.Max(4f, h * 0.007f);
+        float breathe = 1f + 0.25f * MathF.Sin((float)host.Time.realtimeSinceStartupD * MathF.Tau / 1.4f);
+        float pad = line * 1.5f * breathe;
+        var rect = new Rectangle(min.X - pad, h - max.Y - pad, max.X - min.X + 2 * pad, max.Y - min.Y + 2 * pad);
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 8, line + 4, new RaylibColor(40, 30, 80, 255));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 8, line, new RaylibColor(255, 214, 0, 255));
+    }
+
     /// <summary>Draws the pointer at the mouse, over whatever the frame holds; nothing while the mouse is outside the window.</summary>
     public void Draw(GameHost host, TextureCache textures)
     {

@@ -141,8 +141,11 @@ internal sealed class FrameDrawer
         Raylib.DrawTexturePro(_held.Texture, new Rectangle(0, 0, _held.Texture.Width, -_held.Texture.Height),
             new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
 
-    /// <summary>Writes the last frame drawn, without the pointer, as a PNG (folders made as needed); false, with the reason on standard error, when it cannot.</summary>
-    public bool SaveScreenshot(string pngPath, int width, int height)
+    /// <summary>
+    /// Writes the last frame drawn, without the pointer but with what overlay draws over it (the keys' focus), as a
+    /// PNG (folders made as needed); false, with the reason on standard error, when it cannot.
+    /// </summary>
+    public bool SaveScreenshot(string pngPath, int width, int height, Action? overlay = null)
     {
         if (!_hasShown)
         {
@@ -160,6 +163,7 @@ internal sealed class FrameDrawer
                 Raylib.ClearBackground(_shownBackground);
                 if (_holdingFrame) DrawHeld(width, height);
                 else DrawListRenderer.Draw(new ReadOnlySpan<DrawCommand>(_shown, 0, _shownCount), _shownView.Sized(width, height), _textures);
+                overlay?.Invoke();
                 Raylib.EndTextureMode();
                 var image = Raylib.LoadImageFromTexture(target.Texture);
                 // render textures are stored upside down

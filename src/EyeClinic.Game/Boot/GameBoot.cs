@@ -1,6 +1,7 @@
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Game.Shell;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host;
 using EyeClinic.Host.Scenes;
 
@@ -30,6 +31,7 @@ public static class GameBoot
         GameScenes.Check(GameScenes.All);
         var host = new GameHost(options);
         GameStatics.Reset(host);
+        GrownUps.Apply(host);
         AdStandIn.Install(host);
         foreach (var scene in GameScenes.All)
             host.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);

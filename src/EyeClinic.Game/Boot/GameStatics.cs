@@ -25,6 +25,7 @@ public static class GameStatics
         () => SelectioManager.instance = null,
         () => Fade.instance = null,
         () => ParentalGate.instance = null,
+        () => GrownUpsCorner.instance = null,
         () => Exit.exit = null,
         () => Exit.stopAtLoading = true,
         () => Exit.stopExitPopUp = false,

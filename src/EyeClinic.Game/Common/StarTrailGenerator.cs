@@ -24,6 +24,11 @@ public class StarTrailGenerator : Behaviour
     // stars that have shrunk away, hidden, waiting to be dropped again
     private Stack<Star> _spare = new();
 
+    // where the last star was dropped, and the template's own alpha: a pointer at rest leaves its stars unseen, so a
+    // still finger or mouse does not keep a star standing under it on the picture, while a moving one draws its trail
+    private Vector3 _lastDrop = new(float.NaN, 0, 0);
+    private float _alpha = -1;
+
     /// <summary>Moves to the pointer every frame.</summary>
     public override void Update()
     {
@@ -49,12 +54,24 @@ public class StarTrailGenerator : Behaviour
                 go.transform.SetAsLastSibling();
                 go.transform.localScale = Vector3.One;
                 go.transform.position = transform.position;
+                Seen(go, Vector3.DistanceSquared(transform.position, _lastDrop) > 1e-6f);
+                _lastDrop = transform.position;
                 if (spare != null) spare.DropAgain();
                 else if (go.GetComponent<Star>() is { } star) star.trail = this;
             }
             yield return Wait.Seconds(0.1f);
         }
     }
+
+    private void Seen(GameObject star, bool seen)
+    {
+        if (star.GetComponent<Host.UI.Image>() is not { } img) return;
+        if (_alpha < 0) _alpha = starGO?.GetComponent<Host.UI.Image>()?.color.a ?? 1;
+        img.color = img.color with { a = seen ? _alpha : 0 };
+    }
+
+    /// <summary>True when the last star dropped is seen: the pointer moved since the one before.</summary>
+    public bool LastSeen => go?.GetComponent<Host.UI.Image>() is not { } img || img.color.a > 0;
 
     /// <summary>Hides a star of this trail that has shrunk away, to drop it again later.</summary>
     internal void TakeBack(Star star)

@@ -7,6 +7,16 @@ public class MyConstants
     public static readonly string SFX_KEY_SOUND = "SfxKeySound";
     /// <summary>Steps below full volume the grown-up chose (0 full, 1 softer, 2 soft); remembered between runs.</summary>
     public static readonly string VOLUME_STEPS_DOWN = "VolumeStepsDown";
+    /// <summary>1 when the player chose a window over full screen (F11 or the grown-ups' corner); kept between runs.</summary>
+    public static readonly string WINDOWED = "Windowed";
+    /// <summary>1 when a grown-up switched sound effects off in the grown-ups' corner: they stay off at the next start.</summary>
+    public static readonly string EFFECTS_OFF = "EffectsOff";
+    /// <summary>1 when a grown-up switched the tip cards and the banner off (as --no-ads does for one run).</summary>
+    public static readonly string TIP_CARDS_OFF = "TipCardsOff";
+    /// <summary>1 when a grown-up asked for calm mode (fewer and gentler effects).</summary>
+    public static readonly string CALM_MODE = "CalmMode";
+    /// <summary>The language the grown-up chose, as a code such as "en"; empty until one is chosen.</summary>
+    public static readonly string LANGUAGE = "Language";
     public static readonly string KEY_IS_APP_LAUNCHED_FIRST_TIME = "isapplaunchedfirsttime";
     public static readonly string LEVEL = "Level";
     public static readonly string EYE_INFECTED = "EyeInfected";

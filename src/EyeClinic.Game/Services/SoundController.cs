@@ -283,8 +283,21 @@ public class SoundController : Behaviour
     public void Play_PlayButton() => Cue(nameof(Play_PlayButton), _PlayButton, true);
     public void Play_CharacterSelection() => Cue(nameof(Play_CharacterSelection), _CharacterSelection, true);
     /// <summary>The tap of a direction button's first step, when sound effects are on.</summary>
-    public void PLAY_PadStepSound() => Cue(nameof(PLAY_PadStepSound), _buttopTap_1, Effects);
+    public void PLAY_PadStepSound() => PadCue(nameof(PLAY_PadStepSound), _buttopTap_1);
     /// <summary>The soft tick of a direction button held on, when sound effects are on.</summary>
-    public void PLAY_PadTickSound() => Cue(nameof(PLAY_PadTickSound), _padTickSound, Effects);
+    public void PLAY_PadTickSound() => PadCue(nameof(PLAY_PadTickSound), _padTickSound);
+
+    /// <summary>Least real seconds between two sounds of the direction pads, whichever pad: however fast the presses come, they never beep more than four times a second.</summary>
+    public const double PadGap = 0.25;
+
+    private double _padAt = double.NegativeInfinity;
+
+    // a pad sound too soon after the last one is left out (and traced as not sounded)
+    private void PadCue(string cue, AudioSource source)
+    {
+        bool sound = Effects && Now - _padAt >= PadGap - 0.0001;
+        if (sound) _padAt = Now;
+        Cue(cue, source, sound);
+    }
     public void Play_ButtonTap() => Cue(nameof(Play_ButtonTap), _buttopTap_1, true);
 }

@@ -1,12 +1,16 @@
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Tweening;
 
 namespace EyeClinic.Game.Transplant;
 
 /// <summary>The old eye of the vein cut: loosened after the last vein, it drops away on the first drag and the next slot comes.</summary>
-public class ET_Eye : Behaviour
+public class ET_Eye : Behaviour, ITapCarried
 {
+    /// <summary>Held by a tap until the old eye is out.</summary>
+    public bool CarriesOnTap => !isEyeRemoved;
+
     /// <summary>The old eye as it sits.</summary>
     public GameObject? eye_1;
 

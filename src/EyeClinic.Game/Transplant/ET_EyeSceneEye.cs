@@ -2,6 +2,7 @@ using System.Numerics;
 using EyeClinic.Game.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.Tweening;
@@ -12,8 +13,11 @@ namespace EyeClinic.Game.Transplant;
 /// The new eye on the eye screen ("EyeBall"): invisible until the jar sets it on the tray, movable once the eye-mode
 /// injection is done; dropped anywhere but the hand tray it goes back to where it lay.
 /// </summary>
-public class ET_EyeSceneEye : Behaviour
+public class ET_EyeSceneEye : Behaviour, ITapCarried
 {
+    /// <summary>Carried by a tap until it is in place.</summary>
+    public bool CarriesOnTap => !gameObject.CompareTag(MoveTool.FrozenTag);
+
     private Vector3 returnPosition;
 
     /// <summary>The eye's shadow, hidden while held.</summary>

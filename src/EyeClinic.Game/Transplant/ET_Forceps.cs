@@ -1,5 +1,6 @@
 using System.Numerics;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Timing;
 using EyeClinic.Host.Tweening;
 
@@ -9,8 +10,11 @@ namespace EyeClinic.Game.Transplant;
 /// The forceps: the first drag on them sets their arms on the patient's eye and holds it open, and the next slot
 /// comes; when the new eyeball is in, the director closes them and they lead on to the vein join.
 /// </summary>
-public class ET_Forceps : Behaviour
+public class ET_Forceps : Behaviour, ITapCarried
 {
+    /// <summary>Held by a tap until the forceps open.</summary>
+    public bool CarriesOnTap => !isForcepDone;
+
     /// <summary>The upper arm; its parent is the holder moved onto the eye.</summary>
     public GameObject? forcep_top;
 

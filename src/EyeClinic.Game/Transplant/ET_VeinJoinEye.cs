@@ -1,5 +1,6 @@
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Physics2D;
 
 namespace EyeClinic.Game.Transplant;
@@ -8,8 +9,11 @@ namespace EyeClinic.Game.Transplant;
 /// The eye of the vein join: five pictures shown in turn; once the gel is on, each drag step cross-fades to the
 /// next, at least 0.51 s apart, and the drag after the fourth step finishes it and brings the next slot.
 /// </summary>
-public class ET_VeinJoinEye : Behaviour
+public class ET_VeinJoinEye : Behaviour, ITapCarried
 {
+    /// <summary>Held by a tap until the four joins are made, as a held press would be.</summary>
+    public bool CarriesOnTap => !finished;
+
     /// <summary>The eye's pictures in order; five entries.</summary>
     public SpriteRenderer[] eyeSprites = Array.Empty<SpriteRenderer>();
 

@@ -3,6 +3,7 @@ using EyeClinic.Game.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Timing;
 using EyeClinic.Host.Tweening;
 
@@ -14,7 +15,7 @@ namespace EyeClinic.Game.Transplant;
 /// 0.4 s. The tag says whether it may be carried: "MoveTool" yes, "Untagged" frozen (docked or returned).
 /// <see cref="ToolBack"/> returns a finished instrument and slides its slot out.
 /// </summary>
-public class MoveTool : Behaviour
+public class MoveTool : Behaviour, ITapCarried
 {
     /// <summary>The tag of an instrument that may be picked up.</summary>
     public const string CarryTag = "MoveTool";
@@ -45,6 +46,21 @@ public class MoveTool : Behaviour
 
     /// <summary>True while the drag follows the pointer.</summary>
     public bool CanMove => canMove;
+
+    /// <summary>The places this instrument docks on (scene data: the targets its slot's markers stand on).</summary>
+    public readonly List<GameObject> places = new();
+
+    /// <summary>True for an instrument that works by strokes on and off its places (scene data: the cotton).</summary>
+    public bool rubs;
+
+    /// <summary>Works by strokes.</summary>
+    public bool Rubs => rubs;
+
+    /// <summary>The places this instrument docks on.</summary>
+    public bool Takes(GameObject place) => places.Contains(place);
+
+    /// <summary>Carried by a tap until it is docked or returned.</summary>
+    public bool CarriesOnTap => !gameObject.CompareTag(FrozenTag);
 
     /// <summary>The slot the instrument returns to.</summary>
     public GameObject? BottomTray => bottom_tray;

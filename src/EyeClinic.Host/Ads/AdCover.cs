@@ -92,12 +92,18 @@ public abstract class AdCover
         Completed = completed;
     }
 
+    private bool AnyArrow() => Host.Input.GetKeyDown(KeyCode.Up) || Host.Input.GetKeyDown(KeyCode.Down)
+        || Host.Input.GetKeyDown(KeyCode.Left) || Host.Input.GetKeyDown(KeyCode.Right);
+
     internal void Step(float delta)
     {
         if (!IsBuilt) BuildNow();
         Root!.GetComponent<Canvas>()!.Refresh();
         Elapsed += delta;
         if (Host.Input.GetKeyDown(KeyCode.Escape)) OnBack();
+        // with no pointer, the keys' press closes the card once its close button shows (the game's focus waits under it)
+        if (Host.Input.GetKeyDown(KeyCode.Space) || Host.Input.GetKeyDown(KeyCode.Return)
+            || (Host.Focus.ScanSeconds > 0 && AnyArrow())) OnBack();
         ReadPointer();
         if (!IsFinished) OnStep();
     }

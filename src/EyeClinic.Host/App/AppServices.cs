@@ -23,6 +23,15 @@ public sealed class AppServices
     /// <summary>Set by the desktop program to really open addresses; headless runs only record them.</summary>
     public Action<string>? Opener { get; set; }
 
+    /// <summary>Set by the desktop program: makes the window full screen (true) or a window (false). Headless runs only record it.</summary>
+    public Action<bool>? FullScreenSetter { get; set; }
+
+    /// <summary>
+    /// Raised on the game thread when the system could not open an address (no opener installed, say), with the
+    /// address; the game says so on screen. Standard error has already been told.
+    /// </summary>
+    public event Action<string>? OpenFailed;
+
     /// <summary>Adds an address the game may open (from the configuration file).</summary>
     public void Allow(string address) => _allowed.Add(address);
 
@@ -34,20 +43,35 @@ public sealed class AppServices
         _host.Trace.Emit("quit");
     }
 
-    /// <summary>Opens one of the configured addresses; anything else is refused and logged.</summary>
-    public void OpenURL(string address)
+    /// <summary>
+    /// Opens one of the configured addresses; anything else is refused and logged. False when it was refused or
+    /// the system's opener could not be started (then standard error, the log and <see cref="OpenFailed"/> say so).
+    /// </summary>
+    public bool OpenURL(string address)
     {
         if (!IsOpenable(address))
         {
             _host.Log($"Refused to open '{address}': not one of the game's addresses");
-            return;
+            return false;
         }
         _host.Trace.Emit("url", ("address", address));
         try { Opener?.Invoke(address); }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            _host.Log($"Could not open '{address}': {ex.Message}");
+            string text = $"the page {address} could not be opened: {ex.Message}";
+            _host.Log(text);
+            Console.Error.WriteLine("eyeclinic: " + text);
+            OpenFailed?.Invoke(address);
+            return false;
         }
+        return true;
+    }
+
+    /// <summary>Full screen (true) or a window (false): traced, and handed to the desktop's window.</summary>
+    public void SetFullScreen(bool on)
+    {
+        _host.Trace.Emit("window", ("fullscreen", on));
+        FullScreenSetter?.Invoke(on);
     }
 
     /// <summary>True for a configured address with an http, https or file scheme.</summary>

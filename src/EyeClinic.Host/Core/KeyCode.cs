@@ -9,4 +9,5 @@ public enum KeyCode
     Space,
     Return,
     F11,
+    Up, Down, Left, Right,
 }

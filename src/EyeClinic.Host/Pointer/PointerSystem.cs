@@ -30,6 +30,10 @@ public sealed class PointerSystem
     private int _lastHitVersion = -1;
     private bool _lastHitKnown;
     private Collider2D? _pressedCollider;
+    // two taps for a drag: carried while the button is up after a tap on a carried object; the tap that puts it
+    // down is swallowed up to its release
+    private bool _carrying, _swallow, _rawWasDown, _putBack, _wandered;
+    private GameObject? _carried;
 
     internal PointerSystem(GameHost host) { _host = host; }
 
@@ -44,6 +48,15 @@ public sealed class PointerSystem
 
     /// <summary>The collider that took the current press, or null.</summary>
     public Collider2D? PressedCollider => _pressedCollider;
+
+    /// <summary>The object picked up by a tap and carried under the pointer now, or null.</summary>
+    public GameObject? Carried => _carrying ? _carried : null;
+
+    /// <summary>Where the carried object was picked up (the press that began its carry), in screen pixels.</summary>
+    public Vector2 CarriedFrom => _data.pressPosition;
+
+    /// <summary>When off, a tap is only a tap: nothing is carried by two taps.</summary>
+    public bool TapToCarry { get; set; } = true;
 
     /// <summary>The object of the topmost raycast-target graphic under the pointer this frame, or null.</summary>
     public GameObject? Hovered => _data.pointerCurrentRaycast;
@@ -87,7 +100,7 @@ public sealed class PointerSystem
     {
         var input = _host.Input;
         var position = input.pointerPosition;
-        bool down = input.pointerDown;
+        bool down = CarryState(input.pointerDown, position);
         if (!_seen) { _lastPosition = position; _seen = true; }
 
         _data.position = position;
@@ -118,6 +131,77 @@ public sealed class PointerSystem
 
     // ---------------------------------------------------------------- frame steps
 
+    // What the button counts as this frame: held while a tap carries something, up from the tap that puts it down
+    // until that tap's release, as given otherwise.
+    private bool CarryState(bool raw, Vector2 position)
+    {
+        // a press that went further than a wobble is a drag, even if it comes back (a world tool has no begin drag)
+        if (raw && _wasDown && Vector2.DistanceSquared(position, _data.pressPosition) >= DragThreshold * DragThreshold) _wandered = true;
+        bool pressed = raw && !_rawWasDown;
+        _rawWasDown = raw;
+        bool putBack = _putBack;
+        _putBack = false;
+        if (_carrying)
+        {
+            // the carried thing put itself down (docked, used, gone): the carry ends as a lifted finger would
+            if (pressed || !StillCarried()) { EndCarry(); _swallow = raw; return false; }
+            return true;
+        }
+        if (_swallow)
+        {
+            if (!raw) _swallow = false;
+            return false;
+        }
+        if (!raw && _wasDown && !putBack && !_data.dragging && !_wandered && TapToCarry
+            && Vector2.DistanceSquared(position, _data.pressPosition) < DragThreshold * DragThreshold && CarriedByTap() is { } go)
+        {
+            _carrying = true;
+            _carried = go;
+            // picked up at once, as a drag that has just begun: the tool is in the hand and its targets show
+            if (_data.pointerDrag == go)
+            {
+                _data.dragging = true;
+                Fire(go, PointerEventKind.BeginDrag);
+                Fire(go, PointerEventKind.Drag);
+            }
+            return true;
+        }
+        return raw;
+    }
+
+    private void EndCarry()
+    {
+        _carrying = false;
+        _carried = null;
+    }
+
+    private bool StillCarried() =>
+        _carried != null && !_carried.IsDestroyed && _carried.activeInHierarchy && Carries(_carried);
+
+    // the object a tap just made now would pick up: the screen-space object that takes drags, or the pressed collider
+    private GameObject? CarriedByTap()
+    {
+        var go = _data.pointerDrag ?? _pressedCollider?.gameObject;
+        return go != null && !go.IsDestroyed && go.activeInHierarchy && Carries(go) ? go : null;
+    }
+
+    private static bool Carries(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is ITapCarried t && c is not Behaviour { enabled: false } && t.CarriesOnTap) return true;
+        return false;
+    }
+
+    /// <summary>Puts a carried object down where it was picked up, as a drag taken back there would (the back key while carrying).</summary>
+    public bool PutBackCarried()
+    {
+        if (!_carrying) return false;
+        EndCarry();
+        _putBack = true;
+        _host.Input.Steer(_data.pressPosition, false);
+        return true;
+    }
+
     private void UpdateHover(GameObject? hit)
     {
         var exitTarget = FindUp(hit, static go => HasBinding(go, PointerEventKind.PointerExit));
@@ -137,6 +221,7 @@ public sealed class PointerSystem
 
     private void Press(GameObject? hit, Vector2 position)
     {
+        _wandered = false;
         _data.pressPosition = position;
         _data.dragging = false;
         _data.pointerPress = FindUp(hit, IsPressHandler);

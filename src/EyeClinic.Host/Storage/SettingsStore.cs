@@ -228,6 +228,21 @@ public sealed class SettingsStore
         Save();
     }
 
+    /// <summary>
+    /// Forgets every key of keys that the store holds and writes the file once; returns the keys it forgot, in
+    /// order. Only the grown-ups' start again removes keys.
+    /// </summary>
+    public IReadOnlyList<string> Remove(IEnumerable<string> keys)
+    {
+        var removed = new List<string>();
+        foreach (var key in keys.Distinct().OrderBy(k => k, StringComparer.Ordinal))
+            if (_ints.Remove(key) | _strings.Remove(key)) removed.Add(key);
+        if (removed.Count == 0) return removed;
+        foreach (var key in removed) _trace?.Emit("setting", ("key", key), ("removed", true));
+        Save();
+        return removed;
+    }
+
     /// <summary>Every key and its value, integers as int, texts as string.</summary>
     public IEnumerable<KeyValuePair<string, object>> All()
     {

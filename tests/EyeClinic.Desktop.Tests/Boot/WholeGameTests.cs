@@ -19,15 +19,19 @@ public class WholeGameTests
             .Concat(Checkup).Concat(new[] { "EyeTransplant_2", "SelectionScreen" })
             .ToArray();
 
-    /// <summary>The headless screen's default, and the narrowest and widest shapes: every control tapped on the way is on screen.</summary>
+    /// <summary>
+    /// By taps and drags at the headless screen's default and the narrowest and widest shapes (every control tapped on
+    /// the way is on screen), and by keys alone, the focus carrying every tool.
+    /// </summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData("800x600")]
-    [InlineData("2560x1080")]
-    public void TheWholeGame_PlaysBothRoutesForBothPatients_FromTheSplash_AndUnlocksPatient2(string? size)
+    [InlineData("whole-game.txt", null)]
+    [InlineData("whole-game.txt", "800x600")]
+    [InlineData("whole-game.txt", "2560x1080")]
+    [InlineData("whole-game-keys.txt", null)]
+    public void TheWholeGame_PlaysBothRoutesForBothPatients_FromTheSplash_AndUnlocksPatient2(string script, string? size)
     {
         using var run = new ProgramRun();
-        var args = new[] { "--seed", "1", "--script", PlayScriptTests.RepoFile("scripts/play/whole-game.txt") };
+        var args = new[] { "--seed", "1", "--script", PlayScriptTests.RepoFile("scripts/play/" + script) };
         if (size != null) args = args.Concat(new[] { "--size", size }).ToArray();
         var (code, stderr) = run.Headless(args);
         // a stage that now draws more or fewer random numbers moves the chart's answers and the wanted lenses
@@ -81,6 +85,16 @@ public class WholeGameTests
         Assert.Equal(1, settings.GetProperty("CHAR_1_G1_DONE").GetInt32());
         Assert.Equal(1, settings.GetProperty("CHAR_1_G2_DONE").GetInt32());
         Assert.Equal(2, settings.GetProperty("SelectedCharacter").GetInt32());
+    }
+
+    /// <summary>The keys' play-through has no pointer in it: no tap, press, move, release or drag.</summary>
+    [Fact]
+    public void TheKeysPlayThrough_UsesKeysOnly()
+    {
+        var verbs = File.ReadAllLines(PlayScriptTests.RepoFile("scripts/play/whole-game-keys.txt"))
+            .Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l.Split(' ')[0]).ToHashSet();
+        Assert.Contains("key", verbs);
+        Assert.Empty(verbs.Intersect(new[] { "tap", "press", "move", "release", "drag", "hold" }));
     }
 
     /// <summary>The check-up finished last unlocks patient 2 too, and alone it does not.</summary>

@@ -66,7 +66,7 @@ public sealed class HeadlessDriverTests : IDisposable
     [Theory]
     [InlineData("wait soon", "line 1")]
     [InlineData("# fine\n\njump Button", "line 3: unknown command 'jump'")]
-    [InlineData("tap", "line 1: 'tap' takes 1 argument")]
+    [InlineData("tap A B", "line 1: 'tap' takes 0 to 1 arguments, got 2")]
     [InlineData("expect Logo visible", "state must be active, inactive or missing")]
     [InlineData("key Banana", "unknown key 'Banana'")]
     [InlineData("setting keysound loud", "whole number or a text in double quotes")]
@@ -77,7 +77,9 @@ public sealed class HeadlessDriverTests : IDisposable
     [InlineData("tap @MainMenuManager:\u0663", "line 1: malformed selector")]           // an Arabic-Indic three
     [InlineData("expect @Button:\uFF11 active", "line 1: malformed selector")]          // a full-width one
     [InlineData("key Escape,A", "line 1: unknown key 'Escape,A'")]
-    [InlineData("key A, Escape", "line 1: 'key' takes 1 argument")]
+    [InlineData("key A, Escape", "line 1: unknown key 'A,'")]
+    [InlineData("key Right soon", "line 1: the key's hold must be a number of seconds")]
+    [InlineData("key Right 1 2", "line 1: 'key' takes 1 to 2 arguments, got 3")]
     [InlineData("key 65", "unknown key '65'")]
     public void BadScriptLines_ExitOne_BeforeAnythingRuns(string script, string message)
     {

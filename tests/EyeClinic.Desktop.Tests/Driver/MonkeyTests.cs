@@ -78,6 +78,20 @@ public sealed class MonkeyTests : IDisposable
     }
 
     [Fact]
+    public void InTheGrownUpsCorner_WithTheGateOff_10000Events_NoErrorAndNeverStuck()
+    {
+        // with the gate the player never gets in (its presses are shorter than the hold); without it, every
+        // switch, start again and leave are pressed among the menus and stages
+        // (a seed whose run presses them all; a tap that picks a tool up changed the runs the seeds make)
+        var (code, err) = _run.Headless("--scene", "MainScreen", "--no-gate", "--monkey", "10000", "--monkey-keep",
+            "--monkey-stay", "--seed", "24");
+        AssertCleanRun(code, err, 10000, "MainScreen");
+        var trace = File.ReadAllText(_run.TraceFile);
+        Assert.Contains("GrownUpsCorner opened", trace);
+        Assert.Contains("GrownUpsCorner: started again", trace);
+    }
+
+    [Fact]
     public void TheSameSeed_PlaysTheSameGame()
     {
         _run.Headless("--monkey", "3000", "--monkey-keep", "--seed", "5");
@@ -152,7 +166,7 @@ public sealed class MonkeyTests : IDisposable
         var keys = 0;
         // the walk is seeded: which scenes it wanders into (a press on pause's home leads to the menus) follows from
         // everything the scenes offer, so a seed is one walk among many, chosen as one that stays long on stages
-        var monkey = new Monkey(host, 3000, 2, keep: true);
+        var monkey = new Monkey(host, 3000, 3, keep: true);
         bool down = false; int presses = 0, drags = 0; float moved = 0;
         var last = host.Input.pointerPosition;
         while (!monkey.Finished)

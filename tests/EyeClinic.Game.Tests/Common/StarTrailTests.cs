@@ -132,6 +132,29 @@ public class StarTrailTests
         NoErrors(s);
     }
 
+    [Fact]
+    public void StarTrail_UnderAPointerAtRest_LeavesNoStarStanding_AndAMovingPointerDrawsItsTrail()
+    {
+        var s = new VitalsStage(1);
+        var trail = Trail(s);
+        s.Host.Input.SetPointer(new Vector2(700, 300), false);
+        s.G.Run(1);
+        // the star is still dropped every tenth (and shrinks away as ever), but a still pointer's stars are not seen
+        var resting = trail.go;
+        s.G.Run(0.15);
+        Assert.NotSame(resting, trail.go);
+        Assert.False(trail.LastSeen);
+        for (int i = 0; i < 12; i++)
+        {
+            s.Host.Input.SetPointer(new Vector2(700 + 20 * i, 300), false);
+            s.G.Run(0.05);
+        }
+        Assert.True(trail.LastSeen);
+        s.G.Run(0.3);
+        Assert.False(trail.LastSeen);
+        NoErrors(s);
+    }
+
     public enum Ending { SceneLeft, TrailDestroyed }
 
     [Theory]

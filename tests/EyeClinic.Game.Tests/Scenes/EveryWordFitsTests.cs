@@ -49,11 +49,16 @@ public class EveryWordFitsTests
     }
 
     [Fact]
-    public void TheFontFitsTheLabelsHeight()
+    public void EveryText_StaysInsideItsPicture()
     {
-        // a caption's box is 1.5 letters high; the picture (accents over capitals, descenders) must stay near it
-        Assert.InRange(Font.Above + Font.Below, 1.2f, 1.9f);
-        Assert.InRange(Font.Above, 1.0f, 1.6f);
+        // an accent over a capital or a tail under the line must not be cut off at the picture's edge
+        foreach (var l in Languages.All)
+            foreach (var (key, text) in l.Table)
+            {
+                var (above, below) = Font.Ink(text);
+                Assert.True(above <= Font.Above && below <= Font.Below,
+                    $"{l.Code} {key}: \"{text}\" reaches {above:0.00} over and {below:0.00} under, the picture {Font.Above:0.00} and {Font.Below:0.00}");
+            }
     }
 
     [Fact]

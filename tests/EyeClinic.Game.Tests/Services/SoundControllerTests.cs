@@ -267,4 +267,22 @@ public class SoundControllerTests
         Assert.True(Heard(s._padTickSound) < music - 2, $"tick {Heard(s._padTickSound):0.0} LUFS against the music's {music:0.0}");
         Assert.True(Heard(s._buttopTap_1) > music + 6, $"tap {Heard(s._buttopTap_1):0.0} LUFS against the music's {music:0.0}");
     }
+
+    /// <summary>Presses mashed on both pads at once still give at most four pad sounds a second, the first at once.</summary>
+    [Fact]
+    public void ThePads_NeverSoundMoreThanFourTimesASecond_HoweverFastThePressesCome()
+    {
+        var (g, s) = Make(music: true, effects: true);
+        double start = g.Host.Time.realtimeSinceStartupD;
+        for (int i = 0; i < 60; i++)
+        {
+            if (i % 3 == 0) s.PLAY_PadStepSound();
+            else s.PLAY_PadTickSound();
+            g.Frames(2);
+        }
+        var times = g.Host.Trace.Of("sound").Where(e => ((string)e["cue"]!).StartsWith("PLAY_Pad", StringComparison.Ordinal) && (bool)e["sounded"]!).Select(e => e.T).ToList();
+        Assert.Equal(start, times[0], 3);
+        Assert.InRange(times.Count, 8, 9);
+        Assert.All(times, t => Assert.True(times.Count(u => u >= t && u < t + 1) <= 4, $"more than four pad sounds in the second from {t:0.00}"));
+    }
 }

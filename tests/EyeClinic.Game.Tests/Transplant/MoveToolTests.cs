@@ -12,6 +12,8 @@ public class MoveToolTests
     public void PressAndReleaseWithoutMoving_JumpsUnderThePointer_FliesBackIn08s_ColliderOffFor04s()
     {
         var t = new TransplantStage();
+        // the drag base's own rule for a press let go where it was made; with taps carrying, such a tap picks it up
+        t.Host.Pointer.TapToCarry = false;
         var mask = t.Any("OxygenMask");
         var move = mask.GetComponent<MoveTool>()!;
         var own = move.OwnCollider!;

@@ -221,4 +221,28 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(new object[] { "keysound", 1, "who", "x" },
             host.Trace.Of("setting").SelectMany(e => new[] { e["key"]!, e["value"]! }).ToArray());
     }
+
+    [Fact]
+    public void Remove_ForgetsOnlyTheKeysItHolds_InOneWrite_AndTheBackupKeepsThePreviousFile()
+    {
+        var host = new GameHost(new HostOptions { Settings = SettingsStore.Open(FilePath) });
+        host.Trace.Keep = true;
+        var s = host.Settings;
+        s.SetInt("done", 1);
+        s.SetString("name", "x");
+        s.SetInt("keysound", 1);
+        string before = File.ReadAllText(FilePath);
+
+        Assert.Equal(new[] { "done", "name" }, s.Remove(new[] { "name", "done", "never", "done" }));
+        Assert.Single(host.Trace.Of("setting"), e => Equals(e["removed"], true) && Equals(e["key"], "done"));
+        var again = SettingsStore.Open(FilePath);
+        Assert.Equal(new[] { "keysound" }, again.All().Select(kv => kv.Key));
+        Assert.Equal(before, File.ReadAllText(FilePath + ".bak")); // one write: the backup is the file just before it
+
+        // nothing to forget writes nothing
+        DateTime written = File.GetLastWriteTimeUtc(FilePath);
+        File.SetLastWriteTimeUtc(FilePath, written.AddMinutes(-5));
+        Assert.Empty(s.Remove(new[] { "never" }));
+        Assert.Equal(written.AddMinutes(-5), File.GetLastWriteTimeUtc(FilePath));
+    }
 }

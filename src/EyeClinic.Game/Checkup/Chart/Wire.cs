@@ -1,5 +1,6 @@
 using System.Numerics;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 
 namespace EyeClinic.Game.Checkup.Chart;
 
@@ -7,8 +8,11 @@ namespace EyeClinic.Game.Checkup.Chart;
 /// One loose end of a cut wire, named "N" or "N-1". A press starts a join and the star trail; a release
 /// while the pointer is over the partner end joins the wire.
 /// </summary>
-public class Wire : Behaviour
+public class Wire : Behaviour, ITapCarried
 {
+    /// <summary>A loose end is drawn out by a tap as by a drag, to the end a second tap lands on.</summary>
+    public bool CarriesOnTap => true;
+
     /// <summary>The other end of the same wire.</summary>
     public GameObject? mySecondHalf;
 

@@ -46,6 +46,9 @@ public class Catcher : TrayTool
 
     // its drag operations test nothing
     protected override bool MayMove => true;
+
+    /// <summary>The catcher is pressed where it lies, never carried.</summary>
+    public override bool CarriesOnTap => false;
     protected override bool IsTarget(string tag) => false;
     protected override void OnAccepted(Collider2D target) { }
 

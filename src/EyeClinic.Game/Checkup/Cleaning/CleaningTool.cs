@@ -1,4 +1,5 @@
 using EyeClinic.Game.Common.Instruments;
+using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 
 namespace EyeClinic.Game.Checkup.Cleaning;
@@ -28,6 +29,12 @@ public abstract class CleaningTool : TrayTool
     // the targets test for the tool's tag themselves; the tool accepts nothing
     protected sealed override bool IsTarget(string tag) => false;
     protected sealed override void OnAccepted(Collider2D target) { }
+
+    /// <summary>The tag of the places on the eye that this tool works on.</summary>
+    protected abstract string PlaceTag { get; }
+
+    /// <summary>The places on the eye this tool works on (a tweezer's bugs are tagged one by one).</summary>
+    public sealed override bool Takes(GameObject place) => place.tag.StartsWith(PlaceTag, StringComparison.Ordinal);
 
     /// <summary>Finds the director as well as the common services.</summary>
     public override void Start()

@@ -36,6 +36,9 @@ public class Laser : CleaningTool
     public Laser() : base(Numbers) { }
 
     protected override int ToolNumber => 3;
+
+    /// <summary>Where it works.</summary>
+    protected override string PlaceTag => "LaserDirt";
     protected override Vector2 HeldPivot => new(0.3f, 0.9f);
 
     /// <summary>Loads the soft blink picture as well.</summary>

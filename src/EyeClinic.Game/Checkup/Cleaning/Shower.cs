@@ -35,6 +35,9 @@ public class Shower : CleaningTool
     public Shower() : base(Numbers) { }
 
     protected override int ToolNumber => 4;
+
+    /// <summary>Where it works.</summary>
+    protected override string PlaceTag => "ShowerDirt";
     protected override Vector2 HeldPivot => new(0.6f, 0.9f);
 
     private ParticleEffect? Spray => showerParticle?.GetComponent<ParticleEffect>();

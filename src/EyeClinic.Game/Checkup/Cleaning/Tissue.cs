@@ -27,6 +27,13 @@ public class Tissue : CleaningTool
 
     protected override int ToolNumber => 5;
 
+    /// <summary>Where it works.</summary>
+    protected override string PlaceTag => "EyeWater";
+
+    /// <summary>The eye water counts strokes onto it, so the keys rub the tissue on and off it.</summary>
+    public override bool Rubs => true;
+
+    /// <summary>Begin drag: the pick-up.</summary>
     public void ObjectBeginDrag() => Select();
 
     public void ObjectDrag() => FollowPointer();

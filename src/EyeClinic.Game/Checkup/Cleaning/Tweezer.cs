@@ -36,6 +36,9 @@ public class Tweezer : CleaningTool
 
     protected override int ToolNumber => 2;
 
+    /// <summary>Where it works.</summary>
+    protected override string PlaceTag => "TweezerBug";
+
     // the drag and the release also need the tweezer not to be put away yet
     protected override bool MayMove => Permitted && canMove;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EyeClinic.Game.Services;
+using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Timing;
@@ -51,6 +52,58 @@ public class ButtonPad : Behaviour
     {
         _soundController = Host.FindObjectOfType<SoundController>();
         _gamePlay1Manager = Host.FindObjectOfType<GamePlay1Manager>();
+    }
+
+    // the arrow key that steers this pad now, None when none does
+    private KeyCode _keyHeld;
+
+    /// <summary>The arrows are this stage's: the focus leaves them to the pads while a pad is on the screen.</summary>
+    public override void OnEnable() => Host.Focus.ArrowsTaken = true;
+
+    /// <summary>The arrows go back to the focus.</summary>
+    public override void OnDisable() => Host.Focus.ArrowsTaken = false;
+
+    /// <summary>
+    /// The arrow keys (and a gamepad's d-pad) hold this pad's buttons while its plus is the one still to place:
+    /// the left pad's first, then the right pad's.
+    /// </summary>
+    public override void Update()
+    {
+        var key = Keyed() ? HeldArrow() : KeyCode.None;
+        if (key == _keyHeld) return;
+        // a change of arrow lets go first; the new one takes hold in the next frame, after the old steps stop
+        if (_keyHeld != KeyCode.None)
+        {
+            _keyHeld = KeyCode.None;
+            BtnPointerUp();
+            return;
+        }
+        _keyHeld = key;
+        BtnPointerDown();
+        switch (key)
+        {
+            case KeyCode.Left: LeftButton(); break;
+            case KeyCode.Right: RightButton(); break;
+            case KeyCode.Up: TopButton(); break;
+            default: BottomButton(); break;
+        }
+    }
+
+    private KeyCode HeldArrow()
+    {
+        var input = Host.Input;
+        if (input.GetKey(KeyCode.Left)) return KeyCode.Left;
+        if (input.GetKey(KeyCode.Right)) return KeyCode.Right;
+        if (input.GetKey(KeyCode.Up)) return KeyCode.Up;
+        if (input.GetKey(KeyCode.Down)) return KeyCode.Down;
+        return KeyCode.None;
+    }
+
+    private bool Keyed()
+    {
+        if (OnSpot()) return false;
+        var first = _gamePlay1Manager?.leftHint?.GetComponent<ButtonPad>();
+        return first == null || first == this || first.OnSpot();
     }
 
     /// <summary>Pointer down on any of the four buttons.</summary>

@@ -49,6 +49,12 @@ public class TrayLensesTool : TrayTool
         returnPosition = stationaryPos;
     }
 
+    // touched a frame in this carry: a lens carried by taps is put down then, as a lifted finger would leave it
+    private bool _placed;
+
+    /// <summary>Carried by taps until it has touched a frame.</summary>
+    public override bool CarriesOnTap => base.CarriesOnTap && !_placed;
+
     // a press does nothing here (the drag and the release do the work), so no pointer event is bound to it
     public void ObjectPointerDown() { }
 
@@ -60,8 +66,8 @@ public class TrayLensesTool : TrayTool
     /// <summary>End drag: back to its place with the tray look.</summary>
     public void ObjectEndDrag() => ReturnToTray();
 
-    /// <summary>Pointer up: nothing; the end of the drag returns it.</summary>
-    public void ObjectPointerUp() { }
+    /// <summary>Pointer up: the end of the drag returns it; the next tap may carry it again.</summary>
+    public void ObjectPointerUp() => _placed = false;
 
     /// <inheritdoc />
     protected override bool IsTarget(string tag) => tag == "LeftLense" || tag == "RightLense";
@@ -70,6 +76,7 @@ public class TrayLensesTool : TrayTool
     protected override void OnAccepted(Collider2D target)
     {
         canMove = false;
+        _placed = true;
         if (_boxCollider2D != null) _boxCollider2D.enabled = false;
         _soundController?.PLAY_LensAttachSound();
         MoveBack();

@@ -37,7 +37,7 @@ public class GamePlayCommonManager : Behaviour
     /// <summary>Start-up: effects on, services found, the eye marked infected, the stage music, one pointer.</summary>
     public override void Start()
     {
-        MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, true);
+        MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, GrownUps.EffectsOn);
         _soundController = Host.FindObjectOfType<SoundController>();
         _fade = Host.FindObjectOfType<Fade>();
         MyUtils.SetBool(MyConstants.EYE_INFECTED, true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using EyeClinic.Game.Services;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.Tweening;
 using EyeClinic.Host.UI;
@@ -13,7 +14,7 @@ namespace EyeClinic.Game.Common.Instruments;
 /// tagged target area and glides back to the tray. The check-up tools build on it and add their own job.
 /// The held tool lives under <see cref="moveableParent"/>, so the positions a tool settles on are local to it.
 /// </summary>
-public abstract class TrayTool : Behaviour
+public abstract class TrayTool : Behaviour, ITapCarried
 {
     /// <summary>The object the tool is re-parented to while held; the spots it settles on are local to it.</summary>
     public GameObject? moveableParent;
@@ -65,6 +66,15 @@ public abstract class TrayTool : Behaviour
 
     /// <summary>Whether the tool may be picked up, dragged and sent back now; tools gated by their stage's director add to it.</summary>
     protected virtual bool MayMove => canMove;
+
+    /// <summary>A tool that may be picked up now is carried by a tap as by a drag.</summary>
+    public virtual bool CarriesOnTap => MayMove;
+
+    /// <summary>The target areas with the tag this tool looks for.</summary>
+    public virtual bool Takes(GameObject place) => IsTarget(place.tag);
+
+    /// <summary>True for a tool that works by strokes on and off its place.</summary>
+    public virtual bool Rubs => false;
 
     /// <summary>True for the tags of the target areas that accept this tool: the table's target tag.</summary>
     protected virtual bool IsTarget(string tag) => tag == Table.TargetTag;

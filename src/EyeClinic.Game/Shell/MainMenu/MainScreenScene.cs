@@ -6,6 +6,7 @@ using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
@@ -13,7 +14,8 @@ namespace EyeClinic.Game.Shell.MainMenu;
 
 /// <summary>
 /// The main menu: the game's name, the eye-test machine bobbing, a smiling patient who changes expression,
-/// the big play button, the exit button and three small links for grown-ups (more games, rate, privacy).
+/// the big play button, the exit button, the grown-ups' corner under it and three small links for grown-ups
+/// (more games, rate, privacy).
 /// </summary>
 public static class MainScreenScene
 {
@@ -43,6 +45,7 @@ public static class MainScreenScene
         face.gameObject.AddComponent<Button>().OnClick(life.Wave);
 
         var play = SceneKit.IconButton(b, "PlayButton", canvas, Pictures.UI.Play, new Vector2(0, -290), 260, menu.Play_button);
+        play.gameObject.AddComponent<FocusFirst>();
 
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
@@ -57,6 +60,11 @@ public static class MainScreenScene
         StageOverlays.AddFade(b);
         StageOverlays.AddExit(b, isMainMenu: true);
         ParentalGateOverlay.Add(b);
+        var corner = GrownUpsCornerOverlay.Add(b);
+        // the grown-ups' corner under the exit door, on the overlay canvas with it
+        var gear = SceneKit.IconButton(b, "GrownUpsButton", SceneKit.OverlayCanvas(b).transform, Pictures.UI.Settings, Vector2.Zero, 130, corner.Ask);
+        SceneKit.Anchor(gear, new Vector2(0, 1), new Vector2(110, -265));
+        gear.transform.SetAsFirstSibling();
     }
 
     // A small star that turns beside the game's name.

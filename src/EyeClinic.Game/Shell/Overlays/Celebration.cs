@@ -77,7 +77,8 @@ public class Celebration : Behaviour
         newSticker = StickerBook.Award(PatientMoods.ChosenPatient(), stageName);
         var life = PatientLife.Of(Host);
         life?.SetPose(ArmPose.Cheer, duration);
-        StartSticker(stageName, life != null ? FaceOf(life) : Vector2.Zero);
+        // it pops out beside the face, never over it: the happy patient is what the child sees
+        StartSticker(stageName, Beside(life != null ? FaceOf(life) : new Vector2(0, 60)));
     }
 
     /// <summary>After both routes of patient: two waves of confetti, every patient on screen cheering, the medal into the book.</summary>
@@ -92,6 +93,17 @@ public class Celebration : Behaviour
         Host.FindObjectOfType<SoundController>()?.PLAY_GoodJobWithChimeAndApplaudSound();
         foreach (var life in Host.FindObjectsOfType<PatientLife>()) life.SetPose(ArmPose.Cheer, _length);
         StartSticker(StickerBook.Finale, from);
+    }
+
+    /// <summary>How far beside a face the sticker pops out, in canvas units.</summary>
+    public static readonly Vector2 BesideFace = new(330, 170);
+
+    // up and to the side of the face, kept inside the window
+    private Vector2 Beside(Vector2 face)
+    {
+        var room = Room;
+        var at = face + new Vector2(face.X > room.X / 2 - 520 ? -BesideFace.X : BesideFace.X, BesideFace.Y);
+        return new Vector2(Math.Clamp(at.X, -room.X / 2 + 170, room.X / 2 - 170), Math.Clamp(at.Y, -room.Y / 2 + 170, room.Y / 2 - 170));
     }
 
     private Vector2 Room => transform is RectTransform rt ? rt.size : new Vector2(1920, 1080);

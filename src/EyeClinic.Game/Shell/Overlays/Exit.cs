@@ -10,7 +10,8 @@ namespace EyeClinic.Game.Shell.Overlays;
 
 /// <summary>
 /// The exit overlay every scene carries: the back key (or the main menu's exit button) opens a dialog that
-/// freezes the game; no thaws it, yes quits. The back key is blocked while a screen is loading or leaving.
+/// freezes the game; no (or the back key again) thaws it, yes (or Return) quits. The back key is blocked while a
+/// screen is loading or leaving.
 /// </summary>
 public class Exit : Behaviour
 {
@@ -41,6 +42,8 @@ public class Exit : Behaviour
     private SequenceHandle? _ownRelease;
     private DialogRuns? _runs;
     private bool _froze;
+    // the question is up and not yet answered (it still shows for a moment after a no)
+    private bool _asking;
 
     private DialogRuns Runs => _runs ??= new DialogRuns(this);
 
@@ -54,14 +57,24 @@ public class Exit : Behaviour
 
     public override void Update()
     {
-        // the grown-up's gate takes the back key while it is open, and in the frame the key closed it
-        if (Host.Input.GetKeyDown(KeyCode.Escape) && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && Host.FindObjectOfType<IBackKeyHolder>()?.HoldsBackKey(Host.Time.frameCount) != true) ExitClicked();
+        bool back = Host.Input.GetKeyDown(KeyCode.Escape);
+        if (_asking)
+        {
+            // the question's own keys: the back key again answers no, Return answers yes
+            if (back) NoClick();
+            else if (Host.Input.GetKeyDown(KeyCode.Return)) YesClick();
+        }
+        // the grown-up's gate and corner, and a scene's own card, take the back key while they are open, and in
+        // the frame the key closed them
+        else if (back && !stopAtLoading && !ParentalGate.HoldsBackKey(Host) && !GrownUpsCorner.HoldsBackKey(Host)
+            && Host.FindObjectOfType<IBackKeyHolder>()?.HoldsBackKey(Host.Time.frameCount) != true) ExitClicked();
         if (Host.Input.GetKeyDown(KeyCode.S)) _ownRelease?.Stop();
     }
 
     /// <summary>Opens the dialog; it freezes the game a frame later unless the back key is blocked.</summary>
     public void ExitClicked()
     {
+        _asking = true;
         AdsController._AdsController!.ON_EXIT();
         transform.SetAsLastSibling();
         exitPopupParent.SetActive(true);
@@ -77,6 +90,7 @@ public class Exit : Behaviour
     /// <summary>The dialog's no button: closes the dialog, and thaws the game unless the pause dialog is open under it.</summary>
     public void NoClick()
     {
+        _asking = false;
         _froze = false;
         Tween.ScaleTo(popup, new TweenArgs { scale = Vector3.Zero, time = 0.2f, easetype = EaseType.linear, ignoreTimeScale = true });
         // a freeze still waiting from the open would land after this thaw; a second no closes once

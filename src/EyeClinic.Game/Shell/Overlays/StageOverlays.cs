@@ -2,6 +2,7 @@ using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 
 namespace EyeClinic.Game.Shell.Overlays;
@@ -16,8 +17,8 @@ public static class StageOverlays
     /// <summary>The exit dialog's card: the door picture, the question and the two answers.</summary>
     public static readonly Vector2 ExitCard = new(940, 720);
 
-    /// <summary>The pause dialog's card: its caption over resume and home.</summary>
-    public static readonly Vector2 PauseCard = new(820, 520);
+    /// <summary>The pause dialog's card: its caption over resume, home and the grown-ups' corner.</summary>
+    public static readonly Vector2 PauseCard = new(1080, 520);
 
     // what the dialogs keep clear between the inner panel's frame line and what they put on it
     private const float Margin = 40;
@@ -45,14 +46,17 @@ public static class StageOverlays
         var canvas = SceneKit.OverlayCanvas(b);
         var pause = SceneKit.Stretch(b, "Pause", canvas.transform).gameObject.AddComponent<Pause>();
         var button = SceneKit.IconButton(b, "PauseButton", canvas.transform, Pictures.UI.Pause, Vector2.Zero, PauseSize, pause.PauseClicked);
+        button.gameObject.AddComponent<FocusFirst>().Last = true;
         var at = rightTrayDepth > 0 ? new Vector2(-(rightTrayDepth + PauseGap + PauseSize / 2), PauseFromCorner.Y) : PauseFromCorner;
         SceneKit.Anchor(button, new Vector2(1, 1), at);
         button.transform.SetAsFirstSibling();
         AddCelebration(b);
         AddFade(b);
         pause.transform.SetAsLastSibling();
-        BuildPause(b, pause);
         AddExit(b);
+        // the pause card's corner button goes through the gate, which draws over the card
+        ParentalGateOverlay.Add(b);
+        BuildPause(b, pause, GrownUpsCornerOverlay.Add(b));
         return pause;
     }
 
@@ -111,7 +115,8 @@ public static class StageOverlays
         // the question in a picture: out through the door
         SceneKit.Image(b, "Door", p, Pictures.UI.Leave, new Vector2(0, top - 110), new Vector2(220, 220));
         SceneKit.Caption(b, "Question", p, Languages.Current[Say.LeaveTheGame], new Vector2(0, -8), 52, 760);
-        SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick);
+        // the focus starts on yes, as Return alone answers yes
+        SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick).gameObject.AddComponent<FocusFirst>();
         SceneKit.IconButton(b, "NoButton", p, Pictures.UI.Close, new Vector2(190, bottom + 95), 190, exit.NoClick);
         exit.popup = popup.gameObject;
         exit.exitPopupParent = parent.gameObject;
@@ -119,7 +124,7 @@ public static class StageOverlays
         return exit;
     }
 
-    private static void BuildPause(SceneBuilder b, Pause pause)
+    private static void BuildPause(SceneBuilder b, Pause pause, GrownUpsCorner corner)
     {
         var parent = SceneKit.Stretch(b, "PausePopupParent", pause.transform);
         SceneKit.Dimmer(b, "Dim", parent);
@@ -128,8 +133,10 @@ public static class StageOverlays
         var p = popup.transform;
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
         SceneKit.Caption(b, "Caption", p, Languages.Current[Say.Paused], new Vector2(0, top - 48), 64, 600);
-        SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(-165, bottom + 120), 240, pause.ResumeClick);
-        SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(165, bottom + 120), 240, pause.Home);
+        // resume in the middle, where a quick finger lands even while the card still grows
+        SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(-290, bottom + 115), 230, pause.Home);
+        SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(0, bottom + 115), 230, pause.ResumeClick);
+        SceneKit.IconButton(b, "GrownUpsButton", p, Pictures.UI.Settings, new Vector2(290, bottom + 115), 230, corner.Ask);
         pause.popup = popup.gameObject;
         pause.pausePopupParent = parent.gameObject;
         parent.gameObject.SetActive(false);

@@ -8,6 +8,7 @@ using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Scenes;
 using EyeClinic.Host.UI;
 
@@ -78,6 +79,7 @@ public static class SelectionScreenScene
     {
         // the children smile as they wait to be chosen
         var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Happy", 3), at, PatientSize, raycastTarget: true);
+        if (number == 1) img.gameObject.AddComponent<FocusFirst>();
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
         PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
@@ -209,7 +211,7 @@ public static class SelectionScreenScene
         prev.interactable = false;
         var next = SceneKit.IconButton(b, "Next", p, Pictures.UI.Next, new Vector2(445, -10), 150, script.OnClick_Out);
         SceneKit.IconButton(b, "Close", p, Pictures.UI.Close, new Vector2(540, 360), 150, script.OnClick_Cancel);
-        SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number);
+        SceneKit.IconButton(b, "Play", p, Pictures.UI.Play, new Vector2(0, -330), 220, manager.Play, number).gameObject.AddComponent<FocusFirst>();
 
         script.popUps = popup.gameObject;
         script.Content = content.gameObject;
@@ -270,6 +272,7 @@ public static class SelectionScreenScene
         var effects = SceneKit.IconButton(b, "EffectsButton", panel, Pictures.UI.EffectsOn, Vector2.Zero, 88, script.EffectsBtnClick);
         var music = SceneKit.IconButton(b, "MusicButton", panel, Pictures.UI.MusicOn, Vector2.Zero, 88, script.MusicBtnClick);
         var settings = SceneKit.IconButton(b, "SettingsButton", panel, Pictures.UI.Settings, Vector2.Zero, 88, script.settingBtnClick);
+        settings.gameObject.AddComponent<FocusFirst>().Last = true;
         script.settingBtn = settings.gameObject;
         script.homeBtn = home.gameObject;
         script.musicBtn = music.gameObject;

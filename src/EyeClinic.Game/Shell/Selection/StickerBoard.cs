@@ -69,7 +69,8 @@ public class StickerBoard : Behaviour, IBackKeyHolder
             if (life.name == "Patient" + p)
             {
                 var local = celebration.transform.InverseTransformPoint(life.transform.position);
-                from = new Vector2(local.X, local.Y + 120);
+                // above the children's heads, between them: the medal covers no face
+                from = new Vector2(0, local.Y + 330);
             }
         celebration.Finale(p, from);
     }

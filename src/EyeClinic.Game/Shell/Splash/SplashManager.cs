@@ -1,4 +1,5 @@
 using EyeClinic.Game.Services;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Objects;
 
 namespace EyeClinic.Game.Shell.Splash;
@@ -13,7 +14,8 @@ public class SplashManager : Behaviour
             MyUtils.SetBool(MyConstants.KEY_IS_APP_LAUNCHED_FIRST_TIME, true);
             MyUtils.SetBool(MyConstants.KEY_SOUND, true);
         }
-        MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, true);
+        // effects are on at every launch, unless a grown-up switched them off in the corner
+        MyUtils.SetBool(MyConstants.SFX_KEY_SOUND, GrownUps.EffectsOn);
         Invoke(LoadScene, 2f);
     }
 

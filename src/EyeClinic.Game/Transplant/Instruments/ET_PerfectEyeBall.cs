@@ -2,6 +2,7 @@ using System.Numerics;
 using EyeClinic.Game.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Tweening;
 
@@ -11,8 +12,11 @@ namespace EyeClinic.Game.Transplant.Instruments;
 /// The new eyeball in the hand tray: carried into the held-open eye ("EyeOpen") it goes in, the face shows it and
 /// the forceps close; dropped anywhere else it goes back to the tray.
 /// </summary>
-public class ET_PerfectEyeBall : Behaviour
+public class ET_PerfectEyeBall : Behaviour, ITapCarried
 {
+    /// <summary>Carried by a tap until it is in place.</summary>
+    public bool CarriesOnTap => !gameObject.CompareTag(MoveTool.FrozenTag);
+
     private Vector3 returnPosition;
     private SpriteRenderer? iris;
     private SpriteRenderer? eyeBallShadow;

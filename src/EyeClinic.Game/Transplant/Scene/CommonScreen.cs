@@ -46,6 +46,8 @@ internal static class CommonScreen
         {
             cotton.colliderString = "CottonSpot";
             cotton.totalCollisions = 2;
+            // each touch of a tear wipes a little of it
+            cotton.GetComponent<MoveTool>()!.rubs = true;
         }),
     }.Concat(Enumerable.Range(0, TransplantScene.Colours).Select(c =>
         ToolRow.Of<ET_EyeTube>(EyeTubes, "EyeTube" + c, Pictures.Transplant.Tube(c), new(1.0f, 2.0f), (_, _, tube) =>
@@ -103,7 +105,7 @@ internal static class CommonScreen
         p.GoodBlink = Blink(b, p.CharEyeGood.transform, n);
         p.CharEyeGood.SetActive(false);
 
-        p.NewEye = Picture(b, "NewEye", s, Pictures.Transplant.NewEye(0), eye, 3, scale: FaceScale);
+        p.NewEye = Picture(b, "NewEye", s, Pictures.Transplant.NewEye(n, 0), eye, 3, scale: FaceScale);
         p.NewEye.enabled = false;
 
         var open = Picture(b, "EyeOpen", s, Pictures.Transplant.EyeOpen(n), eye, 4, scale: FaceScale);
@@ -116,7 +118,7 @@ internal static class CommonScreen
         var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
         eyeOpenMarker.slot = p.Slots[EyeSyringe];
 
-        p.CharEyeBall = Picture(b, "CharEyeBall", s, Pictures.Transplant.CharEyeball(0), eye, 6, scale: FaceScale).gameObject;
+        p.CharEyeBall = Picture(b, "CharEyeBall", s, Pictures.Transplant.CharEyeball(n, 0), eye, 6, scale: FaceScale).gameObject;
         p.CharEyeBall.SetActive(false);
         // the ring round the held-open eye asks for the new eyeball; once the face shows it, the ring goes
         eyeOpenMarker.doneWhenShown = p.CharEyeBall;
@@ -169,7 +171,7 @@ internal static class CommonScreen
                 markerOneDown: true, markerSize: 0.55f, markerName: mark);
 
         // tears on the cheek, far enough apart that the cotton leaves one before it touches the other
-        foreach (var (at, mark) in new[] { (eye + new Vector2(-0.9f, -0.9f), "TearSpotLeft"), (eye + new Vector2(0.95f, -1.3f), "TearSpotRight") })
+        foreach (var (at, mark) in new[] { (eye + new Vector2(-1.5f, -0.55f), "TearSpotLeft"), (eye + new Vector2(0.25f, -1.05f), "TearSpotRight") })
         {
             var spot = Target(b, "CottonSpot", s, at, Vector2.Zero, new Vector2(0.9f, 0.8f), slots[Cotton], markerOneDown: true,
                 marker: Pictures.Transplant.Rub, markerSize: 0.6f, markerName: mark);

@@ -73,6 +73,18 @@ internal static class TransplantKit
         return target;
     }
 
+    /// <summary>Each instrument learns the places its slot's markers stand on (the nearest object with a collider above each marker).</summary>
+    public static void LinkPlaces(GameObject stage)
+    {
+        foreach (var marker in stage.GetComponentsInChildren<TargetMarker>(true))
+        {
+            var tool = marker.slot?.GetComponentInChildren<MoveTool>(true);
+            var place = marker.transform.parent;
+            while (place != null && place.gameObject.GetComponent<Collider2D>() == null) place = place.parent;
+            if (tool != null && place != null && !tool.places.Contains(place.gameObject)) tool.places.Add(place.gameObject);
+        }
+    }
+
     /// <summary>
     /// The slot helper: the row's instrument lying in its slot, its slot picture on the tool layer, its collider, a hand
     /// picture as its first child (hidden until it is picked up), the drag base resting at the row's place, and the

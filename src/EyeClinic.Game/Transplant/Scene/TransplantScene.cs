@@ -36,6 +36,7 @@ public static class TransplantScene
         EyeScreen.Build(b, parts);
         VeinJoinScreen.Build(b, parts);
         TransplantTray.Fill(b, parts);
+        TransplantKit.LinkPlaces(stage);
 
         director.tools = parts.Slots;
         director.COMMONSCREEN = parts.Common;
@@ -60,8 +61,9 @@ public static class TransplantScene
         director._badEyeAnimation = parts.BadBlink;
         director._goodEyeAnimation = parts.GoodBlink;
         director.goodJobPopup = parts.GoodJob;
-        director.newEyeSprites = PerColour(b, Pictures.Transplant.NewEye);
-        director.charEyeBallSprites = PerColour(b, Pictures.Transplant.CharEyeball);
+        // the new eye is the patient's own, the chosen colour only a soft lens on it
+        director.newEyeSprites = PerColour(b, c => Pictures.Transplant.NewEye(parts.Patient, c));
+        director.charEyeBallSprites = PerColour(b, c => Pictures.Transplant.CharEyeball(parts.Patient, c));
         director.lenses = Enumerable.Range(0, Lenses)
             .Select(l => b.Host.Sprites.Load(Pictures.Transplant.Lens(l))).ToArray();
 

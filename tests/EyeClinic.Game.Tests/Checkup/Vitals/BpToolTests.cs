@@ -61,8 +61,12 @@ public class BpToolTests
         var machine = cuff.bpMachine!;
         var result = machine.GetComponent<BpResultMachine>()!.resultGO!;
 
-        // a tap in the tray before the cuff is on the arm is no pump
+        // a tap in the tray before the cuff is on the arm is no pump: it picks the cuff up, and a second puts it back
         s.TapOn(cuff);
+        Assert.Equal(0, cuff.pressedCount);
+        Assert.Same(cuff.gameObject, s.Host.Pointer.Carried);
+        s.TapOn(cuff);
+        Assert.Null(s.Host.Pointer.Carried);
         Assert.Equal(0, cuff.pressedCount);
         s.G.Run(1.1);
 

@@ -47,6 +47,10 @@ public class CelebrationTests
         Assert.Equal(ArmPose.Cheer, life.pose);
         Assert.Equal(StickerBook.Picture(stage), party.sticker!.sprite!.Path);
         Assert.True(party.sticker.gameObject.activeInHierarchy);
+        // it pops out beside the face, not over it
+        var face = party.transform.InverseTransformPoint(life.reactionFaces[0].transform.position);
+        var sticker = party.sticker.transform.localPosition;
+        Assert.True(System.Numerics.Vector2.Distance(new(face.X, face.Y), new(sticker.X, sticker.Y)) > 250, $"sticker at {sticker}, face at {face}");
         Assert.True(StickerBook.Has(1, stage));
 
         g.Run(1.2);

@@ -24,9 +24,9 @@ public class StageOverlaysTests
     }
 
     [Theory]
-    [InlineData("Exit", "ExitPopupParent/ExitPopup")]
-    [InlineData("Pause", "PausePopupParent/PausePopup")]
-    public void ADialog_KeepsEverythingOnItsCard_InsideTheInnerPanel_WithEvenMarginsAboveAndBelow(string overlay, string path)
+    [InlineData("Exit", "ExitPopupParent/ExitPopup", 2)]      // yes, no
+    [InlineData("Pause", "PausePopupParent/PausePopup", 3)]   // home, resume, the grown-ups' corner
+    public void ADialog_KeepsEverythingOnItsCard_InsideTheInnerPanel_WithEvenMarginsAboveAndBelow(string overlay, string path, int expectedButtons)
     {
         var g = new GameFixture(GameFixture.TestStage);
         g.Step();
@@ -44,7 +44,7 @@ public class StageOverlaysTests
             bottom = Math.Min(bottom, min.Y);
             if (child.GetComponent<Button>() != null) buttons++;
         }
-        Assert.Equal(2, buttons);
+        Assert.Equal(expectedButtons, buttons);
         Assert.Equal(inner.Y - top, bottom + inner.Y, 1f);
     }
 

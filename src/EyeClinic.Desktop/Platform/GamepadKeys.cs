@@ -1,0 +1,50 @@
+using EyeClinic.Host.Core;
+using Raylib_cs;
+
+namespace EyeClinic.Desktop.Platform;
+
+/// <summary>
+/// The first gamepad as keys, so the game sees one kind of press: the d-pad and the left stick are the arrows
+/// (held while held), A (the bottom face button) is Return, B (the right one) is Escape, and the other face
+/// buttons and Start press as Return too. A stick counts past half its travel, and again only once it has come
+/// back under a third, so a stick resting near the middle does not repeat.
+/// </summary>
+public sealed class GamepadKeys
+{
+    private const int Pad = 0;
+    private readonly bool[] _stick = new bool[4]; // left, right, up, down
+
+    /// <summary>Reports this frame's gamepad presses and held arrows to input.</summary>
+    public void Read(InputState input)
+    {
+        if (!Raylib.IsGamepadAvailable(Pad))
+        {
+            Array.Clear(_stick);
+            return;
+        }
+        Button(GamepadButton.RightFaceDown, KeyCode.Return, input);
+        Button(GamepadButton.RightFaceLeft, KeyCode.Return, input);
+        Button(GamepadButton.RightFaceUp, KeyCode.Return, input);
+        Button(GamepadButton.MiddleRight, KeyCode.Return, input);
+        Button(GamepadButton.RightFaceRight, KeyCode.Escape, input);
+        float x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+        Arrow(0, GamepadButton.LeftFaceLeft, -x, KeyCode.Left, input);
+        Arrow(1, GamepadButton.LeftFaceRight, x, KeyCode.Right, input);
+        // a stick's y grows downwards
+        Arrow(2, GamepadButton.LeftFaceUp, -y, KeyCode.Up, input);
+        Arrow(3, GamepadButton.LeftFaceDown, y, KeyCode.Down, input);
+    }
+
+    private static void Button(GamepadButton button, KeyCode key, InputState input)
+    {
+        if (Raylib.IsGamepadButtonPressed(Pad, button)) input.PressKey(key);
+    }
+
+    private void Arrow(int i, GamepadButton button, float travel, KeyCode key, InputState input)
+    {
+        bool was = _stick[i];
+        _stick[i] = was ? travel > 1f / 3f : travel > 0.5f;
+        if (Raylib.IsGamepadButtonPressed(Pad, button) || (_stick[i] && !was)) input.PressKey(key);
+        if (Raylib.IsGamepadButtonDown(Pad, button) || _stick[i]) input.SetKeyHeld(key, true);
+    }
+}

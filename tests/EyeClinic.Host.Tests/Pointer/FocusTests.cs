@@ -1,0 +1,161 @@
+using System.Numerics;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
+using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Pointer;
+using EyeClinic.Host.UI;
+
+namespace EyeClinic.Host.Tests.Pointer;
+
+/// <summary>The keys' focus: arrows between what can be pressed, Return presses, a carried tool goes to its places.</summary>
+public class FocusTests
+{
+    private sealed class Carry : Behaviour, ITapCarried
+    {
+        public GameObject? place;
+        public bool CarriesOnTap => true;
+        public bool Takes(GameObject p) => p == place;
+    }
+
+    // four buttons: a row of three across the middle and one above the middle one
+    private static UiFixture Buttons()
+    {
+        var fx = new UiFixture();
+        foreach (var (name, x, y) in new[] { ("Left", -400f, 0f), ("Middle", 0f, 0f), ("Right", 400f, 0f), ("Top", 0f, 300f) })
+            fx.Image(name, x, y).gameObject.AddComponent<Button>().OnClick(fx.Rec.Record, name + ".Click");
+        return fx;
+    }
+
+    private static void Key(UiFixture fx, KeyCode key)
+    {
+        fx.Host.Input.PressKey(key);
+        fx.Host.Step(UiFixture.Frame);
+        fx.Host.Step(UiFixture.Frame);
+    }
+
+    private static string? Focused(UiFixture fx) => fx.Host.Focus.Focus.Object?.name;
+
+    [Fact]
+    public void TheFirstKeyShowsTheFocus_ArrowsMoveIt_AndReturnPressesWhatItRestsOn()
+    {
+        var fx = Buttons();
+        fx.Pointer(-900, -500, false);
+        Key(fx, KeyCode.Return);
+        Assert.Empty(fx.Calls);
+        Assert.True(fx.Host.Focus.Active);
+        Assert.Equal("Top", Focused(fx));   // equal sizes: the first in reading order, the top row first
+        Key(fx, KeyCode.Down);
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Space);
+
+        Assert.Equal(new[] { "Middle.Click", "Middle.Click" }, fx.Calls);
+        Assert.Equal(UiFixture.Centre, fx.Host.Input.pointerPosition);
+        Assert.True(fx.Host.Focus.TryGetFocusBox(out var min, out var max));
+        Assert.Equal(new Vector2(910, 490), min);
+        Assert.Equal(new Vector2(1010, 590), max);
+    }
+
+    /// <summary>From the middle button: the nearest that way, a sideways step counting double; with nothing that way, the far side.</summary>
+    [Theory]
+    [InlineData(KeyCode.Left, "Left")]
+    [InlineData(KeyCode.Right, "Right")]
+    [InlineData(KeyCode.Up, "Top")]
+    [InlineData(KeyCode.Down, "Top")]
+    public void AnArrow_GoesToTheNearestThatWay(KeyCode arrow, string expected)
+    {
+        var fx = Buttons();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Down);
+        Assert.Equal("Middle", Focused(fx));
+        Key(fx, arrow);
+        Assert.Equal(expected, Focused(fx));
+    }
+
+    [Fact]
+    public void TheMouseMoving_TakesThePointerBack()
+    {
+        var fx = Buttons();
+        fx.Pointer(-900, -500, false);
+        Key(fx, KeyCode.Right);
+        fx.Pointer(-890, -500, false);
+
+        Assert.False(fx.Host.Focus.Active);
+        Assert.Equal(UiFixture.Centre + new Vector2(-890, -500), fx.Host.Input.pointerPosition);
+    }
+
+    private static (UiFixture fx, GameObject tool) ToolAndPlaces()
+    {
+        var fx = new UiFixture();
+        var tool = fx.Image("Tool", -600, 0).gameObject;
+        fx.Bind(tool, PointerEventKind.PointerDown, PointerEventKind.BeginDrag, PointerEventKind.EndDrag);
+        GameObject Place(string name, float x)
+        {
+            var go = fx.Host.CreateObject(name);
+            var s = fx.Host.Camera.ScreenToWorldPoint(new Vector3(UiFixture.Centre + new Vector2(x, 0), 0));
+            go.transform.position = new Vector3(s.X, s.Y, 0);
+            go.AddComponent<BoxCollider2D>();
+            return go;
+        }
+        Place("Wrong", 0);
+        var right = Place("Right", 500);
+        tool.AddComponent<Carry>().place = right;
+        return (fx, tool);
+    }
+
+    [Fact]
+    public void ReturnOnATool_CarriesItToThePlaceItIsFor_AndReturnPutsItDownThere()
+    {
+        var (fx, tool) = ToolAndPlaces();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Return);
+        Assert.Same(tool, fx.Host.Pointer.Carried);
+        fx.Host.Step(UiFixture.Frame);   // the focus sees the carry in the frame after it began
+        Assert.Equal("Right", Focused(fx));
+        Key(fx, KeyCode.Left);
+        Assert.Equal("Wrong", Focused(fx));
+        Key(fx, KeyCode.Right);
+        Key(fx, KeyCode.Return);
+
+        Assert.Null(fx.Host.Pointer.Carried);
+        Assert.Equal(new[] { "Tool.PointerDown", "Tool.BeginDrag", "Tool.EndDrag" }, fx.Calls);
+        // put down over its place: within the small circles a held tool makes there
+        Assert.InRange(Vector2.Distance(fx.Host.Input.pointerPosition, UiFixture.Centre + new Vector2(500, 0)), 0, 25);
+    }
+
+    [Fact]
+    public void Escape_PutsACarriedToolBack_AndIsNotTheBackKeyThen()
+    {
+        var (fx, _) = ToolAndPlaces();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Return);
+        fx.Host.Input.PressKey(KeyCode.Escape);
+        fx.Host.Step(UiFixture.Frame);
+        Assert.False(fx.Host.Input.GetKeyDown(KeyCode.Escape));
+        fx.Host.Step(UiFixture.Frame);
+
+        Assert.Null(fx.Host.Pointer.Carried);
+        Assert.Equal(UiFixture.Centre + new Vector2(-600, 0), fx.Host.Input.pointerPosition);
+        // with nothing carried, Escape is the back key again
+        fx.Host.Input.PressKey(KeyCode.Escape);
+        fx.Host.Step(UiFixture.Frame);
+        Assert.True(fx.Host.Input.GetKeyDown(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void ScanMode_StepsInReadingOrderByItself_AndAnyOfTheKeysPresses()
+    {
+        var fx = Buttons();
+        fx.Host.Focus.ScanSeconds = 0.5f;
+        var seen = new List<string?>();
+        for (int i = 0; i < 4 * 30; i++)
+        {
+            fx.Host.Step(UiFixture.Frame);
+            if (seen.Count == 0 || seen[^1] != Focused(fx)) seen.Add(Focused(fx));
+        }
+        // it starts where the focus starts, then top row first, left to right
+        Assert.Equal(new[] { "Top", "Left", "Middle", "Right", "Top" }, seen.Skip(seen.Count - 5));
+        var now = Focused(fx);
+        Key(fx, KeyCode.Down);
+        Assert.Equal(new[] { now + ".Click" }, fx.Calls);
+    }
+}
