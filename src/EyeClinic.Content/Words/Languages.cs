@@ -7,7 +7,7 @@ namespace EyeClinic.Content.Words;
 public static class Languages
 {
     /// <summary>The settings key that holds the grown-ups' choice (a code, or empty for the system's).</summary>
-    public const string SettingKey = "language";
+    public const string SettingKey = "Language";
 
     /// <summary>Every language, English first.</summary>
     public static readonly IReadOnlyList<Language> All =

@@ -3,7 +3,6 @@ using EyeClinic.Art.Text;
 using EyeClinic.Content.Words;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host.Drawing;
-using EyeClinic.Host.Storage;
 using EyeClinic.Host.UI;
 
 namespace EyeClinic.Game.Tests.Scenes;
@@ -22,30 +21,34 @@ public class EveryWordFitsTests
 
     private static readonly (int w, int h)[] Shapes = { (1024, 768), (1920, 1080), (2560, 1080) };
 
-    public static TheoryData<string, string> Cases()
+    public static TheoryData<string> Cases()
     {
-        var d = new TheoryData<string, string>();
-        foreach (var l in Languages.All)
-            foreach (var (scene, _) in EverySceneFitsTests.Scenes) d.Add(l.Code, scene);
+        var d = new TheoryData<string>();
+        foreach (var (scene, _) in EverySceneFitsTests.Scenes) d.Add(scene);
         return d;
     }
 
+    // The boxes are the same in every language, so each scene is built once in English at 4:3 and resized live to
+    // the other shapes; each label's box is then tried with that label's words in every language.
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryLabel_FitsItsBox(string code, string scene)
+    public void EveryLabel_FitsItsBox_InEveryLanguage(string scene)
     {
         var faults = new StringBuilder();
+        var g = new GameFixture(scene, width: Shapes[0].w, height: Shapes[0].h);
+        g.Run(EverySceneFitsTests.Scenes.First(s => s.scene == scene).settle);
         foreach (var (w, h) in Shapes)
         {
-            var g = Fixture(code, scene, w, h);
-            g.Run(EverySceneFitsTests.Scenes.First(s => s.scene == scene).settle);
-            // inactive ones too: the pause and leave cards, the gate, the loading overlay wait switched off
+            g.Host.Screen.Resize(w, h);
+            g.Frames(2);
+            // inactive ones too: the pause and leave cards, the gate, the corner, the loading overlay wait switched off
             foreach (var go in g.Host.AllObjects())
                 foreach (var text in go.GetComponents<Text>())
-                    foreach (var shown in TextsOf(text))
-                        Check(faults, $"{w}x{h} {Path(go.transform)}", text, shown);
+                    foreach (var l in Languages.All)
+                        foreach (var shown in TextsOf(text, l))
+                            Check(faults, $"{w}x{h} {l.Code} {Path(go.transform)}", text, shown);
         }
-        Assert.True(faults.Length == 0, $"{code} {scene}:\n{faults}");
+        Assert.True(faults.Length == 0, $"{scene}:\n{faults}");
     }
 
     [Fact]
@@ -72,12 +75,18 @@ public class EveryWordFitsTests
         Assert.Equal(1f, DrawListBuilder.FitScale(Font, "AB", 0));
     }
 
-    // The texts a label shows over the run: what it shows now, and for the labels whose words change, all of them.
-    private static IEnumerable<string> TextsOf(Text text)
+    private static readonly Dictionary<string, Say> EnglishKeys =
+        English.Table.Table.GroupBy(p => p.Value).ToDictionary(g => g.Key, g => g.First().Key);
+
+    // What a label shows in language l: its own words there (a label built in English names its key by its text),
+    // and for the labels whose words change as the game goes on, all of them.
+    private static IEnumerable<string> TextsOf(Text text, Language l)
     {
-        yield return text.text;
-        var l = Languages.Current;
-        switch (text.gameObject.name)
+        if (EnglishKeys.TryGetValue(text.text, out var key)) yield return l[key];
+        string name = text.gameObject.name;
+        if (name.StartsWith("Letter", StringComparison.Ordinal))
+            foreach (char c in l[Say.Loading]) yield return c.ToString();
+        switch (name)
         {
             case "Status":
                 yield return l[Say.WrongOneTryLeft];
@@ -91,10 +100,10 @@ public class EveryWordFitsTests
                 break;
             case "TipTitle":
             case "BannerText":
-                foreach (var tip in EyeCareTips.All) yield return tip.Title;
+                foreach (var tip in EyeCareTips.All) yield return l[tip.TitleWords];
                 break;
             case "TipLine":
-                foreach (var tip in EyeCareTips.All) yield return tip.Line;
+                foreach (var tip in EyeCareTips.All) yield return l[tip.LineWords];
                 break;
         }
     }
@@ -107,13 +116,6 @@ public class EveryWordFitsTests
         float share = DrawListBuilder.FitScale(Font, shown, width / label.fontSize);
         if (share < Smallest)
             faults.AppendLine(System.Globalization.CultureInfo.InvariantCulture, $"  {where}: \"{shown}\" is {Font.Width(shown) * label.fontSize:0} wide in a box of {width:0} (drawn at {share:P0})");
-    }
-
-    private static GameFixture Fixture(string code, string scene, int w, int h)
-    {
-        var settings = SettingsStore.InMemory();
-        settings.SetString(Languages.SettingKey, code);
-        return new GameFixture(scene, settings, width: w, height: h);
     }
 
     private static string Path(EyeClinic.Host.Objects.Transform t) => t.parent == null ? t.gameObject.name : Path(t.parent) + "/" + t.gameObject.name;
