@@ -12,7 +12,7 @@ public static class French
         [Say.GameSummary] = "Deviens docteur des yeux pour tes patients",
         [Say.MoreGames] = "PLUS DE JEUX",
         [Say.Rate] = "NOTER",
-        [Say.Privacy] = "CONFIDENTIALITÉ",
+        [Say.Privacy] = "VIE PRIVÉE",
         [Say.Checkup] = "EXAMEN",
         [Say.EyeSurgery] = "OPÉRATION DES YEUX",
         [Say.PlayBothToUnlock] = "JOUE AUX DEUX POUR DÉBLOQUER",

@@ -39,7 +39,7 @@ public static class Greek
         [Say.SleepWell] = "ΚΟΙΜΗΣΟΥ ΚΑΛΑ",
         [Say.SleepWellLine] = "ΤΑ ΜΑΤΙΑ ΞΕΚΟΥΡΑΖΟΝΤΑΙ ΣΤΟΝ ΥΠΝΟ",
         [Say.ForGrownUps] = "ΓΙΑ ΜΕΓΑΛΟΥΣ",
-        [Say.TypeThisNumber] = "ΠΛΗΚΤΡΟΛΟΓΗΣΤΕ ΑΥΤΟΝ ΤΟΝ ΑΡΙΘΜΟ",
+        [Say.TypeThisNumber] = "ΓΡΑΨΤΕ ΑΥΤΟΝ ΤΟΝ ΑΡΙΘΜΟ",
         [Say.WrongOneTryLeft] = "ΟΧΙ ΑΥΤΟ. ΝΕΟΣ ΑΡΙΘΜΟΣ: ΑΠΟΜΕΝΕΙ 1 ΠΡΟΣΠΑΘΕΙΑ",
         [Say.WrongTriesLeft] = "ΟΧΙ ΑΥΤΟ. ΝΕΟΣ ΑΡΙΘΜΟΣ: ΑΠΟΜΕΝΟΥΝ {0} ΠΡΟΣΠΑΘΕΙΕΣ",
         [Say.TooManyTries] = "ΠΟΛΛΕΣ ΠΡΟΣΠΑΘΕΙΕΣ. ΞΑΝΑ ΣΕ {0} ΔΕΥΤ.",

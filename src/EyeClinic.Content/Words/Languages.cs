@@ -13,6 +13,9 @@ public static class Languages
     public static readonly IReadOnlyList<Language> All =
         [English.Table, Spanish.Table, French.Table, German.Table, Portuguese.Table, Russian.Table, Greek.Table];
 
+    /// <summary>The words the system's menu entry and software centres show, copied into packaging/linux by language.</summary>
+    public static readonly IReadOnlyList<Say> Packaged = [Say.GameName, Say.GameGenericName, Say.GameComment, Say.GameSummary];
+
     /// <summary>The language shown now; the game's boot sets it for each run.</summary>
     public static Language Current { get; set; } = English.Table;
 

@@ -52,12 +52,14 @@ public class LanguagesTests
     {
         // a key nothing reads is a stray: its words are translated for nothing, or the place that showed them lost them
         string src = Path.Combine(RepoRoot(), "src");
+        // the tables themselves name every key, so they are left out
         string code = string.Concat(Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains(Path.Combine("Content", "Words"), StringComparison.Ordinal))
-            .Select(File.ReadAllText));
+            .Select(File.ReadAllText).Where(t => !t.Contains("public static readonly Language Table", StringComparison.Ordinal)));
         var unused = Enum.GetValues<Say>().Where(k => !Regex.IsMatch(code, $@"\bSay\.{k}\b")).ToList();
         // the tips' lines are named from their titles
         unused.RemoveAll(k => k.ToString().EndsWith("Line", StringComparison.Ordinal) && Regex.IsMatch(code, $@"\bSay\.{k.ToString()[..^4]}\b"));
+        // the digits are read by their number, from Digit0 on
+        unused.RemoveAll(k => k.ToString().StartsWith("Digit", StringComparison.Ordinal) && Regex.IsMatch(code, @"\bSay\.Digit0 \+"));
         Assert.Empty(unused);
     }
 
@@ -106,9 +108,11 @@ public class LanguagesTests
         settings.SetString(Languages.SettingKey, "es");
         // the host's boot picks the language the gate's rules speak
         _ = new GameFixture("MainScreen", settings);
-        var judge = new EyeClinic.Game.Shell.Overlays.GateRules((lo, hi) => 3);
-        Assert.Equal("TRES TRES TRES TRES TRES", judge.InWords);
-        Assert.Equal("33333", judge.Number);
+        // no digit twice in a row, so the draws alternate
+        int draw = 0;
+        var judge = new EyeClinic.Game.Shell.Overlays.GateRules((lo, hi) => draw++ % 2 == 0 ? 3 : 8);
+        Assert.Equal("TRES OCHO TRES OCHO TRES", judge.InWords);
+        Assert.Equal("38383", judge.Number);
     }
 
     private static string RepoRoot()
