@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host;
@@ -198,14 +199,14 @@ public class GrownUpsCorner : Behaviour
     {
         Toggle(musicPill, MyUtils.GetBool(MyConstants.KEY_SOUND));
         Toggle(effectsPill, GrownUps.EffectsOn);
-        Choice(fullScreenPill, GrownUps.FullScreen ? "FULL" : "WINDOW");
+        Choice(fullScreenPill, Languages.Current[GrownUps.FullScreen ? Say.ScreenFull : Say.ScreenWindow]);
         Toggle(tipsPill, GrownUps.TipCardsOn);
         Toggle(calmPill, GrownUps.CalmMode);
         var steps = MyUtils.VolumeSteps;
         float volume = steps[Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, steps.Length - 1)];
         Choice(volumePill, $"{Math.Round(volume * 100)}%");
         Choice(languagePill, GrownUps.CurrentLanguage.Name);
-        Choice(startAgainPill, _startedAgain ? "STARTED AGAIN" : "START AGAIN");
+        Choice(startAgainPill, Languages.Current[_startedAgain ? Say.StartedAgain : Say.StartAgain]);
     }
 
     /// <summary>The label a pill shows now.</summary>
@@ -213,7 +214,7 @@ public class GrownUpsCorner : Behaviour
 
     private static void Toggle(Button pill, bool on)
     {
-        SetLabel(pill, on ? "ON" : "OFF");
+        SetLabel(pill, Languages.Current[on ? Say.SwitchOn : Say.SwitchOff]);
         pill.normalColor = on ? OnColor : OffColor;
     }
 
