@@ -16,6 +16,8 @@ public sealed class Options
     /// <summary>Outside pages open at the first tap, without the grown-up's gate (kiosks, tests).</summary>
     public bool NoGate { get; private set; }
     public bool DevKeys { get; private set; }
+    /// <summary>Scan mode for one switch: seconds between the focus's own steps (null: as the grown-ups' corner has it; 0: off).</summary>
+    public double? Scan { get; private set; }
     public List<(double time, string file)> Screenshots { get; } = new();
     public string? GalleryDir { get; private set; }
     public string? SoundsDir { get; private set; }
@@ -54,6 +56,7 @@ public sealed class Options
           --no-ads              every advertising request returns at once and shows nothing
           --no-gate             outside pages open at the first tap, without the grown-up's question
           --dev-keys            developer keys act
+          --scan S              one switch: the focus steps by itself every S seconds (0.5 to 10; 0 is off), any key presses
           --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
@@ -125,6 +128,14 @@ public sealed class Options
                 case "--no-ads": o.NoAds = true; break;
                 case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
+                case "--scan":
+                    {
+                        var v = Value();
+                        if (!TrySeconds(v, out var s) || (s != 0 && (s < 0.5 || s > 10)))
+                            throw new OptionsException($"--scan wants the seconds between steps, 0.5 to 10 (0 is off), not {Quote(v)}");
+                        o.Scan = s;
+                        break;
+                    }
                 case "--version": o.Version = true; break;
                 case "--icons": o.IconsDir = Folder(a, Value()); break;
                 case "--screenshot":

@@ -219,6 +219,7 @@ public sealed class GameRun
         }
         GameConfigure.Apply(host);
         if (_o.NoGate) ParentalGate.SwitchOff(host);
+        if (_o.Scan is { } scan) host.Focus.ScanSeconds = (float)scan;
         Rendering.StartupProbe.Mark("host");
         GameBoot.Start(host, _o.Scene);
         Rendering.StartupProbe.Mark("scene");

@@ -114,6 +114,8 @@ public static class CleaningScene
         problems.SetSiblingIndex(catcherOnEye.transform.GetSiblingIndex() + 1);
         Problems(b, problems, director, laser.gameObject);
         problems.gameObject.SetActive(false);
+        // the holder on the lids shivers with the eye (what lies on the eye keeps still: the shower is washing it)
+        healing.shivering.Add(catcherOnEye.transform);
         director.problemsGO = problems.gameObject;
 
         StageOverlays.AddStage(b, rightTrayDepth: TrayInset + TraySize.X / 2);

@@ -40,6 +40,29 @@ public static class GrownUps
     {
         if (host.Ads.NoAds) AdsOffForRun.AddOrUpdate(host, AdsOffForRun);
         host.Ads.NoAds = host.Ads.NoAds || MyUtils.GetBool(MyConstants.TIP_CARDS_OFF);
+        host.Focus.ScanSeconds = ScanSeconds;
+    }
+
+    /// <summary>The steps scan mode offers, in tenths of a second; 0 is off.</summary>
+    public static readonly int[] ScanSteps = { 0, 15, 20, 30, 10 };
+
+    /// <summary>Seconds between the focus's own steps in scan mode, 0 when it is off (a kept value out of reason is off).</summary>
+    public static float ScanSeconds
+    {
+        get
+        {
+            int tenths = MyUtils.GetInt(MyConstants.SCAN_TENTHS);
+            return tenths is >= 5 and <= 100 ? tenths / 10f : 0f;
+        }
+    }
+
+    /// <summary>The next step of scan mode (off, 1.5 s, 2 s, 3 s, 1 s, off), kept, and the focus follows at once.</summary>
+    public static void NextScan(GameHost host)
+    {
+        int now = MyUtils.GetInt(MyConstants.SCAN_TENTHS);
+        int i = Array.IndexOf(ScanSteps, now);
+        MyUtils.SetInt(MyConstants.SCAN_TENTHS, ScanSteps[(i + 1) % ScanSteps.Length]);
+        host.Focus.ScanSeconds = ScanSeconds;
     }
 
     /// <summary>Whether the tip cards and the banner may show, as the grown-up set it.</summary>

@@ -33,7 +33,7 @@ public class GrownUpsCorner : Behaviour
 
     /// <summary>The value pills, each a button whose label says the setting's state.</summary>
     public Button musicPill = null!, effectsPill = null!, volumePill = null!, fullScreenPill = null!,
-        tipsPill = null!, calmPill = null!, languagePill = null!, startAgainPill = null!;
+        tipsPill = null!, calmPill = null!, languagePill = null!, scanPill = null!, startAgainPill = null!;
 
     private float _timeScaleBefore = 1;
     private int _closedFrame = -1;
@@ -158,6 +158,13 @@ public class GrownUpsCorner : Behaviour
         ShowAll();
     }
 
+    /// <summary>Scan mode for one switch: off, or the seconds between the focus's own steps, kept.</summary>
+    public void ScanClick()
+    {
+        GrownUps.NextScan(Host);
+        ShowAll();
+    }
+
     /// <summary>The next language on offer, kept.</summary>
     public void LanguageClick()
     {
@@ -205,6 +212,8 @@ public class GrownUpsCorner : Behaviour
         float volume = steps[Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, steps.Length - 1)];
         Choice(volumePill, $"{Math.Round(volume * 100)}%");
         Choice(languagePill, GrownUps.CurrentLanguage.Name);
+        float scan = GrownUps.ScanSeconds;
+        Choice(scanPill, scan == 0 ? "OFF" : scan.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " S");
         Choice(startAgainPill, _startedAgain ? "STARTED AGAIN" : "START AGAIN");
     }
 

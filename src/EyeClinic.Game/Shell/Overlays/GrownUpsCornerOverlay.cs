@@ -72,6 +72,7 @@ public static class GrownUpsCornerOverlay
         corner.tipsPill = Row("Tips", "TIP CARDS", 1, 0, corner.TipsClick);
         corner.calmPill = Row("Calm", "CALM MODE", 1, 1, corner.CalmClick);
         corner.languagePill = Row("Language", "LANGUAGE", 1, 2, corner.LanguageClick);
+        corner.scanPill = Row("Scan", "ONE SWITCH", 1, 3, corner.ScanClick);
 
         // start again and leaving along the bottom, how to leave in words above them
         float bottom = -inner.Y + 75;

@@ -95,7 +95,21 @@ public class GrownUpsCornerTests : IDisposable
         { "TipsPill", MyConstants.TIP_CARDS_OFF, "OFF", 1 },
         { "ScreenPill", MyConstants.WINDOWED, "WINDOW", 1 },
         { "VolumePill", MyConstants.VOLUME_STEPS_DOWN, "60%", 1 },
+        { "ScanPill", MyConstants.SCAN_TENTHS, "1.5 S", 15 },
     };
+
+    [Fact]
+    public void Scan_StepsThroughItsSpeedsAndOff_AndTheFocusFollowsAtOnce()
+    {
+        var g = OpenOnMenu();
+        var seen = new List<(string, float)>();
+        foreach (var _ in GrownUps.ScanSteps)
+        {
+            g.Tap("ScanPill");
+            seen.Add((Label(g, "ScanPill"), g.Host.Focus.ScanSeconds));
+        }
+        Assert.Equal(new[] { ("1.5 S", 1.5f), ("2 S", 2f), ("3 S", 3f), ("1 S", 1f), ("OFF", 0f) }, seen);
+    }
 
     [Theory]
     [MemberData(nameof(Switches))]
