@@ -19,6 +19,7 @@ public class OptionsTests
     [InlineData("--monkey", "99999999999999999999")]
     [InlineData("--monkey", "1e6")]
     [InlineData("--seed", "NaN")]
+    [InlineData("--pointer", "huge")]
     [InlineData("--scan", "0.2")]             // faster than anyone can press
     [InlineData("--scan", "11")]
     [InlineData("--scan", "NaN")]

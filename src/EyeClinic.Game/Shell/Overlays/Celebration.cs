@@ -170,6 +170,9 @@ public class Celebration : Behaviour
             _phase[i] = Next(0, MathF.Tau);
             var c = p.color;
             p.color = new Color(c.r, c.g, c.b, 1);
+            // calm mode: half the pieces, and smaller
+            p.transform.localScale = Host.CalmMotion ? new Vector3(0.6f, 0.6f, 1) : Vector3.One;
+            if (Host.CalmMotion && i % 2 == 1) p.gameObject.SetActive(false);
         }
     }
 

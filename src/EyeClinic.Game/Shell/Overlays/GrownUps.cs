@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host;
+using EyeClinic.Host.Pointer;
 
 namespace EyeClinic.Game.Shell.Overlays;
 
@@ -41,6 +42,25 @@ public static class GrownUps
         if (host.Ads.NoAds) AdsOffForRun.AddOrUpdate(host, AdsOffForRun);
         host.Ads.NoAds = host.Ads.NoAds || MyUtils.GetBool(MyConstants.TIP_CARDS_OFF);
         host.Focus.ScanSeconds = ScanSeconds;
+        host.CalmMotion = CalmMode;
+        host.PointerLook = PointerLook;
+    }
+
+    /// <summary>How the pointer shows, as the grown-up set it: the painted one, the system's, or none (a touch screen).</summary>
+    public static PointerLook PointerLook
+    {
+        get
+        {
+            int v = MyUtils.GetInt(MyConstants.POINTER);
+            return v is >= 0 and <= 2 ? (PointerLook)v : PointerLook.Painted;
+        }
+    }
+
+    /// <summary>The next pointer (painted, the system's, none), kept, and shown at once.</summary>
+    public static void NextPointer(GameHost host)
+    {
+        MyUtils.SetInt(MyConstants.POINTER, ((int)PointerLook + 1) % 3);
+        host.PointerLook = PointerLook;
     }
 
     /// <summary>The steps scan mode offers, in tenths of a second; 0 is off.</summary>
@@ -90,7 +110,11 @@ public static class GrownUps
     public static bool CalmMode => MyUtils.GetBool(MyConstants.CALM_MODE);
 
     /// <summary>Calm mode on or off, kept.</summary>
-    public static void SetCalmMode(bool on) => MyUtils.SetBool(MyConstants.CALM_MODE, on);
+    public static void SetCalmMode(GameHost host, bool on)
+    {
+        MyUtils.SetBool(MyConstants.CALM_MODE, on);
+        host.CalmMotion = on;
+    }
 
     /// <summary>The language chosen, or the first on offer when none was (or one no longer offered).</summary>
     public static Language CurrentLanguage
