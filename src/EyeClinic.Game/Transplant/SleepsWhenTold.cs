@@ -2,7 +2,7 @@ using EyeClinic.Game.Common;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 
-namespace EyeClinic.Game.Transplant.Patient;
+namespace EyeClinic.Game.Transplant;
 
 /// <summary>
 /// Lays the transplant patient's life to rest while the operation needs the face still: from the sleepy injection's
