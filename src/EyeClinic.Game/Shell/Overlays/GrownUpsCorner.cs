@@ -1,6 +1,7 @@
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;
@@ -33,7 +34,7 @@ public class GrownUpsCorner : Behaviour
 
     /// <summary>The value pills, each a button whose label says the setting's state.</summary>
     public Button musicPill = null!, effectsPill = null!, volumePill = null!, fullScreenPill = null!,
-        tipsPill = null!, calmPill = null!, languagePill = null!, startAgainPill = null!;
+        tipsPill = null!, calmPill = null!, languagePill = null!, scanPill = null!, pointerPill = null!, startAgainPill = null!;
 
     private float _timeScaleBefore = 1;
     private int _closedFrame = -1;
@@ -154,7 +155,21 @@ public class GrownUpsCorner : Behaviour
     /// <summary>Calm mode on or off, kept.</summary>
     public void CalmClick()
     {
-        GrownUps.SetCalmMode(!GrownUps.CalmMode);
+        GrownUps.SetCalmMode(Host, !GrownUps.CalmMode);
+        ShowAll();
+    }
+
+    /// <summary>Scan mode for one switch: off, or the seconds between the focus's own steps, kept.</summary>
+    public void ScanClick()
+    {
+        GrownUps.NextScan(Host);
+        ShowAll();
+    }
+
+    /// <summary>The pointer: the painted one, the system's, or none (a touch screen), kept.</summary>
+    public void PointerClick()
+    {
+        GrownUps.NextPointer(Host);
         ShowAll();
     }
 
@@ -205,6 +220,9 @@ public class GrownUpsCorner : Behaviour
         float volume = steps[Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, steps.Length - 1)];
         Choice(volumePill, $"{Math.Round(volume * 100)}%");
         Choice(languagePill, GrownUps.CurrentLanguage.Name);
+        Choice(pointerPill, GrownUps.PointerLook switch { PointerLook.System => "SMALL POINTER", PointerLook.None => "NO POINTER", _ => "BIG POINTER" });
+        float scan = GrownUps.ScanSeconds;
+        Choice(scanPill, scan == 0 ? "OFF" : scan.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " S");
         Choice(startAgainPill, _startedAgain ? "STARTED AGAIN" : "START AGAIN");
     }
 
