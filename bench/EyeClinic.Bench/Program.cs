@@ -7,6 +7,8 @@ using EyeClinic.Bench;
 //      ... -- --scaling-only --case TEXT   only the scaling cases whose name holds TEXT
 //      ... -- --case TEXT --size N --runs R   set up the first such case at N objects and run it R times, untimed
 //                                   (for an instruction counter: the difference of two R is R's share alone); --types: by type
+//      DOTNET_GCgen0size=0x40000000 before any of these: a young generation of 1 GiB, so a case's crowd never
+//                                   outlives it and the collector stays out of the figures (to tell its share apart)
 //      ... -- --frames N            measure every scene that stays over N steady frames (a long stretch shows slow leaks)
 //      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled; 20 minutes unless --frames)
 
@@ -31,8 +33,10 @@ if (runsAt >= 0)
     using var sampler = args.Contains("--types") ? new AllocationSampler() : null;
     var work = chosen.Setup(size);
     long before = GC.GetAllocatedBytesForCurrentThread();
+    int collections = GC.CollectionCount(0);
     for (int r = 0; r < runs; r++) work();
-    Console.WriteLine($"{chosen.Name} at {size}: {runs} runs, {(GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(1.0, (double)runs * size):0} bytes an object a run");
+    collections = GC.CollectionCount(0) - collections;
+    Console.WriteLine($"{chosen.Name} at {size}: {runs} runs, {(GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(1.0, (double)runs * size):0} bytes an object a run, {collections} collections");
     if (sampler != null) foreach (var (type, n) in sampler.Counts) Console.WriteLine($"{n,6}  {type}");
     return 0;
 }

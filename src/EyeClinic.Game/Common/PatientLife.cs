@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;
@@ -36,6 +37,16 @@ public class PatientLife : Behaviour
     public List<Image> reactionFaces = new();
     public Sprite? giggleFace, squeezeFace, relievedFace;
 
+    /// <summary>
+    /// The reaction faces of a figure drawn in the world, whose eyes are pictures of their own laid over the face:
+    /// a relieved smile goes under those eyes (drawn at underEyesOrder), a giggle or a squeeze over them (overEyesOrder).
+    /// </summary>
+    public List<SpriteRenderer> reactionPictures = new();
+    public int underEyesOrder = 1, overEyesOrder = 9;
+
+    /// <summary>Asleep the patient settles, softly, into stillness: no sway, no breath, no reaction, no look.</summary>
+    public bool asleep;
+
     /// <summary>The pose the arms are in now, or moving to.</summary>
     public ArmPose pose = ArmPose.Rest;
 
@@ -55,7 +66,7 @@ public class PatientLife : Behaviour
     private Vector3[] _baseScale = Array.Empty<Vector3>();
     private float[] _baseRot = Array.Empty<float>();
     private float _time, _poseLeft = -1, _reactionLeft, _reactionLength;
-    private float _left, _right;
+    private float _left, _right, _awake = 1;
     private int _look = -1;
     private bool _started;
 
@@ -106,6 +117,7 @@ public class PatientLife : Behaviour
     /// <summary>Plays a reaction over the mood; a new one replaces the one playing.</summary>
     public void React(PatientReaction r)
     {
+        if (asleep) return;
         reaction = r;
         _reactionLength = r switch
         {
@@ -152,13 +164,18 @@ public class PatientLife : Behaviour
             Arms(1);
             return;
         }
-        Body(strength);
+        // falling asleep eases the motion out rather than snapping the pictures home
+        _awake = asleep ? (_awake < 0.002f ? 0 : _awake * MathF.Exp(-dt * 4f)) : MathF.Min(1, _awake + dt);
+        if (asleep && reaction != PatientReaction.None) { reaction = PatientReaction.None; ShowReactionFace(null); }
+        Body(strength, amplitude: _awake);
         Arms(dt);
-        Gaze();
+        if (asleep) ShowLook(-1);
+        else Gaze();
     }
 
-    private void Body(float strength, bool resting = false)
+    private void Body(float strength, bool resting = false, float amplitude = 1)
     {
+        if (amplitude <= 0) resting = true;
         float breath = resting ? 0 : MathF.Sin(_time * MathF.Tau / 3.4f);
         float angle = resting ? 0 : swayDegrees * MathF.Sin(_time * MathF.Tau / 5.3f);
         float sx = 1, sy = 1 + breathDepth * breath, dx = 0, dy = 0;
@@ -182,6 +199,14 @@ public class PatientLife : Behaviour
             case PatientReaction.Shiver:
                 dx = 7f * strength * MathF.Sin(_time * MathF.Tau * 13f);
                 break;
+        }
+        if (amplitude < 1)
+        {
+            angle *= amplitude;
+            dx *= amplitude;
+            dy *= amplitude;
+            sx = 1 + (sx - 1) * amplitude;
+            sy = 1 + (sy - 1) * amplitude;
         }
         float rad = angle * MathF.PI / 180f, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         for (int i = 0; i < parts.Count; i++)
@@ -258,6 +283,13 @@ public class PatientLife : Behaviour
         {
             img.enabled = face != null;
             if (face != null) img.sprite = face;
+        }
+        foreach (var sr in reactionPictures)
+        {
+            sr.enabled = face != null;
+            if (face == null) continue;
+            sr.sprite = face;
+            sr.sortingOrder = face == relievedFace ? underEyesOrder : overEyesOrder;
         }
     }
 }

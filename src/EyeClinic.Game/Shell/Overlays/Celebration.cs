@@ -111,7 +111,8 @@ public class Celebration : Behaviour
     // a face on screen, in this object's space
     private Vector2 FaceOf(PatientLife life)
     {
-        var face = life.reactionFaces.Count > 0 ? life.reactionFaces[0].transform : life.transform;
+        var face = life.reactionFaces.Count > 0 ? life.reactionFaces[0].transform
+            : life.reactionPictures.Count > 0 ? life.reactionPictures[0].transform : life.transform;
         var local = transform.InverseTransformPoint(face.position);
         return new Vector2(local.X, local.Y);
     }
