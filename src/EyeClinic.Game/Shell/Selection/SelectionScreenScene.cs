@@ -260,11 +260,13 @@ public static class SelectionScreenScene
             SceneKit.Image(b, name, page, Pictures.Direction.Arrow, new Vector2(x, 0), new Vector2(70, 70)).color = new Color(0.96f, 0.65f, 0.14f, 1);
     }
 
-    // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.
+    // The fold-out panel at the top in the middle: settings on top, home, music, effects and volume folded under it.
+    // It opens down the wall between the two children, where it covers neither them nor their pictures at any shape
+    // (in the right corner it hid child 2's picture in windows narrower than 16:9).
     private static void SettingsPanel(SceneBuilder b, Transform canvas)
     {
         var panel = SceneKit.Rect(b, "Settings", canvas, Vector2.Zero, new Vector2(100, 100));
-        SceneKit.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
+        SceneKit.Anchor(panel, new Vector2(0.5f, 1), new Vector2(0, -100));
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
         var home = SceneKit.IconButton(b, "HomeButton", panel, Pictures.UI.Home, Vector2.Zero, 88, script.HomeButtonClick, "MainScreen");
