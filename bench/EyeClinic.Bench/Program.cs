@@ -5,6 +5,10 @@ using EyeClinic.Bench;
 // times, textures and objects; the scaling table; what the splash has to paint.
 // Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- --scenes-only | --scaling-only] [--textures DIR]
 //      ... -- --scaling-only --case TEXT   only the scaling cases whose name holds TEXT
+//      ... -- --case TEXT --size N --runs R   set up the first such case at N objects and run it R times, untimed
+//                                   (for an instruction counter: the difference of two R is R's share alone); --types: by type
+//      DOTNET_GCgen0size=0x40000000 before any of these: a young generation of 1 GiB, so a case's crowd never
+//                                   outlives it and the collector stays out of the figures (to tell its share apart)
 //      ... -- --frames N            measure every scene that stays over N steady frames (a long stretch shows slow leaks)
 //      ... -- --allocations SCENE   which types a scene's steady frames allocate (sampled; 20 minutes unless --frames)
 
@@ -14,6 +18,28 @@ string? texturesDir = texturesAt >= 0 && texturesAt + 1 < args.Length ? args[tex
 
 int caseAt = Array.IndexOf(args, "--case");
 string? onlyCase = caseAt >= 0 && caseAt + 1 < args.Length ? args[caseAt + 1] : null;
+
+int runsAt = Array.IndexOf(args, "--runs"), sizeAt = Array.IndexOf(args, "--size");
+if (runsAt >= 0)
+{
+    if (onlyCase == null || sizeAt < 0 || sizeAt + 1 >= args.Length || runsAt + 1 >= args.Length
+        || !int.TryParse(args[sizeAt + 1], out int size) || size < 1 || !int.TryParse(args[runsAt + 1], out int runs) || runs < 0)
+    {
+        Console.Error.WriteLine("--runs needs --case TEXT, --size N (above 0) and a number of runs, e.g. --case destroy --size 200 --runs 10");
+        return 2;
+    }
+    var chosen = ScalingBench.Cases.FirstOrDefault(c => c.Name.Contains(onlyCase, StringComparison.OrdinalIgnoreCase));
+    if (chosen == null) { Console.Error.WriteLine($"no scaling case holds '{onlyCase}'"); return 2; }
+    using var sampler = args.Contains("--types") ? new AllocationSampler() : null;
+    var work = chosen.Setup(size);
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    int collections = GC.CollectionCount(0);
+    for (int r = 0; r < runs; r++) work();
+    collections = GC.CollectionCount(0) - collections;
+    Console.WriteLine($"{chosen.Name} at {size}: {runs} runs, {(GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(1.0, (double)runs * size):0} bytes an object a run, {collections} collections");
+    if (sampler != null) foreach (var (type, n) in sampler.Counts) Console.WriteLine($"{n,6}  {type}");
+    return 0;
+}
 
 int framesAt = Array.IndexOf(args, "--frames");
 int? frames = null;
@@ -72,8 +98,8 @@ if (scaling)
     // ratio), of the host's own time: the collector's pauses for what a case makes are shown apart, since they
     // jump where the objects made at once outgrow the collector's youngest generation
     Console.WriteLine($"{"scaling (time per run)",-54}" + string.Concat(sizes.Select(n => $"{n,12}")) +
-                      $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}");
-    foreach (var (c, t, gc) in ScalingBench.Run(onlyCase))
+                      $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}{"bytes/object",16}");
+    foreach (var (c, t, gc, bytes) in ScalingBench.Run(onlyCase))
     {
         double own = (t[^1] - gc[^1]) / (t[0] - gc[0]) / objects, all = t[^1] / t[0] / objects;
         bool over = double.IsNaN(own) || own > ScalingBench.LinearSlack;
@@ -82,6 +108,8 @@ if (scaling)
         Console.WriteLine($"{c.Name,-54}" + string.Concat(t.Select(s => double.IsNaN(s) ? $"{"(too slow)",12}" : $"{Measure.Time(s),12}")) +
                           $"{growth,12}{(double.IsNaN(own) ? "—" : $"{own:0.00}"),10}" +
                           $"{(double.IsNaN(gc[^1]) ? "—" : $"{gc[^1] / t[^1]:0%}"),11}{(double.IsNaN(all) ? "—" : $"{all:0.00}"),18}" +
+                      // what a run makes for each object, smallest and largest size: the same when allocation is linear
+                      $"{(double.IsNaN(bytes[^1]) ? "—" : $"{bytes[0]:0}→{bytes[^1]:0}"),16}" +
                           (over ? "  NOT LINEAR" : ""));
     }
 }

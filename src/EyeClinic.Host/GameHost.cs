@@ -103,6 +103,12 @@ public sealed class GameHost
     /// <summary>Echo log lines to standard error as well (the trace always gets them).</summary>
     public bool EchoLog { get; set; }
 
+    /// <summary>Calm mode: repeating animations go at half speed, and the game leaves out its shakes and flashes.</summary>
+    public bool CalmMotion { get; set; }
+
+    /// <summary>How the pointer shows over the window: the painted one, the system's, or none.</summary>
+    public Pointer.PointerLook PointerLook { get; set; }
+
     /// <summary>Off: the game's own debug log output is muted (it is still traced).</summary>
     public bool LogEnabled { get; set; } = true;
 

@@ -74,5 +74,10 @@ public static class English
         [Say.ScreenWindow] = "WINDOW",
         [Say.StartAgain] = "START AGAIN",
         [Say.StartedAgain] = "STARTED AGAIN",
+        [Say.CornerScanning] = "SCANNING",
+        [Say.PointerBig] = "BIG POINTER",
+        [Say.PointerSmall] = "SMALL POINTER",
+        [Say.PointerNone] = "NO POINTER",
+        [Say.ScanSeconds] = "{0} S",
     });
 }

@@ -74,5 +74,10 @@ public static class French
         [Say.ScreenWindow] = "FENÊTRE",
         [Say.StartAgain] = "RECOMMENCER",
         [Say.StartedAgain] = "RECOMMENCÉ",
+        [Say.CornerScanning] = "DÉFILEMENT",
+        [Say.PointerBig] = "GRAND POINTEUR",
+        [Say.PointerSmall] = "PETIT POINTEUR",
+        [Say.PointerNone] = "SANS POINTEUR",
+        [Say.ScanSeconds] = "{0} S",
     });
 }

@@ -74,5 +74,10 @@ public static class German
         [Say.ScreenWindow] = "FENSTER",
         [Say.StartAgain] = "NEU ANFANGEN",
         [Say.StartedAgain] = "NEU ANGEFANGEN",
+        [Say.CornerScanning] = "SCANNEN",
+        [Say.PointerBig] = "GROSSER ZEIGER",
+        [Say.PointerSmall] = "KLEINER ZEIGER",
+        [Say.PointerNone] = "KEIN ZEIGER",
+        [Say.ScanSeconds] = "{0} S",
     });
 }

@@ -74,5 +74,10 @@ public static class Greek
         [Say.ScreenWindow] = "ΠΑΡΑΘΥΡΟ",
         [Say.StartAgain] = "ΑΠΟ ΤΗΝ ΑΡΧΗ",
         [Say.StartedAgain] = "ΞΕΚΙΝΗΣΕ ΞΑΝΑ",
+        [Say.CornerScanning] = "ΣΑΡΩΣΗ",
+        [Say.PointerBig] = "ΜΕΓΑΛΟΣ ΔΕΙΚΤΗΣ",
+        [Say.PointerSmall] = "ΜΙΚΡΟΣ ΔΕΙΚΤΗΣ",
+        [Say.PointerNone] = "ΧΩΡΙΣ ΔΕΙΚΤΗ",
+        [Say.ScanSeconds] = "{0} ΔΕΥΤ.",
     });
 }

@@ -34,6 +34,9 @@ public sealed class Language
     /// <summary>The text for key with n put in for {0}.</summary>
     public string Format(Say key, int n) => string.Format(CultureInfo.InvariantCulture, this[key], n);
 
+    /// <summary>The text for key with a number already written out put in for {0}.</summary>
+    public string Format(Say key, string number) => this[key].Replace("{0}", number, StringComparison.Ordinal);
+
     /// <summary>The word for a digit 0 to 9.</summary>
     public string Digit(int d) => this[Say.Digit0 + d];
 

@@ -74,5 +74,10 @@ public static class Portuguese
         [Say.ScreenWindow] = "JANELA",
         [Say.StartAgain] = "COMEÇAR DE NOVO",
         [Say.StartedAgain] = "RECOMEÇADO",
+        [Say.CornerScanning] = "VARREDURA",
+        [Say.PointerBig] = "PONTEIRO GRANDE",
+        [Say.PointerSmall] = "PONTEIRO PEQUENO",
+        [Say.PointerNone] = "SEM PONTEIRO",
+        [Say.ScanSeconds] = "{0} S",
     });
 }

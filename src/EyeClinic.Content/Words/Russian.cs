@@ -74,5 +74,10 @@ public static class Russian
         [Say.ScreenWindow] = "ОКНО",
         [Say.StartAgain] = "НАЧАТЬ ЗАНОВО",
         [Say.StartedAgain] = "НАЧАТО ЗАНОВО",
+        [Say.CornerScanning] = "СКАНИРОВАНИЕ",
+        [Say.PointerBig] = "БОЛЬШОЙ КУРСОР",
+        [Say.PointerSmall] = "МАЛЕНЬКИЙ КУРСОР",
+        [Say.PointerNone] = "БЕЗ КУРСОРА",
+        [Say.ScanSeconds] = "{0} С",
     });
 }

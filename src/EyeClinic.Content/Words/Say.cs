@@ -87,4 +87,9 @@ public enum Say
     ScreenWindow,
     StartAgain,
     StartedAgain,
+    CornerScanning,
+    PointerBig,
+    PointerSmall,
+    PointerNone,
+    ScanSeconds,
 }

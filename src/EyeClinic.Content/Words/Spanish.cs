@@ -74,5 +74,10 @@ public static class Spanish
         [Say.ScreenWindow] = "VENTANA",
         [Say.StartAgain] = "EMPEZAR DE NUEVO",
         [Say.StartedAgain] = "EMPEZADO DE NUEVO",
+        [Say.CornerScanning] = "BARRIDO",
+        [Say.PointerBig] = "PUNTERO GRANDE",
+        [Say.PointerSmall] = "PUNTERO PEQUEÑO",
+        [Say.PointerNone] = "SIN PUNTERO",
+        [Say.ScanSeconds] = "{0} S",
     });
 }

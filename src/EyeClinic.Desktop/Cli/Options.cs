@@ -16,6 +16,12 @@ public sealed class Options
     /// <summary>Outside pages open at the first tap, without the grown-up's gate (kiosks, tests).</summary>
     public bool NoGate { get; private set; }
     public bool DevKeys { get; private set; }
+    /// <summary>Scan mode for one switch: seconds between the focus's own steps (null: as the grown-ups' corner has it; 0: off).</summary>
+    public double? Scan { get; private set; }
+    /// <summary>Calm mode for this run (null: as the grown-ups' corner has it).</summary>
+    public bool Calm { get; private set; }
+    /// <summary>The pointer for this run: painted, system or none (null: as the grown-ups' corner has it).</summary>
+    public EyeClinic.Host.Pointer.PointerLook? Pointer { get; private set; }
     public List<(double time, string file)> Screenshots { get; } = new();
     public string? GalleryDir { get; private set; }
     public string? SoundsDir { get; private set; }
@@ -56,6 +62,9 @@ public sealed class Options
           --no-ads              every advertising request returns at once and shows nothing
           --no-gate             outside pages open at the first tap, without the grown-up's question
           --dev-keys            developer keys act
+          --calm                calm mode: repeating animations at half speed, small confetti, no shakes or flashes
+          --pointer P           the pointer: painted (the big one), system or none (a touch screen)
+          --scan S              one switch: the focus steps by itself every S seconds (0.5 to 10; 0 is off), any key presses
           --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
@@ -128,6 +137,27 @@ public sealed class Options
                 case "--no-ads": o.NoAds = true; break;
                 case "--no-gate": o.NoGate = true; break;
                 case "--dev-keys": o.DevKeys = true; break;
+                case "--calm": o.Calm = true; break;
+                case "--pointer":
+                    {
+                        var v = Value();
+                        o.Pointer = v switch
+                        {
+                            "painted" => EyeClinic.Host.Pointer.PointerLook.Painted,
+                            "system" => EyeClinic.Host.Pointer.PointerLook.System,
+                            "none" => EyeClinic.Host.Pointer.PointerLook.None,
+                            _ => throw new OptionsException($"--pointer wants painted, system or none, not {Quote(v)}"),
+                        };
+                        break;
+                    }
+                case "--scan":
+                    {
+                        var v = Value();
+                        if (!TrySeconds(v, out var s) || (s != 0 && (s < 0.5 || s > 10)))
+                            throw new OptionsException($"--scan wants the seconds between steps, 0.5 to 10 (0 is off), not {Quote(v)}");
+                        o.Scan = s;
+                        break;
+                    }
                 case "--version": o.Version = true; break;
                 case "--icons": o.IconsDir = Folder(a, Value()); break;
                 case "--screenshot":

@@ -221,6 +221,9 @@ public sealed class GameRun
         }
         GameConfigure.Apply(host);
         if (_o.NoGate) ParentalGate.SwitchOff(host);
+        if (_o.Scan is { } scan) host.Focus.ScanSeconds = (float)scan;
+        if (_o.Calm) host.CalmMotion = true;
+        if (_o.Pointer is { } look) host.PointerLook = look;
         Rendering.StartupProbe.Mark("host");
         GameBoot.Start(host, _o.Scene);
         Rendering.StartupProbe.Mark("scene");

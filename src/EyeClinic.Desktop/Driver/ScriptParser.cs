@@ -89,6 +89,11 @@ public static class ScriptParser
         {
             case "wait": Count(1, 1); return new(no, verb, args, Time(args[0], "the wait"));
             case "hold": Count(1, 1); return new(no, verb, args, Time(args[0], "the hold"));
+            case "wait-focus":
+                Count(1, 2);
+                if (args[0].StartsWith('@') || args[0].StartsWith('.')) throw Bad($"wait-focus wants a name or a path of names, not {Q(args[0])}");
+                Selector.Check(no, args[0]);
+                return new(no, verb, args, args.Count == 2 ? Time(args[1], "the time limit") : 30);
             case "wait-scene":
             case "wait-for":
                 Count(1, 2);

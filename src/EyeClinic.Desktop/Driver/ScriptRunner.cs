@@ -117,6 +117,8 @@ public sealed class ScriptRunner
                 return _host.Scenes.CurrentName == c.Args[0] && !_host.Scenes.IsLoadPending;
             case "wait-for":
                 return Selector.Of(c.Args[0]).Find(_host) != null;
+            case "wait-focus":
+                return FocusOn(c.Args[0]);
             case "tap":
             case "press":
                 if (c.Args.Count > 0) _pointer = OnScreen(c, c.Args[0]);
@@ -186,12 +188,26 @@ public sealed class ScriptRunner
                 if (_host.Scenes.CurrentName == c.Args[0] && !_host.Scenes.IsLoadPending) return true;
                 if (Now >= _start + c.Seconds) throw Fail(c, $"scene \"{c.Args[0]}\" did not load within {c.Seconds:0.###} s (scene \"{_host.Scenes.CurrentName}\" is loaded)");
                 return false;
+            case "wait-focus":
+                if (FocusOn(c.Args[0])) return true;
+                if (Now >= _start + c.Seconds) throw Fail(c, $"the focus did not come to '{c.Args[0]}' within {c.Seconds:0.###} s (it is on '{_host.Focus.Focus.Object?.name ?? "nothing"}')");
+                return false;
             case "wait-for":
                 if (Selector.Of(c.Args[0]).Find(_host) != null) return true;
                 if (Now >= _start + c.Seconds) throw Fail(c, $"'{c.Args[0]}' found no active object within {c.Seconds:0.###} s");
                 return false;
             default: return true;
         }
+    }
+
+    // the keys' focus rests on an object of that name, or at the end of that path of names
+    private bool FocusOn(string names)
+    {
+        var at = _host.Focus.Focus.Object?.transform;
+        var parts = names.Split('/');
+        for (int i = parts.Length - 1; i >= 0; i--, at = at.parent)
+            if (at == null || at.gameObject.name != parts[i]) return false;
+        return true;
     }
 
     private void CheckState(ScriptCommand c)

@@ -179,7 +179,13 @@ public sealed class DesktopWindow : IDisposable
             if (code != KeyCode.None) host.Input.PressKey(code);
         }
         // the arrows are also held (a direction pad steps while one is), by the keyboard or the gamepad
-        foreach (var (raw, code) in Arrows) host.Input.SetKeyHeld(code, Raylib.IsKeyDown(raw));
+        // (only its changes: a script in the window holds keys too)
+        for (int i = 0; i < Arrows.Length; i++)
+        {
+            bool down = Raylib.IsKeyDown(Arrows[i].Item1);
+            if (down != _arrowHeld[i]) host.Input.SetKeyHeld(Arrows[i].Item2, down);
+            _arrowHeld[i] = down;
+        }
         _gamepad.Read(host.Input);
         audio?.SetMasterVolume(host.Audio.MasterVolume);
         audio?.Update();
@@ -253,6 +259,7 @@ public sealed class DesktopWindow : IDisposable
     };
 
     private readonly GamepadKeys _gamepad = new();
+    private readonly bool[] _arrowHeld = new bool[4];
 
     private static KeyCode Map(KeyboardKey key) => key switch
     {

@@ -29,7 +29,8 @@ internal sealed class GamePointer
         if (!host.Focus.TryGetFocusBox(out var min, out var max)) return;
         int h = Raylib.GetScreenHeight();
         float line = Math.Max(4f, h * 0.007f);
-        float breathe = 1f + 0.25f * MathF.Sin((float)host.Time.realtimeSinceStartupD * MathF.Tau / 1.4f);
+        // calm mode: a steady frame
+        float breathe = host.CalmMotion ? 1f : 1f + 0.25f * MathF.Sin((float)host.Time.realtimeSinceStartupD * MathF.Tau / 1.4f);
         float pad = line * 1.5f * breathe;
         var rect = new Rectangle(min.X - pad, h - max.Y - pad, max.X - min.X + 2 * pad, max.Y - min.Y + 2 * pad);
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 8, line + 4, new RaylibColor(40, 30, 80, 255));
@@ -39,11 +40,19 @@ internal sealed class GamePointer
     /// <summary>Draws the pointer at the mouse, over whatever the frame holds; nothing while the mouse is outside the window.</summary>
     public void Draw(GameHost host, TextureCache textures)
     {
+        // the system's pointer instead, as a grown-up may choose
+        if (host.PointerLook == EyeClinic.Host.Pointer.PointerLook.System)
+        {
+            if (_hidden) { Raylib.ShowCursor(); _hidden = false; }
+            return;
+        }
         if (!_hidden)
         {
             Raylib.HideCursor();
             _hidden = true;
         }
+        // none at all: a touch screen
+        if (host.PointerLook == EyeClinic.Host.Pointer.PointerLook.None) return;
         if (!Raylib.IsCursorOnScreen()) return;
         var sprite = host.Sprites.Load(AppIconArt.PointerPath);
         if (!textures.TryGet(sprite, false, out var tex)) return;

@@ -13,6 +13,8 @@ public sealed class GamepadKeys
 {
     private const int Pad = 0;
     private readonly bool[] _stick = new bool[4]; // left, right, up, down
+    private readonly bool[] _held = new bool[4];
+    private static readonly KeyCode[] ArrowKeys = { KeyCode.Left, KeyCode.Right, KeyCode.Up, KeyCode.Down };
 
     /// <summary>Reports this frame's gamepad presses and held arrows to input.</summary>
     public void Read(InputState input)
@@ -20,6 +22,8 @@ public sealed class GamepadKeys
         if (!Raylib.IsGamepadAvailable(Pad))
         {
             Array.Clear(_stick);
+            for (int i = 0; i < _held.Length; i++)
+                if (_held[i]) { _held[i] = false; input.SetKeyHeld(ArrowKeys[i], false); }
             return;
         }
         Button(GamepadButton.RightFaceDown, KeyCode.Return, input);
@@ -45,6 +49,9 @@ public sealed class GamepadKeys
         bool was = _stick[i];
         _stick[i] = was ? travel > 1f / 3f : travel > 0.5f;
         if (Raylib.IsGamepadButtonPressed(Pad, button) || (_stick[i] && !was)) input.PressKey(key);
-        if (Raylib.IsGamepadButtonDown(Pad, button) || _stick[i]) input.SetKeyHeld(key, true);
+        // only the changes, so the keyboard's and a script's holds stand
+        bool held = Raylib.IsGamepadButtonDown(Pad, button) || _stick[i];
+        if (held != _held[i]) input.SetKeyHeld(key, held);
+        _held[i] = held;
     }
 }

@@ -17,6 +17,12 @@ public class MyConstants
     public static readonly string CALM_MODE = "CalmMode";
     /// <summary>The language the grown-up chose, as a code such as "en"; empty until one is chosen.</summary>
     public static readonly string LANGUAGE = "Language";
+
+    /// <summary>Scan mode for one switch: tenths of a second between the focus's own steps, 0 or absent for off.</summary>
+    public static readonly string SCAN_TENTHS = "ScanTenths";
+
+    /// <summary>How the pointer shows: 0 (or absent) the painted one, 1 the system's, 2 none.</summary>
+    public static readonly string POINTER = "Pointer";
     public static readonly string KEY_IS_APP_LAUNCHED_FIRST_TIME = "isapplaunchedfirsttime";
     public static readonly string LEVEL = "Level";
     public static readonly string EYE_INFECTED = "EyeInfected";

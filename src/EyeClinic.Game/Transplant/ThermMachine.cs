@@ -61,6 +61,7 @@ public class ThermMachine : Behaviour
         if (ThermText != null) ThermText.text = reading.ToString(CultureInfo.InvariantCulture);
         if (reading != randomNo) return;
         CancelInvoke(ThermTextAnimation);
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
         StartSequence(BlinkReading());
     }
 

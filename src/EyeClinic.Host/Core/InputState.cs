@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>Multi-touch switch; stages turn it off so one pointer is followed. The desktop always has one pointer.</summary>
     public bool multiTouchEnabled { get; set; } = true;
 
+    /// <summary>True in a frame in which the platform's pointer moved or its button changed since the frame before.</summary>
+    public bool PlatformChanged { get; private set; }
+
     /// <summary>True while the keys' focus steers the pointer rather than the mouse or a finger.</summary>
     public bool Steered => _steered;
 
@@ -79,7 +82,8 @@ public sealed class InputState
     {
         // what the platform reported last before this frame, against the frame before (a window and a script may
         // both report within one frame)
-        if (_steered && _platformSeen && (_framePosition != _platformPosition || _frameDown != _platformDown)) _steered = false;
+        PlatformChanged = _platformSeen && (_framePosition != _platformPosition || _frameDown != _platformDown);
+        if (_steered && PlatformChanged) _steered = false;
         _framePosition = _platformPosition;
         _frameDown = _platformDown;
         _platformSeen = true;

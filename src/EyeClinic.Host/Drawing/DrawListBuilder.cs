@@ -96,11 +96,29 @@ public sealed class DrawListBuilder
         for (int i = 0; i < roots.Count; i++) Collect(roots[i].transform);
 
         var world = CollectionsMarshal.AsSpan(_world);
-        SortIfNeeded(world, WorldOrder);
+        if (!IsSorted(world, WorldOrder))
+        {
+            if (world.Length < RadixFrom) world.Sort(WorldOrder);
+            else
+            {
+                var keys = KeysFor(world.Length);
+                for (int i = 0; i < world.Length; i++) keys[i] = (ulong)(uint)world[i].Layer << 32 | OrderKey(world[i].Order);
+                _sorter.Sort(world, keys, ref _worldSpare);
+            }
+        }
         for (int i = 0; i < world.Length; i++) DrawRenderer(world[i].Renderer);
 
         var canvases = CollectionsMarshal.AsSpan(_canvases);
-        SortIfNeeded(canvases, CanvasOrder);
+        if (!IsSorted(canvases, CanvasOrder))
+        {
+            if (canvases.Length < RadixFrom) canvases.Sort(CanvasOrder);
+            else
+            {
+                var keys = KeysFor(canvases.Length);
+                for (int i = 0; i < canvases.Length; i++) keys[i] = OrderKey(canvases[i].Order);
+                _sorter.Sort(canvases, keys, ref _canvasSpare);
+            }
+        }
         for (int i = 0; i < canvases.Length; i++)
         {
             var c = canvases[i].Canvas;
@@ -432,14 +450,28 @@ public sealed class DrawListBuilder
     private static readonly Comparison<CanvasEntry> CanvasOrder = static (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
 
-    // Most frames the hierarchy is already in drawing order: one look tells, else an O(n log n) sort.
-    private static void SortIfNeeded<T>(Span<T> items, Comparison<T> compare)
+    // Below this many entries a comparison sort costs less than the radix passes' counts.
+    private const int RadixFrom = 256;
+
+    private readonly RadixSorter _sorter = new();
+    private ulong[] _keys = Array.Empty<ulong>();
+    private WorldEntry[] _worldSpare = Array.Empty<WorldEntry>();
+    private CanvasEntry[] _canvasSpare = Array.Empty<CanvasEntry>();
+
+    private Span<ulong> KeysFor(int n)
+    {
+        if (_keys.Length < n) _keys = new ulong[Math.Max(n, _keys.Length * 2)];
+        return _keys.AsSpan(0, n);
+    }
+
+    // a sorting order as an unsigned key in the same order: the sign bit flipped
+    private static uint OrderKey(int order) => (uint)order ^ 0x8000_0000u;
+
+    // Most frames the hierarchy is already in drawing order: one look tells.
+    private static bool IsSorted<T>(Span<T> items, Comparison<T> compare)
     {
         for (int i = 1; i < items.Length; i++)
-        {
-            if (compare(items[i - 1], items[i]) <= 0) continue;
-            items.Sort(compare);
-            return;
-        }
+            if (compare(items[i - 1], items[i]) > 0) return false;
+        return true;
     }
 }

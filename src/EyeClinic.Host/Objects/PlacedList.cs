@@ -15,6 +15,9 @@ internal abstract class PlacedList<T> : IReadOnlyList<T> where T : class
     private int _holes;
     private int _version;
 
+    /// <summary>True for an empty list many owners share until they have a member of their own.</summary>
+    protected virtual bool IsShared => false;
+
     /// <summary>The member's slot in the list that holds it, or -1.</summary>
     protected abstract int SlotOf(T item);
     protected abstract void SetSlot(T item, int slot);
@@ -42,6 +45,7 @@ internal abstract class PlacedList<T> : IReadOnlyList<T> where T : class
     /// <summary>Adds item at the end.</summary>
     public void Add(T item)
     {
+        if (IsShared) throw new InvalidOperationException("the shared empty list takes no members");
         if (_end == _items.Length)
         {
             if (_holes > 0) Close();
@@ -82,6 +86,7 @@ internal abstract class PlacedList<T> : IReadOnlyList<T> where T : class
     /// <summary>Puts item at index, the members from there on moving one place up.</summary>
     public void Insert(int index, T item)
     {
+        if (IsShared) throw new InvalidOperationException("the shared empty list takes no members");
         if (_holes > 0) Close();
         if ((uint)index > (uint)_end) throw new ArgumentOutOfRangeException(nameof(index));
         if (_end == _items.Length) Array.Resize(ref _items, Math.Max(4, _items.Length * 2));
@@ -102,6 +107,7 @@ internal abstract class PlacedList<T> : IReadOnlyList<T> where T : class
     /// <summary>Takes every member out.</summary>
     public void Clear()
     {
+        if (IsShared) return;
         for (int i = 0; i < _end; i++) if (_items[i] is { } item) SetSlot(item, -1);
         Array.Clear(_items, 0, _end);
         _end = 0;
@@ -164,6 +170,15 @@ internal abstract class PlacedList<T> : IReadOnlyList<T> where T : class
 /// <summary>A transform's children, in sibling order.</summary>
 internal sealed class ChildList : PlacedList<Transform>
 {
+    /// <summary>The children of every transform that has none yet (read only).</summary>
+    public static readonly ChildList None = new(shared: true);
+
+    private readonly bool _shared;
+
+    public ChildList() { }
+    private ChildList(bool shared) { _shared = shared; }
+
+    protected override bool IsShared => _shared;
     protected override int SlotOf(Transform item) => item._slot;
     protected override void SetSlot(Transform item, int slot) => item._slot = slot;
 }

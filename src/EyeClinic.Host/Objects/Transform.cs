@@ -12,7 +12,8 @@ public class Transform : Component
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
-    internal ChildList _children = new();
+    // most transforms never have a child: they share one empty list until the first comes
+    internal ChildList _children = ChildList.None;
 
     /// <summary>Place in the list that holds this transform (its parent's children, or the roots); -1 in none.</summary>
     internal int _slot = -1;
@@ -24,8 +25,10 @@ public class Transform : Component
     // Invariant: every descendant of a stale transform is stale too, so marking stops at the first stale one
     // it meets, and a clean transform's whole parent chain is clean.
     private bool _stale = true;
-    private bool _inverseKnown, _invertible;
-    private Matrix4x4 _world, _worldInverse;
+    private bool _inverseKnown;
+    private Matrix4x4 _world;
+    // the inverse only for the few transforms asked for it (pointer hits), so the others are smaller
+    private Inverse? _inverse;
     private float _worldRotation;
     private Vector3 _lossyScale;
 
@@ -88,11 +91,12 @@ public class Transform : Component
         if (_stale) Refresh();
         if (!_inverseKnown)
         {
-            _invertible = Matrix4x4.Invert(_world, out _worldInverse);
+            _inverse ??= new Inverse();
+            _inverse.Invertible = Matrix4x4.Invert(_world, out _inverse.Matrix);
             _inverseKnown = true;
         }
-        inverse = _worldInverse;
-        return _invertible;
+        inverse = _inverse!.Matrix;
+        return _inverse.Invertible;
     }
 
     private Matrix4x4 LocalMatrix() =>
@@ -220,7 +224,7 @@ public class Transform : Component
         Vector3 wp = position; float wr = rotation; Vector3 ws = lossyScale;
         if (_parent != null) _parent._children.Remove(this); else Host.RemoveRoot(gameObject);
         _parent = newParent;
-        if (newParent != null) newParent._children.Add(this); else Host.AddRoot(gameObject);
+        if (newParent != null) newParent.Kids.Add(this); else Host.AddRoot(gameObject);
         Host.UiChanged();
         if (keepWorld)
         {
@@ -245,7 +249,7 @@ public class Transform : Component
         Host.UiChanged();
         if (_parent == null) { Host.RemoveRoot(gameObject); Host.AddRoot(gameObject); return; }
         _parent._children.Remove(this);
-        _parent._children.Add(this);
+        _parent.Kids.Add(this);
     }
 
     /// <summary>Makes this the first child of its parent.</summary>
@@ -254,7 +258,7 @@ public class Transform : Component
         Host.UiChanged();
         if (_parent == null) return;
         _parent._children.Remove(this);
-        _parent._children.Insert(0, this);
+        _parent.Kids.Insert(0, this);
     }
 
     /// <summary>Moves this transform to index among its siblings.</summary>
@@ -263,7 +267,7 @@ public class Transform : Component
         Host.UiChanged();
         if (_parent == null) return;
         _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent.Kids.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
     /// <summary>A descendant by a path of names separated by '/', e.g. "Panel/Button"; null if none.</summary>
@@ -290,9 +294,19 @@ public class Transform : Component
     /// <summary>Moves in world space by delta.</summary>
     public void Translate(Vector3 delta) => position += delta;
 
+    private sealed class Inverse
+    {
+        public Matrix4x4 Matrix;
+        public bool Invertible;
+    }
+
+    /// <summary>The children for adding to: a list of this transform's own from the first child on.</summary>
+    internal ChildList Kids => ReferenceEquals(_children, ChildList.None) ? _children = new ChildList() : _children;
+
     protected internal override void OnCloned()
     {
-        _children = new ChildList();
+        _children = ChildList.None;
+        _inverse = null;
         _parent = null;
         _slot = -1;
         _stale = true;
@@ -309,7 +323,7 @@ public class Transform : Component
     internal void AttachedUnder(Transform parent)
     {
         _parent = parent;
-        parent._children.Add(this);
+        parent.Kids.Add(this);
         Changed();
     }
 }

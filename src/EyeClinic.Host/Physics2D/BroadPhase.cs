@@ -3,7 +3,7 @@ namespace EyeClinic.Host.Physics2D;
 /// <summary>
 /// Finds every overlapping pair of shapes in time that grows with the shapes and their contacts, whatever the
 /// layout (a column of slots, a row, a crowd, a list). The boxes around the shapes go into the cells of a grid
-/// about one box wide, and only boxes that share a cell are tested; each pair is tested once, in the cell at the
+/// about one and a half boxes wide, and only boxes that share a cell are tested; each pair is tested once, in the cell at the
 /// low corner of where their boxes meet. A box that would cover many cells (a bar across everything) is tested
 /// against every box instead, and a shape with a coordinate that is not finite has no box at all: it is tested
 /// against every other shape.
@@ -14,6 +14,8 @@ internal sealed class BroadPhase
     private const int MaxCellsPerBox = 64;
 
     private Shape[] _shapes = new Shape[64];
+    // each shape's object, read from a compact array in the pair tests instead of from each collider
+    private Objects.GameObject[] _owners = new Objects.GameObject[64];
     private Bounds[] _bounds = new Bounds[64];
     private int[] _cellBox = new int[64 * 4]; // per shape: its first and last cell on x and y
     private int[] _boxed = new int[64], _big = new int[64], _unboxed = new int[64];
@@ -22,7 +24,6 @@ internal sealed class BroadPhase
     private long[] _pairs = new long[64], _sorted = new long[64];
     private int[] _counts = new int[65];
     private int _pairCount;
-    private List<Collider2D> _live = null!;
 
     /// <summary>
     /// Every overlapping pair of colliders on different objects, as (lower index) &lt;&lt; 32 | (higher index) into
@@ -30,12 +31,12 @@ internal sealed class BroadPhase
     /// </summary>
     public long[] FindPairs(List<Collider2D> live, out int count)
     {
-        _live = live;
         int n = live.Count;
         if (_shapes.Length < n)
         {
             int size = Math.Max(n, _shapes.Length * 2);
             _shapes = new Shape[size];
+            _owners = new Objects.GameObject[size];
             _bounds = new Bounds[size];
             _cellBox = new int[size * 4];
             _boxed = new int[size];
@@ -50,6 +51,7 @@ internal sealed class BroadPhase
         {
             var shape = live[i].WorldShape();
             _shapes[i] = shape;
+            _owners[i] = live[i].gameObject;
             if (shape.IsEmpty) continue; // overlaps nothing
             var b = Bounds.Of(shape);
             _bounds[i] = b;
@@ -73,15 +75,17 @@ internal sealed class BroadPhase
         }
         SortPairs(n);
         count = _pairCount;
-        _live = null!;
+        Array.Clear(_owners, 0, n);
         return _pairs;
     }
 
     private void Grid(int boxed, float minX, float minY, float maxX, float maxY, double meanExtent)
     {
-        // about one box to a cell, and never more cells across than twice the boxes, so the counts stay small
+        // a cell half as wide again as the mean box: a box lands in fewer cells (about 2.8 instead of 4), for a
+        // few more boxes to a cell, which measured quicker on a crowd; never more cells across than twice the
+        // boxes, so the counts stay small
         double spread = Math.Max((double)maxX - minX, (double)maxY - minY);
-        double cell = Math.Max(meanExtent, spread / (2.0 * boxed));
+        double cell = Math.Max(1.5 * meanExtent, spread / (2.0 * boxed));
         if (!(cell > 0) || !double.IsFinite(cell)) cell = 1;
         double inv = 1 / cell;
         int entries = 0, big = 0;
@@ -116,7 +120,8 @@ internal sealed class BroadPhase
                 for (int x = x0; x <= x1; x++)
                     _entries[e++] = new Entry(b, i, x, y, x0, y0);
         }
-        // the entries cell by cell (row, then column), by two stable counting sorts: walked in order after
+        // the entries cell by cell (row, then column), by two stable counting sorts: walked in order after (two
+        // passes over a hundred-odd columns and rows each stream better than one over every cell)
         CountingSort(_entries, _entriesSorted, entries, cols, byRow: false);
         CountingSort(_entriesSorted, _entries, entries, rows, byRow: true);
 
@@ -186,8 +191,7 @@ internal sealed class BroadPhase
 
     private void TestPair(int i, int j)
     {
-        var a = _live[i]; var b = _live[j];
-        if (a.gameObject == b.gameObject) return;
+        if (_owners[i] == _owners[j]) return;
         if (!Shape.Overlap(_shapes[i], _shapes[j])) return;
         if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
         _pairs[_pairCount++] = i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;

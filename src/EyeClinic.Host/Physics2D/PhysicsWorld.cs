@@ -97,9 +97,15 @@ public sealed class PhysicsWorld
     private void Send(Collider2D self, Collider2D other, TriggerPhase phase)
     {
         // a removed collider's object still hears the end, as when it is switched off
-        if (self.gameObject.IsDestroyed) return;
+        var go = self.gameObject;
+        if (go.IsDestroyed) return;
+        // an object with no behaviour has no one to tell (most colliders of a crowd): no copy to make
+        var own = go._components;
+        int k = 0;
+        while (k < own.Count && own[k] is not Behaviour) k++;
+        if (k == own.Count) return;
         // a copy, since a callback may add or remove components
-        var comps = _host.ComponentLists.Copy(self.gameObject._components);
+        var comps = _host.ComponentLists.Copy(own);
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;

@@ -24,7 +24,8 @@ public sealed class FocusSystem
     private readonly List<Target> _targets = new();
     private readonly HashSet<GameObject> _waiting = new();
     private Target _focus, _traced;
-    private bool _active, _releaseNext, _wasCarrying, _chosen;
+    private bool _active, _releaseNext, _wasCarrying, _chosen, _holding, _scanShown;
+    private Target _held;
     private int _queued;
     private Vector2 _at;
     private float _scanClock, _rub, _lookAgainAt, _clock;
@@ -106,13 +107,17 @@ public sealed class FocusSystem
 
         bool key = up || down || left || right || press;
         // the first key shows the focus where it starts, and does nothing else; in scan mode it is shown at once
-        if (!_active && (key || scanning))
+        // scan mode shows the focus at once when it is switched on; the mouse or a finger moving takes the pointer
+        // back in either mode, until the next key
+        bool scanStarts = scanning && !_scanShown && !input.PlatformChanged;
+        if (!scanning || scanStarts) _scanShown = scanning;
+        if (!_active && (key || scanStarts))
         {
             _active = true;
             _focus = default;
             if (!scanning) up = down = left = right = press = false;
         }
-        else if (_active && !input.Steered && !_releaseNext && !scanning && !key) { _active = false; return; }
+        else if (_active && !input.Steered && !_releaseNext && !_holding && !key && !scanStarts) { _active = false; return; }
         if (!_active) return;
 
         if (_releaseNext)
@@ -152,10 +157,27 @@ public sealed class FocusSystem
             _waiting.Clear();
             foreach (var t in _targets) if (Rank(t) == 0) _waiting.Add(t.Object!);
         }
+        // a button held by a press (a pad's arrow, a gate's answer) is let go by the next press, or when it goes
+        if (_holding && (press || _focus != _held || !StillThere(_focus)))
+        {
+            _holding = false;
+            press = false;
+            _scanClock = 0;
+            input.Consume(KeyCode.Return);
+            input.Consume(KeyCode.Space);
+            input.Steer(_at, false);
+            return;
+        }
+        if (_holding)
+        {
+            input.Steer(_at, true);
+            return;
+        }
         if (scanning)
         {
             _scanClock += _host.Time.unscaledDeltaTime;
-            if (_scanClock >= ScanSeconds) { _scanClock = 0; _focus = Step(_focus, 1); }
+            // a press is for what the player saw lit when pressing, so the step waits for the next frame
+            if (_scanClock >= ScanSeconds && !press) { _scanClock = 0; _focus = Step(_focus, 1); }
         }
         if (up || down || left || right) _chosen = true;
         if (up) _focus = Toward(new Vector2(0, 1));
@@ -185,10 +207,29 @@ public sealed class FocusSystem
             input.Consume(KeyCode.Return);
             input.Consume(KeyCode.Space);
             input.Steer(_at, true);
-            _releaseNext = true;
             _scanClock = 0;
+            // what acts only while held stays held until the next press; anything else is a tap
+            if (ActsWhileHeld(_focus)) { _holding = true; _held = _focus; }
+            else _releaseNext = true;
         }
         else input.Steer(_at, false);
+    }
+
+    /// <summary>True while a press of the keys holds a button down (until the next press).</summary>
+    public bool Holding => _holding;
+
+    // a down and an up and nothing else, and no tool: a direction pad's arrow, a gate's answer held for a while
+    private static bool ActsWhileHeld(Target t)
+    {
+        if (t.Collider != null || t.Object == null) return false;
+        foreach (var c in t.Object.Components)
+        {
+            if (c is Button or ITapCarried) return false;
+            if (c is EventBindings e)
+                return e.Has(PointerEventKind.PointerDown) && e.Has(PointerEventKind.PointerUp) && !e.Has(PointerEventKind.Click)
+                    && !e.Has(PointerEventKind.BeginDrag) && !e.Has(PointerEventKind.Drag);
+        }
+        return false;
     }
 
     /// <summary>True while something (a direction pad) takes the arrow keys for itself; set by it.</summary>

@@ -58,6 +58,8 @@ public abstract class UIAnimation : Component, IFrameTicker
         if (run < 0) return;
 
         double d = Math.Max(0, duration);
+        // calm mode: what repeats (a pulse, a swing) goes at half speed; a single move keeps its time
+        if (style != UIAnimationStyle.Once && Host.CalmMotion) d *= 2;
         switch (style)
         {
             case UIAnimationStyle.Once:

@@ -28,10 +28,13 @@ public class WholeGameTests
     [InlineData("whole-game.txt", "800x600")]
     [InlineData("whole-game.txt", "2560x1080")]
     [InlineData("whole-game-keys.txt", null)]
+    [InlineData("whole-game-scan.txt", null)]
     public void TheWholeGame_PlaysBothRoutesForBothPatients_FromTheSplash_AndUnlocksPatient2(string script, string? size)
     {
         using var run = new ProgramRun();
         var args = new[] { "--seed", "1", "--script", PlayScriptTests.RepoFile("scripts/play/" + script) };
+        // one switch: the focus steps by itself
+        if (script == "whole-game-scan.txt") args = args.Concat(new[] { "--scan", "1.5" }).ToArray();
         if (size != null) args = args.Concat(new[] { "--size", size }).ToArray();
         var (code, stderr) = run.Headless(args);
         // a stage that now draws more or fewer random numbers moves the chart's answers and the wanted lenses
@@ -87,14 +90,18 @@ public class WholeGameTests
         Assert.Equal(2, settings.GetProperty("SelectedCharacter").GetInt32());
     }
 
-    /// <summary>The keys' play-through has no pointer in it: no tap, press, move, release or drag.</summary>
-    [Fact]
-    public void TheKeysPlayThrough_UsesKeysOnly()
+    /// <summary>The keys' play-throughs have no pointer in them (no tap, press, move, release or drag), and the one-switch one a single key.</summary>
+    [Theory]
+    [InlineData("whole-game-keys.txt", 5)]
+    [InlineData("whole-game-scan.txt", 1)]
+    public void TheKeysPlayThroughs_UseKeysOnly(string script, int keys)
     {
-        var verbs = File.ReadAllLines(PlayScriptTests.RepoFile("scripts/play/whole-game-keys.txt"))
-            .Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l.Split(' ')[0]).ToHashSet();
-        Assert.Contains("key", verbs);
+        var lines = File.ReadAllLines(PlayScriptTests.RepoFile("scripts/play/" + script))
+            .Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToList();
+        var verbs = lines.Select(l => l.Split(' ')[0]).ToHashSet();
         Assert.Empty(verbs.Intersect(new[] { "tap", "press", "move", "release", "drag", "hold" }));
+        var used = lines.Where(l => l.StartsWith("key ", StringComparison.Ordinal)).Select(l => l.Split(' ')[1]).Distinct().ToList();
+        Assert.Equal(keys, used.Count);
     }
 
     /// <summary>The check-up finished last unlocks patient 2 too, and alone it does not.</summary>

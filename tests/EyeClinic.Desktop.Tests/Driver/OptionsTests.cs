@@ -19,6 +19,11 @@ public class OptionsTests
     [InlineData("--monkey", "99999999999999999999")]
     [InlineData("--monkey", "1e6")]
     [InlineData("--seed", "NaN")]
+    [InlineData("--pointer", "huge")]
+    [InlineData("--scan", "0.2")]             // faster than anyone can press
+    [InlineData("--scan", "11")]
+    [InlineData("--scan", "NaN")]
+    [InlineData("--scan", "-1")]
     public void NonFiniteOrAbsurdNumbers_AreRefused_SayingWhatIsWrong(string option, string value)
     {
         var ex = Assert.Throws<OptionsException>(() => Options.Parse(new[] { option, value }));
@@ -32,6 +37,8 @@ public class OptionsTests
     [InlineData("--screenshot", "0:x.png")]
     [InlineData("--screenshot", "3600:shots/x.png")]
     [InlineData("--monkey", "1000000")]
+    [InlineData("--scan", "0")]
+    [InlineData("--scan", "1.5")]
     public void SensibleNumbers_AreTaken(string option, string value) => Options.Parse(new[] { option, value });
 
     [Theory]

@@ -155,6 +155,31 @@ public class StarTrailTests
         NoErrors(s);
     }
 
+    [Fact]
+    public void StarTrail_WhereThePointerCameToRest_NothingIsDrawnOnceTheLastMovingStarHasShrunk()
+    {
+        // a tool dropped on the patient leaves the pointer resting on the shirt: what the screen shows there is judged
+        var s = new VitalsStage(1);
+        var rest = new Vector2(1100, 650);
+        for (int i = 0; i <= 10; i++)
+        {
+            s.Host.Input.SetPointer(Vector2.Lerp(new Vector2(600, 300), rest, i / 10f), false);
+            s.G.Run(0.05);
+        }
+        // drawn: a trail star seen at some size; the list is read as the renderer reads it
+        int Drawn() => new EyeClinic.Host.Drawing.DrawListBuilder(s.Host).Build().Commands.ToArray().Count(c =>
+            c.Source?.gameObject.name == "TrailStar" && c.Tint.a > 0.01f && Vector2.Distance(c.TopLeft, c.BottomRight) > 1e-3f);
+        Assert.True(Drawn() > 0, "a moving pointer draws its trail");
+        // the moving stars are gone 2 s after their drop, on every frame from then on, however long the pointer rests
+        s.G.Run(2.1);
+        for (int k = 0; k < 60; k++)
+        {
+            s.G.Step();
+            Assert.True(Drawn() == 0, $"a trail star drawn {k} frames after the last moving one shrank away");
+        }
+        NoErrors(s);
+    }
+
     public enum Ending { SceneLeft, TrailDestroyed }
 
     [Theory]

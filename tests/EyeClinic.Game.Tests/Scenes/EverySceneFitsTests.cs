@@ -319,6 +319,42 @@ public class EverySceneFitsTests
         Assert.True(faults.Count == 0, $"{stage} at {w}x{h}: covering each other: {string.Join("; ", faults)}");
     }
 
+    public static TheoryData<int, int> SizeCases()
+    {
+        var d = new TheoryData<int, int>();
+        foreach (var (w, h) in Sizes) d.Add(w, h);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(SizeCases))]
+    public void SelectionScreen_OpenSettings_CoverNoChildNorPictureNorControl(int w, int h)
+    {
+        var g = new GameFixture("SelectionScreen", width: w, height: h);
+        g.Run(2.1);
+        g.Tap("SettingsButton");
+        g.Run(1);
+        var panel = g.Object("SettingsButton").transform.parent!;
+        var buttons = new List<(string name, Vector2 lo, Vector2 hi)>();
+        var things = new List<(string name, Vector2 lo, Vector2 hi)>();
+        foreach (var go in g.Host.AllObjects())
+        {
+            if (!go.activeInHierarchy || go.transform is not RectTransform rt || ScreenBox(g.Host, rt) is not { } box) continue;
+            if (go.transform.IsChildOf(panel)) { if (go.GetComponent<Button>() != null) buttons.Add((go.name, box.lo, box.hi)); continue; }
+            // the children, their pictures on the wall and whatever else can be pressed (the book, the lock)
+            bool meant = go.name is "Portrait1" or "Portrait2" or "PortraitFrame1" or "PortraitFrame2" || MustBeReachable(go);
+            if (meant) things.Add((Path(go), box.lo, box.hi));
+        }
+        Assert.True(buttons.Count >= 5 && things.Count >= 6, $"{buttons.Count} panel buttons and {things.Count} things found");
+        // the panel opened: its last button lies well below the settings button
+        Assert.True(buttons.Max(b => b.hi.Y) - buttons.Min(b => b.lo.Y) > 0.3f * h, "the panel did not fold out");
+        var faults = new List<string>();
+        foreach (var b in buttons)
+            foreach (var t in things)
+                if (b.lo.X < t.hi.X && t.lo.X < b.hi.X && b.lo.Y < t.hi.Y && t.lo.Y < b.hi.Y) faults.Add($"{b.name} over {t.name}");
+        Assert.True(faults.Count == 0, $"the open settings at {w}x{h} cover: {string.Join("; ", faults)}");
+    }
+
     private static bool ShownApart(string a, string b) =>
         (a.Contains("/NumberPanel/", StringComparison.Ordinal) && b.Contains("/LetterPanel/", StringComparison.Ordinal)) ||
         (b.Contains("/NumberPanel/", StringComparison.Ordinal) && a.Contains("/LetterPanel/", StringComparison.Ordinal));

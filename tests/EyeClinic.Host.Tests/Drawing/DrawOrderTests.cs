@@ -1,4 +1,5 @@
 using System.Numerics;
+using EyeClinic.Host.Objects;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.UI;
 
@@ -155,5 +156,62 @@ public class DrawOrderTests
         var errors = f.Host.Trace.Of("error").ToList();
         Assert.Single(errors);
         Assert.Contains("broken picture", (string)errors[0]["text"]!);
+    }
+
+    // crowds big enough for the radix passes, with orders that differ in every byte, ties and extremes
+    public static TheoryData<string, int> Crowds => new()
+    {
+        { "random orders with ties", 600 },
+        { "every order reversed", 700 },
+        { "extremes and negatives", 300 },
+        { "a few out of place in a long sorted run", 2000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void CrowdsOfRenderersAndCanvases_DrawInLayerThenOrderThenHierarchy(string orders, int n)
+    {
+        var f = new DrawingFixture();
+        var random = new Random(n);
+        string[] layers = { "Default", "Tools", "Front" };
+        f.Host.SortingLayers.Register("Tools", "Front");
+        int Order(int i) => orders switch
+        {
+            "random orders with ties" => random.Next(-20, 20),
+            "every order reversed" => n - i,
+            "extremes and negatives" => new[] { int.MinValue, int.MaxValue, -1, 0, 1, -65536, 65536, int.MinValue + 1 }[random.Next(8)] ^ (i % 3 == 0 ? 0 : 256),
+            _ => i % 97 == 0 ? -i : i,
+        };
+        var expected = new List<(string name, int layer, int order, int index)>();
+        for (int i = 0; i < n; i++)
+        {
+            int layer = orders == "every order reversed" ? 0 : random.Next(3);
+            int order = Order(i);
+            // half of them under a parent made earlier, so hierarchy order is not the order of making
+            var parent = i % 2 == 1 && expected.Count > 0 ? f.Host.Roots[random.Next(f.Host.Roots.Count)].transform : null;
+            f.Sprite("s" + i, parent, layers[layer], order);
+        }
+        // the expected order by a plain stable sort over the renderers in hierarchy order
+        int index = 0;
+        void Walk(Transform t)
+        {
+            var r = t.gameObject.GetComponent<SpriteRenderer>()!;
+            expected.Add((t.gameObject.name, Array.IndexOf(layers, r.sortingLayerName), r.sortingOrder, index++));
+            foreach (var child in t.children) Walk(child);
+        }
+        foreach (var root in f.Host.Roots) Walk(root.transform);
+        var canvasOrders = new List<(string name, int order)>();
+        for (int i = 0; i < n / 2; i++)
+        {
+            var c = f.Canvas("c" + i, Order(i));
+            f.Ui<Image>("i" + i, c.transform, new Vector2(10, 10));
+            canvasOrders.Add(("i" + i, c.sortingOrder));
+        }
+
+        var want = expected.OrderBy(e => e.layer).ThenBy(e => e.order).Select(e => e.name)
+            .Concat(canvasOrders.OrderBy(c => c.order).Select(c => c.name)).ToList();
+        Assert.Equal(want, f.DrawnNames());
+        // and again, with the lists' buffers reused
+        Assert.Equal(want, f.DrawnNames());
     }
 }

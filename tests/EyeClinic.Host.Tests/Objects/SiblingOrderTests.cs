@@ -141,4 +141,44 @@ public class SiblingOrderTests
             foreach (var c in parent.children) c.SetParent(null);
         });
     }
+
+    [Fact]
+    public void ChildlessTransforms_EachGetTheirOwnChildren_ByEveryWayOfGettingOne()
+    {
+        var host = new GameHost();
+        var made = host.CreateObject("Made");
+        var moved = host.CreateObject("Moved");
+        var template = host.CreateObject("Template");
+        host.CreateObject("TemplateKid", template.transform);
+        var bare = host.CreateObject("Bare");
+        var bareClone = host.Instantiate(bare);
+        var clone = host.Instantiate(template);
+        var stillBare = host.CreateObject("StillBare");
+
+        host.CreateObject("MadeKid", made.transform);
+        host.CreateObject("MovedKid").transform.SetParent(moved.transform);
+        host.CreateObject("CloneKid", bareClone.transform);
+        var first = host.CreateObject("First", bare.transform).transform;
+        host.CreateObject("Second", bare.transform).transform.SetAsFirstSibling();
+        first.SetSiblingIndex(0);
+
+        string Kids(GameObject go) => string.Join(",", go.transform.children.Select(c => c.gameObject.name));
+        Assert.Equal("MadeKid", Kids(made));
+        Assert.Equal("MovedKid", Kids(moved));
+        Assert.Equal("TemplateKid", Kids(template));
+        Assert.Equal("TemplateKid", Kids(clone));
+        Assert.Equal("CloneKid", Kids(bareClone));
+        Assert.Equal("First,Second", Kids(bare));
+        Assert.Equal("", Kids(stillBare));
+        Assert.Equal(0, clone.transform.GetChild(0).childCount);
+
+        // a childless one walked while another childless one loses its last child and is destroyed
+        var lone = host.CreateObject("LoneKid", stillBare.transform);
+        foreach (var _ in made.transform.GetChild(0).children) { }
+        foreach (var c in stillBare.transform.children) host.Destroy(c.gameObject);
+        host.Step(Frame);
+        Assert.True(lone.IsDestroyed);
+        Assert.Equal("", Kids(stillBare));
+        Assert.Equal("MadeKid", Kids(made));
+    }
 }

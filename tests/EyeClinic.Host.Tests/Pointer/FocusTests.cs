@@ -158,4 +158,24 @@ public class FocusTests
         Key(fx, KeyCode.Down);
         Assert.Equal(new[] { now + ".Click" }, fx.Calls);
     }
+
+    [Fact]
+    public void APressOnWhatActsWhileHeld_HoldsIt_UntilTheNextPress_AndTheScanWaitsMeanwhile()
+    {
+        var fx = new UiFixture();
+        fx.Bind(fx.Image("Arrow", 0, 0).gameObject, PointerEventKind.PointerDown, PointerEventKind.PointerUp);
+        fx.Image("Other", 400, 0).gameObject.AddComponent<Button>().OnClick(fx.Rec.Record, "Other.Click");
+        fx.Host.Focus.ScanSeconds = 0.5f;
+        fx.Host.Step(UiFixture.Frame);
+        Assert.Equal("Arrow", Focused(fx));
+        Key(fx, KeyCode.Return);
+        for (int i = 0; i < 60; i++) fx.Host.Step(UiFixture.Frame);
+        Assert.True(fx.Host.Focus.Holding);
+        Assert.Equal("Arrow", Focused(fx));
+        Assert.Equal(new[] { "Arrow.PointerDown" }, fx.Calls);
+        Key(fx, KeyCode.Return);
+
+        Assert.False(fx.Host.Focus.Holding);
+        Assert.Equal(new[] { "Arrow.PointerDown", "Arrow.PointerUp" }, fx.Calls);
+    }
 }

@@ -184,6 +184,22 @@ public class UIAnimationTests
         Assert.Equal(expected, seen);
     }
 
+    /// <summary>Calm mode: what repeats goes at half speed; a single move keeps its time.</summary>
+    [Theory]
+    [InlineData(UIAnimationStyle.Loop, false, 180f)]
+    [InlineData(UIAnimationStyle.Loop, true, 90f)]
+    [InlineData(UIAnimationStyle.PingPong, true, 90f)]
+    [InlineData(UIAnimationStyle.Once, true, 180f)]
+    public void CalmMotion_SlowsWhatRepeats(UIAnimationStyle style, bool calm, float afterHalfASecond)
+    {
+        var rig = new Rig();
+        rig.Host.CalmMotion = calm;
+        var spin = rig.Go.AddComponent<UIRotationAnimation>();
+        spin.style = style; spin.from = 0; spin.to = 360; spin.duration = 1f;
+        rig.Frames(30);
+        Assert.Equal(afterHalfASecond, MathF.Round(rig.Go.transform.localRotation, 2));
+    }
+
     [Theory]
     [InlineData("position", true, true)]
     [InlineData("position", false, false)]

@@ -94,6 +94,14 @@ public class Laser : CleaningTool
     /// <summary>Swaps the two blink pictures every 0.1 s while on a spot; a run that ends leaves the held picture.</summary>
     public IEnumerator<Wait> LaserBlinkAnimE()
     {
+        // calm mode: the beam stays lit instead of flashing five times a second
+        if (Host.CalmMotion)
+        {
+            ShowWhileHeld(spriteOfMoveableLaser1);
+            while (isCollided) yield return Wait.Seconds(0.1f);
+            ShowWhileHeld(spriteOfMoveableLaser);
+            yield break;
+        }
         while (isCollided)
         {
             ShowWhileHeld(spriteOfMoveableLaser);

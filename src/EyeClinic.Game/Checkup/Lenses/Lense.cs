@@ -112,6 +112,7 @@ public class Lense : Behaviour
         _gamePlay4Manager?.SwitchToGlassesGamePlay();
     }
 
+    // calm mode leaves the shake out: the frame turns a little, slowly, and back
     private void Turn(float z) =>
-        Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, z), time = 0.6f, islocal = true });
+        Tween.RotateTo(gameObject, new TweenArgs { rotation = new Vector3(0, 0, Host.CalmMotion ? z / 9 : z), time = 0.6f, islocal = true });
 }

@@ -160,10 +160,12 @@ public static class LensesScene
         var group = SceneKit.Stretch(b, name, root);
         var picture = SceneKit.Image(b, "TestPicture", group, Pictures.Lenses.BoardBlur, Mirror(TestPicturePosition, side));
         var mark = SceneKit.Image(b, "Mark", group, Pictures.Lenses.Question, Mirror(MarkPosition, side));
-        var lens = SceneKit.Image(b, tag, group, Pictures.Lenses.Glass, Mirror(FramePosition, side), new Vector2(150, 150));
+        // the ring is wider than a held lens, whose rim lies on its band as a lens sits in a frame; the lens it
+        // takes fills its opening
+        var lens = SceneKit.Image(b, tag, group, Pictures.Lenses.Glass, Mirror(FramePosition, side), new Vector2(200, 200));
         lens.gameObject.tag = tag;
         lens.gameObject.AddComponent<BoxCollider2D>().size = TrayLensesTool.Numbers.TargetSize;
-        SceneKit.Image(b, "Ring", lens.transform, Pictures.Lenses.Ring, Vector2.Zero, new Vector2(230, 230));
+        SceneKit.Image(b, "Ring", lens.transform, Pictures.Lenses.Ring, Vector2.Zero, new Vector2(300, 300));
         var frame = lens.gameObject.AddComponent<Lense>();
         frame.testImageGO = picture.gameObject;
         frame.rightWrongGO = mark.gameObject;

@@ -111,7 +111,8 @@ public class Celebration : Behaviour
     // a face on screen, in this object's space
     private Vector2 FaceOf(PatientLife life)
     {
-        var face = life.reactionFaces.Count > 0 ? life.reactionFaces[0].transform : life.transform;
+        var face = life.reactionFaces.Count > 0 ? life.reactionFaces[0].transform
+            : life.reactionPictures.Count > 0 ? life.reactionPictures[0].transform : life.transform;
         var local = transform.InverseTransformPoint(face.position);
         return new Vector2(local.X, local.Y);
     }
@@ -169,6 +170,9 @@ public class Celebration : Behaviour
             _phase[i] = Next(0, MathF.Tau);
             var c = p.color;
             p.color = new Color(c.r, c.g, c.b, 1);
+            // calm mode: half the pieces, and smaller
+            p.transform.localScale = Host.CalmMotion ? new Vector3(0.6f, 0.6f, 1) : Vector3.One;
+            if (Host.CalmMotion && i % 2 == 1) p.gameObject.SetActive(false);
         }
     }
 

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host;
+using EyeClinic.Host.Pointer;
 
 namespace EyeClinic.Game.Shell.Overlays;
 
@@ -38,6 +39,48 @@ public static class GrownUps
     {
         if (host.Ads.NoAds) AdsOffForRun.AddOrUpdate(host, AdsOffForRun);
         host.Ads.NoAds = host.Ads.NoAds || MyUtils.GetBool(MyConstants.TIP_CARDS_OFF);
+        host.Focus.ScanSeconds = ScanSeconds;
+        host.CalmMotion = CalmMode;
+        host.PointerLook = PointerLook;
+    }
+
+    /// <summary>How the pointer shows, as the grown-up set it: the painted one, the system's, or none (a touch screen).</summary>
+    public static PointerLook PointerLook
+    {
+        get
+        {
+            int v = MyUtils.GetInt(MyConstants.POINTER);
+            return v is >= 0 and <= 2 ? (PointerLook)v : PointerLook.Painted;
+        }
+    }
+
+    /// <summary>The next pointer (painted, the system's, none), kept, and shown at once.</summary>
+    public static void NextPointer(GameHost host)
+    {
+        MyUtils.SetInt(MyConstants.POINTER, ((int)PointerLook + 1) % 3);
+        host.PointerLook = PointerLook;
+    }
+
+    /// <summary>The steps scan mode offers, in tenths of a second; 0 is off.</summary>
+    public static readonly int[] ScanSteps = { 0, 15, 20, 30, 10 };
+
+    /// <summary>Seconds between the focus's own steps in scan mode, 0 when it is off (a kept value out of reason is off).</summary>
+    public static float ScanSeconds
+    {
+        get
+        {
+            int tenths = MyUtils.GetInt(MyConstants.SCAN_TENTHS);
+            return tenths is >= 5 and <= 100 ? tenths / 10f : 0f;
+        }
+    }
+
+    /// <summary>The next step of scan mode (off, 1.5 s, 2 s, 3 s, 1 s, off), kept, and the focus follows at once.</summary>
+    public static void NextScan(GameHost host)
+    {
+        int now = MyUtils.GetInt(MyConstants.SCAN_TENTHS);
+        int i = Array.IndexOf(ScanSteps, now);
+        MyUtils.SetInt(MyConstants.SCAN_TENTHS, ScanSteps[(i + 1) % ScanSteps.Length]);
+        host.Focus.ScanSeconds = ScanSeconds;
     }
 
     /// <summary>Whether the tip cards and the banner may show, as the grown-up set it.</summary>
@@ -65,7 +108,11 @@ public static class GrownUps
     public static bool CalmMode => MyUtils.GetBool(MyConstants.CALM_MODE);
 
     /// <summary>Calm mode on or off, kept.</summary>
-    public static void SetCalmMode(bool on) => MyUtils.SetBool(MyConstants.CALM_MODE, on);
+    public static void SetCalmMode(GameHost host, bool on)
+    {
+        MyUtils.SetBool(MyConstants.CALM_MODE, on);
+        host.CalmMotion = on;
+    }
 
     /// <summary>The language shown now: the one chosen here, else --lang's or the system's, else the first on offer.</summary>
     public static Language CurrentLanguage => EyeClinic.Content.Words.Languages.Current;

@@ -2,6 +2,7 @@ using EyeClinic.Content.Words;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host;
+using EyeClinic.Host.Pointer;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;
@@ -34,7 +35,7 @@ public class GrownUpsCorner : Behaviour
 
     /// <summary>The value pills, each a button whose label says the setting's state.</summary>
     public Button musicPill = null!, effectsPill = null!, volumePill = null!, fullScreenPill = null!,
-        tipsPill = null!, calmPill = null!, languagePill = null!, startAgainPill = null!;
+        tipsPill = null!, calmPill = null!, languagePill = null!, scanPill = null!, pointerPill = null!, startAgainPill = null!;
 
     private float _timeScaleBefore = 1;
     private int _closedFrame = -1;
@@ -155,7 +156,21 @@ public class GrownUpsCorner : Behaviour
     /// <summary>Calm mode on or off, kept.</summary>
     public void CalmClick()
     {
-        GrownUps.SetCalmMode(!GrownUps.CalmMode);
+        GrownUps.SetCalmMode(Host, !GrownUps.CalmMode);
+        ShowAll();
+    }
+
+    /// <summary>Scan mode for one switch: off, or the seconds between the focus's own steps, kept.</summary>
+    public void ScanClick()
+    {
+        GrownUps.NextScan(Host);
+        ShowAll();
+    }
+
+    /// <summary>The pointer: the painted one, the system's, or none (a touch screen), kept.</summary>
+    public void PointerClick()
+    {
+        GrownUps.NextPointer(Host);
         ShowAll();
     }
 
@@ -206,6 +221,9 @@ public class GrownUpsCorner : Behaviour
         float volume = steps[Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, steps.Length - 1)];
         Choice(volumePill, $"{Math.Round(volume * 100)}%");
         Choice(languagePill, GrownUps.CurrentLanguage.Name);
+        Choice(pointerPill, GrownUps.PointerLook switch { PointerLook.System => Languages.Current[Say.PointerSmall], PointerLook.None => Languages.Current[Say.PointerNone], _ => Languages.Current[Say.PointerBig] });
+        float scan = GrownUps.ScanSeconds;
+        Choice(scanPill, scan == 0 ? Languages.Current[Say.SwitchOff] : Languages.Current.Format(Say.ScanSeconds, scan.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)));
         Choice(startAgainPill, Languages.Current[_startedAgain ? Say.StartedAgain : Say.StartAgain]);
     }
 

@@ -73,6 +73,7 @@ public static class GrownUpsCornerOverlay
         corner.tipsPill = Row("Tips", Say.CornerTipCards, 1, 0, corner.TipsClick);
         corner.calmPill = Row("Calm", Say.CornerCalmMode, 1, 1, corner.CalmClick);
         corner.languagePill = Row("Language", Say.CornerLanguage, 1, 2, corner.LanguageClick);
+        corner.scanPill = Row("Scan", Say.CornerScanning, 1, 3, corner.ScanClick);
 
         // start again and leaving along the bottom, how to leave in words above them
         float bottom = -inner.Y + 75;
@@ -81,6 +82,11 @@ public static class GrownUpsCornerOverlay
         corner.startAgainPill = SceneKit.Button(b, "StartAgainPill", card, Pictures.UI.Link, new Vector2(-inner.X + Edge + WidePill.X / 2, bottom),
             corner.StartAgainClick, size: WidePill);
         SceneKit.Label(b, "Value", corner.startAgainPill.transform, "", Vector2.Zero, ValueFont, size: WidePill);
+        // the pointer between them: its name is in its pill
+        float fromX = -inner.X + Edge + WidePill.X + Gap, toX = inner.X - Edge - Pill.X - Gap;
+        var pointerSize = new Vector2(toX - fromX, WidePill.Y);
+        corner.pointerPill = SceneKit.Button(b, "PointerPill", card, Pictures.UI.Link, new Vector2((fromX + toX) / 2, bottom), corner.PointerClick, size: pointerSize);
+        SceneKit.Label(b, "Value", corner.pointerPill.transform, "", Vector2.Zero, ValueFont, size: pointerSize);
         var leave = SceneKit.Button(b, "LeavePill", card, Pictures.UI.Link, new Vector2(inner.X - Edge - Pill.X / 2, bottom),
             corner.LeaveClick, size: Pill);
         leave.normalColor = new Color(1f, 0.62f, 0.55f, 1);

@@ -81,7 +81,7 @@ public static class SelectionScreenScene
         var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Happy", 3), at, PatientSize, raycastTarget: true);
         if (number == 1) img.gameObject.AddComponent<FocusFirst>();
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
-        PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
+        PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: true);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
         PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, scale);
         var click = img.gameObject.AddComponent<CharacterClick>();
@@ -95,7 +95,8 @@ public static class SelectionScreenScene
         blink.delay = blinkDelay;
         blink.eye = lids;
         for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(number, "Blink", f)));
-        PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
+        // the children look at where the child taps
+        PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale).lookAtTaps = true;
         return click;
     }
 
@@ -260,11 +261,13 @@ public static class SelectionScreenScene
             SceneKit.Image(b, name, page, Pictures.Direction.Arrow, new Vector2(x, 0), new Vector2(70, 70)).color = new Color(0.96f, 0.65f, 0.14f, 1);
     }
 
-    // The fold-out panel in the top right corner: settings on top, home, music, effects and volume folded under it.
+    // The fold-out panel at the top in the middle: settings on top, home, music, effects and volume folded under it.
+    // It opens down the wall between the two children, where it covers neither them nor their pictures at any shape
+    // (in the right corner it hid child 2's picture in windows narrower than 16:9).
     private static void SettingsPanel(SceneBuilder b, Transform canvas)
     {
         var panel = SceneKit.Rect(b, "Settings", canvas, Vector2.Zero, new Vector2(100, 100));
-        SceneKit.Anchor(panel, new Vector2(1, 1), new Vector2(-110, -100));
+        SceneKit.Anchor(panel, new Vector2(0.5f, 1), new Vector2(0, -100));
         panel.localScale = new Vector3(1.45f, 1.45f, 1);
         var script = panel.gameObject.AddComponent<SettingButtonsScript>();
         var home = SceneKit.IconButton(b, "HomeButton", panel, Pictures.UI.Home, Vector2.Zero, 88, script.HomeButtonClick, "MainScreen");

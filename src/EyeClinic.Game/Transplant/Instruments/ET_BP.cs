@@ -17,5 +17,6 @@ public class ET_BP : Behaviour
         Docking.MoveLocal(gameObject, new Vector3(-1.87f, 0, 0), 0.2f, EaseType.linear);
         Docking.HideChild(other, 0);
         ET_Manager.instance?.BPMachineIn();
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Squeeze);
     }
 }

@@ -50,6 +50,8 @@ public class ET_BPPress : Behaviour
         bp_2?.SetActive(false);
         if (clicks < 4 || isBPDone) return;
         isBPDone = true;
+        // the reading is in and the squeezing is over
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
         _BPMachine?.Invoke(_BPMachine.BPMachineOut, 0.5f);
         bpParent?.GetComponent<MoveTool>()?.StartToolBack(1f);
         ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 2f);

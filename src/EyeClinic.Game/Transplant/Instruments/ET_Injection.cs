@@ -59,6 +59,8 @@ public class ET_Injection : Behaviour
         Docking.RotateLocal(gameObject, colliderRotation, 0.2f, EaseType.linear);
         Docking.HideChild(other, 0);
         StartSequence(InjectionAnimation());
+        // bravely, eyes squeezed, until the medicine sends the patient to sleep
+        if (!isEyeScene && isCommonScene) Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Squeeze);
     }
 
     private void Ouch() => SoundController.instance?.PLAY_PatientOuch();

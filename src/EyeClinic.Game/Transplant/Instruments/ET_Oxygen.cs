@@ -30,6 +30,8 @@ public class ET_Oxygen : Behaviour
         Docking.Base(this)?.StartToolBack(2.1f);
         Docking.HideChild(other, 0);
         SoundController.instance?.PLAY_OxygenMask();
+        // a deep, easy breath of the cool air
+        Common.PatientLife.Of(Host)?.React(Common.PatientReaction.Relieved);
         // the breathing lasts while the mask is on the face
         Invoke(MaskOff, 2.1f);
         ET_Manager.instance?.Invoke(ET_Manager.instance.ToolIn, 3f);

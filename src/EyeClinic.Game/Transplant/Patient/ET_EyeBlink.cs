@@ -16,6 +16,9 @@ public class ET_EyeBlink : Behaviour
     /// <summary>The blink pictures from open to shut; the last one is the shut eye.</summary>
     public Sprite[] blinks = Array.Empty<Sprite>();
 
+    /// <summary>True from <see cref="StopEyeAnimation"/> until the next blink opens the eyes again.</summary>
+    public bool Shut { get; private set; }
+
     /// <summary>Start: its own overlay.</summary>
     public override void Start() => eye = GetComponent<SpriteRenderer>();
 
@@ -34,7 +37,7 @@ public class ET_EyeBlink : Behaviour
     // so blinking all scene long makes no garbage.
     private FrameRunPool Runs => _runs ??= new FrameRunPool(() => new FrameRun(
         () => blinks.Length, j => { if (eye != null) eye.sprite = blinks[j]; }, 0.05f, () => 0.05f,
-        begin: () => { eye ??= GetComponent<SpriteRenderer>(); if (eye != null) eye.enabled = true; },
+        begin: () => { Shut = false; eye ??= GetComponent<SpriteRenderer>(); if (eye != null) eye.enabled = true; },
         end: () => { if (eye != null) eye.enabled = false; }));
 
     /// <summary>Shuts the eye and stops blinking until it is shown anew.</summary>
@@ -42,6 +45,7 @@ public class ET_EyeBlink : Behaviour
     {
         StopAllSequences();
         CancelInvoke();
+        Shut = true;
         eye ??= GetComponent<SpriteRenderer>();
         if (eye == null || blinks.Length == 0) return;
         eye.sprite = blinks[^1];

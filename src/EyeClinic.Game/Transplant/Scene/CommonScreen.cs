@@ -7,6 +7,7 @@ using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
 using EyeClinic.Host.Scenes;
 using static EyeClinic.Game.Transplant.Scene.TransplantKit;
 using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
@@ -74,19 +75,43 @@ internal static class CommonScreen
         var s = screen.transform;
         Picture(b, "Background", s, Pictures.Transplant.Room, Vector2.Zero, -100).gameObject.AddComponent<CoverView>();
 
-        var face = Picture(b, "Face", s, Pictures.Patients.Frame(n, "Normal", 1), Face, 0, scale: FaceScale);
+        // the face, its body and every picture laid on the face move together on one node, which the patient's life
+        // sways and breathes; the targets the instruments look for stay on the screen itself and never move
+        var patient = Node(b, "Patient", s, Vector2.Zero);
+        var pt = patient.transform;
+        var face = Picture(b, "Face", pt, Pictures.Patients.Frame(n, "Normal", 1), Face, 0, scale: FaceScale);
         face.gameObject.AddComponent<SmileWhenDone>().smile = b.Host.Sprites.Load(Pictures.Patients.Frame(n, "Happy", 4));
         // the body is painted to line up below the portrait, continuing its shirt
-        var body = Picture(b, "Body", s, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
-        // the arms on the body: they hang still through the operation and go up to cheer at its end
+        var body = Picture(b, "Body", pt, Pictures.Patients.Torso(n), Face - PatientMoods.BodyBelowFace / 100f * FaceScale, 1, scale: FaceScale);
+        // the arms on the body: they go up to cheer at the operation's end
         var (left, right) = PatientMoods.AddWorldArms(b, body.transform, n, 1);
-        var life = body.gameObject.AddComponent<PatientLife>();
-        life.parts.Add(body.transform);
-        life.swayDegrees = 0;
-        life.breathDepth = 0;
+        var react = Picture(b, "React", pt, Pictures.Patients.React(n, "relieved"), Face, 1, scale: FaceScale);
+        react.enabled = false;
+        Eyes(b, p, s, pt, n);
+        var life = patient.AddComponent<PatientLife>();
+        life.parts.Add(pt);
+        life.pivot = Face - new Vector2(0, 7.5f * FaceScale);
+        life.phase = n * 0.83f;
+        // a little less than the check-up's: tools lie on this face for seconds at a time
+        life.swayDegrees = 0.7f;
+        life.breathDepth = 0.008f;
         life.leftArms.Add(left);
         life.rightArms.Add(right);
-        Eyes(b, p, s, n);
+        life.reactionPictures.Add(react);
+        life.giggleFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "giggle"));
+        life.squeezeFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "squeeze"));
+        life.relievedFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "relieved"));
+        // the eyes turn to a carried tool by their own turned pictures, so the sick eye stays sick as it looks
+        foreach (var (eyes, sick) in new[] { (p.CharEyeBad, true), (p.CharEyeGood, false) })
+        {
+            var sr = eyes.GetComponent<SpriteRenderer>()!;
+            var sprites = new Sprite?[PatientLife.Looks + 1];
+            for (int k = 0; k < PatientLife.Looks; k++) sprites[k] = b.Host.Sprites.Load(Pictures.Transplant.EyesLook(n, sick, k));
+            sprites[^1] = sr.sprite;
+            life.lookPictures.Add(sr);
+            life.lookPictureSprites.Add(sprites);
+        }
+        patient.AddComponent<SleepsWhenTold>();
         Forceps(b, p, s);
         Targets(b, p, s);
 
@@ -95,17 +120,17 @@ internal static class CommonScreen
         goodJobParent.SetActive(false);
     }
 
-    private static void Eyes(SceneBuilder b, TransplantParts p, Transform s, int n)
+    private static void Eyes(SceneBuilder b, TransplantParts p, Transform s, Transform pt, int n)
     {
         var eye = Eye;
         p.OperatedEye = eye;
-        p.CharEyeBad = Picture(b, "CharEyeBad", s, Pictures.Transplant.EyesBad(n), Face, 2, scale: FaceScale).gameObject;
+        p.CharEyeBad = Picture(b, "CharEyeBad", pt, Pictures.Transplant.EyesBad(n), Face, 2, scale: FaceScale).gameObject;
         p.BadBlink = Blink(b, p.CharEyeBad.transform, n);
-        p.CharEyeGood = Picture(b, "CharEyeGood", s, Pictures.Transplant.EyesGood(n), Face, 2, scale: FaceScale).gameObject;
+        p.CharEyeGood = Picture(b, "CharEyeGood", pt, Pictures.Transplant.EyesGood(n), Face, 2, scale: FaceScale).gameObject;
         p.GoodBlink = Blink(b, p.CharEyeGood.transform, n);
         p.CharEyeGood.SetActive(false);
 
-        p.NewEye = Picture(b, "NewEye", s, Pictures.Transplant.NewEye(n, 0), eye, 3, scale: FaceScale);
+        p.NewEye = Picture(b, "NewEye", pt, Pictures.Transplant.NewEye(n, 0), eye, 3, scale: FaceScale);
         p.NewEye.enabled = false;
 
         var open = Picture(b, "EyeOpen", s, Pictures.Transplant.EyeOpen(n), eye, 4, scale: FaceScale);
@@ -118,11 +143,11 @@ internal static class CommonScreen
         var eyeOpenMarker = marker.gameObject.AddComponent<TargetMarker>();
         eyeOpenMarker.slot = p.Slots[EyeSyringe];
 
-        p.CharEyeBall = Picture(b, "CharEyeBall", s, Pictures.Transplant.CharEyeball(n, 0), eye, 6, scale: FaceScale).gameObject;
+        p.CharEyeBall = Picture(b, "CharEyeBall", pt, Pictures.Transplant.CharEyeball(n, 0), eye, 6, scale: FaceScale).gameObject;
         p.CharEyeBall.SetActive(false);
         // the ring round the held-open eye asks for the new eyeball; once the face shows it, the ring goes
         eyeOpenMarker.doneWhenShown = p.CharEyeBall;
-        p.EyeLense = Picture(b, "EyeLense", s, Pictures.Transplant.Lens(0), eye, 7, scale: FaceScale);
+        p.EyeLense = Picture(b, "EyeLense", pt, Pictures.Transplant.Lens(0), eye, 7, scale: FaceScale);
         p.EyeLense.enabled = false;
     }
 

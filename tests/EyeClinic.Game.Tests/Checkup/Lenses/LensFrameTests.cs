@@ -1,3 +1,6 @@
+using System.Numerics;
+using EyeClinic.Game.Checkup.Lenses;
+
 namespace EyeClinic.Game.Tests.Checkup.Lenses;
 
 public class LensFrameTests
@@ -138,5 +141,56 @@ public class LensFrameTests
         s.DropLens(LensStage.WrongFor(s.Left), s.Left);
         Assert.Equal("pain", s.Director.lensPainExpression!.name);
         Assert.True(s.Director.lensPainExpression.activeSelf);
+    }
+}
+
+/// <summary>How a lens and its frame's ring look beside each other on the screen, at 4:3, 16:9 and 21:9.</summary>
+public class LensRingLookTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void AHeldLens_IsSmallerThanItsRing_AndALensInTheFrameLiesInsideItsOpening(int w, int h)
+    {
+        var store = EyeClinic.Host.Storage.SettingsStore.InMemory();
+        store.SetInt(EyeClinic.Game.Services.MyConstants.SELECTED_CHARACTER, 1);
+        var g = new GameFixture("GamePlay4", store, width: w, height: h);
+        g.Run(2.1);
+        var host = g.Host;
+        var tool = g.Object("LensesCanvas/LensTray/Window/Strip/2").GetComponent<TrayLensesTool>()!;
+        var held = host.Sprites.Load(tool.movableSpriteString);
+        float heldSide = Ink(held) * tool.moveRectSize.X * PerUnit(host, tool.moveableParent!.transform);
+
+        foreach (var side in new[] { "LeftFrame/LeftLense", "RightFrame/RightLense" })
+        {
+            var glass = (EyeClinic.Host.UI.RectTransform)g.Object("LensesCanvas/" + side).transform;
+            var ring = (EyeClinic.Host.UI.RectTransform)glass.Find("Ring")!;
+            var ringSprite = ring.gameObject.GetComponent<EyeClinic.Host.UI.Image>()!.sprite!;
+            float ringPx = ring.size.X * PerUnit(host, ring);
+            float outer = Ink(ringSprite) * ringPx, opening = Hole(ringSprite) * ringPx;
+            // a lens dropped in the frame is shown at the frame's glass size
+            float inFrame = Ink(held) * glass.size.X * PerUnit(host, glass);
+            Assert.True(heldSide < outer, $"{side} at {w}x{h}: the held lens ({heldSide:0} px) is as big as its ring ({outer:0} px)");
+            Assert.True(inFrame <= opening && inFrame > 0.75f * opening, $"{side} at {w}x{h}: a lens in the frame ({inFrame:0} px) does not fill the ring's opening ({opening:0} px)");
+        }
+    }
+
+    private static float Ink(EyeClinic.Host.Resources.Sprite s) => EyeClinic.Game.Tests.Scenes.EverySceneFitsTests.InkBox(s).X;
+
+    // the clear run across the middle of a ring's picture, as a share of its width
+    private static float Hole(EyeClinic.Host.Resources.Sprite s)
+    {
+        var px = s.Pixels();
+        int y = px.Height / 2, x = px.Width / 2;
+        while (x < px.Width && px.Rgba[(y * px.Width + x) * 4 + 3] <= 64) x++;
+        return 2f * (x - px.Width / 2) / px.Width;
+    }
+
+    private static float PerUnit(EyeClinic.Host.GameHost host, EyeClinic.Host.Objects.Transform t)
+    {
+        var a = host.Camera.WorldToScreenPoint(t.TransformPoint(Vector3.Zero));
+        var b = host.Camera.WorldToScreenPoint(t.TransformPoint(new Vector3(100, 0, 0)));
+        return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) / 100;
     }
 }

@@ -31,7 +31,7 @@ public class LanguagesTests
     public void NumberSlots_AreWhereTheGameFillsThem(string code)
     {
         // the game puts a number into exactly these; a {0} anywhere else would show as it stands, a missing one loses the number
-        var filled = new[] { Say.WrongTriesLeft, Say.TooManyTries };
+        var filled = new[] { Say.WrongTriesLeft, Say.TooManyTries, Say.ScanSeconds };
         foreach (var (key, text) in Languages.Find(code)!.Table)
             Assert.True(filled.Contains(key) == (Regex.Matches(text, @"\{0\}").Count == 1) && !Regex.IsMatch(text, @"\{[1-9]"),
                 $"{code} {key}: \"{text}\"");

@@ -71,6 +71,22 @@ public class CelebrationTests
         Assert.Equal(ArmPose.Rest, life.pose);
     }
 
+    /// <summary>Calm mode: half the confetti, and smaller.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CalmMode_RainsHalfTheConfetti_Smaller(bool calm)
+    {
+        var s = new DirectionStage().Ready();
+        s.Host.CalmMotion = calm;
+        var party = s.Host.FindObjectOfType<Celebration>()!;
+        party.Play(cheer: false);
+        s.G.Step();
+        int shown = party.pieces.Count(p => p.gameObject.activeSelf);
+        Assert.Equal(calm ? (party.pieces.Count + 1) / 2 : party.pieces.Count, shown);
+        Assert.All(party.pieces.Where(p => p.gameObject.activeSelf), p => Assert.Equal(calm ? 0.6f : 1f, p.transform.localScale.X, 3));
+    }
+
     [Fact]
     public void Cheer_PlaysTheApplause_OnlyWhenAskedFor()
     {

@@ -95,7 +95,33 @@ public class GrownUpsCornerTests : IDisposable
         { "TipsPill", MyConstants.TIP_CARDS_OFF, "OFF", 1 },
         { "ScreenPill", MyConstants.WINDOWED, "WINDOW", 1 },
         { "VolumePill", MyConstants.VOLUME_STEPS_DOWN, "60%", 1 },
+        { "ScanPill", MyConstants.SCAN_TENTHS, "1.5 S", 15 },
+        { "PointerPill", MyConstants.POINTER, "SMALL POINTER", 1 },
     };
+
+    [Fact]
+    public void Scan_StepsThroughItsSpeedsAndOff_AndTheFocusFollowsAtOnce()
+    {
+        var g = OpenOnMenu();
+        var seen = new List<(string, float)>();
+        foreach (var _ in GrownUps.ScanSteps)
+        {
+            g.Tap("ScanPill");
+            seen.Add((Label(g, "ScanPill"), g.Host.Focus.ScanSeconds));
+        }
+        Assert.Equal(new[] { ("1.5 S", 1.5f), ("2 S", 2f), ("3 S", 3f), ("1 S", 1f), ("OFF", 0f) }, seen);
+    }
+
+    [Fact]
+    public void CalmAndPointer_TakeEffectAtOnce()
+    {
+        var g = OpenOnMenu();
+        g.Tap("CalmPill");
+        Assert.True(g.Host.CalmMotion);
+        var looks = new List<EyeClinic.Host.Pointer.PointerLook>();
+        for (int i = 0; i < 3; i++) { g.Tap("PointerPill"); looks.Add(g.Host.PointerLook); }
+        Assert.Equal(new[] { EyeClinic.Host.Pointer.PointerLook.System, EyeClinic.Host.Pointer.PointerLook.None, EyeClinic.Host.Pointer.PointerLook.Painted }, looks);
+    }
 
     [Theory]
     [MemberData(nameof(Switches))]
