@@ -298,6 +298,8 @@ public static class Pictures
         public static Picture EyesBad(int n) => new($"Transplant/{n}/eyes-bad", PatientGeometry.FrameWidth, PatientGeometry.FrameHeight);
         /// <summary>Patient n's eyes, healed.</summary>
         public static Picture EyesGood(int n) => new($"Transplant/{n}/eyes-good", PatientGeometry.FrameWidth, PatientGeometry.FrameHeight);
+        /// <summary>Patient n's eyes, sick or healed, turned the k-th of the nine ways of <see cref="Patients.Look"/>.</summary>
+        public static Picture EyesLook(int n, bool sick, int k) => new($"Transplant/{n}/eyes-{(sick ? "bad" : "good")}/{k}", PatientGeometry.FrameWidth, PatientGeometry.FrameHeight);
         /// <summary>Patient n's eye held open.</summary>
         public static Picture EyeOpen(int n) => new($"Transplant/{n}/eye-open", 180, 180);
         /// <summary>Patient n's empty socket, over the whole screen.</summary>
@@ -414,6 +416,7 @@ public static class Pictures
         foreach (var n in Transplant.Patients)
         {
             yield return Transplant.EyesBad(n); yield return Transplant.EyesGood(n); yield return Transplant.EyeOpen(n);
+            for (int k = 0; k < Patients.Looks; k++) { yield return Transplant.EyesLook(n, true, k); yield return Transplant.EyesLook(n, false, k); }
             yield return Transplant.Socket(n); yield return Transplant.OldEye(n); yield return Transplant.OldEyeLoose(n);
             foreach (var c in Transplant.Colours) { yield return Transplant.NewEye(n, c); yield return Transplant.CharEyeball(n, c); }
         }

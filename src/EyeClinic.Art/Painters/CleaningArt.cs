@@ -20,7 +20,8 @@ public static class CleaningArt
         yield return new(Pictures.Cleaning.Tweezer, c => Tweezer(c, 0));
         yield return new(Pictures.Cleaning.Tweezer1, c => Tweezer(c, 1));
         yield return new(Pictures.Cleaning.Tweezer2, c => Tweezer(c, 2));
-        yield return new(Pictures.Cleaning.TrayTweezer, c => { c.Translate(135, 120); c.RotateDegrees(-50); c.Scale(1.12f); c.Translate(-82, -130); Tweezer(c, 0); });
+        // drawn a little smaller than its picture, so the tips and the cap keep clear of the tray's walls
+        yield return new(Pictures.Cleaning.TrayTweezer, c => { c.Translate(135, 120); c.RotateDegrees(-50); c.Scale(0.98f); c.Translate(-82, -130); Tweezer(c, 0); });
         yield return new(Pictures.Cleaning.Bug1, c => Bug(c, 60, 52, 44, Palette.MintDeep));
         yield return new(Pictures.Cleaning.Bug2, c => Bug(c, 60, 52, 44, Palette.LilacDeep));
         yield return new(Pictures.Cleaning.Laser, c => Laser(c, bright: false));

@@ -34,6 +34,12 @@ public static class TransplantEyeArt
             var look = PatientLook.ForPatient(n);
             yield return new(Pictures.Transplant.EyesBad(n), c => FaceEyes(c, look, sick: true));
             yield return new(Pictures.Transplant.EyesGood(n), c => FaceEyes(c, look, sick: false));
+            for (int k = 0; k < PatientArt.Looks; k++)
+            {
+                var gaze = PatientArt.Gaze(k);
+                yield return new(Pictures.Transplant.EyesLook(n, true, k), c => FaceEyes(c, look, sick: true, gaze.X, gaze.Y));
+                yield return new(Pictures.Transplant.EyesLook(n, false, k), c => FaceEyes(c, look, sick: false, gaze.X, gaze.Y));
+            }
             yield return new(Pictures.Transplant.EyeOpen(n), c => EyeOpen(c, look));
             yield return new(Pictures.Transplant.Socket(n), c => Socket(c, look));
             yield return new(Pictures.Transplant.OldEye(n), c => OldEye(c, look));
@@ -84,14 +90,15 @@ public static class TransplantEyeArt
     }
 
     /// <summary>Both portrait eyes on a transparent portrait-sized picture: the left one sore and cloudy when sick.</summary>
-    private static void FaceEyes(SKCanvas c, PatientLook look, bool sick)
+    // gx, gy from −1 to 1 turn both irises the way the portrait's own looks do
+    private static void FaceEyes(SKCanvas c, PatientLook look, bool sick, float gx = 0, float gy = 0)
     {
-        FaceEye(c, 300 - EyeDx, EyeY, sick ? Palette.Mix(look.Iris, Palette.SteelDeep, 0.6f) : look.Iris, sick, white: true);
-        FaceEye(c, 300 + EyeDx, EyeY, look.Iris, sick: false, white: true);
+        FaceEye(c, 300 - EyeDx, EyeY, sick ? Palette.Mix(look.Iris, Palette.SteelDeep, 0.6f) : look.Iris, sick, white: true, gx, gy);
+        FaceEye(c, 300 + EyeDx, EyeY, look.Iris, sick: false, white: true, gx, gy);
     }
 
     /// <summary>One eye the size of the portrait's, centred at (x, y): the white (unless white is false) and the iris.</summary>
-    private static void FaceEye(SKCanvas c, float x, float y, SKColor iris, bool sick, bool white)
+    private static void FaceEye(SKCanvas c, float x, float y, SKColor iris, bool sick, bool white, float gx = 0, float gy = 0)
     {
         using var shape = Ink.Oval(x, y, EyeRx, EyeRy);
         if (white)
@@ -110,8 +117,9 @@ public static class TransplantEyeArt
                 Ink.Stroke(c, vein, 3, Palette.Alpha(Palette.CoralDeep, 0.8f));
             }
         }
-        Iris(c, x, y + 6, 30, iris);
-        if (sick) Ink.Glow(c, x, y + 6, 30, Palette.Alpha(Palette.White, 0.55f));
+        float ix = x + gx * 13, iy = y + 6 + gy * 14;
+        Iris(c, ix, iy, 30, iris);
+        if (sick) Ink.Glow(c, ix, iy, 30, Palette.Alpha(Palette.White, 0.55f));
         c.Restore();
         Ink.Outline(c, shape, 5);
     }

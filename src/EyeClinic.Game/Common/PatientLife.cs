@@ -31,7 +31,10 @@ public class PatientLife : Behaviour
 
     /// <summary>The eyes-only pictures laid over the open-eyed moods, and the nine turned looks (scene data).</summary>
     public List<Image> looks = new();
-    public Sprite?[] lookSprites = new Sprite?[9];
+    public Sprite?[] lookSprites = new Sprite?[Looks];
+
+    /// <summary>How many ways the eyes turn: three across by three down, the middle one straight out.</summary>
+    public const int Looks = 9;
 
     /// <summary>The reaction faces laid over each mood picture, and their sprites by reaction (scene data).</summary>
     public List<Image> reactionFaces = new();
@@ -43,6 +46,19 @@ public class PatientLife : Behaviour
     /// </summary>
     public List<SpriteRenderer> reactionPictures = new();
     public int underEyesOrder = 1, overEyesOrder = 9;
+
+    /// <summary>
+    /// The eye pictures of a figure drawn in the world, turned by changing their picture: for each, the nine looks and
+    /// last its own straight picture (scene data).
+    /// </summary>
+    public List<SpriteRenderer> lookPictures = new();
+    public List<Sprite?[]> lookPictureSprites = new();
+
+    /// <summary>Keeps the eyes on their own pictures while true (a picture over one eye that would not turn with them).</summary>
+    public bool gazeHeld;
+
+    /// <summary>The eyes go to where the child taps and stay there a moment (a menu's children), not only to what is carried.</summary>
+    public bool lookAtTaps;
 
     /// <summary>Asleep the patient settles, softly, into stillness: no sway, no breath, no reaction, no look.</summary>
     public bool asleep;
@@ -68,6 +84,8 @@ public class PatientLife : Behaviour
     private float _time, _poseLeft = -1, _reactionLeft, _reactionLength;
     private float _left, _right, _awake = 1;
     private int _look = -1;
+    private float _tapLookLeft;
+    private Vector3 _tapAt;
     private bool _started;
 
     // each pose's target angles outward from hanging, in degrees (left arm, right arm)
@@ -170,7 +188,7 @@ public class PatientLife : Behaviour
         Body(strength, amplitude: _awake);
         Arms(dt);
         if (asleep) ShowLook(-1);
-        else Gaze();
+        else Gaze(dt);
     }
 
     private void Body(float strength, bool resting = false, float amplitude = 1)
@@ -242,13 +260,26 @@ public class PatientLife : Behaviour
     /// <summary>The arms' angles now, outward from hanging (left, right), in degrees.</summary>
     public Vector2 ArmAngles => new(_left, _right);
 
-    // while the finger is down it carries something, or is about to: the eyes go to it
-    private void Gaze()
+    // while the finger is down it carries something, or is about to, and a tool picked up by a tap is carried with
+    // the finger up: either way the eyes go to it
+    private void Gaze(float dt)
     {
-        if (looks.Count == 0) return;
-        if (!Host.Input.pointerDown || reaction != PatientReaction.None) { ShowLook(-1); return; }
-        var eyes = looks[0].transform.position;
-        var finger = PointerToWorld.Of(Host);
+        if (looks.Count == 0 && lookPictures.Count == 0) return;
+        if (reaction != PatientReaction.None || gazeHeld) { ShowLook(-1); return; }
+        Vector3 finger;
+        if (Host.Input.pointerDown || Host.Pointer.Carried != null)
+        {
+            finger = PointerToWorld.Of(Host);
+            _tapAt = finger;
+            _tapLookLeft = lookAtTaps ? 1.6f : 0;
+        }
+        else if (_tapLookLeft > 0)
+        {
+            _tapLookLeft -= dt;
+            finger = _tapAt;
+        }
+        else { ShowLook(-1); return; }
+        var eyes = looks.Count > 0 ? looks[0].transform.position : lookPictures[0].transform.position;
         float gx = (finger.X - eyes.X) / 2.2f, gy = (eyes.Y - finger.Y) / 2.2f;
         int col = gx < -0.4f ? 0 : gx > 0.4f ? 2 : 1, row = gy < -0.4f ? 0 : gy > 0.4f ? 2 : 1;
         ShowLook(row * 3 + col);
@@ -267,6 +298,13 @@ public class PatientLife : Behaviour
             // checked every frame: the neutral picture blinks on its own while the eyes follow
             img.enabled = k >= 0 && OpenEyed(img);
             if (turned && k >= 0) img.sprite = lookSprites[k];
+        }
+        if (!turned) return;
+        for (int i = 0; i < lookPictures.Count && i < lookPictureSprites.Count; i++)
+        {
+            var sprites = lookPictureSprites[i];
+            var s = sprites[k >= 0 && k < sprites.Length - 1 ? k : sprites.Length - 1];
+            if (s != null) lookPictures[i].sprite = s;
         }
     }
 

@@ -20,6 +20,8 @@ public class SleepsWhenTold : Behaviour
         var director = ET_Manager.instance;
         if (_life == null || director == null) return;
         _life.asleep = ShutNow(director) || HeldOpen(director);
+        // the new eye is a picture of its own over the operated one: it would stay put while the other eye turned
+        _life.gazeHeld = director.newEye != null && director.newEye.enabled;
     }
 
     private static bool ShutNow(ET_Manager d) =>

@@ -37,11 +37,14 @@ public static class MainScreenScene
         var expression = face.gameObject.AddComponent<MainMenuExpression>();
         expression.thisImage = face;
         for (int f = 2; f <= 6; f++) expression.sprites.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(1, "Happy", f)));
+        PatientMoods.AddOverlays(b, face.transform, 1, new Vector2(420, 490), look: true);
         // her body carries on past the bottom of the window, so she stands behind the hill instead of ending in a cut
         PatientMoods.AddBody(b, face.transform, 1, Vector2.Zero, 420f / PatientMoods.FrameSize.X);
         // she waves back when tapped
         var life = PatientMoods.AddLife(b, face.gameObject, 1, new[] { face.transform }, new Vector2(420, -115), 420f / PatientMoods.FrameSize.X);
         face.gameObject.AddComponent<Button>().OnClick(life.Wave);
+        // and looks at wherever the child taps
+        life.lookAtTaps = true;
 
         var play = SceneKit.IconButton(b, "PlayButton", canvas, Pictures.UI.Play, new Vector2(0, -290), 260, menu.Play_button);
         play.gameObject.AddComponent<FocusFirst>();

@@ -80,7 +80,7 @@ public static class SelectionScreenScene
         var img = SceneKit.Image(b, "Patient" + number, canvas, Pictures.Patients.Frame(number, "Happy", 3), at, PatientSize, raycastTarget: true);
         if (number == 1) img.gameObject.AddComponent<FocusFirst>();
         float scale = PatientSize.X / PatientMoods.FrameSize.X;
-        PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: false);
+        PatientMoods.AddOverlays(b, img.transform, number, PatientSize, look: true);
         // the whole child: the body runs on past the window's bottom (the face, big as it is, takes the taps)
         PatientMoods.AddBody(b, img.transform, number, Vector2.Zero, scale);
         var click = img.gameObject.AddComponent<CharacterClick>();
@@ -94,7 +94,8 @@ public static class SelectionScreenScene
         blink.delay = blinkDelay;
         blink.eye = lids;
         for (int f = 1; f <= 3; f++) blink.blinks.Add(b.Host.Sprites.Load(Pictures.Patients.Frame(number, "Blink", f)));
-        PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale);
+        // the children look at where the child taps
+        PatientMoods.AddLife(b, img.gameObject, number, new[] { img.transform }, at, scale).lookAtTaps = true;
         return click;
     }
 

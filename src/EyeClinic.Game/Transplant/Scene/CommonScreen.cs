@@ -7,6 +7,7 @@ using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
+using EyeClinic.Host.Resources;
 using EyeClinic.Host.Scenes;
 using static EyeClinic.Game.Transplant.Scene.TransplantKit;
 using static EyeClinic.Game.Transplant.Scene.TransplantSlots;
@@ -100,6 +101,16 @@ internal static class CommonScreen
         life.giggleFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "giggle"));
         life.squeezeFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "squeeze"));
         life.relievedFace = b.Host.Sprites.Load(Pictures.Patients.React(n, "relieved"));
+        // the eyes turn to a carried tool by their own turned pictures, so the sick eye stays sick as it looks
+        foreach (var (eyes, sick) in new[] { (p.CharEyeBad, true), (p.CharEyeGood, false) })
+        {
+            var sr = eyes.GetComponent<SpriteRenderer>()!;
+            var sprites = new Sprite?[PatientLife.Looks + 1];
+            for (int k = 0; k < PatientLife.Looks; k++) sprites[k] = b.Host.Sprites.Load(Pictures.Transplant.EyesLook(n, sick, k));
+            sprites[^1] = sr.sprite;
+            life.lookPictures.Add(sr);
+            life.lookPictureSprites.Add(sprites);
+        }
         patient.AddComponent<SleepsWhenTold>();
         Forceps(b, p, s);
         Targets(b, p, s);

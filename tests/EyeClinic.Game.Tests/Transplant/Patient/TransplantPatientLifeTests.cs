@@ -169,4 +169,46 @@ public class TransplantPatientLifeTests
         t.G.Run(2.5);
         Assert.False(life.asleep);
     }
+
+    [Fact]
+    public void TheEyes_FollowTheCarriedTool_DraggedOrCarriedByATap_WithTheSickEyeStillSick()
+    {
+        var t = new TransplantStage();
+        var life = Life(t);
+        var bad = t.Director.charEyeBad.GetComponent<SpriteRenderer>()!;
+        var straight = bad.sprite;
+        t.G.Run(0.5);
+        Assert.Equal(-1, life.Look);
+        // dragged up and to the patient's right, to the tube stand
+        t.Press(t.ScreenOf("OxygenMask"));
+        t.MoveTo(t.ScreenOf("TubeStand"));
+        Assert.Equal(2, life.Look);
+        Assert.Same(life.lookPictureSprites[0][2], bad.sprite);
+        Assert.EndsWith("eyes-bad/2", bad.sprite!.Path);
+        t.Release();
+        t.G.Step();
+        Assert.Equal(-1, life.Look);
+        Assert.Same(straight, bad.sprite);
+
+        // picked up by a tap, it is carried with the finger up: the eyes still go with it
+        t = new TransplantStage();
+        life = Life(t);
+        t.G.Run(0.5);
+        t.G.TapAt(t.ScreenOf("OxygenMask"));
+        Assert.NotNull(t.Host.Pointer.Carried);
+        t.Host.Input.SetPointer(t.ScreenOf("TubeStand"), false);
+        t.G.Frames(3);
+        Assert.Equal(2, life.Look);
+    }
+
+    [Fact]
+    public void TheEyes_StayStraight_WhileTheNewEyeIsOn()
+    {
+        var t = new TransplantStage();
+        var life = Life(t);
+        t.Director.newEye.enabled = true;
+        t.Press(t.ScreenOf("OxygenMask"));
+        t.MoveTo(t.ScreenOf("TubeStand"));
+        Assert.Equal(-1, life.Look);
+    }
 }
