@@ -15,6 +15,13 @@ public static class Measure
     /// </summary>
     public static (double Seconds, double CollectorSeconds) Timed(Action run, double minSeconds = 0.2, int maxCalls = 10_000)
     {
+        var (seconds, collector, _) = TimedWithBytes(run, minSeconds, maxCalls);
+        return (seconds, collector);
+    }
+
+    /// <summary>As <see cref="Timed"/>, and the bytes each call allocated on this thread.</summary>
+    public static (double Seconds, double CollectorSeconds, double Bytes) TimedWithBytes(Action run, double minSeconds = 0.2, int maxCalls = 10_000)
+    {
         run(); // warm: JIT and first-use work
         // what earlier cases left behind is collected now, not in this one's time
         GC.Collect();
@@ -22,10 +29,12 @@ public static class Measure
         GC.Collect();
         int calls = 0;
         var paused = GC.GetTotalPauseDuration();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         do { run(); calls++; } while (sw.Elapsed.TotalSeconds < minSeconds && calls < maxCalls);
         double seconds = sw.Elapsed.TotalSeconds;
-        return (seconds / calls, (GC.GetTotalPauseDuration() - paused).TotalSeconds / calls);
+        return (seconds / calls, (GC.GetTotalPauseDuration() - paused).TotalSeconds / calls,
+                (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / calls);
     }
 
     /// <summary>Seconds as a short text in the unit that reads best (µs, ms or s).</summary>

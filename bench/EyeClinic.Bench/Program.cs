@@ -98,8 +98,8 @@ if (scaling)
     // ratio), of the host's own time: the collector's pauses for what a case makes are shown apart, since they
     // jump where the objects made at once outgrow the collector's youngest generation
     Console.WriteLine($"{"scaling (time per run)",-54}" + string.Concat(sizes.Select(n => $"{n,12}")) +
-                      $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}");
-    foreach (var (c, t, gc) in ScalingBench.Run(onlyCase))
+                      $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}{"bytes/object",16}");
+    foreach (var (c, t, gc, bytes) in ScalingBench.Run(onlyCase))
     {
         double own = (t[^1] - gc[^1]) / (t[0] - gc[0]) / objects, all = t[^1] / t[0] / objects;
         bool over = double.IsNaN(own) || own > ScalingBench.LinearSlack;
@@ -108,6 +108,8 @@ if (scaling)
         Console.WriteLine($"{c.Name,-54}" + string.Concat(t.Select(s => double.IsNaN(s) ? $"{"(too slow)",12}" : $"{Measure.Time(s),12}")) +
                           $"{growth,12}{(double.IsNaN(own) ? "—" : $"{own:0.00}"),10}" +
                           $"{(double.IsNaN(gc[^1]) ? "—" : $"{gc[^1] / t[^1]:0%}"),11}{(double.IsNaN(all) ? "—" : $"{all:0.00}"),18}" +
+                      // what a run makes for each object, smallest and largest size: the same when allocation is linear
+                      $"{(double.IsNaN(bytes[^1]) ? "—" : $"{bytes[0]:0}→{bytes[^1]:0}"),16}" +
                           (over ? "  NOT LINEAR" : ""));
     }
 }

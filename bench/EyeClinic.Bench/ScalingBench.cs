@@ -46,24 +46,26 @@ public static class ScalingBench
 
     /// <summary>
     /// Seconds per run of each case at each size, and of those the collector's pauses; NaN where a smaller size
-    /// was already too slow.
+    /// was already too slow. bytes: what a run allocates for each object, at each size.
     /// </summary>
-    public static IEnumerable<(Case c, double[] seconds, double[] collector)> Run(string? only = null)
+    public static IEnumerable<(Case c, double[] seconds, double[] collector, double[] bytes)> Run(string? only = null)
     {
         foreach (var c in Cases)
         {
             if (only != null && !c.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
             var times = new double[Sizes.Length];
             var collector = new double[Sizes.Length];
+            var bytes = new double[Sizes.Length];
             bool giveUp = false;
             for (int i = 0; i < Sizes.Length; i++)
             {
-                if (giveUp) { times[i] = collector[i] = double.NaN; continue; }
+                if (giveUp) { times[i] = collector[i] = bytes[i] = double.NaN; continue; }
                 var run = c.Setup(Sizes[i]);
-                (times[i], collector[i]) = Measure.Timed(run, 0.2, 2000);
+                (times[i], collector[i], bytes[i]) = Measure.TimedWithBytes(run, 0.2, 2000);
+                bytes[i] /= Sizes[i];
                 giveUp = times[i] > GiveUpSeconds;
             }
-            yield return (c, times, collector);
+            yield return (c, times, collector, bytes);
         }
     }
 
