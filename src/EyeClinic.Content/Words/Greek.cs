@@ -10,7 +10,7 @@ public static class Greek
         [Say.GameGenericName] = "Παιχνίδι οφθαλμίατρου",
         [Say.GameComment] = "Γίνε οφθαλμίατρος: εξέτασε, καθάρισε και γιάτρεψε τα μάτια των ασθενών σου",
         [Say.GameSummary] = "Γίνε οφθαλμίατρος για τους ασθενείς σου",
-        [Say.MoreGames] = "ΚΙ ΑΛΛΑ ΠΑΙΧΝΙΔΙΑ",
+        [Say.MoreGames] = "ΠΑΙΧΝΙΔΙΑ",
         [Say.Rate] = "ΒΑΘΜΟΛΟΓΙΑ",
         [Say.Privacy] = "ΑΠΟΡΡΗΤΟ",
         [Say.Checkup] = "ΕΞΕΤΑΣΗ",

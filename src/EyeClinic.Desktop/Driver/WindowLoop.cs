@@ -90,6 +90,10 @@ public static class WindowLoop
                 {
                     soundsMade = true;
                     (assets.Clips as AssetSources.BankClips)?.Release(keepSamples: !audio.IsSilent);
+                    // the words' font, read and its shaper started off the frame, so the first menu with words
+                    // does not wait about 25 ms for it
+                    if (assets.Words is EyeClinic.Art.Text.ShapedText words)
+                        ThreadPool.UnsafeQueueUserWorkItem(_ => words.Width(EyeClinic.Content.Words.Languages.Current[EyeClinic.Content.Words.Say.Paused]), null);
                 }
                 double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)
