@@ -37,13 +37,7 @@ public sealed class FocusSystem
         public bool IsEmpty => Object == null;
     }
 
-    internal FocusSystem(GameHost host)
-    {
-        _host = host;
-        _readingOrder = ReadingOrder;
-    }
-
-    private readonly Comparison<Target> _readingOrder;
+    internal FocusSystem(GameHost host) { _host = host; }
 
     /// <summary>True while the keys steer the pointer (after a key, until the mouse or a finger moves).</summary>
     public bool Active => _active && _host.Input.Steered;
@@ -70,7 +64,14 @@ public sealed class FocusSystem
         var carried = _host.Pointer.Carried;
         if (carried != null) GatherDrops(carried);
         else GatherPressable();
-        _targets.Sort(_readingOrder);
+        // a few things at most: sorted in place, by insertion, which allocates nothing
+        for (int i = 1; i < _targets.Count; i++)
+        {
+            var t = _targets[i];
+            int j = i - 1;
+            while (j >= 0 && ReadingOrder(_targets[j], t) > 0) { _targets[j + 1] = _targets[j]; j--; }
+            _targets[j + 1] = t;
+        }
         return _targets;
     }
 
@@ -281,7 +282,7 @@ public sealed class FocusSystem
         Target best = default;
         int bestRank = -1;
         float bestArea = -1;
-        foreach (var t in all)
+        foreach (var t in _targets)
         {
             int rank = Rank(t);
             float area = Box(t, out var min, out var max) ? (max.X - min.X) * (max.Y - min.Y) : 0;
@@ -314,7 +315,7 @@ public sealed class FocusSystem
         var from = Centre(_focus);
         Target best = default, far = default;
         float bestScore = float.PositiveInfinity, farScore = float.NegativeInfinity;
-        foreach (var t in all)
+        foreach (var t in _targets)
         {
             if (t == _focus) continue;
             var d = Centre(t) - from;
@@ -344,7 +345,7 @@ public sealed class FocusSystem
 
     private void GatherPressable()
     {
-        foreach (var go in _host.AllObjects())
+        foreach (var go in Objects())
         {
             if (!go.activeInHierarchy || go.transform is not RectTransform) continue;
             if (TakesPress(go) && HitsItself(go)) _targets.Add(new Target(go, null));
@@ -376,7 +377,7 @@ public sealed class FocusSystem
             if (TakesMouse(c.gameObject) || TakesDrag(c.gameObject) || !OnScreen(ColliderCentre(c))) continue;
             _targets.Add(new Target(c.gameObject, c));
         }
-        foreach (var go in _host.AllObjects())
+        foreach (var go in Objects())
         {
             // a loose end that notices the pointer coming onto it (a wire's other half)
             if (go == carried || !go.activeInHierarchy || go.transform is not RectTransform || !TakesDrag(go)) continue;
@@ -384,6 +385,24 @@ public sealed class FocusSystem
             _targets.Add(new Target(go, null));
         }
     }
+
+    // every object in hierarchy order, into a list kept from one look to the next (a look allocates nothing)
+    private List<GameObject> Objects()
+    {
+        _objects.Clear();
+        var roots = _host.Roots;
+        for (int i = roots.Count - 1; i >= 0; i--) _walk.Push(roots[i].transform);
+        while (_walk.Count > 0)
+        {
+            var t = _walk.Pop();
+            _objects.Add(t.gameObject);
+            for (int i = t._children.Count - 1; i >= 0; i--) _walk.Push(t._children[i]);
+        }
+        return _objects;
+    }
+
+    private readonly List<GameObject> _objects = new();
+    private readonly Stack<Transform> _walk = new();
 
     private static bool TakesPress(GameObject go)
     {

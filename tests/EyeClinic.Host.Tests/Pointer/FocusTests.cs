@@ -178,4 +178,17 @@ public class FocusTests
         Assert.False(fx.Host.Focus.Holding);
         Assert.Equal(new[] { "Arrow.PointerDown", "Arrow.PointerUp" }, fx.Calls);
     }
+
+    [Fact]
+    public void AShownFocus_AllocatesNothingInSteadyFrames_NorInItsLooksAround()
+    {
+        var fx = Buttons();
+        Key(fx, KeyCode.Return);
+        for (int i = 0; i < 60; i++) fx.Host.Step(UiFixture.Frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // two seconds: eight looks at what can be pressed
+        for (int i = 0; i < 120; i++) fx.Host.Step(UiFixture.Frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fx.Host.Focus.Active);
+    }
 }
