@@ -113,7 +113,7 @@ internal static class CommonScreen
         }
         patient.AddComponent<SleepsWhenTold>();
         Forceps(b, p, s);
-        Targets(b, p, s);
+        Targets(b, p, s, pt);
 
         var goodJobParent = Node(b, "GoodJobParent", s, new Vector2(-1.6f, 3.9f));
         p.GoodJob = Picture(b, "GoodJob", goodJobParent.transform, Pictures.Transplant.GoodJob, Vector2.Zero, 40).gameObject;
@@ -180,7 +180,7 @@ internal static class CommonScreen
         p.ForcepBottom.SetActive(false);
     }
 
-    private static void Targets(SceneBuilder b, TransplantParts p, Transform s)
+    private static void Targets(SceneBuilder b, TransplantParts p, Transform s, Transform face)
     {
         var slots = p.Slots;
         var eye = Eye;
@@ -204,6 +204,11 @@ internal static class CommonScreen
             sr.sprite = b.Host.Sprites.Load(Pictures.Transplant.Spot);
             sr.sortingOrder = 10;
             sr.color = new Color(1, 1, 1, CottonSpotAlpha);
+            // seen on the face, which sways; the spot itself stays still for the cotton
+            var tear = Picture(b, "Tear", face, Pictures.Transplant.Spot, at, 10);
+            tear.color = sr.color;
+            tear.gameObject.AddComponent<TearOnFace>().spot = sr;
+            sr.enabled = false;
         }
 
         Picture(b, "TubeStand", s, Pictures.Transplant.TubeStand, TubeStand, 5);

@@ -2,6 +2,7 @@ using System.Numerics;
 using EyeClinic.Game.Common;
 using EyeClinic.Game.Transplant;
 using EyeClinic.Game.Transplant.Instruments;
+using EyeClinic.Game.Transplant.Patient;
 using EyeClinic.Host.Drawing;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
@@ -28,7 +29,9 @@ public class TransplantPatientLifeTests
     {
         var t = new TransplantStage(patient);
         var face = t.Any("Face").transform;
-        var parts = FaceParts.Select(n => t.Any(n).transform).ToArray();
+        var parts = FaceParts.Select(n => t.Any(n).transform)
+            .Concat(Patient(t).gameObject.GetComponentsInChildren<TearOnFace>(true).Select(c => c.transform)).ToArray();
+        Assert.Equal(FaceParts.Length + 2, parts.Length);
         Vector3 Rel(Transform p) => face.InverseTransformPoint(p.position);
         var rel = parts.Select(Rel).ToArray();
         var colliders = t.Director.COMMONSCREEN.GetComponentsInChildren<Collider2D>(true)
@@ -210,5 +213,22 @@ public class TransplantPatientLifeTests
         t.Press(t.ScreenOf("OxygenMask"));
         t.MoveTo(t.ScreenOf("TubeStand"));
         Assert.Equal(-1, life.Look);
+    }
+
+    [Fact]
+    public void ATear_OnTheSwayingFace_FadesAsTheCottonWipesItsStillSpot()
+    {
+        var t = new TransplantStage();
+        var tear = Patient(t).gameObject.GetComponentsInChildren<TearOnFace>(true).First();
+        var seen = tear.GetComponent<SpriteRenderer>()!;
+        t.G.Step();
+        Assert.True(seen.enabled);
+        Assert.False(tear.spot!.enabled);
+        Assert.Equal(tear.spot.color.a, seen.color.a, 3);
+        var c = tear.spot.color;
+        c.a = 0.2f;
+        tear.spot.color = c;
+        t.G.Step();
+        Assert.Equal(0.2f, seen.color.a, 3);
     }
 }
