@@ -19,7 +19,7 @@ public static class French
         [Say.LeaveTheGame] = "QUITTER LE JEU\u00A0?",
         [Say.Paused] = "PAUSE",
         [Say.Loading] = "CHARGEMENT",
-        [Say.WatchAnEyeExercise] = "REGARDE UN EXERCICE POUR LES YEUX",
+        [Say.WatchAnEyeExercise] = "GYM DES YEUX",
         [Say.FollowTheStar] = "SUIS L’ÉTOILE",
         [Say.WithYourEyesOnly] = "SEULEMENT AVEC LES YEUX",
         [Say.BlinkOften] = "CLIGNE SOUVENT DES YEUX",

@@ -19,7 +19,7 @@ public static class German
         [Say.LeaveTheGame] = "SPIEL VERLASSEN?",
         [Say.Paused] = "PAUSE",
         [Say.Loading] = "LADEN",
-        [Say.WatchAnEyeExercise] = "SIEH DIR EINE AUGENÜBUNG AN",
+        [Say.WatchAnEyeExercise] = "EINE AUGENÜBUNG",
         [Say.FollowTheStar] = "FOLGE DEM STERN",
         [Say.WithYourEyesOnly] = "NUR MIT DEN AUGEN",
         [Say.BlinkOften] = "BLINZLE OFT",

@@ -16,7 +16,7 @@ public static class Greek
         [Say.Checkup] = "ΕΞΕΤΑΣΗ",
         [Say.EyeSurgery] = "ΕΓΧΕΙΡΗΣΗ ΜΑΤΙΟΥ",
         [Say.PlayBothToUnlock] = "ΠΑΙΞΕ ΚΑΙ ΤΑ ΔΥΟ ΓΙΑ ΝΑ ΞΕΚΛΕΙΔΩΣΕΙΣ",
-        [Say.LeaveTheGame] = "ΕΞΟΔΟΣ ΑΠΟ ΤΟ ΠΑΙΧΝΙΔΙ;",
+        [Say.LeaveTheGame] = "ΕΞΟΔΟΣ;",
         [Say.Paused] = "ΠΑΥΣΗ",
         [Say.Loading] = "ΦΟΡΤΩΣΗ",
         [Say.WatchAnEyeExercise] = "ΔΕΣ ΜΙΑ ΑΣΚΗΣΗ ΓΙΑ ΤΑ ΜΑΤΙΑ",

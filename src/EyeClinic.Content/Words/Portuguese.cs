@@ -19,7 +19,7 @@ public static class Portuguese
         [Say.LeaveTheGame] = "SAIR DO JOGO?",
         [Say.Paused] = "PAUSA",
         [Say.Loading] = "CARREGANDO",
-        [Say.WatchAnEyeExercise] = "VEJA UM EXERCÍCIO PARA OS OLHOS",
+        [Say.WatchAnEyeExercise] = "GINÁSTICA DOS OLHOS",
         [Say.FollowTheStar] = "SIGA A ESTRELA",
         [Say.WithYourEyesOnly] = "SÓ COM OS OLHOS",
         [Say.BlinkOften] = "PISQUE MUITAS VEZES",

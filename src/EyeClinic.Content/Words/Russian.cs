@@ -19,7 +19,7 @@ public static class Russian
         [Say.LeaveTheGame] = "ВЫЙТИ ИЗ ИГРЫ?",
         [Say.Paused] = "ПАУЗА",
         [Say.Loading] = "ЗАГРУЗКА",
-        [Say.WatchAnEyeExercise] = "ПОСМОТРИ ГИМНАСТИКУ ДЛЯ ГЛАЗ",
+        [Say.WatchAnEyeExercise] = "ГИМНАСТИКА ДЛЯ ГЛАЗ",
         [Say.FollowTheStar] = "СЛЕДИ ЗА ЗВЁЗДОЧКОЙ",
         [Say.WithYourEyesOnly] = "ТОЛЬКО ГЛАЗАМИ",
         [Say.BlinkOften] = "МОРГАЙ ЧАЩЕ",

@@ -94,9 +94,9 @@ public class EveryWordFitsTests
                 yield return l.Format(Say.TooManyTries, 60);
                 break;
             case "Words":
-                // the longest word five times
-                string longest = Enumerable.Range(0, 10).Select(l.Digit).OrderByDescending(Font.Width).First();
-                yield return string.Join(" ", Enumerable.Repeat(longest, 5));
+                // the two longest words in turn: the rules never ask one digit twice running
+                var longest = Enumerable.Range(0, 10).Select(l.Digit).OrderByDescending(Font.Width).Take(2).ToArray();
+                yield return string.Join(" ", Enumerable.Range(0, 5).Select(i => longest[i % 2]));
                 break;
             case "TipTitle":
             case "BannerText":
