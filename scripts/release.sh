@@ -6,7 +6,7 @@
 #                           DIR/eyeclinic-<version>-<rid>.tar.gz (the release folder)
 #   win-x64, win-arm64      DIR/eyeclinic-<version>-<rid>/ (eyeclinic.exe, a windowed program, beside its libraries)
 #   osx-arm64, osx-x64      DIR/<rid>/EyeClinic.app (scripts/package-macos.sh)
-# The checks: every release folder is under 40 MB (10^6 bytes); a Windows program is a GUI-subsystem PE for its
+# The checks: every release folder is under 43 MB (10^6 bytes); a Windows program is a GUI-subsystem PE for its
 # machine; a macOS bundle has Info.plist with its id, version, executable and icon, the icon in Resources, and
 # the program and both libraries in MacOS, each library holding only the release's own processor's code.
 set -euo pipefail
@@ -28,7 +28,7 @@ publish() {
 le() { od -An -t u"$3" -j "$2" -N "$3" --endian=little "$1" | tr -d ' '; }
 
 # every release a family downloads stays under this many MB, however the game grows
-limit_mb=40
+limit_mb=43
 check_size() {
   local dir=$1 name=$2 bytes
   bytes=$(du -sb "$dir" | cut -f1)

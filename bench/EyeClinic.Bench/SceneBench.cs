@@ -37,6 +37,8 @@ public static class SceneBench
         }
     }
 
+    private static readonly EyeClinic.Art.Text.ShapedText Words = new();
+
     /// <summary>Runs one scene; null when this build has no scene of that name.</summary>
     public static Result? Run(SceneCase c)
     {
@@ -44,7 +46,8 @@ public static class SceneBench
         // the art kit gives the sprites their real sizes (it paints nothing here)
         var host = GameBoot.CreateHost(new HostOptions { Seed = 1, NoAds = true, SpriteSource = new ArtKit(log: _ => { }) });
         GameBoot.Start(host, c.Name);
-        var builder = new DrawListBuilder(host) { HasGlyph = BlockFont.Has };
+        // words laid out by the real font, as the window draws them (measured, not painted)
+        var builder = new DrawListBuilder(host) { HasGlyph = BlockFont.Has, Words = Words };
 
         var drawn = new HashSet<Sprite>();
         for (int i = 0; i < c.WarmupFrames; i++)

@@ -60,10 +60,16 @@ public sealed class GameHost
         Sprites = new SpriteLibrary(this, options.SpriteSource);
         App = new AppServices(this, options.AllowedAddresses);
         Ads = new AdServices(this, options.NoAds);
+        Language = options.Language;
+        SystemLanguage = options.SystemLanguage;
         Trace.RealClock = () => Time.sinceLaunchD;
     }
 
     public HostTime Time { get; }
+    /// <summary>The language the command line asked for, if any.</summary>
+    public string? Language { get; }
+    /// <summary>The system's locale, if known.</summary>
+    public string? SystemLanguage { get; }
     public Trace Trace { get; }
     public HostRandom Random { get; }
     public InputState Input { get; }

@@ -18,4 +18,8 @@ public sealed class HostOptions
     public IReadOnlyCollection<string>? AllowedAddresses { get; init; }
     /// <summary>Every advertising request returns at once and shows nothing.</summary>
     public bool NoAds { get; init; }
+    /// <summary>The language asked for on the command line (a code such as "de"), ahead of the stored choice; null for none.</summary>
+    public string? Language { get; init; }
+    /// <summary>The system's language as its locale names it ("pt_BR.UTF-8"), used when nothing else chooses; null for none.</summary>
+    public string? SystemLanguage { get; init; }
 }

@@ -45,6 +45,8 @@ public sealed class Options
     public bool MonkeyKeep { get; private set; }
     /// <summary>The random player goes back to its start scene whenever a scene before it in the build order loads.</summary>
     public bool MonkeyStay { get; private set; }
+    /// <summary>The language to play in (--lang CODE), ahead of the grown-ups' choice and the system's; null for none.</summary>
+    public string? Language { get; private set; }
 
     public const string Usage = """
         usage: eyeclinic [options]
@@ -70,6 +72,7 @@ public sealed class Options
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
           --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
           --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
+          --lang CODE           play in that language (en, es, fr, de, pt, ru, el) instead of the chosen or the system's one
           --version             print the game's version
           --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
           --help
@@ -179,6 +182,14 @@ public sealed class Options
                 case "--gallery": o.GalleryDir = Folder(a, Value()); break;
                 case "--sounds": o.SoundsDir = Folder(a, Value()); break;
                 case "--size": o.Size = ParseSize(Value()); break;
+                case "--lang":
+                    {
+                        var v = Value();
+                        var found = EyeClinic.Content.Words.Languages.All.FirstOrDefault(l => string.Equals(l.Code, v, StringComparison.OrdinalIgnoreCase))
+                            ?? throw new OptionsException($"--lang wants one of the game's languages ({EyeClinic.Content.Words.Languages.Codes}), not {Quote(v)}");
+                        o.Language = found.Code;
+                        break;
+                    }
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option {Quote(a)}");
             }

@@ -5,7 +5,7 @@ using EyeClinic.Host.Resources;
 namespace EyeClinic.Desktop.Driver;
 
 /// <summary>Where the run's pictures and sounds come from, and which characters have letters.</summary>
-public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Func<char, bool>? HasGlyph)
+public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Func<char, bool>? HasGlyph, ITextSource? Words = null)
 {
     /// <summary>
     /// The art kit's painters (with PNG replacements) and the synthesized sound bank; nothing is made before it is
@@ -13,7 +13,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
     /// </summary>
     public static AssetSources Create(bool holdSounds = false) =>
         new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)),
-            new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m)), holdSounds), BlockFont.Has);
+            new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m)), holdSounds), BlockFont.Has, new EyeClinic.Art.Text.ShapedText());
 
     /// <summary>
     /// The sound bank as the host's clip source. Clips are handed out at once and synthesized in the background

@@ -209,6 +209,8 @@ public sealed class GameRun
             NoAds = _o.NoAds,
             SpriteSource = assets.Sprites,
             ClipSource = assets.Clips,
+            Language = _o.Language,
+            SystemLanguage = Platform.SystemLanguage.Find(),
         });
         host.EchoLog = false;
         if (trace != null) host.Trace.Listen(trace.Write);
@@ -237,7 +239,7 @@ public sealed class GameRun
         {
             var (w, h) = WindowSizeToCome(settings, display);
             host.Screen.Resize(w, h);
-            pictures = Rendering.PicturePrepainter.Start(host, assets.HasGlyph, host.Sprites.Load(EyeClinic.Art.Painters.AppIconArt.PointerPath));
+            pictures = Rendering.PicturePrepainter.Start(host, assets.HasGlyph, host.Sprites.Load(EyeClinic.Art.Painters.AppIconArt.PointerPath), assets.Words);
         }
         Rendering.StartupProbe.Mark("prepaint");
         if (windowed) WarmUp();

@@ -61,6 +61,7 @@ public static class WindowLoop
             // full screen, as children's games start, unless a size was asked for or the player chose a window (F11)
             if (o.Size == null && host.Settings.GetInt(DesktopWindow.WindowedKey) != 1) window.EnterFullScreen();
             window.HasGlyph = assets.HasGlyph;
+            window.Words = assets.Words;
             window.PicturesAhead = pictures;
             // the random player would open every outside page it taps
             if (drivers.Monkey == null) host.App.Opener = AppServices.SystemOpen;
@@ -89,6 +90,10 @@ public static class WindowLoop
                 {
                     soundsMade = true;
                     (assets.Clips as AssetSources.BankClips)?.Release(keepSamples: !audio.IsSilent);
+                    // the words' font, read and its shaper started off the frame, so the first menu with words
+                    // does not wait about 25 ms for it
+                    if (assets.Words is EyeClinic.Art.Text.ShapedText words)
+                        ThreadPool.UnsafeQueueUserWorkItem(_ => words.Width(EyeClinic.Content.Words.Languages.Current[EyeClinic.Content.Words.Say.Paused]), null);
                 }
                 double now = host.Time.sinceLaunchD;
                 while (nextShot < shots.Count && now + 1e-9 >= shots[nextShot].time)

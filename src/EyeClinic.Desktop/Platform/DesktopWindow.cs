@@ -127,6 +127,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Which characters the art kit draws letters for; texts leave the others out. Null: all.</summary>
     public Func<char, bool>? HasGlyph { get; set; }
 
+    /// <summary>The real font for words; null draws every text in the block letters.</summary>
+    public EyeClinic.Host.Resources.ITextSource? Words { get; set; }
+
     /// <summary>True once the player closed the window.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose();
 
@@ -246,6 +249,7 @@ public sealed class DesktopWindow : IDisposable
             _builderHost = host;
         }
         if (_builder.HasGlyph != HasGlyph) _builder.HasGlyph = HasGlyph;
+        if (_builder.Words != Words) _builder.Words = Words;
         return _builder;
     }
 

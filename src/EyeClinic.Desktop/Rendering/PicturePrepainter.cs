@@ -23,11 +23,11 @@ internal sealed class PicturePrepainter
     private PicturePrepainter() { }
 
     /// <summary>Starts preparing the pictures the host's scene draws now; returns at once.</summary>
-    public static PicturePrepainter Start(GameHost host, Func<char, bool>? hasGlyph, Sprite? pointer = null)
+    public static PicturePrepainter Start(GameHost host, Func<char, bool>? hasGlyph, Sprite? pointer = null, ITextSource? words = null)
     {
         Platform.MemoryGiveBack.TuneNativeHeap();
         var prepainter = new PicturePrepainter();
-        var builder = new DrawListBuilder(host) { HasGlyph = hasGlyph };
+        var builder = new DrawListBuilder(host) { HasGlyph = hasGlyph, Words = words };
         var view = DrawView.Of(host.Camera, host.Screen.width, host.Screen.height);
         var sizes = new Dictionary<Sprite, (int Width, int Height)>();
         try

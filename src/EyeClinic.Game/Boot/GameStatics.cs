@@ -2,6 +2,7 @@ using EyeClinic.Game.Services;
 using EyeClinic.Game.Shell.MainMenu;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Game.Shell.Selection;
+using EyeClinic.Content.Words;
 using EyeClinic.Host;
 
 namespace EyeClinic.Game.Boot;
@@ -38,5 +39,6 @@ public static class GameStatics
     {
         foreach (var reset in Resets) reset();
         MyUtils.Store = host.Settings;
+        Languages.Current = Languages.Choose(host.Language, host.Settings.GetString(Languages.SettingKey), host.SystemLanguage);
     }
 }

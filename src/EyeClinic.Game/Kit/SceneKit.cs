@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Host.Core;
@@ -134,6 +135,22 @@ public static class SceneKit
     {
         fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * LetterWidth));
         return Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
+    }
+
+    /// <summary>A caption in the words of the language shown now, which follows a change of language.</summary>
+    public static Text Caption(SceneBuilder b, string name, Transform parent, Say words, Vector2 position, float fontSize, float width = 900)
+    {
+        var t = Caption(b, name, parent, Languages.Current[words], position, fontSize, width);
+        t.gameObject.AddComponent<SaidText>().words = words;
+        return t;
+    }
+
+    /// <summary>A label in the words of the language shown now, which follows a change of language.</summary>
+    public static Text Label(SceneBuilder b, string name, Transform parent, Say words, Vector2 position, float fontSize, Color? color = null, Vector2? size = null)
+    {
+        var t = Label(b, name, parent, Languages.Current[words], position, fontSize, color, size);
+        t.gameObject.AddComponent<SaidText>().words = words;
+        return t;
     }
 
     /// <summary>A button showing spritePath whose click calls click, a behaviour's operation; its size is the picture's unless given.</summary>

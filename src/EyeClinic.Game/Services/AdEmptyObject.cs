@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
@@ -22,8 +23,8 @@ public static class AdEmptyObject
         canvas.sortingOrder = 900;
         canvas.scaleMode = CanvasScaleMode.FitInside;
         var panel = SceneKit.Stretch(b, "Panel", canvasGo.transform);
-        Dialog(b, panel, "LoopDialog", "WATCH AN EYE EXERCISE", withQuestionText: false);
-        Dialog(b, panel, "RewardDialog", "WATCH AN EYE EXERCISE", withQuestionText: true);
+        Dialog(b, panel, "LoopDialog", Languages.Current[Say.WatchAnEyeExercise], withQuestionText: false);
+        Dialog(b, panel, "RewardDialog", Languages.Current[Say.WatchAnEyeExercise], withQuestionText: true);
         return facade;
     }
 

@@ -28,6 +28,8 @@ public sealed class DrawListBuilder
     private readonly Dictionary<char, Sprite?> _glyphs = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private Func<char, bool>? _hasGlyph;
+    private ITextSource? _words;
+    private readonly Dictionary<(string Text, int Pixels), WordLines> _wordLines = new();
     private int _index;
     private ClipBox _clip;
     private bool _hasClip;
@@ -43,6 +45,41 @@ public sealed class DrawListBuilder
     {
         get => _hasGlyph;
         set { _hasGlyph = value; _glyphs.Clear(); }
+    }
+
+    /// <summary>
+    /// The real font that draws words (texts with a letter in them); null: every text in the block letters. Numbers
+    /// alone keep the block digits, as the instruments and the keypad show them.
+    /// </summary>
+    public ITextSource? Words
+    {
+        get => _words;
+        set { _words = value; _wordLines.Clear(); }
+    }
+
+    /// <summary>Pixels painted per unit of letter height: canvas units are about a pixel at 1080 lines, painted a bit larger so a bigger window stays sharp.</summary>
+    public const float CanvasPixels = 1.25f;
+
+    /// <summary>Pixels painted per world unit of letter height (a camera of size 5 shows about 108 pixels a unit at 1080 lines).</summary>
+    public const float WorldPixels = 135f;
+
+    /// <summary>
+    /// The share of its size a text is drawn at so its widest line fits a box width wide: 1 when it fits (or the box
+    /// has no width), less to shrink it into the box.
+    /// </summary>
+    public static float FitScale(ITextSource words, string text, float width)
+    {
+        if (width <= 0 || string.IsNullOrEmpty(text)) return 1;
+        float widest = 0;
+        foreach (var line in text.Split('\n')) widest = Math.Max(widest, words.Width(line));
+        return widest <= width ? 1 : width / widest;
+    }
+
+    /// <summary>True for a text the real font draws: one with a letter in it.</summary>
+    public static bool IsWords(string text)
+    {
+        foreach (char ch in text) if (char.IsLetter(ch)) return true;
+        return false;
     }
 
     /// <summary>The list the last <see cref="Build"/> filled.</summary>
@@ -239,7 +276,7 @@ public sealed class DrawListBuilder
         if (text.transform is not RectTransform rt) return;
         var (x, y, w, h) = rt.rect;
         AddText(rt.localToWorldMatrix, x, y, w, h, text.alignment, text.text, text.fontSize,
-                text.color.WithAlpha(text.DrawnAlpha), text);
+                text.color.WithAlpha(text.DrawnAlpha), text, CanvasPixels);
     }
 
     // ---------------------------------------------------------------- quads and letters
@@ -280,9 +317,14 @@ public sealed class DrawListBuilder
     /// rectangle by the anchor (a rectangle of size zero puts the anchor's point of the block at x, y).
     /// </summary>
     internal void AddText(in Matrix4x4 localToWorld, float x, float y, float w, float h, TextAnchor anchor,
-                          string? text, float size, Color tint, Component source)
+                          string? text, float size, Color tint, Component source, float pixelsPerUnit = WorldPixels)
     {
         if (string.IsNullOrEmpty(text) || size <= 0 || tint.a <= 0) return;
+        if (_words != null && IsWords(text))
+        {
+            AddWords(localToWorld, x, y, w, h, anchor, text, size, tint, source, pixelsPerUnit);
+            return;
+        }
         float step = Advance * size;
         int lines = 1;
         foreach (char ch in text) if (ch == '\n') lines++;
@@ -319,6 +361,73 @@ public sealed class DrawListBuilder
             line++;
         }
     }
+
+    // One picture per line, painted once per text and letter size; the lines' widths are kept beside them so a
+    // steady frame only looks the pair up.
+    private sealed class WordLines(Sprite[] lines, float[] widths, float widest)
+    {
+        public readonly Sprite[] Lines = lines;
+        public readonly float[] Widths = widths;
+        public readonly float Widest = widest;
+    }
+
+    private WordLines LinesOf(string text, int pixels)
+    {
+        if (_wordLines.TryGetValue((text, pixels), out var found)) return found;
+        var parts = text.Split('\n');
+        var sprites = new Sprite[parts.Length];
+        var widths = new float[parts.Length];
+        float widest = 0;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            sprites[i] = _words!.Line(parts[i], pixels);
+            widths[i] = _words.Width(parts[i]);
+            widest = Math.Max(widest, widths[i]);
+        }
+        var made = new WordLines(sprites, widths, widest);
+        _wordLines[(text, pixels)] = made;
+        return made;
+    }
+
+    private void AddWords(in Matrix4x4 localToWorld, float x, float y, float w, float h, TextAnchor anchor,
+                          string text, float size, Color tint, Component source, float pixelsPerUnit)
+    {
+        var words = _words!;
+        // the width at the named size decides the shrink, so the picture's size bucket never feeds back into it
+        var lines = LinesOf(text, PixelBucket(size * pixelsPerUnit));
+        if (w > 0 && lines.Widest * size > w) size = w / lines.Widest;
+        lines = LinesOf(text, PixelBucket(size * pixelsPerUnit));
+        float step = Advance * size;
+        int count = lines.Lines.Length;
+        float blockHeight = (count - 1) * step + size;
+        int column = (int)anchor % 3, row = (int)anchor / 3;
+        float top = row switch
+        {
+            0 => y + h,
+            1 => y + h / 2 + blockHeight / 2,
+            _ => y + blockHeight,
+        };
+        for (int i = 0; i < count; i++)
+        {
+            float lineWidth = lines.Widths[i] * size;
+            if (lineWidth <= 0) continue;
+            float left = column switch
+            {
+                0 => x,
+                1 => x + (w - lineWidth) / 2,
+                _ => x + w - lineWidth,
+            };
+            float baseline = top - i * step - size;
+            var sprite = lines.Lines[i];
+            // the picture's own width, a little over the advance where a letter leans out
+            float quadWidth = sprite.Width / (float)sprite.Height * (words.Above + words.Below) * size;
+            AddQuad(localToWorld, new LocalQuad(left, baseline - words.Below * size, left + quadWidth, baseline + words.Above * size, 0, 0, 1, 1),
+                    tint, sprite, false, source);
+        }
+    }
+
+    // Letter sizes in steps of 4 pixels (at least 8), so a text that grows or shrinks a little keeps its picture.
+    private static int PixelBucket(float pixels) => Math.Max(8, (int)MathF.Ceiling(pixels / 4f) * 4);
 
     private Sprite? Glyph(char c)
     {

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Common;
@@ -52,9 +53,9 @@ public static class MainScreenScene
         // top right, clear of the banner strip along the bottom
         var links = SceneKit.Rect(b, "Links", canvas, Vector2.Zero, new Vector2(330, 340));
         SceneKit.Anchor(links, new Vector2(1, 1), new Vector2(-190, -210));
-        Link(b, links, "MoreGamesButton", "MORE GAMES", 115, menu.MG_button);
-        Link(b, links, "RateButton", "RATE", 0, menu.RU_button);
-        Link(b, links, "PrivacyButton", "PRIVACY", -115, menu.PrivacyClicked);
+        Link(b, links, "MoreGamesButton", Say.MoreGames, 115, menu.MG_button);
+        Link(b, links, "RateButton", Say.Rate, 0, menu.RU_button);
+        Link(b, links, "PrivacyButton", Say.Privacy, -115, menu.PrivacyClicked);
 
         menu.machine = machine;
         menu.playBtn = play.gameObject;
@@ -79,7 +80,7 @@ public static class MainScreenScene
     }
 
     // A pill-shaped link for grown-ups.
-    private static void Link(SceneBuilder b, Transform parent, string name, string caption, float y, Action click)
+    private static void Link(SceneBuilder b, Transform parent, string name, Say caption, float y, Action click)
     {
         var btn = SceneKit.Button(b, name, parent, Pictures.UI.Link, new Vector2(0, y), click, size: new Vector2(320, 100));
         SceneKit.Caption(b, "Label", btn.transform, caption, Vector2.Zero, 30, 270);

@@ -1,3 +1,5 @@
+using EyeClinic.Content.Words;
+
 namespace EyeClinic.Game.Shell.Overlays;
 
 /// <summary>
@@ -19,8 +21,6 @@ public sealed class GateRules
     /// <summary>How long the gate stays shut after too many wrong answers, in real seconds.</summary>
     public const double LockSeconds = 60;
 
-    private static readonly string[] Words = { "ZERO", "ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE" };
-
     private readonly Func<int, int, int> _range;
     private readonly int[] _code = new int[Digits];
 
@@ -37,8 +37,8 @@ public sealed class GateRules
     /// <summary>The number asked, as digits.</summary>
     public string Number => string.Concat(_code.Select(d => (char)('0' + d)));
 
-    /// <summary>The number asked, in words: "SEVEN TWO NINE FOUR ONE".</summary>
-    public string InWords => string.Join(" ", _code.Select(d => Words[d]));
+    /// <summary>The number asked, in words of the current language: "SEVEN TWO NINE FOUR ONE".</summary>
+    public string InWords => string.Join(" ", _code.Select(d => Languages.Current.Digit(d)));
 
     /// <summary>The digits of the number typed so far.</summary>
     public int TypedCount { get; private set; }

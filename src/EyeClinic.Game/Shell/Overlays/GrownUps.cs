@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Runtime.CompilerServices;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
@@ -13,11 +14,8 @@ namespace EyeClinic.Game.Shell.Overlays;
 /// </summary>
 public static class GrownUps
 {
-    /// <summary>A language the game can be played in: its code (kept in the settings) and its name as shown.</summary>
-    public readonly record struct Language(string Code, string Name);
-
-    /// <summary>The languages on offer, the first the default; a translation adds its line here.</summary>
-    public static readonly IReadOnlyList<Language> Languages = new[] { new Language("en", "ENGLISH") };
+    /// <summary>The languages on offer, the first the default: every table the game has.</summary>
+    public static IReadOnlyList<Language> Languages => EyeClinic.Content.Words.Languages.All;
 
     // the runs whose --no-ads keeps the cards away whatever the corner says
     private static readonly ConditionalWeakTable<GameHost, object> AdsOffForRun = new();
@@ -116,24 +114,18 @@ public static class GrownUps
         host.CalmMotion = on;
     }
 
-    /// <summary>The language chosen, or the first on offer when none was (or one no longer offered).</summary>
-    public static Language CurrentLanguage
-    {
-        get
-        {
-            string code = MyUtils.GetString(MyConstants.LANGUAGE);
-            foreach (var l in Languages) if (l.Code == code) return l;
-            return Languages[0];
-        }
-    }
+    /// <summary>The language shown now: the one chosen here, else --lang's or the system's, else the first on offer.</summary>
+    public static Language CurrentLanguage => EyeClinic.Content.Words.Languages.Current;
 
-    /// <summary>The next language on offer after the current one, kept; returns it.</summary>
+    /// <summary>The next language on offer after the one shown, kept, and shown at once; returns it.</summary>
     public static Language NextLanguage()
     {
+        var all = Languages;
         int i = 0;
-        while (i < Languages.Count && Languages[i] != CurrentLanguage) i++;
-        var next = Languages[(i + 1) % Languages.Count];
+        while (i < all.Count && all[i] != CurrentLanguage) i++;
+        var next = all[(i + 1) % all.Count];
         MyUtils.SetString(MyConstants.LANGUAGE, next.Code);
+        EyeClinic.Content.Words.Languages.Current = next;
         return next;
     }
 

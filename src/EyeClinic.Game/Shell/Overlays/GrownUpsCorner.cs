@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using EyeClinic.Game.Services;
 using EyeClinic.Game.Services.AdCards;
 using EyeClinic.Host;
@@ -213,17 +214,17 @@ public class GrownUpsCorner : Behaviour
     {
         Toggle(musicPill, MyUtils.GetBool(MyConstants.KEY_SOUND));
         Toggle(effectsPill, GrownUps.EffectsOn);
-        Choice(fullScreenPill, GrownUps.FullScreen ? "FULL" : "WINDOW");
+        Choice(fullScreenPill, Languages.Current[GrownUps.FullScreen ? Say.ScreenFull : Say.ScreenWindow]);
         Toggle(tipsPill, GrownUps.TipCardsOn);
         Toggle(calmPill, GrownUps.CalmMode);
         var steps = MyUtils.VolumeSteps;
         float volume = steps[Math.Clamp(MyUtils.GetInt(MyConstants.VOLUME_STEPS_DOWN), 0, steps.Length - 1)];
         Choice(volumePill, $"{Math.Round(volume * 100)}%");
         Choice(languagePill, GrownUps.CurrentLanguage.Name);
-        Choice(pointerPill, GrownUps.PointerLook switch { PointerLook.System => "SMALL POINTER", PointerLook.None => "NO POINTER", _ => "BIG POINTER" });
+        Choice(pointerPill, GrownUps.PointerLook switch { PointerLook.System => Languages.Current[Say.PointerSmall], PointerLook.None => Languages.Current[Say.PointerNone], _ => Languages.Current[Say.PointerBig] });
         float scan = GrownUps.ScanSeconds;
-        Choice(scanPill, scan == 0 ? "OFF" : scan.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " S");
-        Choice(startAgainPill, _startedAgain ? "STARTED AGAIN" : "START AGAIN");
+        Choice(scanPill, scan == 0 ? Languages.Current[Say.SwitchOff] : Languages.Current.Format(Say.ScanSeconds, scan.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)));
+        Choice(startAgainPill, Languages.Current[_startedAgain ? Say.StartedAgain : Say.StartAgain]);
     }
 
     /// <summary>The label a pill shows now.</summary>
@@ -231,7 +232,7 @@ public class GrownUpsCorner : Behaviour
 
     private static void Toggle(Button pill, bool on)
     {
-        SetLabel(pill, on ? "ON" : "OFF");
+        SetLabel(pill, Languages.Current[on ? Say.SwitchOn : Say.SwitchOff]);
         pill.normalColor = on ? OnColor : OffColor;
     }
 

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
@@ -49,12 +50,12 @@ public static class GrownUpsCornerOverlay
         var inner = SceneKit.PanelInner(Card);
 
         SceneKit.Image(b, "Padlock", card, Pictures.UI.Lock, new Vector2(-inner.X + 80, inner.Y - 75), new Vector2(96, 115));
-        SceneKit.Caption(b, "Heading", card, "FOR GROWN-UPS", new Vector2(0, inner.Y - 70), 64, 900);
+        SceneKit.Caption(b, "Heading", card, Say.ForGrownUps, new Vector2(0, inner.Y - 70), 64, 900);
         SceneKit.IconButton(b, "CornerClose", card, Pictures.UI.Close, new Vector2(inner.X - 75, inner.Y - 75), 120, corner.Close);
 
         // two columns of rows: each name starts at its column's left and its pill ends at the column's right
         float top = inner.Y - 200, step = 118;
-        Button Row(string name, string caption, int column, int row, Action click)
+        Button Row(string name, Say caption, int column, int row, Action click)
         {
             float left = column == 0 ? -inner.X + Edge : Gap, right = column == 0 ? -Gap : inner.X - Edge;
             float y = top - step * row, pillX = right - Pill.X / 2, nameWidth = right - Pill.X - Gap - left;
@@ -65,18 +66,18 @@ public static class GrownUpsCornerOverlay
             SceneKit.Label(b, "Value", pill.transform, "", Vector2.Zero, ValueFont, size: Pill);
             return pill;
         }
-        corner.musicPill = Row("Music", "MUSIC", 0, 0, corner.MusicClick);
-        corner.effectsPill = Row("Effects", "EFFECTS", 0, 1, corner.EffectsClick);
-        corner.volumePill = Row("Volume", "VOLUME", 0, 2, corner.VolumeClick);
-        corner.fullScreenPill = Row("Screen", "SCREEN", 0, 3, corner.FullScreenClick);
-        corner.tipsPill = Row("Tips", "TIP CARDS", 1, 0, corner.TipsClick);
-        corner.calmPill = Row("Calm", "CALM MODE", 1, 1, corner.CalmClick);
-        corner.languagePill = Row("Language", "LANGUAGE", 1, 2, corner.LanguageClick);
-        corner.scanPill = Row("Scan", "SCANNING", 1, 3, corner.ScanClick);
+        corner.musicPill = Row("Music", Say.CornerMusic, 0, 0, corner.MusicClick);
+        corner.effectsPill = Row("Effects", Say.CornerEffects, 0, 1, corner.EffectsClick);
+        corner.volumePill = Row("Volume", Say.CornerVolume, 0, 2, corner.VolumeClick);
+        corner.fullScreenPill = Row("Screen", Say.CornerScreen, 0, 3, corner.FullScreenClick);
+        corner.tipsPill = Row("Tips", Say.CornerTipCards, 1, 0, corner.TipsClick);
+        corner.calmPill = Row("Calm", Say.CornerCalmMode, 1, 1, corner.CalmClick);
+        corner.languagePill = Row("Language", Say.CornerLanguage, 1, 2, corner.LanguageClick);
+        corner.scanPill = Row("Scan", Say.CornerScanning, 1, 3, corner.ScanClick);
 
         // start again and leaving along the bottom, how to leave in words above them
         float bottom = -inner.Y + 75;
-        SceneKit.Caption(b, "HowToLeave", card, "TO LEAVE THE GAME: ESCAPE, THEN THE GREEN TICK. F11: WINDOW OR FULL SCREEN.",
+        SceneKit.Caption(b, "HowToLeave", card, Say.CornerHowToLeave,
             new Vector2(0, bottom + 115), 30, 2 * (inner.X - Edge));
         corner.startAgainPill = SceneKit.Button(b, "StartAgainPill", card, Pictures.UI.Link, new Vector2(-inner.X + Edge + WidePill.X / 2, bottom),
             corner.StartAgainClick, size: WidePill);
@@ -89,7 +90,7 @@ public static class GrownUpsCornerOverlay
         var leave = SceneKit.Button(b, "LeavePill", card, Pictures.UI.Link, new Vector2(inner.X - Edge - Pill.X / 2, bottom),
             corner.LeaveClick, size: Pill);
         leave.normalColor = new Color(1f, 0.62f, 0.55f, 1);
-        SceneKit.Label(b, "Value", leave.transform, "LEAVE", Vector2.Zero, ValueFont, size: Pill);
+        SceneKit.Label(b, "Value", leave.transform, Say.CornerLeave, Vector2.Zero, ValueFont, size: Pill);
 
         corner.confirmParent = Confirm(b, parent, corner);
         corner.cornerParent = parent.gameObject;
@@ -106,9 +107,9 @@ public static class GrownUpsCornerOverlay
         SceneKit.Dimmer(b, "Dim", root);
         var card = SceneKit.Panel(b, "ConfirmCard", root, Vector2.Zero, ConfirmCard).transform;
         var inner = SceneKit.PanelInner(ConfirmCard);
-        SceneKit.Caption(b, "Question", card, "START AGAIN?", new Vector2(0, inner.Y - 70), 72, 900);
-        SceneKit.Caption(b, "Locked", card, "EVERY PATIENT IS LOCKED AGAIN,", new Vector2(0, inner.Y - 170), 40, 960);
-        SceneKit.Caption(b, "Cleared", card, "GLASSES AND STICKERS ARE CLEARED.", new Vector2(0, inner.Y - 230), 40, 960);
+        SceneKit.Caption(b, "Question", card, Say.StartAgainQuestion, new Vector2(0, inner.Y - 70), 72, 900);
+        SceneKit.Caption(b, "Locked", card, Say.StartAgainLocked, new Vector2(0, inner.Y - 170), 40, 960);
+        SceneKit.Caption(b, "Cleared", card, Say.StartAgainCleared, new Vector2(0, inner.Y - 230), 40, 960);
         SceneKit.IconButton(b, "StartAgainYes", card, Pictures.UI.Tick, new Vector2(-190, -inner.Y + 110), 180, corner.StartAgainYes);
         SceneKit.IconButton(b, "StartAgainNo", card, Pictures.UI.Close, new Vector2(190, -inner.Y + 110), 180, corner.StartAgainNo);
         root.gameObject.SetActive(false);
@@ -125,9 +126,9 @@ public static class GrownUpsCornerOverlay
         card.gameObject.AddComponent<Button>().OnClick(notice.Hide);
         var inner = SceneKit.PanelInner(NoticeCard);
         // both lines in one letter size, whatever their lengths
-        SceneKit.Label(b, "Sorry", card.transform, "THE PAGE COULD NOT", new Vector2(0, inner.Y - 80), 42, size: new Vector2(2 * inner.X, 80));
-        SceneKit.Label(b, "Opened", card.transform, "BE OPENED.", new Vector2(0, inner.Y - 150), 42, size: new Vector2(2 * inner.X, 80));
-        SceneKit.Caption(b, "Why", card.transform, "NOTHING ON THIS COMPUTER COULD OPEN IT.", new Vector2(0, inner.Y - 260), 30, 2 * inner.X - 60);
+        SceneKit.Label(b, "Sorry", card.transform, Say.PageCouldNot, new Vector2(0, inner.Y - 80), 42, size: new Vector2(2 * inner.X, 80));
+        SceneKit.Label(b, "Opened", card.transform, Say.PageBeOpened, new Vector2(0, inner.Y - 150), 42, size: new Vector2(2 * inner.X, 80));
+        SceneKit.Caption(b, "Why", card.transform, Say.PageWhy, new Vector2(0, inner.Y - 260), 30, 2 * inner.X - 60);
         notice.noticeParent = parent.gameObject;
         parent.gameObject.SetActive(false);
     }

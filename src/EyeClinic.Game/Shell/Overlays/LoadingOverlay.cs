@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
@@ -14,7 +15,7 @@ namespace EyeClinic.Game.Shell.Overlays;
 internal static class LoadingOverlay
 {
     /// <summary>The caption whose letters hop.</summary>
-    public const string Caption = "LOADING";
+    public static string Caption => Languages.Current[Say.Loading];
 
     /// <summary>Adds the overlay, inactive, to the scene's overlay canvas.</summary>
     public static GameObject Add(SceneBuilder b)
@@ -36,12 +37,13 @@ internal static class LoadingOverlay
         // the eye's circle (128 of its 260 high) inside the glass (124 of 400), both turning about the same middle
         var blur = SceneKit.Image(b, "EyeBlur", root, Pictures.UI.EyeBlur, new Vector2(0, 90) * 0.9f);
 
-        var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(Caption.Length * 96, 120));
+        string caption = Caption;
+        var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(caption.Length * 96, 120));
         var letters = new List<GameObject>();
-        for (int i = 0; i < Caption.Length; i++)
+        for (int i = 0; i < caption.Length; i++)
         {
-            float x = (i - (Caption.Length - 1) / 2f) * 96;
-            var letter = SceneKit.Label(b, "Letter" + (i + 1), row, Caption[i].ToString(), Vector2.Zero, 88, SceneKit.Ink, new Vector2(96, 120));
+            float x = (i - (caption.Length - 1) / 2f) * 96;
+            var letter = SceneKit.Label(b, "Letter" + (i + 1), row, caption[i].ToString(), Vector2.Zero, 88, SceneKit.Ink, new Vector2(96, 120));
             letter.transform.localPosition = new Vector3(x, 0, 0);
             letters.Add(letter.gameObject);
         }

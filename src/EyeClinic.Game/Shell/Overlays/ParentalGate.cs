@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Runtime.CompilerServices;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -42,6 +43,7 @@ public class ParentalGate : Behaviour
     private float _timeScaleBefore = 1;
     private int _closedFrame = -1;
     private int _shownSeconds = -1;
+    private bool _lockShown;
 
     /// <summary>True while the gate is on screen.</summary>
     public bool IsOpen => gateParent != null && gateParent.activeSelf;
@@ -119,7 +121,7 @@ public class ParentalGate : Behaviour
                 break;
             case GateRules.Outcome.Wrong:
                 int left = GateRules.TriesBeforeLock - Judge.WrongInARow;
-                Show($"NOT THAT ONE. A NEW NUMBER: {left} {(left == 1 ? "TRY" : "TRIES")} LEFT");
+                Show(left == 1 ? Languages.Current[Say.WrongOneTryLeft] : Languages.Current.Format(Say.WrongTriesLeft, left));
                 Log("ParentalGate wrong answer");
                 break;
             case GateRules.Outcome.Shut:
@@ -168,10 +170,12 @@ public class ParentalGate : Behaviour
         asking.SetActive(!shut);
         if (shut)
         {
-            status.text = $"TOO MANY TRIES. TRY AGAIN IN {_shownSeconds} S";
+            status.text = Languages.Current.Format(Say.TooManyTries, _shownSeconds);
+            _lockShown = true;
             return;
         }
-        if (line.StartsWith("TOO MANY", StringComparison.Ordinal)) line = "";
+        // the lock's count-down line goes once the gate opens again
+        if (_lockShown) { line = ""; _lockShown = false; }
         words.text = Judge.InWords;
         string number = Judge.Number;
         for (int i = 0; i < typed.Length; i++) typed[i].text = i < Judge.TypedCount ? number[i].ToString() : "";

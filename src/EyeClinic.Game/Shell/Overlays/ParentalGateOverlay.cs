@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
@@ -36,14 +37,14 @@ public static class ParentalGateOverlay
         var card = SceneKit.Panel(b, "GatePopup", parent, Vector2.Zero, Card);
         var c = card.transform;
         SceneKit.Image(b, "Padlock", c, Pictures.UI.Lock, new Vector2(-560, 335), new Vector2(100, 120));
-        SceneKit.Caption(b, "Heading", c, "FOR GROWN-UPS", new Vector2(0, 340), 64, 800);
+        SceneKit.Caption(b, "Heading", c, Say.ForGrownUps, new Vector2(0, 340), 64, 800);
         gate.status = SceneKit.Caption(b, "Status", c, "", new Vector2(0, 10), 36, 1300);
         // sized for the longest line a number gives, so that every number fits the card
         gate.status.fontSize = Math.Min(36, 1300 / ("NOT THAT ONE. A NEW NUMBER: 2 TRIES LEFT".Length * SceneKit.LetterWidth));
 
         var asking = SceneKit.Stretch(b, "Asking", c);
         var a = asking.transform;
-        SceneKit.Caption(b, "Prompt", a, "TYPE THIS NUMBER", new Vector2(0, 262), 40, 800);
+        SceneKit.Caption(b, "Prompt", a, Say.TypeThisNumber, new Vector2(0, 262), 40, 800);
         gate.words = SceneKit.Caption(b, "Words", a, "SEVEN SEVEN SEVEN SEVEN SEVEN", new Vector2(0, 190), 52, 1300);
 
         gate.typed = new Text[GateRules.Digits];

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Numerics;
 using EyeClinic.Content;
 using EyeClinic.Game.Kit;
@@ -113,7 +114,7 @@ public static class StageOverlays
         float top = SceneKit.PanelInner(ExitCard).Y - Margin, bottom = -top;
         // the question in a picture: out through the door
         SceneKit.Image(b, "Door", p, Pictures.UI.Leave, new Vector2(0, top - 110), new Vector2(220, 220));
-        SceneKit.Caption(b, "Question", p, "LEAVE THE GAME?", new Vector2(0, -8), 52, 760);
+        SceneKit.Caption(b, "Question", p, Say.LeaveTheGame, new Vector2(0, -8), 52, 760);
         // the focus starts on yes, as Return alone answers yes
         SceneKit.IconButton(b, "YesButton", p, Pictures.UI.Tick, new Vector2(-190, bottom + 95), 190, exit.YesClick).gameObject.AddComponent<FocusFirst>();
         SceneKit.IconButton(b, "NoButton", p, Pictures.UI.Close, new Vector2(190, bottom + 95), 190, exit.NoClick);
@@ -131,7 +132,7 @@ public static class StageOverlays
         var popup = SceneKit.Hidden(SceneKit.Panel(b, "PausePopup", parent, Vector2.Zero, PauseCard));
         var p = popup.transform;
         float top = SceneKit.PanelInner(PauseCard).Y - Margin, bottom = -top;
-        SceneKit.Caption(b, "Caption", p, "PAUSED", new Vector2(0, top - 48), 64, 600);
+        SceneKit.Caption(b, "Caption", p, Say.Paused, new Vector2(0, top - 48), 64, 600);
         // resume in the middle, where a quick finger lands even while the card still grows
         SceneKit.IconButton(b, "HomeButton", p, Pictures.UI.Home, new Vector2(-290, bottom + 115), 230, pause.Home);
         SceneKit.IconButton(b, "ResumeButton", p, Pictures.UI.Play, new Vector2(0, bottom + 115), 230, pause.ResumeClick);

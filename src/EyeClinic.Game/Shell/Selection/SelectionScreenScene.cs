@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using System.Globalization;
 using System.Numerics;
 using EyeClinic.Content;
@@ -184,7 +185,7 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "SurgeryDone", box, Pictures.UI.Tick, new Vector2(50, -105), new Vector2(72, 72));
         SceneKit.Image(b, "Leads", box, Pictures.Direction.Arrow, new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
         SceneKit.Image(b, "Unlocked", box, Pictures.Patients.Frame(2, "Happy", 5), new Vector2(305, -30), new Vector2(180, 210));
-        SceneKit.Caption(b, "Caption", box, "PLAY BOTH TO UNLOCK", new Vector2(0, -240), 46, 820);
+        SceneKit.Caption(b, "Caption", box, Say.PlayBothToUnlock, new Vector2(0, -240), 46, 820);
         SceneKit.IconButton(b, "LockClose", box, Pictures.UI.Close, new Vector2(410, 270), 150, patient2.CloseLockPopup);
         return popup.gameObject;
     }
@@ -203,8 +204,8 @@ public static class SelectionScreenScene
         CheckupPage(b, content);
         TransplantPage(b, content, number);
 
-        var testTag = Tag(b, p, "CheckupTag", "CHECK-UP");
-        var transplantTag = Tag(b, p, "TransplantTag", "EYE SURGERY");
+        var testTag = Tag(b, p, "CheckupTag", Say.Checkup);
+        var transplantTag = Tag(b, p, "TransplantTag", Say.EyeSurgery);
         transplantTag.SetActive(false);
 
         var prev = SceneKit.IconButton(b, "Prev", p, Pictures.UI.Prev, new Vector2(-445, -10), 150, script.OnClick_In);
@@ -225,7 +226,7 @@ public static class SelectionScreenScene
         return popup.gameObject;
     }
 
-    private static GameObject Tag(SceneBuilder b, Transform popup, string name, string caption)
+    private static GameObject Tag(SceneBuilder b, Transform popup, string name, Say caption)
     {
         var tag = SceneKit.Image(b, name, popup, Pictures.UI.Button, new Vector2(0, 330), new Vector2(560, 180));
         SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);

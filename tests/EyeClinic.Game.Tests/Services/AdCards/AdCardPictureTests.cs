@@ -75,7 +75,7 @@ public sealed class AdCardPictureTests
         // The check itself: a tip whose picture nothing paints leaves its path in the trace.
         var g = new CardGame();
         g.Run(0.1);
-        g.Host.Ads.TryCover(new TipCard(g.Host.Ads, new EyeCareTip("Ads/tip-nobody-paints", "BLINK OFTEN", "EYES"), "interstitial"));
+        g.Host.Ads.TryCover(new TipCard(g.Host.Ads, new EyeCareTip("Ads/tip-nobody-paints", EyeClinic.Content.Words.Say.BlinkOften, EyeClinic.Content.Words.Say.BlinkOftenLine), "interstitial"));
         g.Run(0.2);
         Assert.Equal(["Ads/tip-nobody-paints"], g.Placeholders);
     }

@@ -225,14 +225,30 @@ public class GrownUpsCornerTests : IDisposable
     }
 
     [Fact]
-    public void Language_IsKept_AndOneNoLongerOfferedReadsAsTheFirst()
+    public void Language_StepsThroughEveryTable_IsKept_AndTheCardsFollowAtOnce()
     {
         var g = OpenOnMenu();
+        Assert.Equal("English", Label(g, "LanguagePill"));
         g.Tap("LanguagePill");
-        Assert.Equal(GrownUps.Languages[0].Code, g.Host.Settings.GetString(MyConstants.LANGUAGE));
-        Assert.Equal(GrownUps.Languages[0].Name, Label(g, "LanguagePill"));
-        MyUtils.SetString(MyConstants.LANGUAGE, "xx");
+        g.Frames(2);
+        Assert.Equal("es", g.Host.Settings.GetString(MyConstants.LANGUAGE));
+        Assert.Equal("Español", Label(g, "LanguagePill"));
+        // the names beside the pills, the pills' values and the menu behind the card speak the new language
+        Assert.Equal("MÚSICA", g.Object("MusicLabel").GetComponent<EyeClinic.Host.UI.Text>()!.text);
+        Assert.Contains(Label(g, "MusicPill"), new[] { "SÍ", "NO" });
+        Assert.Equal("MÁS JUEGOS", g.Object("MoreGamesButton").GetComponentInChildren<EyeClinic.Host.UI.Text>()!.text);
+        for (int i = 1; i < GrownUps.Languages.Count; i++) g.Tap("LanguagePill");
+        Assert.Equal("en", g.Host.Settings.GetString(MyConstants.LANGUAGE));
+    }
+
+    [Fact]
+    public void ALanguageNoLongerOffered_StartsInTheFirst()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetString(MyConstants.LANGUAGE, "xx");
+        var g = OpenOnMenu(store);
         Assert.Equal(GrownUps.Languages[0], GrownUps.CurrentLanguage);
+        Assert.Equal(GrownUps.Languages[0].Name, Label(g, "LanguagePill"));
     }
 
     [Fact]
