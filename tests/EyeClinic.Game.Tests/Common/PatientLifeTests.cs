@@ -76,6 +76,25 @@ public class PatientLifeTests
     }
 
     [Fact]
+    public void Eyes_FollowAToolPickedUpByATap_WithTheFingerUp()
+    {
+        var s = new VitalsStage();
+        var life = Life(s);
+        s.G.Run(2.2);
+        var tray = s.ScreenOf(s.Heartbeat.gameObject);
+        s.TapOn(s.Heartbeat);
+        Assert.Same(s.Heartbeat.gameObject, s.Host.Pointer.Carried);
+        s.Host.Input.SetPointer(tray + new Vector2(0, -20), false);
+        s.G.Frames(2);
+        Assert.Equal(2, life.Look % 3);
+        // put back by a second tap: nothing carried, the finger up, the eyes ahead again
+        s.TapOn(s.Heartbeat);
+        s.G.Step();
+        Assert.Null(s.Host.Pointer.Carried);
+        Assert.Equal(-1, life.Look);
+    }
+
+    [Fact]
     public void Arms_MoveToAPoseWithoutAJump_AndGoBackToRest()
     {
         var s = new VitalsStage();
