@@ -207,8 +207,9 @@ public static class ShellArt
 
     /// <summary>
     /// The clinic room: a dotted mint wall, a tiled floor, warm light from the top left and soft shadows; beyond the
-    /// middle a plant, a child's drawing, a clock, a toy shelf and lamps. The eye chart, the window and the props a stage
-    /// hangs in the middle are pictures of their own that each stage places where its layout leaves room for them.
+    /// middle a plant, a toy shelf and lamps. The eye chart, the window, the clock and the drawings a stage hangs on the
+    /// wall are pictures of their own that each stage places where its layout leaves room for them (painted into the
+    /// wall, they sat under the vitals' eye chart and doubled the chart stage's clock in wide windows).
     /// </summary>
     private static void RoomBackground(SKCanvas c)
     {
@@ -228,8 +229,6 @@ public static class ShellArt
         // what a wide or a tall window shows beyond the middle: the rest of the room, never bare wall
         RoomArt.FloorShadow(c, -150, 1000, 260);
         RoomArt.Plant(c, -150, 1000, 1.15f);
-        RoomArt.Drawing(c, -290, 200, 260, 220, 0);
-        RoomArt.Clock(c, 2080, 400, 90);
         RoomArt.ToyShelf(c, 2080, 990, 1.0f);
         // the ceiling's edge and two warm lamps above, for a tall window
         using (var cornice = Ink.RoundRect(L - 20, T - 40, R - L + 40, 70, 20)) Ink.Shape(c, cornice, Palette.Cream, 7);

@@ -83,7 +83,8 @@ public static class TransplantMarkArt
             Sparkle(c, x, y, 34, Palette.Alpha(Palette.White, 0.8f));
         RoomArt.FloorShadow(c, -160, 1000, 260);
         RoomArt.Plant(c, -160, 1000, 1.1f);
-        RoomArt.Clock(c, 2090, 300, 90);
+        // left of the middle: the instrument tray stands at the right edge and would cut a clock there
+        RoomArt.Clock(c, -170, 330, 90);
         RoomArt.Light(c, L, T, R, B, 820);
     }
 
