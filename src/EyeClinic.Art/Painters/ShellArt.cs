@@ -66,13 +66,13 @@ public static class ShellArt
     }
 
     /// <summary>The logo's smaller second line, under the first.</summary>
-    public static readonly WordSpace LogoBottom = new(Pictures.Splash.Logo, Say.LogoBottom, new SKRect(376, 234, 836, 350), 60, WordLook.Lettering);
+    public static readonly WordSpace LogoBottom = new(Pictures.Splash.Logo, Say.LogoBottom, new SKRect(372, 234, 836, 350), 60, WordLook.Lettering);
 
     /// <summary>
     /// The logo's big first line, right of the eye and the cross. A short word is painted big; a long one may come
     /// down to the second line's size, never below it.
     /// </summary>
-    public static readonly WordSpace LogoTop = new(Pictures.Splash.Logo, Say.LogoTop, new SKRect(374, 62, 826, 226), 90, WordLook.Lettering,
+    public static readonly WordSpace LogoTop = new(Pictures.Splash.Logo, Say.LogoTop, new SKRect(370, 62, 826, 226), 90, WordLook.Lettering,
         Smallest: LogoBottom.CapHeight / 90f);
 
     private static void Logo(SKCanvas c, Language language)
@@ -83,7 +83,7 @@ public static class ShellArt
         Ink.Flat(c, inner, Palette.Cream, 7);
         // A friendly big eye with a doctor's cross beside the words.
         LogoEye(c, 215, 250, 130, 8);
-        DoctorCross(c, 326, 112, 80, 6);
+        DoctorCross(c, 322, 112, 80, 6);
         // the stars behind the words, which a long name may reach
         foreach (var (x, y, r) in new[] { (78f, 96f, 22f), (820f, 88f, 18f), (840f, 410f, 24f), (380f, 420f, 16f) })
         {

@@ -27,7 +27,7 @@ public sealed record WordSpace(string Picture, Say Words, SKRect Box, float CapH
     public float Weight => Look == WordLook.Lettering ? 0.12f : 0.035f;
 
     /// <summary>Room added between letters, as a share of the capitals' height: lettering keeps its thickened letters apart.</summary>
-    public float Tracking => Look == WordLook.Lettering ? 0.11f : 0f;
+    public float Tracking => Look == WordLook.Lettering ? 0.10f : 0f;
 
     /// <summary>The dark outline round each letter of lettering, as a share of the capitals' height.</summary>
     public float Outline => Look == WordLook.Lettering ? 0.08f : 0f;
