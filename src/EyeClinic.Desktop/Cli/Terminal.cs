@@ -9,8 +9,8 @@ namespace EyeClinic.Desktop.Cli;
 /// such message: --lang wherever it stands on the command line, even when another option is wrong, else the
 /// grown-ups' stored choice, else the system's locale, else English; once the game is being built, the game's
 /// own choice holds (the grown-ups' corner may change it). Developers' lines stay English: a script's errors, the
-/// trace, the random player's report, the start-up timings and the --gallery, --sounds and --icons reports are
-/// matched by tests and scripts and read by maintainers.
+/// trace, the random player's report, the start-up timings, screenshots and the --gallery, --sounds and --icons
+/// reports are matched by tests and scripts and read by maintainers; so is the configuration file's (a packager's).
 /// </summary>
 public static class Terminal
 {

@@ -34,6 +34,7 @@ public sealed class GameRun
             return 2;
         }
 
+        // a script's messages stay English: the tests and the play scripts' checks match them
         if (_o.ScriptPath != null)
         {
             if (ScriptParser.Read(_o.ScriptPath, out var problem) is not { } text)
