@@ -228,8 +228,9 @@ public static class SelectionScreenScene
 
     private static GameObject Tag(SceneBuilder b, Transform popup, string name, Say caption)
     {
-        var tag = SceneKit.Image(b, name, popup, Pictures.UI.Button, new Vector2(0, 330), new Vector2(560, 180));
-        SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);
+        // wide for the longer names of the surgery, clear of the close button at the card's corner
+        var tag = SceneKit.Image(b, name, popup, Pictures.UI.Button, new Vector2(0, 330), new Vector2(660, 180));
+        SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 580);
         return tag.gameObject;
     }
 
