@@ -6,18 +6,19 @@ using SkiaSharp.HarfBuzz;
 namespace EyeClinic.Art.Text;
 
 /// <summary>
-/// The game's words in Andika, a font drawn for children learning to read, shaped by HarfBuzz (so accents and
-/// joined letters sit right). Andika has Latin and Cyrillic; a line with letters it lacks (Greek) is set whole in
-/// DejaVu Sans, at the same capital height, so one line never mixes two faces. Both files ship inside this assembly
-/// and each is read the first time a word needs it, so a run that shows no words loads neither.
+/// The game's words in EyeClinic Letters (cut from Andika, a font drawn for children learning to read), shaped by
+/// HarfBuzz (so accents and joined letters sit right). It has Latin and Cyrillic; a line with letters it lacks
+/// (Greek) is set whole in DejaVu Sans, at the same capital height, so one line never mixes two faces. Both files
+/// ship inside this assembly, cut to the letters the game can show and Brotli-compressed (Fonts/README.md), and
+/// each is read the first time a word needs it, so a run that shows no words loads neither.
 /// </summary>
 public sealed class ShapedText : ITextSource
 {
     // measured at a large size, so the widths are exact at every drawn size
     private const float MeasureEm = 200f;
 
-    private readonly Lazy<Face> _main = new(() => Face.Load("EyeClinic.Art.Fonts.Andika-Regular.ttf"), LazyThreadSafetyMode.ExecutionAndPublication);
-    private readonly Lazy<Face> _fallback = new(() => Face.Load("EyeClinic.Art.Fonts.DejaVuSans.ttf"), LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<Face> _main = new(() => Face.Load("EyeClinic.Art.Fonts.EyeClinicLetters-Regular.ttf.br"), LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<Face> _fallback = new(() => Face.Load("EyeClinic.Art.Fonts.DejaVuSans-Greek.ttf.br"), LazyThreadSafetyMode.ExecutionAndPublication);
     private readonly Dictionary<string, (float Width, bool Fallback)> _widths = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Sprite> _lines = new();
     private readonly object _lock = new();
@@ -79,7 +80,9 @@ public sealed class ShapedText : ITextSource
             int h = Math.Max(1, (int)MathF.Ceiling((main.Above + main.Below) * pixels));
             float baseline = h - main.Below * pixels;
             var face = fallback ? _fallback.Value : main;
-            s = new Sprite("Words/" + pixels + "/" + line, w, h, () => Raster.Paint(w, h, c => face.Paint(c, line, pixels, pad, baseline)));
+            // the pivot marks where the line starts on the baseline, pad pixels in from the left edge
+            s = new Sprite("Words/" + pixels + "/" + line, w, h, () => Raster.Paint(w, h, c => face.Paint(c, line, pixels, pad, baseline)),
+                           pivot: new System.Numerics.Vector2(pad / (float)w, main.Below * pixels / h));
             _lines[(line, pixels)] = s;
             return s;
         }
@@ -138,7 +141,8 @@ public sealed class ShapedText : ITextSource
         {
             using var stream = typeof(ShapedText).Assembly.GetManifestResourceStream(resource)
                 ?? throw new InvalidOperationException("the font " + resource + " is not in the assembly");
-            var typeface = SKTypeface.FromStream(stream) ?? throw new InvalidOperationException("the font " + resource + " cannot be read");
+            using var data = SKData.CreateCopy(Unpack(stream, resource));
+            var typeface = SKTypeface.FromData(data) ?? throw new InvalidOperationException("the font " + resource + " cannot be read");
             var font = new SKFont(typeface, MeasureEm);
             var m = font.Metrics;
             float cap = m.CapHeight > 0 ? m.CapHeight : MeasureEm * 0.7f;
@@ -152,6 +156,22 @@ public sealed class ShapedText : ITextSource
                 Above = -m.Ascent / cap,
                 Below = m.Descent / cap,
             };
+        }
+
+        // the embedded fonts are Brotli-compressed (about half the cut font)
+        private static byte[] Unpack(Stream packed, string resource)
+        {
+            try
+            {
+                using var brotli = new System.IO.Compression.BrotliStream(packed, System.IO.Compression.CompressionMode.Decompress);
+                using var font = new MemoryStream();
+                brotli.CopyTo(font);
+                return font.ToArray();
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidOperationException("the font " + resource + " cannot be read", e);
+            }
         }
     }
 }
