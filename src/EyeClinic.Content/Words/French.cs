@@ -135,7 +135,7 @@ public static class French
         [Say.Privacy] = "VIE PRIVÉE",
         [Say.Checkup] = "EXAMEN",
         [Say.EyeSurgery] = "OPÉRATION DES YEUX",
-        [Say.PlayBothToUnlock] = "JOUE AUX DEUX POUR DÉBLOQUER",
+        [Say.PlayBothToUnlock] = "JOUE AUX DEUX POUR OUVRIR",
         [Say.LeaveTheGame] = "QUITTER LE JEU\u00A0?",
         [Say.Paused] = "PAUSE",
         [Say.Loading] = "CHARGEMENT",

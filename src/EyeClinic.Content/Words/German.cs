@@ -135,7 +135,7 @@ public static class German
         [Say.Privacy] = "DATENSCHUTZ",
         [Say.Checkup] = "UNTERSUCHUNG",
         [Say.EyeSurgery] = "AUGEN-OPERATION",
-        [Say.PlayBothToUnlock] = "SPIELE BEIDE ZUM FREISCHALTEN",
+        [Say.PlayBothToUnlock] = "SPIELE BEIDE ZUM ÖFFNEN",
         [Say.LeaveTheGame] = "SPIEL VERLASSEN?",
         [Say.Paused] = "PAUSE",
         [Say.Loading] = "LADEN",

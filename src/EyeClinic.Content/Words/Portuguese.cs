@@ -135,7 +135,7 @@ public static class Portuguese
         [Say.Privacy] = "PRIVACIDADE",
         [Say.Checkup] = "CONSULTA",
         [Say.EyeSurgery] = "CIRURGIA DE OLHOS",
-        [Say.PlayBothToUnlock] = "JOGUE OS DOIS PARA DESBLOQUEAR",
+        [Say.PlayBothToUnlock] = "JOGUE OS DOIS PARA ABRIR",
         [Say.LeaveTheGame] = "SAIR DO JOGO?",
         [Say.Paused] = "PAUSA",
         [Say.Loading] = "CARREGANDO",

@@ -134,7 +134,7 @@ public static class Russian
         [Say.Rate] = "ОЦЕНИТЬ",
         [Say.Privacy] = "ПРИВАТНОСТЬ",
         [Say.Checkup] = "ОСМОТР",
-        [Say.EyeSurgery] = "ОПЕРАЦИЯ НА ГЛАЗАХ",
+        [Say.EyeSurgery] = "ОПЕРАЦИЯ ГЛАЗА",
         [Say.PlayBothToUnlock] = "СЫГРАЙ В ОБЕ, ЧТОБЫ ОТКРЫТЬ",
         [Say.LeaveTheGame] = "ВЫЙТИ ИЗ ИГРЫ?",
         [Say.Paused] = "ПАУЗА",
