@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using EyeClinic.Art.Kit;
+using EyeClinic.Content.Words;
 using EyeClinic.Host.Resources;
 using SkiaSharp;
 
@@ -103,7 +104,7 @@ public sealed class ArtKit : ISpriteSource
             var size = Raster.PngSize(file, out var problem);
             if (size == null)
             {
-                _log($"art: {file} {problem}; painting {path} instead");
+                _log(new Notice(Say.PictureRefused, file, problem!, path).Said);
                 continue;
             }
             var (w, h) = size.Value;
@@ -122,7 +123,7 @@ public sealed class ArtKit : ISpriteSource
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            _log(new Notice(Say.PaintingFailed, entry.Path, $"{e.GetType().Name}: {e.Message}").Said);
             return SpriteLibrary.Checker(entry.Width, entry.Height);
         }
     }
@@ -135,7 +136,7 @@ public sealed class ArtKit : ISpriteSource
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            _log(new Notice(Say.PaintingFailed, entry.Path, $"{e.GetType().Name}: {e.Message}").Said);
             var checker = SpriteLibrary.Checker(width, height).Rgba; // opaque: the same premultiplied
             Marshal.Copy(checker, 0, pixels, checker.Length);
         }
