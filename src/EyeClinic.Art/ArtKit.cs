@@ -116,7 +116,7 @@ public sealed class ArtKit : ISpriteSource
             var size = Raster.PngSize(file, out var problem);
             if (size == null)
             {
-                _log($"art: {file} {problem}; painting {path} instead");
+                _log(new Notice(Say.PictureRefused, file, problem!, path).Said);
                 continue;
             }
             var (w, h) = size.Value;
@@ -135,7 +135,7 @@ public sealed class ArtKit : ISpriteSource
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            _log(new Notice(Say.PaintingFailed, entry.Path, $"{e.GetType().Name}: {e.Message}").Said);
             return SpriteLibrary.Checker(entry.Width, entry.Height);
         }
     }
@@ -148,7 +148,7 @@ public sealed class ArtKit : ISpriteSource
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _log($"art: painting {entry.Path} failed ({e.GetType().Name}: {e.Message}); showing the placeholder");
+            _log(new Notice(Say.PaintingFailed, entry.Path, $"{e.GetType().Name}: {e.Message}").Said);
             var checker = SpriteLibrary.Checker(width, height).Rgba; // opaque: the same premultiplied
             Marshal.Copy(checker, 0, pixels, checker.Length);
         }

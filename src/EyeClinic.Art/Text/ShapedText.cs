@@ -85,7 +85,9 @@ public sealed class ShapedText : ITextSource
             int h = Math.Max(1, (int)MathF.Ceiling((main.Above + main.Below) * pixels));
             float baseline = h - main.Below * pixels;
             var face = fallback ? _fallback.Value : main;
-            s = new Sprite("Words/" + pixels + "/" + line, w, h, () => Raster.Paint(w, h, c => face.Paint(c, line, pixels, pad, baseline)));
+            // the pivot marks where the line starts on the baseline, pad pixels in from the left edge
+            s = new Sprite("Words/" + pixels + "/" + line, w, h, () => Raster.Paint(w, h, c => face.Paint(c, line, pixels, pad, baseline)),
+                           pivot: new System.Numerics.Vector2(pad / (float)w, main.Below * pixels / h));
             _lines[(line, pixels)] = s;
             return s;
         }

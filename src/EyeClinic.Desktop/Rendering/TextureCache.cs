@@ -305,7 +305,7 @@ internal sealed class TextureCache : IDisposable
         {
             lock (_reported)
                 if (_reported.Add(key.Sprite.Path))
-                    Console.Error.WriteLine($"Picture '{key.Sprite.Path}' could not be painted ({ex.Message}); showing a checker board instead.");
+                    Console.Error.WriteLine(new EyeClinic.Content.Words.Notice(EyeClinic.Content.Words.Say.PictureNotPainted, key.Sprite.Path, ex.Message).Said);
             var checker = SpriteLibrary.Checker(64, 64);
             return new Painted(key, UploadPixels.FromStraight(64, 64, checker.Rgba), first, Variant: variant);
         }

@@ -87,6 +87,13 @@ public sealed class TweenRunner
         return false;
     }
 
+    /// <summary>True while a move tween runs on go (one still waiting on its delay does not count).</summary>
+    internal bool IsMoving(GameObject go)
+    {
+        for (var s = go._firstTween; s != null; s = s.NextOnTarget) if (s.Running && !s.Done && s.Kind == TweenKind.Move) return true;
+        return false;
+    }
+
     /// <summary>Called once a frame by the host: starts the tweens whose delay is over and advances the running ones.</summary>
     internal void Step()
     {
@@ -158,6 +165,9 @@ public sealed class TweenRunner
         }
         return true;
     }
+
+    /// <summary>Gives the finished and stopped tweens back, keeping the order of the others (not while stepping).</summary>
+    internal void ReleaseDone() => Compact();
 
     private void Compact()
     {

@@ -7,6 +7,7 @@ using EyeClinic.Host.Storage;
 
 namespace EyeClinic.Game.Tests.Shell.Overlays;
 
+[Collection(EyeClinic.Game.Tests.Services.Words.OneLanguageAtATime.Name)]
 public class GrownUpsCornerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("eyeclinic-corner-").FullName;
