@@ -45,6 +45,8 @@ public sealed class Options
     public bool MonkeyKeep { get; private set; }
     /// <summary>The random player goes back to its start scene whenever a scene before it in the build order loads.</summary>
     public bool MonkeyStay { get; private set; }
+    /// <summary>The share of the random player's gestures that are keys (--monkey-keys), 0 to 1; 0 sends none.</summary>
+    public double MonkeyKeys { get; private set; }
     /// <summary>The language to play in (--lang CODE), ahead of the grown-ups' choice and the system's; null for none.</summary>
     public string? Language { get; private set; }
 
@@ -69,6 +71,7 @@ public sealed class Options
           --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
           --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
           --monkey-stay         the random player goes back to the start scene whenever a menu (a scene before it) loads
+          --monkey-keys SHARE   that share of the random player's gestures (0 to 1, default 0) are keys: arrows, Return, Space, Escape
           --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
           --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
           --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
@@ -179,6 +182,14 @@ public sealed class Options
                     }
                 case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--monkey-stay": o.MonkeyStay = true; break;
+                case "--monkey-keys":
+                    {
+                        var v = Value();
+                        if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var share) || share > 1)
+                            throw new OptionsException($"--monkey-keys wants the share of gestures that are keys, 0 to 1, not {Quote(v)}");
+                        o.MonkeyKeys = share;
+                        break;
+                    }
                 case "--gallery": o.GalleryDir = Folder(a, Value()); break;
                 case "--sounds": o.SoundsDir = Folder(a, Value()); break;
                 case "--size": o.Size = ParseSize(Value()); break;
@@ -198,6 +209,8 @@ public sealed class Options
             throw new OptionsException($"{(o.TraceInput ? "--trace-input" : "--trace-objects")} adds to the trace; give --trace FILE too");
         if ((o.MonkeyKeep || o.MonkeyStay) && o.Monkey == null)
             throw new OptionsException($"{(o.MonkeyKeep ? "--monkey-keep" : "--monkey-stay")} goes with --monkey N");
+        if (o.MonkeyKeys > 0 && o.Monkey == null)
+            throw new OptionsException("--monkey-keys goes with --monkey N");
         if (o.Monkey != null && o.ScriptPath != null)
             throw new OptionsException("--monkey and --script both drive the pointer; give one of them");
         if (o.Headless && o.Screenshots.Count > 0)

@@ -237,6 +237,25 @@ public class FocusTests
         Assert.Contains("Right", rested);
     }
 
+    /// <summary>Keys that come one a frame while a press is finishing each take their turn, in order, none lost.</summary>
+    [Fact]
+    public void KeysRightAfterAPress_AreEachTakenInTurn()
+    {
+        var fx = Buttons();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Down);
+        Assert.Equal("Middle", Focused(fx));
+        foreach (var k in new[] { KeyCode.Return, KeyCode.Left, KeyCode.Right, KeyCode.Right })
+        {
+            fx.Host.Input.PressKey(k);
+            fx.Host.Step(UiFixture.Frame);
+        }
+        for (int i = 0; i < 4; i++) fx.Host.Step(UiFixture.Frame);
+        Assert.Equal(new[] { "Middle.Click" }, fx.Calls);
+        // left, then right twice: back to the middle and on to the right
+        Assert.Equal("Right", Focused(fx));
+    }
+
     [Fact]
     public void APressOnWhatActsWhileHeld_HoldsIt_UntilTheNextPress_AndTheScanWaitsMeanwhile()
     {
