@@ -347,8 +347,8 @@ public sealed class Monkey
     }
 
     // A key goes down. With --monkey-keep a key that could answer the exit dialog's yes (Return or Space while it
-    // is up, or any key in scan mode) is Escape instead, which answers no; with --monkey-stay a press on the pause
-    // dialog's home mostly is too.
+    // is up, or any key in scan mode) is held back (an Escape instead would open the dialog again as it closes);
+    // with --monkey-stay a press on the pause dialog's home mostly is too.
     private void SendKey(KeyCode key)
     {
         KeysSent++;
@@ -365,12 +365,12 @@ public sealed class Monkey
             if (_keep && (op == "YesClick" || yesShown))
             {
                 QuitsRefused++;
-                key = KeyCode.Escape;
+                return;
             }
-            else if (Stay && presses && op == "Home" && _rng.NextDouble() >= HomeShare)
+            if (Stay && presses && op == "Home" && _rng.NextDouble() >= HomeShare)
             {
                 HomesRefused++;
-                key = KeyCode.Escape;
+                return;
             }
         }
         // a key that the focus turns into a press, or moves the focus over what can be pressed, is play going on
