@@ -347,8 +347,8 @@ public sealed class Monkey
     }
 
     // A key goes down. With --monkey-keep a key that could answer the exit dialog's yes (Return or Space while it
-    // is up, or any key in scan mode) is held back (an Escape instead would open the dialog again as it closes);
-    // with --monkey-stay a press on the pause dialog's home mostly is too.
+    // is up, or any key in scan mode) is Escape instead, which answers no; with --monkey-stay a press on the pause
+    // dialog's home mostly is too.
     private void SendKey(KeyCode key)
     {
         KeysSent++;
@@ -359,18 +359,18 @@ public sealed class Monkey
             _targets.Gather();
             // what the focus rests on now (it keeps the last one while the pointer has taken over)
             string? op = focus.Active && focus.Focus.Object is { activeInHierarchy: true } on ? MonkeyTargets.ClickOperationOf(on) : null;
-            // the dialog takes Return from the moment it is asked, before it has grown to be pressed
-            bool yesShown = _targets.ButtonCalling("YesClick") != null;
+            // shown and not yet shrunk away: a press on yes's middle reaches it (a dialog closing is shrinking to nothing)
+            bool yesShown = _targets.Open.Exists(go => MonkeyTargets.ClickOperationOf(go) == "YesClick");
             // the focus goes to yes as the dialog comes up, in the very frame of the key: any press while it is up counts as yes
             if (_keep && (op == "YesClick" || yesShown))
             {
                 QuitsRefused++;
-                return;
+                key = KeyCode.Escape;
             }
-            if (Stay && presses && op == "Home" && _rng.NextDouble() >= HomeShare)
+            else if (Stay && presses && op == "Home" && _rng.NextDouble() >= HomeShare)
             {
                 HomesRefused++;
-                return;
+                key = KeyCode.Escape;
             }
         }
         // a key that the focus turns into a press, or moves the focus over what can be pressed, is play going on
