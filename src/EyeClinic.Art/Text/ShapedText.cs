@@ -6,21 +6,27 @@ using SkiaSharp.HarfBuzz;
 namespace EyeClinic.Art.Text;
 
 /// <summary>
-/// The game's words in Andika, a font drawn for children learning to read, shaped by HarfBuzz (so accents and
-/// joined letters sit right). Andika has Latin and Cyrillic; a line with letters it lacks (Greek) is set whole in
-/// DejaVu Sans, at the same capital height, so one line never mixes two faces. Both files ship inside this assembly
-/// and each is read the first time a word needs it, so a run that shows no words loads neither.
+/// The game's words in EyeClinic Letters (cut from Andika, a font drawn for children learning to read), shaped by
+/// HarfBuzz (so accents and joined letters sit right). It has Latin and Cyrillic; a line with letters it lacks
+/// (Greek) is set whole in DejaVu Sans, at the same capital height, so one line never mixes two faces. Both files
+/// ship inside this assembly, cut to the letters the game can show and Brotli-compressed (Fonts/README.md), and
+/// each is read the first time a word needs it, so a run that shows no words loads neither.
 /// </summary>
 public sealed class ShapedText : ITextSource
 {
     // measured at a large size, so the widths are exact at every drawn size
     private const float MeasureEm = 200f;
 
-    private readonly Lazy<Face> _main = new(() => Face.Load("EyeClinic.Art.Fonts.Andika-Regular.ttf"), LazyThreadSafetyMode.ExecutionAndPublication);
-    private readonly Lazy<Face> _fallback = new(() => Face.Load("EyeClinic.Art.Fonts.DejaVuSans.ttf"), LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<Face> _main = new(() => Face.Load("EyeClinic.Art.Fonts.EyeClinicLetters-Regular.ttf.br"), LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<Face> _fallback = new(() => Face.Load("EyeClinic.Art.Fonts.DejaVuSans-Greek.ttf.br"), LazyThreadSafetyMode.ExecutionAndPublication);
     private readonly Dictionary<string, (float Width, bool Fallback)> _widths = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Sprite> _lines = new();
     private readonly object _lock = new();
+
+    /// <summary>
+    /// The one the game's words and the words painted into its pictures share, so the fonts are read once in a run.
+    /// </summary>
+    public static ShapedText Shared { get; } = new();
 
     /// <inheritdoc />
     public float Below => _main.Value.Below;
@@ -79,9 +85,53 @@ public sealed class ShapedText : ITextSource
             int h = Math.Max(1, (int)MathF.Ceiling((main.Above + main.Below) * pixels));
             float baseline = h - main.Below * pixels;
             var face = fallback ? _fallback.Value : main;
-            s = new Sprite("Words/" + pixels + "/" + line, w, h, () => Raster.Paint(w, h, c => face.Paint(c, line, pixels, pad, baseline)));
+            // the pivot marks where the line starts on the baseline, pad pixels in from the left edge
+            s = new Sprite("Words/" + pixels + "/" + line, w, h, () => Raster.Paint(w, h, c => face.Paint(c, line, pixels, pad, baseline)),
+                           pivot: new System.Numerics.Vector2(pad / (float)w, main.Below * pixels / h));
             _lines[(line, pixels)] = s;
             return s;
+        }
+    }
+
+    /// <summary>
+    /// The outlines of line's letters, shaped, for a picture to paint in its own style: capitals capHeight high, the
+    /// line starting at x 0 on a baseline at y 0 (y grows downwards). Each outline comes with the number of the
+    /// letter it draws, counted from 0 and leaving out spaces, so that an accent shares its letter's number.
+    /// The caller disposes the outlines.
+    /// </summary>
+    public IReadOnlyList<(SKPath Outline, int Letter)> Letters(string line, float capHeight)
+    {
+        lock (_lock)
+        {
+            var letters = new List<(SKPath, int)>();
+            if (line.Length == 0) return letters;
+            var face = FaceFor(line);
+            using var font = new SKFont(face.Typeface, capHeight / face.CapShare);
+            // clusters counted in UTF-16 characters, as the string's own indices are
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(line);
+            buffer.GuessSegmentProperties();
+            var shaped = face.Shaper.Shape(buffer, font);
+            // the letter (text element, spaces not counted) that begins at each character
+            var letterAt = new int[line.Length + 1];
+            int n = -1, at = 0;
+            var elements = System.Globalization.StringInfo.GetTextElementEnumerator(line);
+            while (elements.MoveNext())
+            {
+                string element = elements.GetTextElement();
+                if (!string.IsNullOrWhiteSpace(element)) n++;
+                for (int k = 0; k < element.Length; k++) letterAt[at + k] = Math.Max(0, n);
+                at += element.Length;
+            }
+            for (int i = 0; i < shaped.Codepoints.Length; i++)
+            {
+                var path = font.GetGlyphPath((ushort)shaped.Codepoints[i]);
+                if (path == null) continue;
+                if (path.IsEmpty) { path.Dispose(); continue; }
+                path.Transform(SKMatrix.CreateTranslation(shaped.Points[i].X, shaped.Points[i].Y));
+                letters.Add((path, letterAt[Math.Min((int)shaped.Clusters[i], line.Length)]));
+            }
+            return letters;
         }
     }
 
@@ -138,7 +188,8 @@ public sealed class ShapedText : ITextSource
         {
             using var stream = typeof(ShapedText).Assembly.GetManifestResourceStream(resource)
                 ?? throw new InvalidOperationException("the font " + resource + " is not in the assembly");
-            var typeface = SKTypeface.FromStream(stream) ?? throw new InvalidOperationException("the font " + resource + " cannot be read");
+            using var data = SKData.CreateCopy(Unpack(stream, resource));
+            var typeface = SKTypeface.FromData(data) ?? throw new InvalidOperationException("the font " + resource + " cannot be read");
             var font = new SKFont(typeface, MeasureEm);
             var m = font.Metrics;
             float cap = m.CapHeight > 0 ? m.CapHeight : MeasureEm * 0.7f;
@@ -152,6 +203,22 @@ public sealed class ShapedText : ITextSource
                 Above = -m.Ascent / cap,
                 Below = m.Descent / cap,
             };
+        }
+
+        // the embedded fonts are Brotli-compressed (about half the cut font)
+        private static byte[] Unpack(Stream packed, string resource)
+        {
+            try
+            {
+                using var brotli = new System.IO.Compression.BrotliStream(packed, System.IO.Compression.CompressionMode.Decompress);
+                using var font = new MemoryStream();
+                brotli.CopyTo(font);
+                return font.ToArray();
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidOperationException("the font " + resource + " cannot be read", e);
+            }
         }
     }
 }

@@ -24,9 +24,6 @@ public static class SceneKit
     /// <summary>The name of the canvas that holds a scene's overlays.</summary>
     public const string OverlayCanvasName = "Overlays";
 
-    /// <summary>How wide a block letter is drawn, for its height: captions are sized so they fit their width.</summary>
-    public const float LetterWidth = 1.2f;
-
     /// <summary>
     /// A root canvas of 1920 × 1080 reference units drawn in sortingOrder, fitted so the whole safe area shows in
     /// any window (<see cref="ScreenLayout"/>).
@@ -130,12 +127,13 @@ public static class SceneKit
         return t;
     }
 
-    /// <summary>A short caption in the game's block letters, made smaller if it would not fit width.</summary>
-    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900)
-    {
-        fontSize = Math.Min(fontSize, width / (Math.Max(1, text.Length) * LetterWidth));
-        return Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
-    }
+    /// <summary>
+    /// A short caption asked for at fontSize in a box width wide. It keeps that size: the drawing measures the
+    /// words in the font that draws them and shows a line too wide for the box smaller, so a caption whose words
+    /// change (another language, another tip) is always fitted to the words it shows.
+    /// </summary>
+    public static Text Caption(SceneBuilder b, string name, Transform parent, string text, Vector2 position, float fontSize, float width = 900) =>
+        Label(b, name, parent, text, position, fontSize, Ink, new Vector2(width, fontSize * 1.5f));
 
     /// <summary>A caption in the words of the language shown now, which follows a change of language.</summary>
     public static Text Caption(SceneBuilder b, string name, Transform parent, Say words, Vector2 position, float fontSize, float width = 900)

@@ -64,15 +64,30 @@ public sealed class DrawListBuilder
     public const float WorldPixels = 135f;
 
     /// <summary>
-    /// The share of its size a text is drawn at so its widest line fits a box width wide: 1 when it fits (or the box
-    /// has no width), less to shrink it into the box.
+    /// The share of its size a text is drawn at so its widest line fits a box width wide (in letter heights): 1 when
+    /// it fits (or the box has no width), less to shrink it into the box. It measures in the font the text is drawn
+    /// with: words (a letter in them) in the real font when there is one, anything else in the block letters.
     /// </summary>
-    public static float FitScale(ITextSource words, string text, float width)
+    public static float FitScale(ITextSource? words, string text, float width)
     {
         if (width <= 0 || string.IsNullOrEmpty(text)) return 1;
         float widest = 0;
-        foreach (var line in text.Split('\n')) widest = Math.Max(widest, words.Width(line));
+        if (words != null && IsWords(text))
+            foreach (var line in text.Split('\n')) widest = Math.Max(widest, words.Width(line));
+        else widest = BlockWidth(text);
         return widest <= width ? 1 : width / widest;
+    }
+
+    /// <summary>How wide text's widest line is in the block letters, in letter heights: a letter every <see cref="Advance"/>, the last one square.</summary>
+    public static float BlockWidth(string text)
+    {
+        int widest = 0, run = 0;
+        foreach (char ch in text)
+        {
+            if (ch == '\n') run = 0;
+            else widest = Math.Max(widest, ++run);
+        }
+        return widest == 0 ? 0 : (widest - 1) * Advance + 1;
     }
 
     /// <summary>True for a text the real font draws: one with a letter in it.</summary>
@@ -137,7 +152,7 @@ public sealed class DrawListBuilder
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return;
-        var comps = go._components;
+        ref var comps = ref go._components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Canvas canvas)
@@ -159,12 +174,12 @@ public sealed class DrawListBuilder
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return;
-        var comps = go._components;
+        ref var comps = ref go._components;
         var savedClip = _clip;
         bool clipped = _hasClip;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is RectMask { enabled: true } && t is RectTransform mrt) PushClip(mrt);
-        DrawCanvasNode(t, comps);
+        DrawCanvasNode(t, ref comps);
         _clip = savedClip;
         _hasClip = clipped;
     }
@@ -182,7 +197,7 @@ public sealed class DrawListBuilder
         _hasClip = true;
     }
 
-    private void DrawCanvasNode(Transform t, List<Component> comps)
+    private void DrawCanvasNode(Transform t, ref ComponentArray comps)
     {
         for (int i = 0; i < comps.Count; i++)
         {
@@ -314,7 +329,8 @@ public sealed class DrawListBuilder
     /// <summary>
     /// Lays text out as letter quads in a local rectangle (x, y = bottom-left). Letters are squares of the
     /// given size, one every 1.2 sizes; lines split on '\n', one every 1.2 sizes; the block is placed in the
-    /// rectangle by the anchor (a rectangle of size zero puts the anchor's point of the block at x, y).
+    /// rectangle by the anchor (a rectangle of size zero puts the anchor's point of the block at x, y). A text
+    /// wider than a rectangle with a width is drawn smaller to fit it, by <see cref="FitScale"/>.
     /// </summary>
     internal void AddText(in Matrix4x4 localToWorld, float x, float y, float w, float h, TextAnchor anchor,
                           string? text, float size, Color tint, Component source, float pixelsPerUnit = WorldPixels)
@@ -325,6 +341,8 @@ public sealed class DrawListBuilder
             AddWords(localToWorld, x, y, w, h, anchor, text, size, tint, source, pixelsPerUnit);
             return;
         }
+        // a box with a width takes its text whole, smaller where it is too wide (a text mesh has none)
+        if (w > 0) size *= FitScale(null, text, w / size);
         float step = Advance * size;
         int lines = 1;
         foreach (char ch in text) if (ch == '\n') lines++;
@@ -419,9 +437,11 @@ public sealed class DrawListBuilder
             };
             float baseline = top - i * step - size;
             var sprite = lines.Lines[i];
-            // the picture's own width, a little over the advance where a letter leans out
+            // the picture's own width, a little over the advance on both sides where a letter leans out: its
+            // pivot goes where the line starts, so the advance lies where it was measured
             float quadWidth = sprite.Width / (float)sprite.Height * (words.Above + words.Below) * size;
-            AddQuad(localToWorld, new LocalQuad(left, baseline - words.Below * size, left + quadWidth, baseline + words.Above * size, 0, 0, 1, 1),
+            float from = left - sprite.Pivot.X * quadWidth;
+            AddQuad(localToWorld, new LocalQuad(from, baseline - words.Below * size, from + quadWidth, baseline + words.Above * size, 0, 0, 1, 1),
                     tint, sprite, false, source);
         }
     }

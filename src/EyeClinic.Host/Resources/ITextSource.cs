@@ -10,8 +10,10 @@ public interface ITextSource
     float Width(string line);
 
     /// <summary>
-    /// A picture of line whose capitals are pixels high, white on clear for tinting. Its left edge is where the
-    /// line starts; <see cref="Below"/> of its height lies under the baseline. The same line and size give the same sprite.
+    /// A picture of line whose capitals are pixels high, white on clear for tinting. Its pivot is where the line
+    /// starts, on the baseline: a little in from the left edge, as much room as is left after the line's
+    /// <see cref="Width"/> on the right, so a letter that leans out is not cut; <see cref="Below"/> of its height
+    /// lies under the baseline. The same line and size give the same sprite.
     /// </summary>
     Sprite Line(string line, int pixels);
 

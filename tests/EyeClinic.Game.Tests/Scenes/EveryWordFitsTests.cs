@@ -1,4 +1,9 @@
+using System.Numerics;
 using System.Text;
+using EyeClinic.Game.Shell.Overlays;
+using EyeClinic.Host.Ads;
+using EyeClinic.Host.Core;
+using EyeClinic.Host.Objects;
 using EyeClinic.Art.Text;
 using EyeClinic.Content.Words;
 using EyeClinic.Game.Services.AdCards;
@@ -8,9 +13,10 @@ using EyeClinic.Host.UI;
 namespace EyeClinic.Game.Tests.Scenes;
 
 /// <summary>
-/// Every word in every language fits the box it is shown in, measured with the real font at window shapes from 4:3
-/// to 21:9. A text wider than its box is drawn smaller to fit; a little of that is fine, more would leave words
-/// too small for a child, so a text that needs more is a fault of its translation or its box.
+/// Every word in every language fits the box it is shown in, at window shapes from 4:3 to 21:9, as the game draws
+/// it: each label is laid out by the drawing itself with the real font, and what it drew is measured. A text wider
+/// than its box is drawn smaller to fit; a little of that is fine, more would leave words too small for a child,
+/// so a text that needs more is a fault of its translation or its box.
 /// </summary>
 public class EveryWordFitsTests
 {
@@ -34,21 +40,52 @@ public class EveryWordFitsTests
     [MemberData(nameof(Cases))]
     public void EveryLabel_FitsItsBox_InEveryLanguage(string scene)
     {
-        var faults = new StringBuilder();
         var g = new GameFixture(scene, width: Shapes[0].w, height: Shapes[0].h);
         g.Run(EverySceneFitsTests.Scenes.First(s => s.scene == scene).settle);
+        // inactive ones too: the pause and leave cards, the gate, the corner, the loading overlay wait switched off
+        var faults = CheckEveryShape(g, () => g.Host.AllObjects());
+        Assert.True(faults.Length == 0, $"{scene}:\n{faults}");
+    }
+
+    // The cards that stand in for advertising are built when they cover the game, over any scene.
+    [Fact]
+    public void EveryAdCardLabel_FitsItsBox_InEveryLanguage()
+    {
+        var g = new GameFixture("MainScreen", width: Shapes[0].w, height: Shapes[0].h);
+        g.Run(1);
+        var faults = new StringBuilder();
+        foreach (var card in new AdCover[] { new TipCard(g.Host.Ads, EyeCareTips.All[0], "interstitial"), new EyeExerciseCard(g.Host.Ads, "rewarded") })
+        {
+            Assert.True(g.Host.Ads.TryCover(card));
+            g.Frames(2);
+            Assert.NotNull(card.Root);
+            faults.Append(CheckEveryShape(g, () => card.Root!.GetComponentsInChildren<Transform>(true).Select(t => t.gameObject)));
+            g.Host.Ads.Uncover(card);
+            g.Frames(2);
+        }
+        Assert.True(faults.Length == 0, faults.ToString());
+    }
+
+    private static StringBuilder CheckEveryShape(GameFixture g, Func<IEnumerable<GameObject>> objects)
+    {
+        var faults = new StringBuilder();
+        var drawing = new DrawListBuilder(g.Host) { Words = Font };
+        int labels = 0;
         foreach (var (w, h) in Shapes)
         {
             g.Host.Screen.Resize(w, h);
             g.Frames(2);
-            // inactive ones too: the pause and leave cards, the gate, the corner, the loading overlay wait switched off
-            foreach (var go in g.Host.AllObjects())
+            foreach (var go in objects())
                 foreach (var text in go.GetComponents<Text>())
+                {
+                    labels++;
                     foreach (var l in Languages.All)
                         foreach (var shown in TextsOf(text, l))
-                            Check(faults, $"{w}x{h} {l.Code} {Path(go.transform)}", text, shown);
+                            Check(faults, drawing, $"{w}x{h} {l.Code} {Path(go.transform)}", text, shown);
+                }
         }
-        Assert.True(faults.Length == 0, $"{scene}:\n{faults}");
+        Assert.True(labels > 0, "no labels were found to try");
+        return faults;
     }
 
     [Fact]
@@ -105,17 +142,66 @@ public class EveryWordFitsTests
             case "TipLine":
                 foreach (var tip in EyeCareTips.All) yield return l[tip.LineWords];
                 break;
+            case "Digit":
+                for (int d = 0; d < 10; d++) yield return d.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                break;
+            case "Value":
+                foreach (var value in PillValues(text.transform.parent?.gameObject.name, l)) yield return value;
+                break;
         }
     }
 
-    private static void Check(StringBuilder faults, string where, Text label, string shown)
+    // What each pill of the grown-ups' corner can say, in language l.
+    private static IEnumerable<string> PillValues(string? pill, Language l) => pill switch
     {
-        if (string.IsNullOrEmpty(shown) || !DrawListBuilder.IsWords(shown)) return;
-        if (label.transform is not RectTransform rt) return;
-        float width = rt.rect.width;
-        float share = DrawListBuilder.FitScale(Font, shown, width / label.fontSize);
-        if (share < Smallest)
-            faults.AppendLine(System.Globalization.CultureInfo.InvariantCulture, $"  {where}: \"{shown}\" is {Font.Width(shown) * label.fontSize:0} wide in a box of {width:0} (drawn at {share:P0})");
+        "MusicPill" or "EffectsPill" or "TipsPill" or "CalmPill" => [l[Say.SwitchOn], l[Say.SwitchOff]],
+        "ScreenPill" => [l[Say.ScreenFull], l[Say.ScreenWindow]],
+        "VolumePill" => ["100%", "60%", "30%"],
+        "LanguagePill" => [l.Name],
+        "PointerPill" => [l[Say.PointerBig], l[Say.PointerSmall], l[Say.PointerNone]],
+        "ScanPill" => [l[Say.SwitchOff], .. GrownUps.ScanSteps.Where(t => t > 0).Select(t => l.Format(Say.ScanSeconds, (t / 10f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)))],
+        "StartAgainPill" => [l[Say.StartAgain], l[Say.StartedAgain]],
+        _ => [],
+    };
+
+    // Draws label showing shown in its own box, as the frame would, and measures the quads: the letters' size from
+    // a quad's height, a line's ends from its picture's pivot (where the line starts) and the room left after it.
+    private static void Check(StringBuilder faults, DrawListBuilder drawing, string where, Text label, string shown)
+    {
+        if (string.IsNullOrEmpty(shown) || label.transform is not RectTransform rt) return;
+        var (x, y, w, h) = rt.rect;
+        drawing.List.Clear();
+        drawing.AddText(Matrix4x4.Identity, x, y, w, h, label.alignment, shown, label.fontSize, Color.white, label, DrawListBuilder.CanvasPixels);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var drawn = Drawn(drawing.List, DrawListBuilder.IsWords(shown));
+        if (drawn is not var (size, left, right)) { faults.AppendLine(inv, $"  {where}: \"{shown}\" drew nothing"); return; }
+        float measured = label.fontSize * DrawListBuilder.FitScale(Font, shown, w / label.fontSize);
+        if (Math.Abs(size - measured) > 0.005f * label.fontSize)
+            faults.AppendLine(inv, $"  {where}: \"{shown}\" is measured at {measured:0.0} but drawn at {size:0.0}");
+        if (left < x - Slack || right > x + w + Slack)
+            faults.AppendLine(inv, $"  {where}: \"{shown}\" is drawn from {left - x:0} to {right - x:0} in a box of {w:0}");
+        if (size < Smallest * label.fontSize)
+            faults.AppendLine(inv, $"  {where}: \"{shown}\" needs {Font.Width(shown) * label.fontSize:0} in a box of {w:0} (drawn at {size / label.fontSize:P0})");
+    }
+
+    // a line's picture is a whole pixel wide, so its end may lie a pixel past its measure
+    private const float Slack = 1.5f;
+
+    // The letter size and the left and right ends of what a label drew: words as a picture a line, whose pivot is
+    // where the line starts and which has as much room after the line as before it; block letters as squares.
+    private static (float size, float left, float right)? Drawn(DrawList list, bool words)
+    {
+        if (list.Count == 0) return null;
+        float size = 0, left = float.MaxValue, right = float.MinValue;
+        foreach (ref readonly var q in list.Commands)
+        {
+            float qw = q.BottomRight.X - q.BottomLeft.X, qh = q.TopLeft.Y - q.BottomLeft.Y;
+            float lead = words ? q.Sprite!.Pivot.X * qw : 0;
+            size = words ? qh / (Font.Above + Font.Below) : qh;
+            left = Math.Min(left, q.BottomLeft.X + lead);
+            right = Math.Max(right, q.BottomRight.X - lead);
+        }
+        return (size, left, right);
     }
 
     private static string Path(EyeClinic.Host.Objects.Transform t) => t.parent == null ? t.gameObject.name : Path(t.parent) + "/" + t.gameObject.name;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EyeClinic.Host.Core;
 using EyeClinic.Host.Drawing;
+using EyeClinic.Host.Resources;
 using EyeClinic.Host.UI;
 
 namespace EyeClinic.Host.Tests.Drawing;
@@ -82,6 +83,63 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(-50 + 24, -20), letters[1].bl);
         Assert.Empty(f.Host.Trace.Of("placeholder"));
         Assert.Equal(new[] { 'A', '#', 'B' }, asked);
+    }
+
+    [Theory]
+    // letters of 10 in a 100-wide rectangle, centred: the letter size drawn and the widest line's half width
+    [InlineData("ABCDEFGH", 10, 47)]                      // 9.4 letter heights: fits as it is
+    [InlineData("ABCDEFGHI", 100 / 10.6f, 50)]            // 10.6: a little too wide, so smaller, edge to edge
+    [InlineData("AB\nABCDEFGHIJKLMNOPQRST", 100 / 23.8f, 50)] // the widest line decides
+    [InlineData("A B C D E F G H I J", 100 / 22.6f, 50)]  // spaces take room too
+    public void BlockLetters_TooWideForTheirRectangle_AreDrawnSmallerToFit(string text, float size, float half)
+    {
+        var (f, label) = Label(text, TextAnchor.MiddleCenter);
+
+        var letters = Letters(f, label);
+
+        Assert.All(letters, l => Assert.Equal(size, l.tr.Y - l.bl.Y, 2));
+        Assert.Equal(-half, letters.Min(l => l.bl.X), 2);
+        Assert.Equal(half, letters.Max(l => l.tr.X), 2);
+        Assert.Equal(size / 10, DrawListBuilder.FitScale(null, text, 10), 4); // the measure says what the drawing did
+    }
+
+    // Words half a letter height wide a letter, in pictures with 4 pixels of room on each side of the line.
+    private sealed class HalfWords : ITextSource
+    {
+        public const int Pad = 4;
+        public float Above => 1.2f;
+        public float Below => 0.3f;
+        public float Width(string line) => line.Length * 0.5f;
+        public Sprite Line(string line, int pixels)
+        {
+            int w = (int)MathF.Ceiling(Width(line) * pixels) + 2 * Pad, h = (int)MathF.Ceiling((Above + Below) * pixels);
+            return new Sprite("Words/" + pixels + "/" + line, w, h, pivot: new Vector2(Pad / (float)w, Below / (Above + Below)));
+        }
+    }
+
+    [Theory]
+    // size 10 in a 100-wide rectangle, centred: the letter size drawn and where the line runs from and to
+    [InlineData("WORDS", 10, -12.5f, 12.5f)]
+    [InlineData("WORDS WORDS WORDS WORDS", 100 / 11.5f, -50, 50)]
+    [InlineData("WORD\nWORDS WORDS WORDS WORDS", 100 / 11.5f, -50, 50)]
+    public void Words_AreDrawnWhereTheyAreMeasured_SmallerWhenTooWide(string text, float size, float from, float to)
+    {
+        var (f, label) = Label(text, TextAnchor.MiddleCenter);
+        var words = new HalfWords();
+        f.Builder.Words = words;
+
+        var drawn = f.Builder.Build().Commands.ToArray();
+        Vector3 Local(Vector2 p) => label.transform.InverseTransformPoint(new Vector3(p, label.transform.position.Z));
+        // the widest line: its picture's pivot is where it starts, and as much room follows its end
+        var q = drawn.MaxBy(c => c.BottomRight.X - c.BottomLeft.X);
+        Vector3 bl = Local(q.BottomLeft), tr = Local(q.TopRight);
+        float lead = q.Sprite!.Pivot.X * (tr.X - bl.X);
+
+        Assert.Equal(text.Split('\n').Length, drawn.Length);
+        Assert.Equal(size, (tr.Y - bl.Y) / (words.Above + words.Below), 3);
+        Assert.Equal(from, bl.X + lead, 2);
+        Assert.Equal(to, tr.X - lead, 2);
+        Assert.Equal(size / 10, DrawListBuilder.FitScale(words, text, 10), 4);
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public static class GrownUpsCornerOverlay
     /// <summary>The start-again pill along the bottom, wide enough for its words.</summary>
     public static readonly Vector2 WidePill = new(600, 100);
 
-    /// <summary>The start-again question's card.</summary>
-    public static readonly Vector2 ConfirmCard = new(1160, 620);
+    /// <summary>The start-again question's card: wide enough for what it clears said in one line, in every language.</summary>
+    public static readonly Vector2 ConfirmCard = new(1400, 620);
 
     /// <summary>The notice's card.</summary>
     public static readonly Vector2 NoticeCard = new(1100, 460);
@@ -108,8 +108,8 @@ public static class GrownUpsCornerOverlay
         var card = SceneKit.Panel(b, "ConfirmCard", root, Vector2.Zero, ConfirmCard).transform;
         var inner = SceneKit.PanelInner(ConfirmCard);
         SceneKit.Caption(b, "Question", card, Say.StartAgainQuestion, new Vector2(0, inner.Y - 70), 72, 900);
-        SceneKit.Caption(b, "Locked", card, Say.StartAgainLocked, new Vector2(0, inner.Y - 170), 40, 960);
-        SceneKit.Caption(b, "Cleared", card, Say.StartAgainCleared, new Vector2(0, inner.Y - 230), 40, 960);
+        SceneKit.Caption(b, "Locked", card, Say.StartAgainLocked, new Vector2(0, inner.Y - 170), 40, 2 * inner.X - 40);
+        SceneKit.Caption(b, "Cleared", card, Say.StartAgainCleared, new Vector2(0, inner.Y - 230), 40, 2 * inner.X - 40);
         SceneKit.IconButton(b, "StartAgainYes", card, Pictures.UI.Tick, new Vector2(-190, -inner.Y + 110), 180, corner.StartAgainYes);
         SceneKit.IconButton(b, "StartAgainNo", card, Pictures.UI.Close, new Vector2(190, -inner.Y + 110), 180, corner.StartAgainNo);
         root.gameObject.SetActive(false);

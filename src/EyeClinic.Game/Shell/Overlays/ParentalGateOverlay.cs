@@ -39,8 +39,6 @@ public static class ParentalGateOverlay
         SceneKit.Image(b, "Padlock", c, Pictures.UI.Lock, new Vector2(-560, 335), new Vector2(100, 120));
         SceneKit.Caption(b, "Heading", c, Say.ForGrownUps, new Vector2(0, 340), 64, 800);
         gate.status = SceneKit.Caption(b, "Status", c, "", new Vector2(0, 10), 36, 1300);
-        // sized for the longest line a number gives, so that every number fits the card
-        gate.status.fontSize = Math.Min(36, 1300 / ("NOT THAT ONE. A NEW NUMBER: 2 TRIES LEFT".Length * SceneKit.LetterWidth));
 
         var asking = SceneKit.Stretch(b, "Asking", c);
         var a = asking.transform;

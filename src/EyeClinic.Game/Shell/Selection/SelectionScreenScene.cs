@@ -175,7 +175,9 @@ public static class SelectionScreenScene
     {
         var popup = SceneKit.Hidden(SceneKit.Stretch(b, "LockPopup", canvas));
         SceneKit.Image(b, "Dim", popup, null, Vector2.Zero, new Vector2(6000, 4000), raycastTarget: true).color = SceneKit.DimColor;
-        var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, new Vector2(960, 680)).transform;
+        // wide enough for the caption's longer languages, with room to spare inside the card's frame
+        var boxSize = new Vector2(1060, 680);
+        var box = SceneKit.Panel(b, "LockBox", popup, Vector2.Zero, boxSize).transform;
         // read without words: the check-up done and the surgery done lead to this child, smiling
         SceneKit.Image(b, "Padlock", box, Pictures.UI.Lock, new Vector2(0, 170), new Vector2(160, 192));
         SceneKit.Image(b, "CheckupIcon", box, Pictures.Common.TrayThermometer, new Vector2(-330, -40), new Vector2(170, 170));
@@ -185,8 +187,8 @@ public static class SelectionScreenScene
         SceneKit.Image(b, "SurgeryDone", box, Pictures.UI.Tick, new Vector2(50, -105), new Vector2(72, 72));
         SceneKit.Image(b, "Leads", box, Pictures.Direction.Arrow, new Vector2(140, -40), new Vector2(90, 90)).color = new Color(0.96f, 0.65f, 0.14f, 1);
         SceneKit.Image(b, "Unlocked", box, Pictures.Patients.Frame(2, "Happy", 5), new Vector2(305, -30), new Vector2(180, 210));
-        SceneKit.Caption(b, "Caption", box, Say.PlayBothToUnlock, new Vector2(0, -240), 46, 820);
-        SceneKit.IconButton(b, "LockClose", box, Pictures.UI.Close, new Vector2(410, 270), 150, patient2.CloseLockPopup);
+        SceneKit.Caption(b, "Caption", box, Say.PlayBothToUnlock, new Vector2(0, -240), 46, 2 * SceneKit.PanelInner(boxSize).X - 50);
+        SceneKit.IconButton(b, "LockClose", box, Pictures.UI.Close, new Vector2(boxSize.X / 2 - 70, 270), 150, patient2.CloseLockPopup);
         return popup.gameObject;
     }
 
@@ -228,8 +230,9 @@ public static class SelectionScreenScene
 
     private static GameObject Tag(SceneBuilder b, Transform popup, string name, Say caption)
     {
-        var tag = SceneKit.Image(b, name, popup, Pictures.UI.Button, new Vector2(0, 330), new Vector2(560, 180));
-        SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 470);
+        // wide for the longer names of the surgery, clear of the close button at the card's corner
+        var tag = SceneKit.Image(b, name, popup, Pictures.UI.Button, new Vector2(0, 330), new Vector2(660, 180));
+        SceneKit.Caption(b, "Label", tag.transform, caption, Vector2.Zero, 48, 580);
         return tag.gameObject;
     }
 
