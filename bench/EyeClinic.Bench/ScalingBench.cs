@@ -130,12 +130,16 @@ public static class ScalingBench
         };
     }
 
-    private static GameObject[] BusyObjects(GameHost host, int n)
+    // The names and the array are the bench's own, made once: made in every run they were collections of the
+    // bench's making in the host's figures (at 12,800 the array is a large object, which the collector counts
+    // towards a whole-heap collection).
+    private static string[] Names(string prefix, int n) => Enumerable.Range(0, n).Select(i => prefix + i).ToArray();
+
+    private static GameObject[] BusyObjects(GameHost host, string[] names, GameObject[] objects)
     {
-        var objects = new GameObject[n];
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < objects.Length; i++)
         {
-            objects[i] = host.CreateObject("B" + i);
+            objects[i] = host.CreateObject(names[i]);
             objects[i].AddComponent<BenchMover>();
         }
         host.Step(Frame);
@@ -145,7 +149,7 @@ public static class ScalingBench
     private static Action DeactivateBusy(int n)
     {
         var host = NewHost();
-        var objects = BusyObjects(host, n);
+        var objects = BusyObjects(host, Names("B", n), new GameObject[n]);
         return () =>
         {
             foreach (var go in objects) go.SetActive(false);
@@ -158,13 +162,20 @@ public static class ScalingBench
     private static Action DestroyBusy(int n)
     {
         var host = NewHost();
+        var names = Names("B", n);
+        var objects = new GameObject[n];
         return () =>
         {
-            var objects = BusyObjects(host, n);
+            BusyObjects(host, names, objects);
             foreach (var go in objects) host.Destroy(go);
+            LetGo(objects);
             host.Step(Frame);
         };
     }
+
+    // A run destroys what it made: the bench lets go of it too, as a game lets go of what it destroyed, so that
+    // the next run's collections do not find the last run's crowd still held by the bench.
+    private static void LetGo(GameObject[] objects) => Array.Clear(objects);
 
     private static Action TriggerStep(int n)
     {
@@ -250,6 +261,7 @@ public static class ScalingBench
         {
             for (int i = 0; i < n; i++) kids[i] = host.CreateObject("K", parent);
             foreach (var go in kids) host.Destroy(go);
+            LetGo(kids);
             host.Step(Frame);
         };
     }
@@ -270,6 +282,7 @@ public static class ScalingBench
             }
             host.Physics.StepOnce();
             foreach (var go in objects) host.Destroy(go);
+            LetGo(objects);
             host.Step(Frame);
             host.Physics.StepOnce();
         };
@@ -288,6 +301,7 @@ public static class ScalingBench
         {
             for (int i = 0; i < n; i++) clones[i] = host.Instantiate(template);
             foreach (var go in clones) host.Destroy(go);
+            LetGo(clones);
             host.Step(Frame);
         };
     }

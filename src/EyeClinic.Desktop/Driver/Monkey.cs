@@ -359,8 +359,8 @@ public sealed class Monkey
             _targets.Gather();
             // what the focus rests on now (it keeps the last one while the pointer has taken over)
             string? op = focus.Active && focus.Focus.Object is { activeInHierarchy: true } on ? MonkeyTargets.ClickOperationOf(on) : null;
-            // the dialog takes Return from the moment it is asked, before it has grown to be pressed
-            bool yesShown = _targets.ButtonCalling("YesClick") != null;
+            // shown and not yet shrunk away: a press on yes's middle reaches it (a dialog closing is shrinking to nothing)
+            bool yesShown = _targets.Open.Exists(go => MonkeyTargets.ClickOperationOf(go) == "YesClick");
             // the focus goes to yes as the dialog comes up, in the very frame of the key: any press while it is up counts as yes
             if (_keep && (op == "YesClick" || yesShown))
             {

@@ -8,7 +8,7 @@ namespace EyeClinic.Host.Objects;
 public sealed class GameObject
 {
     private bool _activeSelf = true;
-    internal readonly List<Component> _components = new();
+    internal ComponentArray _components;
     internal bool _destroyPending;
     internal bool _lastActiveInHierarchy;
 
@@ -18,13 +18,13 @@ public sealed class GameObject
     internal Tweening.TweenState? _firstTween, _lastTween;
     internal Timing.SequenceRun? _firstSequence, _lastSequence;
 
-    internal GameObject(GameHost host, string name, Transform transform)
+    internal GameObject(GameHost host, string name, Transform transform, int componentCapacity = 2)
     {
         Host = host;
         this.name = name;
         this.transform = transform;
         transform.Attach(this);
-        _components.Add(transform);
+        _components = new ComponentArray(transform, componentCapacity);
     }
 
     public GameHost Host { get; }
@@ -57,7 +57,7 @@ public sealed class GameObject
     public bool SurvivesLoads { get; internal set; }
 
     /// <summary>The components, the transform first.</summary>
-    public ListView<Component> Components => new(_components);
+    public ListView<Component> Components => new(this);
 
     /// <summary>Switches the object's own flag; behaviours below it get OnEnable or OnDisable when that changes what is active.</summary>
     public void SetActive(bool value)

@@ -83,6 +83,7 @@ public sealed class PhysicsWorld
         (_last, _now) = (_now, _last);
         // let go of colliders that are gone
         _now.Clear();
+        _live.Clear();
     }
 
     /// <summary>The pairs of colliders in contact after the last step, in the order their callbacks came (for tests).</summary>
@@ -100,12 +101,12 @@ public sealed class PhysicsWorld
         var go = self.gameObject;
         if (go.IsDestroyed) return;
         // an object with no behaviour has no one to tell (most colliders of a crowd): no copy to make
-        var own = go._components;
+        ref var own = ref go._components;
         int k = 0;
         while (k < own.Count && own[k] is not Behaviour) k++;
         if (k == own.Count) return;
         // a copy, since a callback may add or remove components
-        var comps = _host.ComponentLists.Copy(own);
+        var comps = _host.ComponentLists.Copy(own.AsSpan());
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;

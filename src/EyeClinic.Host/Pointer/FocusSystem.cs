@@ -104,6 +104,17 @@ public sealed class FocusSystem
             return;
         }
 
+        // a carried tool with nowhere left to go (its places gone with the step they were for): a press puts it
+        // back, as Escape does, so that one switch, which has no Escape, is never left holding it
+        if (press && _active && _host.Pointer.Carried != null && Gather().Count == 0)
+        {
+            input.Consume(KeyCode.Return);
+            input.Consume(KeyCode.Space);
+            _host.Pointer.PutBackCarried();
+            _focus = default;
+            return;
+        }
+
         bool key = up || down || left || right || press;
         // the first key shows the focus where it starts, and does nothing else; in scan mode it is shown at once
         // scan mode shows the focus at once when it is switched on; the mouse or a finger moving takes the pointer

@@ -73,14 +73,7 @@ public sealed class SequenceRunner
             if (due) Step(h);
         }
         _looping = false;
-        int w = 0;
-        for (int r = 0; r < _running.Count; r++)
-        {
-            var h = _running[r];
-            if (h.IsRunning) _running[w++] = h;
-            else Release(h);
-        }
-        _running.RemoveRange(w, _running.Count - w);
+        ReleaseEnded();
         if (_added.Count > 0)
         {
             foreach (var h in _added)
@@ -90,6 +83,19 @@ public sealed class SequenceRunner
             }
             _added.Clear();
         }
+    }
+
+    /// <summary>Gives the records of ended sequences back, keeping the order of the others (not while resuming).</summary>
+    internal void ReleaseEnded()
+    {
+        int w = 0;
+        for (int r = 0; r < _running.Count; r++)
+        {
+            var h = _running[r];
+            if (h.IsRunning) _running[w++] = h;
+            else Release(h);
+        }
+        _running.RemoveRange(w, _running.Count - w);
     }
 
     private void Step(SequenceRun h)

@@ -166,6 +166,9 @@ public sealed class TweenRunner
         return true;
     }
 
+    /// <summary>Gives the finished and stopped tweens back, keeping the order of the others (not while stepping).</summary>
+    internal void ReleaseDone() => Compact();
+
     private void Compact()
     {
         int w = 0;

@@ -250,7 +250,7 @@ internal sealed class TweenState
     // Inactive descendants are faded too: a picture is often faded out while hidden and shown afterwards.
     private static void Collect(GameObject go, bool children, List<Component> into)
     {
-        var components = go._components;
+        ref var components = ref go._components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is SpriteRenderer or TextMesh or ScrollingTextureRenderer or Graphic) into.Add(components[i]);
         if (!children) return;

@@ -142,6 +142,28 @@ public class FocusTests
         Assert.True(fx.Host.Input.GetKeyDown(KeyCode.Escape));
     }
 
+    /// <summary>A carried tool whose places went away is put back by the next press: by Return, and by any key in scan mode.</summary>
+    [Theory]
+    [InlineData(0f, KeyCode.Return)]
+    [InlineData(1f, KeyCode.Down)]
+    public void APress_PutsBackACarriedToolWithNowhereLeftToGo(float scan, KeyCode press)
+    {
+        var (fx, tool) = ToolAndPlaces();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Return);
+        Assert.Same(tool, fx.Host.Pointer.Carried);
+        fx.Host.Focus.ScanSeconds = scan;
+        fx.Host.Find("Wrong")!.SetActive(false);
+        fx.Host.Find("Right")!.SetActive(false);
+        for (int i = 0; i < 30; i++) fx.Host.Step(UiFixture.Frame);
+        Assert.True(fx.Host.Focus.Focus.IsEmpty);
+        Assert.Same(tool, fx.Host.Pointer.Carried);
+
+        Key(fx, press);
+        Assert.Null(fx.Host.Pointer.Carried);
+        Assert.Equal(new[] { "Tool.PointerDown", "Tool.BeginDrag", "Tool.EndDrag" }, fx.Calls);
+    }
+
     [Fact]
     public void ScanMode_StepsInReadingOrderByItself_AndAnyOfTheKeysPresses()
     {
