@@ -207,14 +207,20 @@ public class EveryWordFitsTests
     private const float Slack = 1.5f;
 
     // The card a label is written on: the nearest picture under it, when that is a dialog card (a label on a pill,
-    // a key or a tag is that picture's own).
+    // a key or a tag is that picture's own); else a dialog card beside it, under its middle.
     private static RectTransform? CardOf(Text label)
     {
         for (var t = label.transform.parent; t != null; t = t.parent)
             if (t.gameObject.GetComponent<Image>() is { } image)
-                return image.sprite?.Path == Pictures.UI.Popup.Path ? t as RectTransform : null;
+                return IsCard(image) ? t as RectTransform : null;
+        var middle = ((RectTransform)label.transform).WorldCenter;
+        foreach (var sibling in label.transform.parent?.gameObject.GetComponentsInChildren<Image>(true) ?? [])
+            if (IsCard(sibling) && sibling.transform.parent == label.transform.parent && sibling.rectTransform.ContainsWorldPoint(new Vector2(middle.X, middle.Y)))
+                return sibling.rectTransform;
         return null;
     }
+
+    private static bool IsCard(Image image) => image.sprite?.Path == Pictures.UI.Popup.Path;
 
     // The letter size and the ink's box of what a label drew: words as a picture a line, whose pivot is where the
     // line starts on the baseline and which has as much room after the line as before it, reaching as far over and
