@@ -1,4 +1,5 @@
 using EyeClinic.Art.Sound;
+using EyeClinic.Content.Words;
 using EyeClinic.Host.Audio;
 using EyeClinic.Host.Storage;
 
@@ -142,12 +143,12 @@ public sealed class SoundBank
             var bytes = PlainFile.Read(file, Wav.MaxFileBytes, out var problem);
             if (bytes == null)
             {
-                _log($"sound: {file} {problem}; synthesizing {name} instead");
+                _log(new Notice(Say.SoundRefused, file, problem!, name).Said);
                 continue;
             }
             var wav = Wav.Decode(bytes, out problem);
             if (wav != null) return wav;
-            _log($"sound: {file} cannot be used ({problem}); synthesizing {name} instead");
+            _log(new Notice(Say.SoundUnusable, file, problem!, name).Said);
         }
         return null;
     }

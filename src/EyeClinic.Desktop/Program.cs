@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using EyeClinic.Desktop.Cli;
 using EyeClinic.Desktop.Driver;
 
@@ -21,12 +22,14 @@ public static class Program
     {
         Rendering.StartupProbe.Mark("main");
         Platform.WindowsConsole.AttachToParent();
+        // the grown-up's messages are in the run's language, settled from args (and only when one is written)
+        Terminal.Begin(args);
         Options options;
         try { options = Options.Parse(args); }
         catch (OptionsException ex)
         {
-            Console.Error.WriteLine($"eyeclinic: {ex.Message}");
-            Console.Error.WriteLine(Options.Usage);
+            Terminal.Error(ex.Notice);
+            Console.Error.WriteLine(Terminal.Language[Say.Usage]);
             return 2;
         }
         if (options.Version)
@@ -36,8 +39,8 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.WriteLine($"eyeclinic {GameVersion.Text}, a game for young children in which the player is an eye doctor");
-            Console.WriteLine(Options.Usage);
+            Console.WriteLine(Terminal.Language.Fill(Say.HelpLine, GameVersion.Text));
+            Console.WriteLine(Terminal.Language[Say.Usage]);
             return 0;
         }
         try
@@ -47,7 +50,7 @@ public static class Program
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             // the last net: whatever slipped past the game's own checks ends with a message and a status, never an abort
-            Console.Error.WriteLine($"eyeclinic: the run stopped on an error it did not expect: {ex.GetType().Name}: {ex.Message}");
+            Terminal.Error(new Notice(Say.UnexpectedError, ex.GetType().Name, ex.Message));
             Console.Error.WriteLine(ex.StackTrace);
             return 3;
         }

@@ -223,8 +223,28 @@ public sealed class GameHost
             (_destroying, _destroyQueue) = (_destroyQueue, _destroying);
             foreach (var go in _destroying) DestroyImmediate(go);
             _destroying.Clear();
+            LetGoOfDestroyed();
         }
         Scenes.ApplyPending();
+    }
+
+    // The frame's lists drop what was destroyed now rather than when they next run: until then they would keep
+    // a destroyed crowd alive, and a collection while the next frame makes its objects would have to move it.
+    // The order of what stays is kept, and what goes was skipped anyway.
+    private void LetGoOfDestroyed()
+    {
+        if (_behavioursDirty)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _behavioursDirty = false;
+        }
+        if (_tickersDirty)
+        {
+            _tickers.RemoveAll(static t => t is Component c && c.IsDestroyed);
+            _tickersDirty = false;
+        }
+        Sequences.ReleaseEnded();
+        Tweens.ReleaseDone();
     }
 
     // ---------------------------------------------------------------- objects
@@ -233,9 +253,12 @@ public sealed class GameHost
     public GameObject CreateObject(string name, Transform? parent = null) => CreateObject(name, parent, new Transform());
 
     /// <summary>Makes an active object with a transform of a given kind (a rectangle for screen-space objects).</summary>
-    public GameObject CreateObject(string name, Transform? parent, Transform transform)
+    public GameObject CreateObject(string name, Transform? parent, Transform transform) => CreateObject(name, parent, transform, 2);
+
+    /// <summary>As <see cref="CreateObject(string, Transform?, Transform)"/>, with room for that many components (a clone knows its count).</summary>
+    internal GameObject CreateObject(string name, Transform? parent, Transform transform, int componentCapacity)
     {
-        var go = new GameObject(this, name, transform);
+        var go = new GameObject(this, name, transform, componentCapacity);
         UiChanged();
         if (parent != null) transform.AttachedUnder(parent);
         else _roots.Add(go);
@@ -243,6 +266,9 @@ public sealed class GameHost
         go._lastActiveInHierarchy = go.activeInHierarchy;
         return go;
     }
+
+    /// <summary>Counts the behaviours added to objects, so a record of who has none can tell it is still true.</summary>
+    internal int BehavioursAdded { get; private set; }
 
     internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
@@ -252,6 +278,8 @@ public sealed class GameHost
         UiChanged();
         if (c is IFrameTicker t) _tickers.Add(t);
         if (c is not Behaviour b) return;
+        b.gameObject._mayListen = true;
+        BehavioursAdded++;
         _behaviours.Add(b);
         if (_buildDepth > 0) { if (_deferredSet.Add(b.gameObject)) _deferred.Add(b.gameObject); return; }
         if (b.gameObject.activeInHierarchy) Activate(b);
@@ -336,7 +364,7 @@ public sealed class GameHost
         if (go.IsDestroyed) return;
         if (set.Remove(go) && go.activeInHierarchy)
         {
-            var comps = ComponentLists.Copy(go._components);
+            var comps = ComponentLists.Copy(go._components.AsSpan());
             foreach (var c in comps)
                 if (c is Behaviour b && !b.IsDestroyed) Activate(b);
             ComponentLists.Return(comps);
@@ -367,7 +395,7 @@ public sealed class GameHost
         if (go._lastActiveInHierarchy == active) return;
         go._lastActiveInHierarchy = active;
         if (!active) Sequences.StopAllOn(go);
-        var comps = ComponentLists.Copy(go._components);
+        var comps = ComponentLists.Copy(go._components.AsSpan());
         foreach (var c in comps)
         {
             c.OnActiveChanged(active);
@@ -431,7 +459,7 @@ public sealed class GameHost
         foreach (var child in children) DestroyTree(child.gameObject, active);
         TransformLists.Return(children);
         Sequences.StopAllOn(go);
-        var comps = ComponentLists.Copy(go._components);
+        var comps = ComponentLists.Copy(go._components.AsSpan());
         foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;
@@ -557,7 +585,7 @@ public sealed class GameHost
     private void Send(GameObject go, string methodName, string? text)
     {
         bool any = false;
-        var comps = ComponentLists.Copy(go._components);
+        var comps = ComponentLists.Copy(go._components.AsSpan());
         foreach (var c in comps)
         {
             if (c is not Behaviour b) continue;

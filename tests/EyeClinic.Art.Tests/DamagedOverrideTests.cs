@@ -179,6 +179,31 @@ public sealed class DamagedOverrideTests : IDisposable
         Assert.True(line.Contains(why, StringComparison.Ordinal), $"{how}: {line}");
     }
 
+    [Theory]
+    // what is replaced, the language of the run, the line as said there (FILE: the refused file)
+    [InlineData("picture", "de", "art: FILE ist kein lesbares Bild; stattdessen wird UI/star gemalt")]
+    [InlineData("cut picture", "el", "art: FILE είναι κομμένο· χρησιμοποιείται η ζωγραφισμένη εικόνα")]
+    [InlineData("sound", "ru", "sound: FILE нельзя использовать (обрезан: объявлено 4000 байт отсчётов, в файле 1956); вместо него синтезируется _popoutSound")]
+    [InlineData("sound", "fr", "sound: FILE est inutilisable (tronqué : ses échantillons sont annoncés sur 4000 octets, le fichier en contient 1956) ; _popoutSound est synthétisé à la place")]
+    [InlineData("pipe", "es", "sound: FILE es una tubería con nombre, no un archivo; se sintetiza _popoutSound en su lugar")]
+    public void AReplacementRefused_IsSaidInTheRunsLanguage(string what, string code, string said)
+    {
+        var before = EyeClinic.Content.Words.Languages.Current;
+        EyeClinic.Content.Words.Languages.Current = EyeClinic.Content.Words.Languages.Find(code)!;
+        try
+        {
+            string file = what.EndsWith("picture", StringComparison.Ordinal) ? Picture : Sound;
+            if (what == "picture") File.WriteAllText(Picture, "not a picture");
+            else if (what == "cut picture") Make(Picture, Bad.CutShort, Png(120, 120), []);
+            else if (what == "sound") File.WriteAllBytes(Sound, Wav(1, 16, new byte[4000])[..2000]);
+            else Make(Sound, Bad.NamedPipe, [], []);
+            if (file == Picture) _ = new ArtKit(assetRoots: [_root], log: _log.Add).Find("UI/star")!.Pixels();
+            else _ = new SoundBank([_root], _log.Add).Get("_popoutSound");
+            Assert.Equal(said.Replace("FILE", file), Assert.Single(_log));
+        }
+        finally { EyeClinic.Content.Words.Languages.Current = before; }
+    }
+
     // clips keep 16-bit samples
     private static void AssertSamples(float[] expected, float[] actual)
     {

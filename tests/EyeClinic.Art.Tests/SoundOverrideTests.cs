@@ -67,7 +67,7 @@ public sealed class SoundOverrideTests : IDisposable
     public void Decode_RefusesAFormatItCannotRead_WithTheReason()
     {
         Assert.Null(Wav.Decode(WavFile(2, 1, 4, 16000, [1, 2, 3, 4]), out var problem));
-        Assert.Contains("cannot be read", problem, StringComparison.Ordinal);
+        Assert.Contains("cannot be read", problem?.ToString(), StringComparison.Ordinal);
     }
 
     private static byte[] Bytes(Action<Action<int, int>> write)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using EyeClinic.Content.Words;
 using EyeClinic.Host.Resources;
 using EyeClinic.Host.Storage;
 using SkiaSharp;
@@ -75,7 +76,7 @@ public static class Raster
     public static (int Width, int Height)? PngSize(string file) => PngSize(file, out _);
 
     /// <summary>The size of a PNG file without decoding it, or null with what is wrong with it in problem.</summary>
-    public static (int Width, int Height)? PngSize(string file, out string? problem)
+    public static (int Width, int Height)? PngSize(string file, out Notice? problem)
     {
         var bytes = PlainFile.Read(file, MaxFileBytes, out problem);
         return bytes == null ? null : PngSize(bytes, out problem);
@@ -85,20 +86,20 @@ public static class Raster
     /// The size a PNG's header declares, or null when the bytes are not a picture or it is too big for the game
     /// (more than <see cref="MaxSide"/> a side or <see cref="MaxPixels"/> in all: a header can claim anything).
     /// </summary>
-    public static (int Width, int Height)? PngSize(byte[] bytes, out string? problem)
+    public static (int Width, int Height)? PngSize(byte[] bytes, out Notice? problem)
     {
         problem = null;
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0)
         {
-            problem = "is not a picture that can be read";
+            problem = new Notice(Say.PictureUnreadable);
             return null;
         }
         int w = codec.Info.Width, h = codec.Info.Height;
         if (w > MaxSide || h > MaxSide || (long)w * h > MaxPixels)
         {
-            problem = $"declares {w}x{h} pixels, more than the game takes ({MaxSide} a side, {MaxPixels / 1_000_000} million in all)";
+            problem = new Notice(Say.PictureTooLarge, w, h, MaxSide, MaxPixels / 1_000_000);
             return null;
         }
         return (w, h);
@@ -108,14 +109,14 @@ public static class Raster
     /// Straight RGBA pixels of a whole, undamaged picture file of exactly width × height, or null with what is wrong:
     /// a file cut short or with damaged data is refused rather than shown half decoded.
     /// </summary>
-    public static SpritePixels? DecodeWhole(string file, int width, int height, out string? problem)
+    public static SpritePixels? DecodeWhole(string file, int width, int height, out Notice? problem)
     {
         var bytes = PlainFile.Read(file, MaxFileBytes, out problem);
         if (bytes == null) return null;
         if (PngSize(bytes, out problem) is not { } size) return null;
         if (size != (width, height))
         {
-            problem = $"is now {size.Width}x{size.Height}, not the {width}x{height} it was";
+            problem = new Notice(Say.PictureChanged, size.Width, size.Height, width, height);
             return null;
         }
         using var data = SKData.CreateCopy(bytes);
@@ -127,7 +128,7 @@ public static class Raster
         try { result = codec.GetPixels(info, pin.AddrOfPinnedObject()); }
         finally { pin.Free(); }
         if (result == SKCodecResult.Success) return new SpritePixels(width, height, pixels);
-        problem = result == SKCodecResult.IncompleteInput ? "is cut short" : $"has damaged picture data ({result})";
+        problem = result == SKCodecResult.IncompleteInput ? new Notice(Say.PictureCutShort) : new Notice(Say.PictureDamaged, result.ToString());
         return null;
     }
 
@@ -135,7 +136,7 @@ public static class Raster
     public static SpritePixels Decode(string file, int width, int height, PainterEntry? fallback, Action<string> log)
     {
         if (DecodeWhole(file, width, height, out var problem) is { } whole) return whole;
-        log($"art: {file} {problem}; using the painted picture");
+        log(new Notice(Say.PictureRefusedLater, file, problem!).Said);
         if (fallback == null) return SpritePixels.Blank(width, height);
         // The declared size is the PNG's; the painter is scaled into it so the sprite keeps its size.
         return Paint(width, height, c =>

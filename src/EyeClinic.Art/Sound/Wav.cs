@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using EyeClinic.Content.Words;
 
 namespace EyeClinic.Art.Sound;
 
@@ -39,13 +40,13 @@ public static class Wav
     /// rate, or null with the reason when the bytes are not such a file, are cut short inside their samples, or hold
     /// samples that are not numbers (NaN, infinities).
     /// </summary>
-    public static (float[] Samples, int Rate)? Decode(byte[] bytes, out string? problem)
+    public static (float[] Samples, int Rate)? Decode(byte[] bytes, out Notice? problem)
     {
         problem = null;
         var span = bytes.AsSpan();
         if (span.Length < 12 || !span[..4].SequenceEqual("RIFF"u8) || !span[8..12].SequenceEqual("WAVE"u8))
         {
-            problem = "not a RIFF WAVE file";
+            problem = new Notice(Say.WavNotRiff);
             return null;
         }
         int format = 0, channels = 0, rate = 0, bits = 0, at = 12;
@@ -70,11 +71,11 @@ public static class Wav
             {
                 // a writer that streams leaves the size at its largest ("to the end"); any other overrun is a cut file
                 if (pastEnd && declared != uint.MaxValue)
-                    return Fail(out problem, $"cut short: its samples are declared as {declared} bytes, the file holds {size}");
+                    return Fail(out problem, new Notice(Say.WavCutShort, declared, size));
                 bool pcm = format == 1 && bits is 8 or 16 or 24 or 32, flt = format == 3 && bits == 32;
                 if ((!pcm && !flt) || channels is < 1 or > 8 || rate is < 4000 or > 192000)
                 {
-                    problem = $"format {format}, {bits}-bit, {channels} channels at {rate} Hz cannot be read (PCM or 32-bit float only)";
+                    problem = new Notice(Say.WavFormat, format, bits, channels, rate);
                     return null;
                 }
                 int width = bits / 8, frames = size / (width * channels);
@@ -83,17 +84,17 @@ public static class Wav
                 {
                     double sum = 0;
                     for (int c = 0; c < channels; c++) sum += Sample(span[(body + (f * channels + c) * width)..], bits, flt);
-                    if (!double.IsFinite(sum)) return Fail(out problem, $"sample {f} is not a number");
+                    if (!double.IsFinite(sum)) return Fail(out problem, new Notice(Say.WavNotANumber, f));
                     mono[f] = (float)(sum / channels);
                 }
-                return frames == 0 ? Fail(out problem, "no samples") : (mono, rate);
+                return frames == 0 ? Fail(out problem, new Notice(Say.WavNoSamples)) : (mono, rate);
             }
             at = body + size + (size & 1);
         }
-        return Fail(out problem, "no fmt and data chunks");
+        return Fail(out problem, new Notice(Say.WavNoChunks));
     }
 
-    private static (float[], int)? Fail(out string? problem, string why)
+    private static (float[], int)? Fail(out Notice? problem, Notice why)
     {
         problem = why;
         return null;

@@ -10,6 +10,126 @@ public static class English
         [Say.GameGenericName] = "Eye doctor game",
         [Say.GameComment] = "Be an eye doctor: check, clean and heal your patients' eyes",
         [Say.GameSummary] = "Be an eye doctor for your patients",
+        [Say.HelpLine] = "eyeclinic {0}, a game for young children in which the player is an eye doctor",
+        [Say.Usage] = """
+            usage: eyeclinic [options]
+              --headless            no window, no sound card; frames of exactly 1/60 s, run as fast as the machine allows
+              --script FILE         play the commands of FILE (with or without a window); - reads standard input
+              --trace FILE          write the trace as JSON lines to FILE (- for standard output)
+              --trace-input         the trace also gets the pointer and key events the game received, with what each hit
+              --trace-objects       the trace also gets objects switched on and off, and the object count once a second
+              --seconds N           stop after N seconds of real time (headless default: end of the script, else 60)
+              --scene NAME          start in scene NAME instead of the splash (the surviving objects are made first, as at launch)
+              --settings FILE       the settings file to use
+              --seed N              seed every random draw: the same seed and script give the same trace
+              --no-ads              every advertising request returns at once and shows nothing
+              --no-gate             outside pages open at the first tap, without the grown-up's question
+              --dev-keys            developer keys act
+              --calm                calm mode: repeating animations at half speed, small confetti, no shakes or flashes
+              --pointer P           the pointer: painted (the big one), system or none (a touch screen)
+              --scan S              one switch: the focus steps by itself every S seconds (0.5 to 10; 0 is off), any key presses
+              --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
+              --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
+              --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
+              --monkey-stay         the random player goes back to the start scene whenever a menu (a scene before it) loads
+              --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
+              --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
+              --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
+              --lang CODE           play in that language (en, es, fr, de, pt, ru, el) instead of the chosen or the system's one
+              --version             print the game's version
+              --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
+              --help
+            """,
+        [Say.UnexpectedError] = "the run stopped on an error it did not expect: {0}: {1}",
+        [Say.OptionNeedsValue] = "option {0} needs a value",
+        [Say.OptionUnknown] = "unknown option {0}",
+        [Say.SecondsWanted] = "--seconds wants a number of seconds from {0} to {1}, not {2}",
+        [Say.SettingsNameEmpty] = "--settings wants a file name, not an empty text",
+        [Say.SeedWanted] = "--seed wants a whole number, not {0}",
+        [Say.PointerWanted] = "--pointer wants painted, system or none, not {0}",
+        [Say.ScanWanted] = "--scan wants the seconds between steps, 0.5 to 10 (0 is off), not {0}",
+        [Say.ScreenshotWanted] = "--screenshot wants TIME:FILE with TIME from 0 to {0} seconds, e.g. 2.5:shot.png, not {1}",
+        [Say.MonkeyWanted] = "--monkey wants a positive whole number of events, not {0}",
+        [Say.SizeWanted] = "--size wants WIDTHxHEIGHT in pixels, from 160x90 to {0}x{0}, e.g. 1024x768, not '{1}'",
+        [Say.LangWanted] = "--lang wants one of the game's languages ({0}), not {1}",
+        [Say.FolderWanted] = "{0} wants a folder, not an empty text",
+        [Say.TraceWanted] = "{0} adds to the trace; give --trace FILE too",
+        [Say.MonkeyWantedWith] = "{0} goes with --monkey N",
+        [Say.MonkeyOrScript] = "--monkey and --script both drive the pointer; give one of them",
+        [Say.ScreenshotNeedsWindow] = "--screenshot needs a window; leave out --headless",
+        [Say.UnknownScene] = "unknown scene '{0}'; the scenes are: {1}",
+        [Say.TheSettingsFile] = "the settings file",
+        [Say.TheConfigurationFile] = "the configuration file",
+        [Say.PathNamesFolder] = "{0} {1} ends in '{2}', so it names a folder; give the path of a file, e.g. {3}",
+        [Say.PathLinksToNothing] = "{0} {1} is a link to {2}, which does not exist; make it, or give the path of a file",
+        [Say.PathCannotBeUsed] = "{0} {1} cannot be used: {2}",
+        [Say.PathNotAFile] = "{0} {1} is {2}, not a file; give the path of a file (it need not exist yet)",
+        [Say.KindFolder] = "a folder",
+        [Say.KindPipe] = "a named pipe",
+        [Say.KindCharacterDevice] = "a character device",
+        [Say.KindBlockDevice] = "a block device",
+        [Say.KindSocket] = "a socket",
+        [Say.KindOther] = "not a regular file",
+        [Say.AlreadyRunningHeadless] = "the game is already running on the settings file {0}; give this run a file of its own (--settings FILE)",
+        [Say.AlreadyRunningFronted] = "EyeClinic is already running (settings {0}): its window was brought to the front",
+        [Say.SettingsNotPlain] = "settings file {0} is not a regular file; settings are kept for this run only",
+        [Say.SettingsPartlyWrong] = "settings file {0} was partly wrong ({1}); kept the other settings, the original as {2}",
+        [Say.SettingsRestored] = "settings file {0} could not be read ({1}); kept it as {2} and restored the backup",
+        [Say.SettingsDefaults] = "settings file {0} could not be read ({1}); kept it as {2} and started from defaults",
+        [Say.SettingsNotMoved] = "(could not move it)",
+        [Say.SettingsTooBig] = "it is {0}, more than the {1} a settings file may be",
+        [Say.SettingsNotAnObject] = "not a JSON object",
+        [Say.SettingsNotJson] = "not valid JSON: {0}",
+        [Say.SettingsNotUnicode] = "a text that is not valid Unicode: {0}",
+        [Say.MendedByteOrderMark] = "a byte-order mark was skipped",
+        [Say.MendedSwitch] = "'{0}' was {1}, kept as {2}",
+        [Say.MendedDropped] = "dropped '{0}' ({1} is neither a whole number nor a text)",
+        [Say.ValueNumber] = "the number {0}",
+        [Say.ValueList] = "a list",
+        [Say.ValueObject] = "an object",
+        [Say.SettingsNotSaved] = "settings could not be saved to {0}: {1}",
+        [Say.SettingsRetrying] = "{0}; trying again every {1} s",
+        [Say.SettingsSavedAgain] = "settings saved to {0} again",
+        [Say.SettingsLost] = "{0}; the changes of this run are lost",
+        [Say.PageNotOpened] = "the page {0} could not be opened: {1}",
+        [Say.NoSoundDevice] = "No sound device is ready: the game runs silent.",
+        [Say.WindowNotOpened] = "could not open the game window: {0}. Use --headless to run without one.",
+        [Say.WindowDidNotOpen] = "the window did not open",
+        [Say.NoDisplaySet] = "no display was found (DISPLAY is not set)",
+        [Say.NoX11] = "the X11 library (libX11.so.6) is not installed",
+        [Say.X11NotUsable] = "the X11 library (libX11.so.6) is not usable",
+        [Say.DisplayNotOpened] = "the display {0} could not be opened",
+        [Say.DisplayNoGl] = "the display {0} has no OpenGL (its GLX extension is missing)",
+        [Say.NoGlLibrary] = "no OpenGL library (libGL.so.1) is installed",
+        [Say.WindowKeepsIcon] = "the window keeps the system's icon ({0})",
+        [Say.ItIsKind] = "it is {0}, not a file",
+        [Say.FileIsKind] = "is {0}, not a file",
+        [Say.FileNotRegular] = "is not a regular file",
+        [Say.FileTooBig] = "is {0}, more than the {1} the game reads",
+        [Say.FileMissing] = "does not exist",
+        [Say.FileNoPermission] = "cannot be read (permission denied)",
+        [Say.FileUnreadable] = "cannot be read ({0})",
+        [Say.SizeBytes] = "{0} bytes",
+        [Say.SizeKilobytes] = "{0} KB",
+        [Say.SizeMegabytes] = "{0} MB",
+        [Say.PictureRefused] = "art: {0} {1}; painting {2} instead",
+        [Say.PictureRefusedLater] = "art: {0} {1}; using the painted picture",
+        [Say.PictureNotPainted] = "Picture '{0}' could not be painted ({1}); showing a checker board instead.",
+        [Say.PaintingFailed] = "art: painting {0} failed ({1}); showing the placeholder",
+        [Say.PictureUnreadable] = "is not a picture that can be read",
+        [Say.PictureTooLarge] = "declares {0}x{1} pixels, more than the game takes ({2} a side, {3} million in all)",
+        [Say.PictureChanged] = "is now {0}x{1}, not the {2}x{3} it was",
+        [Say.PictureCutShort] = "is cut short",
+        [Say.PictureDamaged] = "has damaged picture data ({0})",
+        [Say.SoundRefused] = "sound: {0} {1}; synthesizing {2} instead",
+        [Say.SoundUnusable] = "sound: {0} cannot be used ({1}); synthesizing {2} instead",
+        [Say.WavNotRiff] = "not a RIFF WAVE file",
+        [Say.WavCutShort] = "cut short: its samples are declared as {0} bytes, the file holds {1}",
+        [Say.WavFormat] = "format {0}, {1}-bit, {2} channels at {3} Hz cannot be read (PCM or 32-bit float only)",
+        [Say.WavNotANumber] = "sample {0} is not a number",
+        [Say.WavNoSamples] = "no samples",
+        [Say.WavNoChunks] = "no fmt and data chunks",
+        [Say.QuotedLong] = "'{0}…' ({1} characters)",
         [Say.MoreGames] = "MORE GAMES",
         [Say.Rate] = "RATE",
         [Say.Privacy] = "PRIVACY",
@@ -79,5 +199,11 @@ public static class English
         [Say.PointerSmall] = "SMALL POINTER",
         [Say.PointerNone] = "NO POINTER",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "EYE",
+        [Say.LogoBottom] = "CLINIC",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "BPM",
+        [Say.MachineBloodPressure] = "BP",
+        [Say.WellDone] = "WELL DONE!",
     });
 }

@@ -10,6 +10,126 @@ public static class French
         [Say.GameGenericName] = "Jeu de docteur des yeux",
         [Say.GameComment] = "Deviens docteur des yeux : examine, nettoie et soigne les yeux de tes patients",
         [Say.GameSummary] = "Deviens docteur des yeux pour tes patients",
+        [Say.HelpLine] = "eyeclinic {0}, un jeu pour les jeunes enfants où l'on joue le docteur des yeux",
+        [Say.Usage] = """
+            usage : eyeclinic [options]
+              --headless            sans fenêtre ni carte son ; images d'exactement 1/60 s, aussi vite que la machine le permet
+              --script FILE         jouer les commandes de FILE (avec ou sans fenêtre) ; - lit l'entrée standard
+              --trace FILE          écrire la trace en lignes JSON dans FILE (- pour la sortie standard)
+              --trace-input         la trace reçoit aussi les événements de pointeur et de touches reçus par le jeu, avec ce que chacun a touché
+              --trace-objects       la trace reçoit aussi les objets allumés et éteints, et leur nombre une fois par seconde
+              --seconds N           s'arrêter après N secondes de temps réel (sans fenêtre : à la fin du script, sinon 60)
+              --scene NAME          commencer dans la scène NAME au lieu de l'écran d'accueil (les objets durables sont créés d'abord, comme au lancement)
+              --settings FILE       le fichier de réglages à utiliser
+              --seed N              fixer tous les tirages au hasard : même graine et même script donnent la même trace
+              --no-ads              chaque demande de publicité revient aussitôt et ne montre rien
+              --no-gate             les pages extérieures s'ouvrent au premier toucher, sans la question pour les adultes
+              --dev-keys            les touches de développement agissent
+              --calm                mode calme : animations répétées à mi-vitesse, petits confettis, ni secousses ni éclairs
+              --pointer P           le pointeur : painted (le grand), system ou none (écran tactile)
+              --scan S              un seul contacteur : le focus avance seul toutes les S secondes (0.5 à 10 ; 0 l'arrête), toute touche appuie
+              --screenshot T:FILE   écrire un PNG de la fenêtre au temps réel T (avec fenêtre ; peut être répété)
+              --monkey N            le joueur au hasard envoie N appuis, glissers, mouvements et retours au hasard (depuis la scène de départ ou --scene)
+              --monkey-keep         le joueur au hasard ne quitte jamais le jeu (au oui de la fenêtre de sortie, il répond non)
+              --monkey-stay         le joueur au hasard revient à la scène de départ dès qu'un menu (une scène d'avant) se charge
+              --gallery DIR         écrire chaque image peinte en PNG sous DIR, avec une planche DIR/index.png
+              --sounds DIR          écrire chaque son en WAV 16 bits sous DIR, avec ses mesures dans DIR/figures.txt
+              --icons DIR           écrire l'icône du jeu en PNG (DIR/hicolor/NxN/apps/eyeclinic.png) et DIR/eyeclinic.ico
+              --lang CODE           jouer dans cette langue (en, es, fr, de, pt, ru, el) au lieu de celle choisie ou de celle du système
+              --version             afficher la version du jeu
+              --size WxH            ouvrir la fenêtre à W × H pixels (sans fenêtre : un écran de cette taille), par ex. 1024x768
+              --help
+            """,
+        [Say.UnexpectedError] = "la partie s'est arrêtée sur une erreur inattendue : {0} : {1}",
+        [Say.OptionNeedsValue] = "l'option {0} demande une valeur",
+        [Say.OptionUnknown] = "option inconnue {0}",
+        [Say.SecondsWanted] = "--seconds attend un nombre de secondes de {0} à {1}, pas {2}",
+        [Say.SettingsNameEmpty] = "--settings attend un nom de fichier, pas un texte vide",
+        [Say.SeedWanted] = "--seed attend un nombre entier, pas {0}",
+        [Say.PointerWanted] = "--pointer attend painted, system ou none, pas {0}",
+        [Say.ScanWanted] = "--scan attend les secondes entre deux pas, de 0.5 à 10 (0 l'arrête), pas {0}",
+        [Say.ScreenshotWanted] = "--screenshot attend TIME:FILE avec TIME de 0 à {0} secondes, par ex. 2.5:shot.png, pas {1}",
+        [Say.MonkeyWanted] = "--monkey attend un nombre entier positif d'événements, pas {0}",
+        [Say.SizeWanted] = "--size attend LARGEURxHAUTEUR en pixels, de 160x90 à {0}x{0}, par ex. 1024x768, pas '{1}'",
+        [Say.LangWanted] = "--lang attend une des langues du jeu ({0}), pas {1}",
+        [Say.FolderWanted] = "{0} attend un dossier, pas un texte vide",
+        [Say.TraceWanted] = "{0} complète la trace ; donnez aussi --trace FILE",
+        [Say.MonkeyWantedWith] = "{0} va avec --monkey N",
+        [Say.MonkeyOrScript] = "--monkey et --script pilotent tous deux le pointeur ; n'en donnez qu'un",
+        [Say.ScreenshotNeedsWindow] = "--screenshot demande une fenêtre ; retirez --headless",
+        [Say.UnknownScene] = "scène inconnue '{0}' ; les scènes sont : {1}",
+        [Say.TheSettingsFile] = "le fichier de réglages",
+        [Say.TheConfigurationFile] = "le fichier de configuration",
+        [Say.PathNamesFolder] = "{0} {1} se termine par '{2}' et désigne donc un dossier ; donnez le chemin d'un fichier, par ex. {3}",
+        [Say.PathLinksToNothing] = "{0} {1} est un lien vers {2}, qui n'existe pas ; créez-le ou donnez le chemin d'un fichier",
+        [Say.PathCannotBeUsed] = "{0} {1} ne peut pas être utilisé : {2}",
+        [Say.PathNotAFile] = "{0} {1} est {2}, pas un fichier ; donnez le chemin d'un fichier (il n'a pas besoin d'exister déjà)",
+        [Say.KindFolder] = "un dossier",
+        [Say.KindPipe] = "un tube nommé",
+        [Say.KindCharacterDevice] = "un périphérique caractère",
+        [Say.KindBlockDevice] = "un périphérique bloc",
+        [Say.KindSocket] = "un socket",
+        [Say.KindOther] = "pas un fichier ordinaire",
+        [Say.AlreadyRunningHeadless] = "le jeu tourne déjà avec le fichier de réglages {0} ; donnez à cette partie un fichier à elle (--settings FILE)",
+        [Say.AlreadyRunningFronted] = "Clinique des yeux tourne déjà (réglages {0}) : sa fenêtre a été mise au premier plan",
+        [Say.SettingsNotPlain] = "le fichier de réglages {0} n'est pas un fichier ordinaire ; les réglages ne valent que pour cette partie",
+        [Say.SettingsPartlyWrong] = "le fichier de réglages {0} était en partie faux ({1}) ; les autres réglages sont gardés, l'original sous {2}",
+        [Say.SettingsRestored] = "le fichier de réglages {0} n'a pas pu être lu ({1}) ; il est gardé sous {2} et la sauvegarde a été rétablie",
+        [Say.SettingsDefaults] = "le fichier de réglages {0} n'a pas pu être lu ({1}) ; il est gardé sous {2} et le jeu repart des réglages d'origine",
+        [Say.SettingsNotMoved] = "(il n'a pas pu être déplacé)",
+        [Say.SettingsTooBig] = "il fait {0}, plus que les {1} permis pour un fichier de réglages",
+        [Say.SettingsNotAnObject] = "pas un objet JSON",
+        [Say.SettingsNotJson] = "pas du JSON valide : {0}",
+        [Say.SettingsNotUnicode] = "un texte qui n'est pas de l'Unicode valide : {0}",
+        [Say.MendedByteOrderMark] = "une marque d'ordre des octets a été ignorée",
+        [Say.MendedSwitch] = "'{0}' valait {1}, gardé comme {2}",
+        [Say.MendedDropped] = "'{0}' retiré ({1} n'est ni un nombre entier ni un texte)",
+        [Say.ValueNumber] = "le nombre {0}",
+        [Say.ValueList] = "une liste",
+        [Say.ValueObject] = "un objet",
+        [Say.SettingsNotSaved] = "les réglages n'ont pas pu être enregistrés dans {0} : {1}",
+        [Say.SettingsRetrying] = "{0} ; nouvel essai toutes les {1} s",
+        [Say.SettingsSavedAgain] = "les réglages sont de nouveau enregistrés dans {0}",
+        [Say.SettingsLost] = "{0} ; les changements de cette partie sont perdus",
+        [Say.PageNotOpened] = "la page {0} n'a pas pu être ouverte : {1}",
+        [Say.NoSoundDevice] = "Aucun périphérique audio n'est prêt : le jeu tourne sans son.",
+        [Say.WindowNotOpened] = "impossible d'ouvrir la fenêtre du jeu : {0}. Utilisez --headless pour jouer sans fenêtre.",
+        [Say.WindowDidNotOpen] = "la fenêtre ne s'est pas ouverte",
+        [Say.NoDisplaySet] = "aucun écran trouvé (DISPLAY n'est pas défini)",
+        [Say.NoX11] = "la bibliothèque X11 (libX11.so.6) n'est pas installée",
+        [Say.X11NotUsable] = "la bibliothèque X11 (libX11.so.6) est inutilisable",
+        [Say.DisplayNotOpened] = "l'écran {0} n'a pas pu être ouvert",
+        [Say.DisplayNoGl] = "l'écran {0} n'a pas d'OpenGL (il lui manque l'extension GLX)",
+        [Say.NoGlLibrary] = "aucune bibliothèque OpenGL (libGL.so.1) n'est installée",
+        [Say.WindowKeepsIcon] = "la fenêtre garde l'icône du système ({0})",
+        [Say.ItIsKind] = "c'est {0}, pas un fichier",
+        [Say.FileIsKind] = "est {0}, pas un fichier",
+        [Say.FileNotRegular] = "n'est pas un fichier ordinaire",
+        [Say.FileTooBig] = "fait {0}, plus que les {1} que lit le jeu",
+        [Say.FileMissing] = "n'existe pas",
+        [Say.FileNoPermission] = "ne peut pas être lu (permission refusée)",
+        [Say.FileUnreadable] = "ne peut pas être lu ({0})",
+        [Say.SizeBytes] = "{0} octets",
+        [Say.SizeKilobytes] = "{0} Ko",
+        [Say.SizeMegabytes] = "{0} Mo",
+        [Say.PictureRefused] = "art: {0} {1} ; {2} est peint à la place",
+        [Say.PictureRefusedLater] = "art: {0} {1} ; l'image peinte est utilisée",
+        [Say.PictureNotPainted] = "L'image '{0}' n'a pas pu être peinte ({1}) ; un damier est montré à la place.",
+        [Say.PaintingFailed] = "art: la peinture de {0} a échoué ({1}) ; l'image de remplacement est montrée",
+        [Say.PictureUnreadable] = "n'est pas une image lisible",
+        [Say.PictureTooLarge] = "annonce {0}x{1} pixels, plus que ce que le jeu accepte ({2} par côté, {3} millions en tout)",
+        [Say.PictureChanged] = "fait maintenant {0}x{1}, et non plus {2}x{3}",
+        [Say.PictureCutShort] = "est tronquée",
+        [Say.PictureDamaged] = "a des données d'image abîmées ({0})",
+        [Say.SoundRefused] = "sound: {0} {1} ; {2} est synthétisé à la place",
+        [Say.SoundUnusable] = "sound: {0} est inutilisable ({1}) ; {2} est synthétisé à la place",
+        [Say.WavNotRiff] = "pas un fichier RIFF WAVE",
+        [Say.WavCutShort] = "tronqué : ses échantillons sont annoncés sur {0} octets, le fichier en contient {1}",
+        [Say.WavFormat] = "le format {0}, {1} bits, {2} canaux à {3} Hz ne peut pas être lu (PCM ou virgule flottante 32 bits seulement)",
+        [Say.WavNotANumber] = "l'échantillon {0} n'est pas un nombre",
+        [Say.WavNoSamples] = "aucun échantillon",
+        [Say.WavNoChunks] = "pas de blocs fmt et data",
+        [Say.QuotedLong] = "'{0}…' ({1} caractères)",
         [Say.MoreGames] = "PLUS DE JEUX",
         [Say.Rate] = "NOTER",
         [Say.Privacy] = "VIE PRIVÉE",
@@ -79,5 +199,11 @@ public static class French
         [Say.PointerSmall] = "PETIT POINTEUR",
         [Say.PointerNone] = "SANS POINTEUR",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "CLINIQUE",
+        [Say.LogoBottom] = "DES YEUX",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "BPM",
+        [Say.MachineBloodPressure] = "PA",
+        [Say.WellDone] = "BRAVO\u00A0!",
     });
 }

@@ -10,6 +10,126 @@ public static class German
         [Say.GameGenericName] = "Augenarzt-Spiel",
         [Say.GameComment] = "Sei Augenarzt: untersuche, reinige und heile die Augen deiner Patienten",
         [Say.GameSummary] = "Sei Augenarzt für deine Patienten",
+        [Say.HelpLine] = "eyeclinic {0}, ein Spiel für kleine Kinder, in dem man Augenarzt ist",
+        [Say.Usage] = """
+            Aufruf: eyeclinic [Optionen]
+              --headless            kein Fenster, keine Soundkarte; Bilder von genau 1/60 s, so schnell der Rechner kann
+              --script FILE         die Befehle aus FILE spielen (mit oder ohne Fenster); - liest die Standardeingabe
+              --trace FILE          die Aufzeichnung als JSON-Zeilen nach FILE schreiben (- für die Standardausgabe)
+              --trace-input         die Aufzeichnung enthält auch die Zeiger- und Tastenereignisse des Spiels, mit ihrem Ziel
+              --trace-objects       die Aufzeichnung enthält auch ein- und ausgeschaltete Objekte und einmal je Sekunde ihre Zahl
+              --seconds N           nach N Sekunden echter Zeit aufhören (ohne Fenster: am Ende des Skripts, sonst nach 60)
+              --scene NAME          in der Szene NAME statt im Startbild beginnen (die bleibenden Objekte entstehen zuerst, wie beim Start)
+              --settings FILE       die zu benutzende Einstellungsdatei
+              --seed N              jeden Zufall festlegen: gleicher Seed und gleiches Skript ergeben die gleiche Aufzeichnung
+              --no-ads              jede Werbeanfrage kehrt sofort zurück und zeigt nichts
+              --no-gate             externe Seiten öffnen beim ersten Tippen, ohne die Frage für Erwachsene
+              --dev-keys            die Entwicklertasten wirken
+              --calm                ruhiger Modus: Wiederholungen mit halber Geschwindigkeit, kleines Konfetti, kein Wackeln, kein Blitzen
+              --pointer P           der Zeiger: painted (der große), system oder none (ein Touchscreen)
+              --scan S              ein Schalter: der Fokus springt alle S Sekunden von selbst weiter (0.5 bis 10; 0 ist aus), jede Taste drückt
+              --screenshot T:FILE   ein PNG des Fensters zur echten Zeit T schreiben (mit Fenster; mehrfach möglich)
+              --monkey N            der Zufallsspieler sendet N zufällige Tipper, Züge, Bewegungen und Zurück-Tasten (ab der Startszene oder --scene)
+              --monkey-keep         der Zufallsspieler beendet das Spiel nie (das Ja des Beenden-Dialogs wird mit Nein beantwortet)
+              --monkey-stay         der Zufallsspieler kehrt zur Startszene zurück, sobald ein Menü (eine Szene davor) lädt
+              --gallery DIR         jedes gemalte Bild als PNG unter DIR schreiben, mit einer Übersicht DIR/index.png
+              --sounds DIR          jeden Klang als 16-Bit-WAV unter DIR schreiben, mit seinen Messwerten in DIR/figures.txt
+              --icons DIR           das Symbol des Spiels als PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) und DIR/eyeclinic.ico schreiben
+              --lang CODE           in dieser Sprache spielen (en, es, fr, de, pt, ru, el) statt in der gewählten oder der des Systems
+              --version             die Version des Spiels ausgeben
+              --size WxH            das Fenster mit W × H Pixeln öffnen (ohne Fenster: ein Bildschirm dieser Größe), z. B. 1024x768
+              --help
+            """,
+        [Say.UnexpectedError] = "der Lauf wurde durch einen unerwarteten Fehler beendet: {0}: {1}",
+        [Say.OptionNeedsValue] = "die Option {0} braucht einen Wert",
+        [Say.OptionUnknown] = "unbekannte Option {0}",
+        [Say.SecondsWanted] = "--seconds erwartet eine Zahl von Sekunden zwischen {0} und {1}, nicht {2}",
+        [Say.SettingsNameEmpty] = "--settings erwartet einen Dateinamen, keinen leeren Text",
+        [Say.SeedWanted] = "--seed erwartet eine ganze Zahl, nicht {0}",
+        [Say.PointerWanted] = "--pointer erwartet painted, system oder none, nicht {0}",
+        [Say.ScanWanted] = "--scan erwartet die Sekunden zwischen zwei Schritten, 0.5 bis 10 (0 schaltet aus), nicht {0}",
+        [Say.ScreenshotWanted] = "--screenshot erwartet TIME:FILE mit TIME von 0 bis {0} Sekunden, z. B. 2.5:shot.png, nicht {1}",
+        [Say.MonkeyWanted] = "--monkey erwartet eine positive ganze Zahl von Ereignissen, nicht {0}",
+        [Say.SizeWanted] = "--size erwartet BREITExHÖHE in Pixeln, von 160x90 bis {0}x{0}, z. B. 1024x768, nicht '{1}'",
+        [Say.LangWanted] = "--lang erwartet eine der Sprachen des Spiels ({0}), nicht {1}",
+        [Say.FolderWanted] = "{0} erwartet einen Ordner, keinen leeren Text",
+        [Say.TraceWanted] = "{0} ergänzt die Aufzeichnung; geben Sie auch --trace FILE an",
+        [Say.MonkeyWantedWith] = "{0} gehört zu --monkey N",
+        [Say.MonkeyOrScript] = "--monkey und --script steuern beide den Zeiger; geben Sie nur eines davon an",
+        [Say.ScreenshotNeedsWindow] = "--screenshot braucht ein Fenster; lassen Sie --headless weg",
+        [Say.UnknownScene] = "unbekannte Szene '{0}'; die Szenen sind: {1}",
+        [Say.TheSettingsFile] = "die Einstellungsdatei",
+        [Say.TheConfigurationFile] = "die Konfigurationsdatei",
+        [Say.PathNamesFolder] = "{0} {1} endet auf '{2}' und bezeichnet damit einen Ordner; geben Sie den Pfad einer Datei an, z. B. {3}",
+        [Say.PathLinksToNothing] = "{0} {1} ist eine Verknüpfung auf {2}, das es nicht gibt; legen Sie es an oder geben Sie den Pfad einer Datei an",
+        [Say.PathCannotBeUsed] = "{0} {1} kann nicht benutzt werden: {2}",
+        [Say.PathNotAFile] = "{0} {1} ist {2}, keine Datei; geben Sie den Pfad einer Datei an (sie muss noch nicht existieren)",
+        [Say.KindFolder] = "ein Ordner",
+        [Say.KindPipe] = "eine benannte Pipe",
+        [Say.KindCharacterDevice] = "ein zeichenorientiertes Gerät",
+        [Say.KindBlockDevice] = "ein blockorientiertes Gerät",
+        [Say.KindSocket] = "ein Socket",
+        [Say.KindOther] = "keine gewöhnliche Datei",
+        [Say.AlreadyRunningHeadless] = "das Spiel läuft bereits mit der Einstellungsdatei {0}; geben Sie diesem Lauf eine eigene Datei (--settings FILE)",
+        [Say.AlreadyRunningFronted] = "Augenklinik läuft bereits (Einstellungen {0}): sein Fenster wurde nach vorne geholt",
+        [Say.SettingsNotPlain] = "die Einstellungsdatei {0} ist keine gewöhnliche Datei; die Einstellungen gelten nur für diesen Lauf",
+        [Say.SettingsPartlyWrong] = "die Einstellungsdatei {0} war teilweise fehlerhaft ({1}); die übrigen Einstellungen bleiben erhalten, das Original als {2}",
+        [Say.SettingsRestored] = "die Einstellungsdatei {0} konnte nicht gelesen werden ({1}); sie wurde als {2} aufbewahrt und die Sicherung wiederhergestellt",
+        [Say.SettingsDefaults] = "die Einstellungsdatei {0} konnte nicht gelesen werden ({1}); sie wurde als {2} aufbewahrt, das Spiel beginnt mit den Grundeinstellungen",
+        [Say.SettingsNotMoved] = "(sie konnte nicht verschoben werden)",
+        [Say.SettingsTooBig] = "sie ist {0} groß, mehr als die {1}, die eine Einstellungsdatei haben darf",
+        [Say.SettingsNotAnObject] = "kein JSON-Objekt",
+        [Say.SettingsNotJson] = "kein gültiges JSON: {0}",
+        [Say.SettingsNotUnicode] = "ein Text, der kein gültiges Unicode ist: {0}",
+        [Say.MendedByteOrderMark] = "eine Byte-Order-Mark wurde übersprungen",
+        [Say.MendedSwitch] = "'{0}' war {1}, behalten als {2}",
+        [Say.MendedDropped] = "'{0}' entfernt ({1} ist weder eine ganze Zahl noch ein Text)",
+        [Say.ValueNumber] = "die Zahl {0}",
+        [Say.ValueList] = "eine Liste",
+        [Say.ValueObject] = "ein Objekt",
+        [Say.SettingsNotSaved] = "die Einstellungen konnten nicht in {0} gespeichert werden: {1}",
+        [Say.SettingsRetrying] = "{0}; neuer Versuch alle {1} s",
+        [Say.SettingsSavedAgain] = "die Einstellungen wurden wieder in {0} gespeichert",
+        [Say.SettingsLost] = "{0}; die Änderungen dieses Laufs gehen verloren",
+        [Say.PageNotOpened] = "die Seite {0} konnte nicht geöffnet werden: {1}",
+        [Say.NoSoundDevice] = "Kein Tongerät ist bereit: das Spiel läuft ohne Ton.",
+        [Say.WindowNotOpened] = "das Spielfenster konnte nicht geöffnet werden: {0}. Mit --headless läuft es ohne Fenster.",
+        [Say.WindowDidNotOpen] = "das Fenster hat sich nicht geöffnet",
+        [Say.NoDisplaySet] = "kein Bildschirm gefunden (DISPLAY ist nicht gesetzt)",
+        [Say.NoX11] = "die X11-Bibliothek (libX11.so.6) ist nicht installiert",
+        [Say.X11NotUsable] = "die X11-Bibliothek (libX11.so.6) ist nicht benutzbar",
+        [Say.DisplayNotOpened] = "der Bildschirm {0} konnte nicht geöffnet werden",
+        [Say.DisplayNoGl] = "der Bildschirm {0} hat kein OpenGL (ihm fehlt die GLX-Erweiterung)",
+        [Say.NoGlLibrary] = "keine OpenGL-Bibliothek (libGL.so.1) ist installiert",
+        [Say.WindowKeepsIcon] = "das Fenster behält das Symbol des Systems ({0})",
+        [Say.ItIsKind] = "es ist {0}, keine Datei",
+        [Say.FileIsKind] = "ist {0}, keine Datei",
+        [Say.FileNotRegular] = "ist keine gewöhnliche Datei",
+        [Say.FileTooBig] = "ist {0} groß, mehr als die {1}, die das Spiel liest",
+        [Say.FileMissing] = "existiert nicht",
+        [Say.FileNoPermission] = "kann nicht gelesen werden (keine Berechtigung)",
+        [Say.FileUnreadable] = "kann nicht gelesen werden ({0})",
+        [Say.SizeBytes] = "{0} Bytes",
+        [Say.SizeKilobytes] = "{0} KB",
+        [Say.SizeMegabytes] = "{0} MB",
+        [Say.PictureRefused] = "art: {0} {1}; stattdessen wird {2} gemalt",
+        [Say.PictureRefusedLater] = "art: {0} {1}; das gemalte Bild wird gezeigt",
+        [Say.PictureNotPainted] = "Das Bild '{0}' konnte nicht gemalt werden ({1}); stattdessen erscheint ein Schachbrett.",
+        [Say.PaintingFailed] = "art: {0} zu malen ist misslungen ({1}); stattdessen erscheint der Platzhalter",
+        [Say.PictureUnreadable] = "ist kein lesbares Bild",
+        [Say.PictureTooLarge] = "gibt {0}x{1} Pixel an, mehr als das Spiel nimmt ({2} je Seite, {3} Millionen insgesamt)",
+        [Say.PictureChanged] = "ist jetzt {0}x{1} statt {2}x{3} wie vorher",
+        [Say.PictureCutShort] = "ist abgeschnitten",
+        [Say.PictureDamaged] = "hat beschädigte Bilddaten ({0})",
+        [Say.SoundRefused] = "sound: {0} {1}; stattdessen wird {2} erzeugt",
+        [Say.SoundUnusable] = "sound: {0} ist nicht verwendbar ({1}); stattdessen wird {2} erzeugt",
+        [Say.WavNotRiff] = "keine RIFF-WAVE-Datei",
+        [Say.WavCutShort] = "abgeschnitten: die Abtastwerte sind mit {0} Bytes angegeben, die Datei enthält {1}",
+        [Say.WavFormat] = "Format {0}, {1} Bit, {2} Kanäle mit {3} Hz kann nicht gelesen werden (nur PCM oder 32-Bit-Gleitkomma)",
+        [Say.WavNotANumber] = "der Abtastwert {0} ist keine Zahl",
+        [Say.WavNoSamples] = "keine Abtastwerte",
+        [Say.WavNoChunks] = "keine fmt- und data-Abschnitte",
+        [Say.QuotedLong] = "'{0}…' ({1} Zeichen)",
         [Say.MoreGames] = "MEHR SPIELE",
         [Say.Rate] = "BEWERTEN",
         [Say.Privacy] = "DATENSCHUTZ",
@@ -79,5 +199,11 @@ public static class German
         [Say.PointerSmall] = "KLEINER ZEIGER",
         [Say.PointerNone] = "KEIN ZEIGER",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "AUGEN",
+        [Say.LogoBottom] = "KLINIK",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "PULS",
+        [Say.MachineBloodPressure] = "RR",
+        [Say.WellDone] = "GUT GEMACHT!",
     });
 }

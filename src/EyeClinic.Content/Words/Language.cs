@@ -37,6 +37,32 @@ public sealed class Language
     /// <summary>The text for key with a number already written out put in for {0}.</summary>
     public string Format(Say key, string number) => this[key].Replace("{0}", number, StringComparison.Ordinal);
 
+    /// <summary>
+    /// The text for key with parts put in for {0}, {1}, ... in one pass, so a part that holds braces (a path, a
+    /// system's message) stays as it is; a slot without a part stays as written.
+    /// </summary>
+    public string Fill(Say key, params string[] parts)
+    {
+        string text = this[key];
+        if (parts.Length == 0 || text.IndexOf('{') < 0) return text;
+        var sb = new System.Text.StringBuilder(text.Length + 64);
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '{')
+            {
+                int close = text.IndexOf('}', i + 1);
+                if (close > i + 1 && int.TryParse(text.AsSpan(i + 1, close - i - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < parts.Length)
+                {
+                    sb.Append(parts[n]);
+                    i = close;
+                    continue;
+                }
+            }
+            sb.Append(text[i]);
+        }
+        return sb.ToString();
+    }
+
     /// <summary>The word for a digit 0 to 9.</summary>
     public string Digit(int d) => this[Say.Digit0 + d];
 

@@ -10,6 +10,126 @@ public static class Portuguese
         [Say.GameGenericName] = "Jogo de médico de olhos",
         [Say.GameComment] = "Seja médico de olhos: examine, limpe e cure os olhos dos seus pacientes",
         [Say.GameSummary] = "Seja médico de olhos dos seus pacientes",
+        [Say.HelpLine] = "eyeclinic {0}, um jogo para crianças pequenas em que o jogador é médico de olhos",
+        [Say.Usage] = """
+            uso: eyeclinic [opções]
+              --headless            sem janela e sem placa de som; quadros de exatamente 1/60 s, tão rápido quanto a máquina permitir
+              --script FILE         jogar os comandos de FILE (com ou sem janela); - lê a entrada padrão
+              --trace FILE          escrever o registro como linhas JSON em FILE (- para a saída padrão)
+              --trace-input         o registro também recebe os eventos de ponteiro e de teclas que o jogo recebeu, com o que cada um atingiu
+              --trace-objects       o registro também recebe os objetos ligados e desligados, e quantos são uma vez por segundo
+              --seconds N           parar depois de N segundos de tempo real (sem janela: no fim do roteiro, senão 60)
+              --scene NAME          começar na cena NAME em vez da abertura (os objetos que continuam são criados antes, como ao iniciar)
+              --settings FILE       o arquivo de configurações a usar
+              --seed N              fixar todo sorteio: a mesma semente e o mesmo roteiro dão o mesmo registro
+              --no-ads              todo pedido de propaganda volta na hora e não mostra nada
+              --no-gate             as páginas externas abrem no primeiro toque, sem a pergunta para adultos
+              --dev-keys            as teclas de desenvolvimento funcionam
+              --calm                modo calmo: animações repetidas na metade da velocidade, confete pequeno, sem tremores nem clarões
+              --pointer P           o ponteiro: painted (o grande), system ou none (tela de toque)
+              --scan S              um só acionador: o foco avança sozinho a cada S segundos (0.5 a 10; 0 desliga), qualquer tecla aperta
+              --screenshot T:FILE   escrever um PNG da janela no tempo real T (com janela; pode ser repetido)
+              --monkey N            o jogador aleatório envia N toques, arrastes, movimentos e teclas de voltar (da cena inicial ou de --scene)
+              --monkey-keep         o jogador aleatório nunca sai do jogo (o sim da caixa de saída é respondido com não)
+              --monkey-stay         o jogador aleatório volta à cena inicial sempre que um menu (uma cena anterior) é carregado
+              --gallery DIR         escrever cada imagem pintada como PNG em DIR, com uma folha de amostras DIR/index.png
+              --sounds DIR          escrever cada som como WAV de 16 bits em DIR, com suas medidas em DIR/figures.txt
+              --icons DIR           escrever o ícone do jogo como PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) e DIR/eyeclinic.ico
+              --lang CODE           jogar nesse idioma (en, es, fr, de, pt, ru, el) em vez do escolhido ou do sistema
+              --version             mostrar a versão do jogo
+              --size WxH            abrir a janela com W × H pixels (sem janela: uma tela desse tamanho), por ex. 1024x768
+              --help
+            """,
+        [Say.UnexpectedError] = "a partida parou por um erro inesperado: {0}: {1}",
+        [Say.OptionNeedsValue] = "a opção {0} precisa de um valor",
+        [Say.OptionUnknown] = "opção desconhecida {0}",
+        [Say.SecondsWanted] = "--seconds espera um número de segundos de {0} a {1}, não {2}",
+        [Say.SettingsNameEmpty] = "--settings espera um nome de arquivo, não um texto vazio",
+        [Say.SeedWanted] = "--seed espera um número inteiro, não {0}",
+        [Say.PointerWanted] = "--pointer espera painted, system ou none, não {0}",
+        [Say.ScanWanted] = "--scan espera os segundos entre os passos, de 0.5 a 10 (0 desliga), não {0}",
+        [Say.ScreenshotWanted] = "--screenshot espera TIME:FILE com TIME de 0 a {0} segundos, por ex. 2.5:shot.png, não {1}",
+        [Say.MonkeyWanted] = "--monkey espera um número inteiro positivo de eventos, não {0}",
+        [Say.SizeWanted] = "--size espera LARGURAxALTURA em pixels, de 160x90 a {0}x{0}, por ex. 1024x768, não '{1}'",
+        [Say.LangWanted] = "--lang espera um dos idiomas do jogo ({0}), não {1}",
+        [Say.FolderWanted] = "{0} espera uma pasta, não um texto vazio",
+        [Say.TraceWanted] = "{0} acrescenta ao registro; informe também --trace FILE",
+        [Say.MonkeyWantedWith] = "{0} vai junto com --monkey N",
+        [Say.MonkeyOrScript] = "--monkey e --script comandam os dois o ponteiro; informe só um deles",
+        [Say.ScreenshotNeedsWindow] = "--screenshot precisa de uma janela; tire o --headless",
+        [Say.UnknownScene] = "cena desconhecida '{0}'; as cenas são: {1}",
+        [Say.TheSettingsFile] = "o arquivo de configurações",
+        [Say.TheConfigurationFile] = "o arquivo de configuração do programa",
+        [Say.PathNamesFolder] = "{0} {1} termina em '{2}', então indica uma pasta; informe o caminho de um arquivo, por ex. {3}",
+        [Say.PathLinksToNothing] = "{0} {1} é um link para {2}, que não existe; crie-o ou informe o caminho de um arquivo",
+        [Say.PathCannotBeUsed] = "{0} {1} não pode ser usado: {2}",
+        [Say.PathNotAFile] = "{0} {1} é {2}, não um arquivo; informe o caminho de um arquivo (ele ainda não precisa existir)",
+        [Say.KindFolder] = "uma pasta",
+        [Say.KindPipe] = "um pipe nomeado",
+        [Say.KindCharacterDevice] = "um dispositivo de caracteres",
+        [Say.KindBlockDevice] = "um dispositivo de blocos",
+        [Say.KindSocket] = "um socket",
+        [Say.KindOther] = "não é um arquivo comum",
+        [Say.AlreadyRunningHeadless] = "o jogo já está rodando com o arquivo de configurações {0}; dê a esta execução um arquivo próprio (--settings FILE)",
+        [Say.AlreadyRunningFronted] = "Clínica dos Olhos já está aberto (configurações {0}): sua janela foi trazida para a frente",
+        [Say.SettingsNotPlain] = "o arquivo de configurações {0} não é um arquivo comum; as configurações valem só para esta partida",
+        [Say.SettingsPartlyWrong] = "o arquivo de configurações {0} estava em parte errado ({1}); as outras configurações foram mantidas, e o original como {2}",
+        [Say.SettingsRestored] = "não foi possível ler o arquivo de configurações {0} ({1}); ele foi guardado como {2} e a cópia de segurança foi restaurada",
+        [Say.SettingsDefaults] = "não foi possível ler o arquivo de configurações {0} ({1}); ele foi guardado como {2} e o jogo começou com as configurações padrão",
+        [Say.SettingsNotMoved] = "(não foi possível movê-lo)",
+        [Say.SettingsTooBig] = "ele tem {0}, mais do que os {1} que um arquivo de configurações pode ter",
+        [Say.SettingsNotAnObject] = "não é um objeto JSON",
+        [Say.SettingsNotJson] = "não é um JSON válido: {0}",
+        [Say.SettingsNotUnicode] = "um texto que não é Unicode válido: {0}",
+        [Say.MendedByteOrderMark] = "uma marca de ordem de bytes foi ignorada",
+        [Say.MendedSwitch] = "'{0}' era {1}, mantido como {2}",
+        [Say.MendedDropped] = "'{0}' removido ({1} não é um número inteiro nem um texto)",
+        [Say.ValueNumber] = "o número {0}",
+        [Say.ValueList] = "uma lista",
+        [Say.ValueObject] = "um objeto",
+        [Say.SettingsNotSaved] = "não foi possível salvar as configurações em {0}: {1}",
+        [Say.SettingsRetrying] = "{0}; nova tentativa a cada {1} s",
+        [Say.SettingsSavedAgain] = "as configurações voltaram a ser salvas em {0}",
+        [Say.SettingsLost] = "{0}; as mudanças desta partida se perdem",
+        [Say.PageNotOpened] = "não foi possível abrir a página {0}: {1}",
+        [Say.NoSoundDevice] = "Nenhum dispositivo de som está pronto: o jogo roda sem som.",
+        [Say.WindowNotOpened] = "não foi possível abrir a janela do jogo: {0}. Use --headless para rodar sem janela.",
+        [Say.WindowDidNotOpen] = "a janela não abriu",
+        [Say.NoDisplaySet] = "nenhuma tela encontrada (DISPLAY não está definido)",
+        [Say.NoX11] = "a biblioteca X11 (libX11.so.6) não está instalada",
+        [Say.X11NotUsable] = "a biblioteca X11 (libX11.so.6) não pode ser usada",
+        [Say.DisplayNotOpened] = "não foi possível abrir a tela {0}",
+        [Say.DisplayNoGl] = "a tela {0} não tem OpenGL (falta a extensão GLX)",
+        [Say.NoGlLibrary] = "nenhuma biblioteca OpenGL (libGL.so.1) está instalada",
+        [Say.WindowKeepsIcon] = "a janela fica com o ícone do sistema ({0})",
+        [Say.ItIsKind] = "é {0}, não um arquivo",
+        [Say.FileIsKind] = "é {0}, não um arquivo",
+        [Say.FileNotRegular] = "não é um arquivo comum",
+        [Say.FileTooBig] = "tem {0}, mais do que os {1} que o jogo lê",
+        [Say.FileMissing] = "não existe",
+        [Say.FileNoPermission] = "não pode ser lido (permissão negada)",
+        [Say.FileUnreadable] = "não pode ser lido ({0})",
+        [Say.SizeBytes] = "{0} bytes",
+        [Say.SizeKilobytes] = "{0} KB",
+        [Say.SizeMegabytes] = "{0} MB",
+        [Say.PictureRefused] = "art: {0} {1}; {2} é pintado no lugar",
+        [Say.PictureRefusedLater] = "art: {0} {1}; usando a imagem pintada",
+        [Say.PictureNotPainted] = "Não foi possível pintar a imagem '{0}' ({1}); mostrando um tabuleiro xadrez no lugar.",
+        [Say.PaintingFailed] = "art: não foi possível pintar {0} ({1}); mostrando a imagem provisória",
+        [Say.PictureUnreadable] = "não é uma imagem que possa ser lida",
+        [Say.PictureTooLarge] = "declara {0}x{1} pixels, mais do que o jogo aceita ({2} por lado, {3} milhões no total)",
+        [Say.PictureChanged] = "agora tem {0}x{1}, não os {2}x{3} que tinha",
+        [Say.PictureCutShort] = "está cortada",
+        [Say.PictureDamaged] = "tem dados de imagem danificados ({0})",
+        [Say.SoundRefused] = "sound: {0} {1}; {2} é sintetizado no lugar",
+        [Say.SoundUnusable] = "sound: {0} não pode ser usado ({1}); {2} é sintetizado no lugar",
+        [Say.WavNotRiff] = "não é um arquivo RIFF WAVE",
+        [Say.WavCutShort] = "cortado: suas amostras são declaradas com {0} bytes, o arquivo tem {1}",
+        [Say.WavFormat] = "o formato {0}, {1} bits, {2} canais a {3} Hz não pode ser lido (só PCM ou ponto flutuante de 32 bits)",
+        [Say.WavNotANumber] = "a amostra {0} não é um número",
+        [Say.WavNoSamples] = "nenhuma amostra",
+        [Say.WavNoChunks] = "faltam os blocos fmt e data",
+        [Say.QuotedLong] = "'{0}…' ({1} caracteres)",
         [Say.MoreGames] = "MAIS JOGOS",
         [Say.Rate] = "AVALIAR",
         [Say.Privacy] = "PRIVACIDADE",
@@ -79,5 +199,11 @@ public static class Portuguese
         [Say.PointerSmall] = "PONTEIRO PEQUENO",
         [Say.PointerNone] = "SEM PONTEIRO",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "CLÍNICA",
+        [Say.LogoBottom] = "DOS OLHOS",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "BPM",
+        [Say.MachineBloodPressure] = "PA",
+        [Say.WellDone] = "MUITO BEM!",
     });
 }

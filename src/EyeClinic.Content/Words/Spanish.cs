@@ -10,6 +10,126 @@ public static class Spanish
         [Say.GameGenericName] = "Juego de médico de ojos",
         [Say.GameComment] = "Sé médico de ojos: revisa, limpia y cura los ojos de tus pacientes",
         [Say.GameSummary] = "Sé médico de ojos para tus pacientes",
+        [Say.HelpLine] = "eyeclinic {0}, un juego para niños pequeños en el que el jugador es médico de los ojos",
+        [Say.Usage] = """
+            uso: eyeclinic [opciones]
+              --headless            sin ventana ni tarjeta de sonido; fotogramas de 1/60 s exactos, tan rápido como pueda el equipo
+              --script FILE         jugar las órdenes de FILE (con o sin ventana); - lee la entrada estándar
+              --trace FILE          escribir el registro como líneas JSON en FILE (- para la salida estándar)
+              --trace-input         el registro recoge también los eventos de puntero y teclas que recibió el juego, con lo que tocó cada uno
+              --trace-objects       el registro recoge también los objetos que se encienden y apagan, y cuántos hay una vez por segundo
+              --seconds N           parar tras N segundos de tiempo real (sin ventana: al acabar el guion, si no a los 60)
+              --scene NAME          empezar en la escena NAME en lugar de la portada (antes se crean los objetos que perduran, como al arrancar)
+              --settings FILE       el archivo de ajustes que se usa
+              --seed N              fijar todo el azar: la misma semilla y el mismo guion dan el mismo registro
+              --no-ads              cada petición de publicidad vuelve al momento y no muestra nada
+              --no-gate             las páginas externas se abren al primer toque, sin la pregunta para adultos
+              --dev-keys            funcionan las teclas de desarrollo
+              --calm                modo tranquilo: animaciones repetidas a media velocidad, confeti pequeño, sin sacudidas ni destellos
+              --pointer P           el puntero: painted (el grande), system o none (pantalla táctil)
+              --scan S              un pulsador: el foco avanza solo cada S segundos (0.5 a 10; 0 lo apaga), cualquier tecla pulsa
+              --screenshot T:FILE   escribir un PNG de la ventana en el tiempo real T (con ventana; se puede repetir)
+              --monkey N            el jugador al azar envía N toques, arrastres, movimientos y teclas de volver (desde la escena inicial o --scene)
+              --monkey-keep         el jugador al azar nunca sale del juego (al sí del diálogo de salida se responde no)
+              --monkey-stay         el jugador al azar vuelve a la escena inicial cada vez que se carga un menú (una escena anterior)
+              --gallery DIR         escribir cada imagen pintada como PNG en DIR, con una hoja de muestras DIR/index.png
+              --sounds DIR          escribir cada sonido como WAV de 16 bits en DIR, con sus medidas en DIR/figures.txt
+              --icons DIR           escribir el icono del juego como PNG (DIR/hicolor/NxN/apps/eyeclinic.png) y DIR/eyeclinic.ico
+              --lang CODE           jugar en ese idioma (en, es, fr, de, pt, ru, el) en lugar del elegido o el del sistema
+              --version             mostrar la versión del juego
+              --size WxH            abrir la ventana a W × H píxeles (sin ventana: una pantalla de ese tamaño), p. ej. 1024x768
+              --help
+            """,
+        [Say.UnexpectedError] = "la partida se detuvo por un error inesperado: {0}: {1}",
+        [Say.OptionNeedsValue] = "la opción {0} necesita un valor",
+        [Say.OptionUnknown] = "opción desconocida {0}",
+        [Say.SecondsWanted] = "--seconds espera un número de segundos de {0} a {1}, no {2}",
+        [Say.SettingsNameEmpty] = "--settings espera un nombre de archivo, no un texto vacío",
+        [Say.SeedWanted] = "--seed espera un número entero, no {0}",
+        [Say.PointerWanted] = "--pointer espera painted, system o none, no {0}",
+        [Say.ScanWanted] = "--scan espera los segundos entre pasos, de 0.5 a 10 (0 lo apaga), no {0}",
+        [Say.ScreenshotWanted] = "--screenshot espera TIME:FILE con TIME de 0 a {0} segundos, p. ej. 2.5:shot.png, no {1}",
+        [Say.MonkeyWanted] = "--monkey espera un número entero positivo de eventos, no {0}",
+        [Say.SizeWanted] = "--size espera ANCHOxALTO en píxeles, de 160x90 a {0}x{0}, p. ej. 1024x768, no '{1}'",
+        [Say.LangWanted] = "--lang espera uno de los idiomas del juego ({0}), no {1}",
+        [Say.FolderWanted] = "{0} espera una carpeta, no un texto vacío",
+        [Say.TraceWanted] = "{0} añade datos al registro; indique también --trace FILE",
+        [Say.MonkeyWantedWith] = "{0} va con --monkey N",
+        [Say.MonkeyOrScript] = "--monkey y --script mueven los dos el puntero; indique solo uno de ellos",
+        [Say.ScreenshotNeedsWindow] = "--screenshot necesita una ventana; quite --headless",
+        [Say.UnknownScene] = "escena desconocida '{0}'; las escenas son: {1}",
+        [Say.TheSettingsFile] = "el archivo de ajustes",
+        [Say.TheConfigurationFile] = "el archivo de configuración",
+        [Say.PathNamesFolder] = "{0} {1} termina en '{2}', así que nombra una carpeta; indique la ruta de un archivo, p. ej. {3}",
+        [Say.PathLinksToNothing] = "{0} {1} es un enlace a {2}, que no existe; créelo o indique la ruta de un archivo",
+        [Say.PathCannotBeUsed] = "{0} {1} no se puede usar: {2}",
+        [Say.PathNotAFile] = "{0} {1} es {2}, no un archivo; indique la ruta de un archivo (no hace falta que exista todavía)",
+        [Say.KindFolder] = "una carpeta",
+        [Say.KindPipe] = "una tubería con nombre",
+        [Say.KindCharacterDevice] = "un dispositivo de caracteres",
+        [Say.KindBlockDevice] = "un dispositivo de bloques",
+        [Say.KindSocket] = "un socket",
+        [Say.KindOther] = "no es un archivo normal",
+        [Say.AlreadyRunningHeadless] = "el juego ya se está ejecutando con el archivo de ajustes {0}; dé a esta ejecución un archivo propio (--settings FILE)",
+        [Say.AlreadyRunningFronted] = "Clínica de ojos ya se está ejecutando (ajustes {0}): su ventana se ha traído al frente",
+        [Say.SettingsNotPlain] = "el archivo de ajustes {0} no es un archivo normal; los ajustes solo valen para esta partida",
+        [Say.SettingsPartlyWrong] = "el archivo de ajustes {0} estaba mal en parte ({1}); se conservan los demás ajustes, y el original como {2}",
+        [Say.SettingsRestored] = "no se pudo leer el archivo de ajustes {0} ({1}); se guardó como {2} y se recuperó la copia de seguridad",
+        [Say.SettingsDefaults] = "no se pudo leer el archivo de ajustes {0} ({1}); se guardó como {2} y se empezó con los ajustes iniciales",
+        [Say.SettingsNotMoved] = "(no se pudo mover)",
+        [Say.SettingsTooBig] = "ocupa {0}, más de los {1} que puede ocupar un archivo de ajustes",
+        [Say.SettingsNotAnObject] = "no es un objeto JSON",
+        [Say.SettingsNotJson] = "no es JSON válido: {0}",
+        [Say.SettingsNotUnicode] = "un texto que no es Unicode válido: {0}",
+        [Say.MendedByteOrderMark] = "se saltó una marca de orden de bytes",
+        [Say.MendedSwitch] = "'{0}' era {1}, se guarda como {2}",
+        [Say.MendedDropped] = "se quitó '{0}' ({1} no es ni un número entero ni un texto)",
+        [Say.ValueNumber] = "el número {0}",
+        [Say.ValueList] = "una lista",
+        [Say.ValueObject] = "un objeto",
+        [Say.SettingsNotSaved] = "no se pudieron guardar los ajustes en {0}: {1}",
+        [Say.SettingsRetrying] = "{0}; se vuelve a intentar cada {1} s",
+        [Say.SettingsSavedAgain] = "los ajustes se guardan otra vez en {0}",
+        [Say.SettingsLost] = "{0}; los cambios de esta partida se pierden",
+        [Say.PageNotOpened] = "no se pudo abrir la página {0}: {1}",
+        [Say.NoSoundDevice] = "No hay ningún dispositivo de sonido listo: el juego funciona sin sonido.",
+        [Say.WindowNotOpened] = "no se pudo abrir la ventana del juego: {0}. Use --headless para ejecutarlo sin ventana.",
+        [Say.WindowDidNotOpen] = "la ventana no se abrió",
+        [Say.NoDisplaySet] = "no se encontró ninguna pantalla (DISPLAY no está definido)",
+        [Say.NoX11] = "la biblioteca X11 (libX11.so.6) no está instalada",
+        [Say.X11NotUsable] = "la biblioteca X11 (libX11.so.6) no se puede usar",
+        [Say.DisplayNotOpened] = "no se pudo abrir la pantalla {0}",
+        [Say.DisplayNoGl] = "la pantalla {0} no tiene OpenGL (le falta la extensión GLX)",
+        [Say.NoGlLibrary] = "no hay ninguna biblioteca OpenGL (libGL.so.1) instalada",
+        [Say.WindowKeepsIcon] = "la ventana conserva el icono del sistema ({0})",
+        [Say.ItIsKind] = "es {0}, no un archivo",
+        [Say.FileIsKind] = "es {0}, no un archivo",
+        [Say.FileNotRegular] = "no es un archivo normal",
+        [Say.FileTooBig] = "ocupa {0}, más de los {1} que lee el juego",
+        [Say.FileMissing] = "no existe",
+        [Say.FileNoPermission] = "no se puede leer (permiso denegado)",
+        [Say.FileUnreadable] = "no se puede leer ({0})",
+        [Say.SizeBytes] = "{0} bytes",
+        [Say.SizeKilobytes] = "{0} KB",
+        [Say.SizeMegabytes] = "{0} MB",
+        [Say.PictureRefused] = "art: {0} {1}; se pinta {2} en su lugar",
+        [Say.PictureRefusedLater] = "art: {0} {1}; se usa la imagen pintada",
+        [Say.PictureNotPainted] = "No se pudo pintar la imagen '{0}' ({1}); se muestra un tablero de ajedrez en su lugar.",
+        [Say.PaintingFailed] = "art: no se pudo pintar {0} ({1}); se muestra la imagen de reserva",
+        [Say.PictureUnreadable] = "no es una imagen que se pueda leer",
+        [Say.PictureTooLarge] = "declara {0}x{1} píxeles, más de lo que admite el juego ({2} por lado, {3} millones en total)",
+        [Say.PictureChanged] = "ahora mide {0}x{1}, no los {2}x{3} que medía",
+        [Say.PictureCutShort] = "está cortada",
+        [Say.PictureDamaged] = "tiene los datos de imagen dañados ({0})",
+        [Say.SoundRefused] = "sound: {0} {1}; se sintetiza {2} en su lugar",
+        [Say.SoundUnusable] = "sound: {0} no se puede usar ({1}); se sintetiza {2} en su lugar",
+        [Say.WavNotRiff] = "no es un archivo RIFF WAVE",
+        [Say.WavCutShort] = "cortado: sus muestras se declaran de {0} bytes y el archivo tiene {1}",
+        [Say.WavFormat] = "el formato {0}, de {1} bits, {2} canales a {3} Hz no se puede leer (solo PCM o coma flotante de 32 bits)",
+        [Say.WavNotANumber] = "la muestra {0} no es un número",
+        [Say.WavNoSamples] = "no tiene muestras",
+        [Say.WavNoChunks] = "no tiene bloques fmt y data",
+        [Say.QuotedLong] = "'{0}…' ({1} caracteres)",
         [Say.MoreGames] = "MÁS JUEGOS",
         [Say.Rate] = "VALORAR",
         [Say.Privacy] = "PRIVACIDAD",
@@ -79,5 +199,11 @@ public static class Spanish
         [Say.PointerSmall] = "PUNTERO PEQUEÑO",
         [Say.PointerNone] = "SIN PUNTERO",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "CLÍNICA",
+        [Say.LogoBottom] = "DE OJOS",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "LPM",
+        [Say.MachineBloodPressure] = "PA",
+        [Say.WellDone] = "¡MUY BIEN!",
     });
 }

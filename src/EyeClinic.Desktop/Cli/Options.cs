@@ -1,4 +1,5 @@
 using System.Globalization;
+using EyeClinic.Content.Words;
 
 namespace EyeClinic.Desktop.Cli;
 
@@ -48,35 +49,6 @@ public sealed class Options
     /// <summary>The language to play in (--lang CODE), ahead of the grown-ups' choice and the system's; null for none.</summary>
     public string? Language { get; private set; }
 
-    public const string Usage = """
-        usage: eyeclinic [options]
-          --headless            no window, no sound card; frames of exactly 1/60 s, run as fast as the machine allows
-          --script FILE         play the commands of FILE (with or without a window); - reads standard input
-          --trace FILE          write the trace as JSON lines to FILE (- for standard output)
-          --trace-input         the trace also gets the pointer and key events the game received, with what each hit
-          --trace-objects       the trace also gets objects switched on and off, and the object count once a second
-          --seconds N           stop after N seconds of real time (headless default: end of the script, else 60)
-          --scene NAME          start in scene NAME instead of the splash (the surviving objects are made first, as at launch)
-          --settings FILE       the settings file to use
-          --seed N              seed every random draw: the same seed and script give the same trace
-          --no-ads              every advertising request returns at once and shows nothing
-          --no-gate             outside pages open at the first tap, without the grown-up's question
-          --dev-keys            developer keys act
-          --calm                calm mode: repeating animations at half speed, small confetti, no shakes or flashes
-          --pointer P           the pointer: painted (the big one), system or none (a touch screen)
-          --scan S              one switch: the focus steps by itself every S seconds (0.5 to 10; 0 is off), any key presses
-          --screenshot T:FILE   write a PNG of the window at real time T (with a window; may be repeated)
-          --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
-          --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
-          --monkey-stay         the random player goes back to the start scene whenever a menu (a scene before it) loads
-          --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
-          --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
-          --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
-          --lang CODE           play in that language (en, es, fr, de, pt, ru, el) instead of the chosen or the system's one
-          --version             print the game's version
-          --size WxH            open the window at W × H pixels (headless: a screen of that size), e.g. 1024x768
-          --help
-        """;
 
     /// <summary>The longest run and the latest screenshot time taken: a year of seconds. More is a slip, not a plan.</summary>
     public const double MaxSeconds = 31_536_000;
@@ -89,8 +61,12 @@ public sealed class Options
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
         && double.IsFinite(seconds) && seconds >= 0 && seconds <= MaxSeconds;
 
-    /// <summary>A value for a message, in quotes, cut short when it is long.</summary>
-    public static string Quote(string s) => s.Length <= 60 ? $"'{s}'" : $"'{s[..60]}…' ({s.Length:N0} characters)";
+    /// <summary>A value for a message, in quotes, cut short when it is long; in English, as the scripts' messages are.</summary>
+    public static string Quote(string s) => Quoted(s).ToString()!;
+
+    /// <summary>A value for a message to a grown-up: the quoted text, or a notice of its first characters and its length.</summary>
+    public static object Quoted(string s) =>
+        s.Length <= 60 ? $"'{s}'" : new Notice(Say.QuotedLong, s[..60], s.Length.ToString("N0", CultureInfo.InvariantCulture));
 
     /// <summary>Parses args; throws <see cref="OptionsException"/> with a message that says what is wrong.</summary>
     public static Options Parse(IReadOnlyList<string> args)
@@ -102,7 +78,7 @@ public sealed class Options
             string Value()
             {
                 if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 2))
-                    throw new OptionsException($"option {a} needs a value");
+                    throw new OptionsException(Say.OptionNeedsValue, a);
                 return args[++i];
             }
             switch (a)
@@ -116,21 +92,21 @@ public sealed class Options
                     {
                         var v = Value();
                         if (!TrySeconds(v, out var s) || s < MinSeconds)
-                            throw new OptionsException($"--seconds wants a number of seconds from {MinSeconds} to {MaxSeconds}, not {Quote(v)}");
+                            throw new OptionsException(Say.SecondsWanted, MinSeconds, MaxSeconds, Quoted(v));
                         o.Seconds = s;
                         break;
                     }
                 case "--scene": o.Scene = Value(); break;
                 case "--settings":
                     o.SettingsPath = Value();
-                    if (o.SettingsPath.Length == 0) throw new OptionsException("--settings wants a file name, not an empty text");
-                    if (SettingsFolderProblem(o.SettingsPath) is { } why) throw new OptionsException($"--settings {why}");
+                    if (o.SettingsPath.Length == 0) throw new OptionsException(Say.SettingsNameEmpty);
+                    if (SettingsFolderProblem("--settings", o.SettingsPath) is { } why) throw new OptionsException(why);
                     break;
                 case "--seed":
                     {
                         var v = Value();
                         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
-                            throw new OptionsException($"--seed wants a whole number, not {Quote(v)}");
+                            throw new OptionsException(Say.SeedWanted, Quoted(v));
                         o.Seed = s;
                         break;
                     }
@@ -146,7 +122,7 @@ public sealed class Options
                             "painted" => EyeClinic.Host.Pointer.PointerLook.Painted,
                             "system" => EyeClinic.Host.Pointer.PointerLook.System,
                             "none" => EyeClinic.Host.Pointer.PointerLook.None,
-                            _ => throw new OptionsException($"--pointer wants painted, system or none, not {Quote(v)}"),
+                            _ => throw new OptionsException(Say.PointerWanted, Quoted(v)),
                         };
                         break;
                     }
@@ -154,7 +130,7 @@ public sealed class Options
                     {
                         var v = Value();
                         if (!TrySeconds(v, out var s) || (s != 0 && (s < 0.5 || s > 10)))
-                            throw new OptionsException($"--scan wants the seconds between steps, 0.5 to 10 (0 is off), not {Quote(v)}");
+                            throw new OptionsException(Say.ScanWanted, Quoted(v));
                         o.Scan = s;
                         break;
                     }
@@ -165,7 +141,7 @@ public sealed class Options
                         var v = Value();
                         int colon = v.IndexOf(':');
                         if (colon <= 0 || colon == v.Length - 1 || !TrySeconds(v[..colon], out var t))
-                            throw new OptionsException($"--screenshot wants TIME:FILE with TIME from 0 to {MaxSeconds} seconds, e.g. 2.5:shot.png, not {Quote(v)}");
+                            throw new OptionsException(Say.ScreenshotWanted, MaxSeconds, Quoted(v));
                         o.Screenshots.Add((t, v[(colon + 1)..]));
                         break;
                     }
@@ -173,7 +149,7 @@ public sealed class Options
                     {
                         var v = Value();
                         if (!long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
-                            throw new OptionsException($"--monkey wants a positive whole number of events, not {Quote(v)}");
+                            throw new OptionsException(Say.MonkeyWanted, Quoted(v));
                         o.Monkey = n;
                         break;
                     }
@@ -185,38 +161,40 @@ public sealed class Options
                 case "--lang":
                     {
                         var v = Value();
-                        var found = EyeClinic.Content.Words.Languages.All.FirstOrDefault(l => string.Equals(l.Code, v, StringComparison.OrdinalIgnoreCase))
-                            ?? throw new OptionsException($"--lang wants one of the game's languages ({EyeClinic.Content.Words.Languages.Codes}), not {Quote(v)}");
-                        o.Language = found.Code;
+                        o.Language = LanguageOf(v)?.Code ?? throw new OptionsException(Say.LangWanted, Languages.Codes, Quoted(v));
                         break;
                     }
                 case "--help": case "-h": o.Help = true; break;
-                default: throw new OptionsException($"unknown option {Quote(a)}");
+                default: throw new OptionsException(Say.OptionUnknown, Quoted(a));
             }
         }
         if ((o.TraceInput || o.TraceObjects) && o.TracePath == null)
-            throw new OptionsException($"{(o.TraceInput ? "--trace-input" : "--trace-objects")} adds to the trace; give --trace FILE too");
+            throw new OptionsException(Say.TraceWanted, o.TraceInput ? "--trace-input" : "--trace-objects");
         if ((o.MonkeyKeep || o.MonkeyStay) && o.Monkey == null)
-            throw new OptionsException($"{(o.MonkeyKeep ? "--monkey-keep" : "--monkey-stay")} goes with --monkey N");
+            throw new OptionsException(Say.MonkeyWantedWith, o.MonkeyKeep ? "--monkey-keep" : "--monkey-stay");
         if (o.Monkey != null && o.ScriptPath != null)
-            throw new OptionsException("--monkey and --script both drive the pointer; give one of them");
+            throw new OptionsException(Say.MonkeyOrScript);
         if (o.Headless && o.Screenshots.Count > 0)
-            throw new OptionsException("--screenshot needs a window; leave out --headless");
+            throw new OptionsException(Say.ScreenshotNeedsWindow);
         return o;
     }
 
     // an empty folder name would write into whatever folder the game was started from
     private static string Folder(string option, string v) =>
-        v.Length > 0 ? v : throw new OptionsException($"{option} wants a folder, not an empty text");
+        v.Length > 0 ? v : throw new OptionsException(Say.FolderWanted, option);
 
     /// <summary>
     /// Why path cannot be a settings file although it may not exist yet (it ends in a slash, so it names a folder),
-    /// or null. Worded to follow the path's source: "--settings x/ ends in ...".
+    /// or null. from names where the path came from, and begins the message: "--settings x/ ends in ...".
     /// </summary>
-    public static string? SettingsFolderProblem(string path) =>
+    public static Notice? SettingsFolderProblem(object from, string path) =>
         Path.EndsInDirectorySeparator(path)
-            ? $"{path} ends in '{path[^1]}', so it names a folder; give the path of a file, e.g. {Path.Combine(path, "settings.json")}"
+            ? new Notice(Say.PathNamesFolder, from, path, path[^1].ToString(), Path.Combine(path, "settings.json"))
             : null;
+
+    /// <summary>The language of a code as --lang takes it (exactly a code the game has, in any case), or null.</summary>
+    public static Language? LanguageOf(string code) =>
+        Languages.All.FirstOrDefault(l => string.Equals(l.Code, code, StringComparison.OrdinalIgnoreCase));
 
     private static (int, int) ParseSize(string v)
     {
@@ -226,12 +204,17 @@ public sealed class Options
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             && w >= 160 && h >= 90 && w <= MaxSide && h <= MaxSide)
             return (w, h);
-        throw new OptionsException($"--size wants WIDTHxHEIGHT in pixels, from 160x90 to {MaxSide}x{MaxSide}, e.g. 1024x768, not '{v}'");
+        throw new OptionsException(Say.SizeWanted, MaxSide, v);
     }
 }
 
-/// <summary>A command line the program cannot run.</summary>
+/// <summary>A command line the program cannot run; its message is in English, its notice says it in any language.</summary>
 public sealed class OptionsException : Exception
 {
-    public OptionsException(string message) : base(message) { }
+    public OptionsException(Notice notice) : base(notice.ToString()) { Notice = notice; }
+
+    public OptionsException(Say key, params object[] parts) : this(new Notice(key, parts)) { }
+
+    /// <summary>What is wrong, to be said in the run's language.</summary>
+    public Notice Notice { get; }
 }

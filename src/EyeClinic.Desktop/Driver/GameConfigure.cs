@@ -11,6 +11,7 @@ public static class GameConfigure
     {
         string path = ConfigPath();
         var config = GameConfig.Load(path);
+        // in English, as the file is: it is the packager's or the kiosk's, beside the program, never the family's
         if (config.Problem != null)
         {
             Console.Error.WriteLine("eyeclinic: " + config.Problem);

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using EyeClinic.Desktop.Cli;
 using EyeClinic.Desktop.Platform;
 using EyeClinic.Game.Boot;
@@ -25,14 +26,15 @@ public sealed class GameRun
     {
         if (_o.GalleryDir != null || _o.SoundsDir != null || _o.IconsDir != null) return AssetExport.Run(_o);
         // whether a window can open here is looked at while the options are checked against the game
-        var display = _o.Headless ? null : new BackgroundBuild<string?>(DisplayCheck.Problem, "display check");
+        var display = _o.Headless ? null : new BackgroundBuild<Notice?>(DisplayCheck.Problem, "display check");
 
         if (_o.Scene != null && !GameBoot.SceneNames.Contains(_o.Scene))
         {
-            Console.Error.WriteLine($"eyeclinic: unknown scene '{_o.Scene}'; the scenes are: {string.Join(", ", GameBoot.SceneNames)}");
+            Terminal.Error(new Notice(Say.UnknownScene, _o.Scene, string.Join(", ", GameBoot.SceneNames)));
             return 2;
         }
 
+        // a script's messages stay English: the tests and the play scripts' checks match them
         if (_o.ScriptPath != null)
         {
             if (ScriptParser.Read(_o.ScriptPath, out var problem) is not { } text)
@@ -76,15 +78,23 @@ public sealed class GameRun
         string settingsPath = _o.SettingsPath ?? (string.IsNullOrEmpty(env) ? SettingsStore.DefaultPath() : env);
         if (PathProblem(settingsPath, env) is { } pathProblem)
         {
-            Console.Error.WriteLine("eyeclinic: " + pathProblem);
+            Terminal.Error(pathProblem);
+            trace?.Dispose();
+            return 2;
+        }
+        // screenshots are for checking the game's looks: said in English, as the tools that take them read it
+        foreach (var (_, file) in _o.Screenshots)
+        {
+            if (ScreenshotProblem(file) is not { } shot) continue;
+            Console.Error.WriteLine("eyeclinic: " + shot);
             trace?.Dispose();
             return 2;
         }
         // a pipe would hang the start and a device would never end; the game reads and replaces only plain files
-        foreach (var (what, file) in new[] { ("settings file", settingsPath), ("configuration file", GameConfigure.ConfigPath()) })
+        foreach (var (what, file) in new[] { (Say.TheSettingsFile, settingsPath), (Say.TheConfigurationFile, GameConfigure.ConfigPath()) })
         {
             if (FileKind.NotAFile(file) is not { } kind) continue;
-            Console.Error.WriteLine($"eyeclinic: the {what} {file} is {kind}, not a file; give the path of a file (it need not exist yet)");
+            Terminal.Error(new Notice(Say.PathNotAFile, new Notice(what), file, kind));
             trace?.Dispose();
             return 2;
         }
@@ -92,9 +102,7 @@ public sealed class GameRun
         using var copy = SingleCopy.Claim(settingsPath);
         if (copy == null)
         {
-            Console.Error.WriteLine(_o.Headless
-                ? $"eyeclinic: the game is already running on the settings file {settingsPath}; give this run a file of its own (--settings FILE)"
-                : $"eyeclinic: EyeClinic is already running (settings {settingsPath}): its window was brought to the front");
+            Terminal.Error(new Notice(_o.Headless ? Say.AlreadyRunningHeadless : Say.AlreadyRunningFronted, settingsPath));
             trace?.Dispose();
             return _o.Headless ? Program.AlreadyRunning : 0;
         }
@@ -139,7 +147,7 @@ public sealed class GameRun
             // a change that could not be saved is tried once more; one still not saved is lost, and the status says so
             host.Settings.RetryIfDue(double.PositiveInfinity);
             bool unsaved = host.Settings.SavePending;
-            if (unsaved) Console.Error.WriteLine($"eyeclinic: {host.Settings.WriteProblem}; the changes of this run are lost");
+            if (unsaved) Terminal.Error(new Notice(Say.SettingsLost, host.Settings.WriteNotice!));
             if (host.Trace.ErrorCount > 0) return 3;
             trace?.Dispose(); // its last bytes may still fail to go out
             return trace?.Failure != null || unsaved || shotsFailed > 0 ? 3 : 0;
@@ -151,22 +159,20 @@ public sealed class GameRun
     /// folder (taken, it made an empty folder and every save failed), and a link to nothing would be read as a
     /// missing file and then moved aside as damaged.
     /// </summary>
-    private string? PathProblem(string settingsPath, string? env)
+    private Notice? PathProblem(string settingsPath, string? env)
     {
-        string from = _o.SettingsPath != null ? "the settings file" : !string.IsNullOrEmpty(env) ? "EYECLINIC_SETTINGS" : "the settings file";
-        if (Options.SettingsFolderProblem(settingsPath) is { } folder) return $"{from} {folder}";
+        object from = _o.SettingsPath == null && !string.IsNullOrEmpty(env) ? "EYECLINIC_SETTINGS" : new Notice(Say.TheSettingsFile);
+        if (Options.SettingsFolderProblem(from, settingsPath) is { } folder) return folder;
         try
         {
             var info = new FileInfo(settingsPath);
             if (info.LinkTarget is { } target && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
-                return $"{from} {settingsPath} is a link to {target}, which does not exist; make it, or give the path of a file";
+                return new Notice(Say.PathLinksToNothing, from, settingsPath, target);
         }
         catch (IOException ex)
         {
-            return $"{from} {settingsPath} cannot be used: {ex.Message}";
+            return new Notice(Say.PathCannotBeUsed, from, settingsPath, ex.Message);
         }
-        foreach (var (_, file) in _o.Screenshots)
-            if (ScreenshotProblem(file) is { } shot) return shot;
         return null;
     }
 
@@ -193,7 +199,7 @@ public sealed class GameRun
     /// Opens the settings, boots the host in its first scene and makes the run's drivers; for a windowed run the
     /// first scene's pictures start being painted too. Runs on its own thread while the window opens.
     /// </summary>
-    private StartedRun Start(string settingsPath, TraceWriter? trace, bool windowed, BackgroundBuild<string?>? display = null)
+    private StartedRun Start(string settingsPath, TraceWriter? trace, bool windowed, BackgroundBuild<Notice?>? display = null)
     {
         var settings = SettingsStore.Open(settingsPath);
         Rendering.StartupProbe.Mark("settings");
@@ -212,12 +218,14 @@ public sealed class GameRun
             Language = _o.Language,
             SystemLanguage = Platform.SystemLanguage.Find(),
         });
+        // the boot chose the language as the messages before it did; from here on the game's choice holds
+        Terminal.LeaveToTheGame();
         host.EchoLog = false;
         if (trace != null) host.Trace.Listen(trace.Write);
-        if (settings.StartupProblem != null)
+        if (settings.StartupNotice is { } mended)
         {
-            Console.Error.WriteLine("eyeclinic: " + settings.StartupProblem);
-            host.Log(settings.StartupProblem);
+            Terminal.Error(mended);
+            host.Log(mended.ToString());
         }
         GameConfigure.Apply(host);
         if (_o.NoGate) ParentalGate.SwitchOff(host);
@@ -251,7 +259,7 @@ public sealed class GameRun
     /// The size the window will have once open: the size asked for, the window the player chose (F11), else the
     /// screen it fills.
     /// </summary>
-    private (int Width, int Height) WindowSizeToCome(SettingsStore settings, BackgroundBuild<string?>? display)
+    private (int Width, int Height) WindowSizeToCome(SettingsStore settings, BackgroundBuild<Notice?>? display)
     {
         if (_o.Size is { } size) return (size.width, size.height);
         if (settings.GetInt(Platform.DesktopWindow.WindowedKey) == 1) return (Platform.DesktopWindow.StartWidth, Platform.DesktopWindow.StartHeight);

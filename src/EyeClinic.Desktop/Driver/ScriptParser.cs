@@ -44,7 +44,7 @@ public static class ScriptParser
         problem = null;
         try
         {
-            if (path != "-" && EyeClinic.Host.Storage.FileKind.NotAFile(path) is "a folder")
+            if (path != "-" && EyeClinic.Host.Storage.FileKind.NotAFile(path)?.Key == EyeClinic.Content.Words.Say.KindFolder)
             {
                 problem = "is a folder, not a file";
                 return null;

@@ -36,7 +36,7 @@ public static class WindowLoop
     /// (0, or <see cref="Program.WindowFailed"/>), and in shotsFailed the screenshots that could not be written.
     /// The game is touched only once the build has been joined.
     /// </summary>
-    internal static int Run(BackgroundBuild<StartedRun> build, Func<string?> displayProblem, Options o, out int shotsFailed, SingleCopy? copy = null)
+    internal static int Run(BackgroundBuild<StartedRun> build, Func<EyeClinic.Content.Words.Notice?> displayProblem, Options o, out int shotsFailed, SingleCopy? copy = null)
     {
         shotsFailed = 0;
         DesktopWindow window;
@@ -48,8 +48,9 @@ public static class WindowLoop
         }
         catch (WindowException ex)
         {
-            Console.Error.WriteLine("eyeclinic: " + ex.Message);
+            // the game is joined first, so its boot has settled the language the message is said in
             build.Join().Host.Log(ex.Message);
+            Cli.Terminal.Error(ex.Notice);
             return Program.WindowFailed;
         }
         Rendering.StartupProbe.Mark("window");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using EyeClinic.Content.Words;
 using EyeClinic.Desktop.Rendering;
 using EyeClinic.Host;
 using EyeClinic.Host.Core;
@@ -46,7 +47,7 @@ public sealed class DesktopWindow : IDisposable
     /// message and the process ends with <see cref="Program.WindowFailed"/> before it can. displayProblem gives
     /// <see cref="DisplayCheck.Problem"/>'s answer when it was asked for ahead.
     /// </summary>
-    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null, Func<string?>? displayProblem = null)
+    public DesktopWindow(int width = StartWidth, int height = StartHeight, Action<string>? onFatal = null, Func<Notice?>? displayProblem = null)
     {
         RaylibLog.Install();
         // Raylib crashes instead of failing when it finds no display or no OpenGL, so look first
@@ -71,8 +72,9 @@ public sealed class DesktopWindow : IDisposable
         RaylibLog.WindowFailure = line =>
         {
             var message = WindowException.Text(line);
-            onFatal?.Invoke(message);
-            Console.Error.WriteLine("eyeclinic: " + message);
+            // onFatal comes first: the run joins its game there, whose boot settles the language said in
+            onFatal?.Invoke(message.ToString());
+            Cli.Terminal.Error(message);
             Console.Error.Flush();
             Environment.Exit(Program.WindowFailed);
         };
@@ -86,7 +88,7 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady() || Raylib.GetScreenWidth() <= 0)
         {
             raw?.Dispose();
-            throw new WindowException("the window did not open");
+            throw new WindowException(new Notice(Say.WindowDidNotOpen));
         }
         StartupProbe.Mark("init-window");
         WindowIcon.Apply(icon!);

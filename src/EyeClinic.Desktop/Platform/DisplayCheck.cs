@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using EyeClinic.Content.Words;
 
 namespace EyeClinic.Desktop.Platform;
 
@@ -17,13 +18,13 @@ public static unsafe class DisplayCheck
     /// Null when a window can be opened here; else what is missing, in words for the player. When a window can be
     /// opened, the X11 and OpenGL libraries stay loaded for it (the windowing library loads them next anyway).
     /// </summary>
-    public static string? Problem()
+    public static Notice? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-        if (display.Length == 0) return "no display was found (DISPLAY is not set)";
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 library (libX11.so.6) is not installed";
-        string? problem = DisplayProblem(x11, display);
+        if (display.Length == 0) return new Notice(Say.NoDisplaySet);
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return new Notice(Say.NoX11);
+        var problem = DisplayProblem(x11, display);
         if (problem != null)
         {
             NativeLibrary.Free(x11);
@@ -31,10 +32,10 @@ public static unsafe class DisplayCheck
         }
         foreach (var lib in GlLibraries)
             if (NativeLibrary.TryLoad(lib, out _)) return null;
-        return "no OpenGL library (libGL.so.1) is installed";
+        return new Notice(Say.NoGlLibrary);
     }
 
-    private static string? DisplayProblem(nint x11, string display)
+    private static Notice? DisplayProblem(nint x11, string display)
     {
         // other connections are made from other threads beside the window's: the library must know before
         // anything else is asked of it (newer versions know by themselves)
@@ -43,12 +44,12 @@ public static unsafe class DisplayCheck
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
             !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close) ||
             !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
-            return "the X11 library (libX11.so.6) is not usable";
+            return new Notice(Say.X11NotUsable);
         NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen);
         NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var displayWidth);
         NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var displayHeight);
         var dpy = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
-        if (dpy == 0) return $"the display {display} could not be opened";
+        if (dpy == 0) return new Notice(Say.DisplayNotOpened, display);
         try
         {
             int opcode, firstEvent, firstError;
@@ -56,7 +57,7 @@ public static unsafe class DisplayCheck
             int has;
             fixed (byte* n = name)
                 has = ((delegate* unmanaged[Cdecl]<nint, sbyte*, int*, int*, int*, int>)query)(dpy, (sbyte*)n, &opcode, &firstEvent, &firstError);
-            if (has == 0) return $"the display {display} has no OpenGL (its GLX extension is missing)";
+            if (has == 0) return new Notice(Say.DisplayNoGl, display);
             // what a full-screen window will cover: the first scene's pictures are painted for it ahead
             if (defaultScreen != 0 && displayWidth != 0 && displayHeight != 0)
             {

@@ -11,15 +11,22 @@ namespace EyeClinic.Desktop.Platform;
 /// </summary>
 public sealed class GamepadKeys
 {
-    private const int Pad = 0;
+    private readonly IGamepadSource _pad;
     private readonly bool[] _stick = new bool[4]; // left, right, up, down
     private readonly bool[] _held = new bool[4];
     private static readonly KeyCode[] ArrowKeys = { KeyCode.Left, KeyCode.Right, KeyCode.Up, KeyCode.Down };
 
+    /// <summary>Reads the first gamepad through Raylib.</summary>
+    public GamepadKeys() : this(new RaylibGamepad()) { }
+
+    /// <summary>Reads pad (a fake one in tests).</summary>
+    public GamepadKeys(IGamepadSource pad) { _pad = pad; }
+
     /// <summary>Reports this frame's gamepad presses and held arrows to input.</summary>
     public void Read(InputState input)
     {
-        if (!Raylib.IsGamepadAvailable(Pad))
+        // a pad that goes away lets go of the arrows it held
+        if (!_pad.Available)
         {
             Array.Clear(_stick);
             for (int i = 0; i < _held.Length; i++)
@@ -31,7 +38,7 @@ public sealed class GamepadKeys
         Button(GamepadButton.RightFaceUp, KeyCode.Return, input);
         Button(GamepadButton.MiddleRight, KeyCode.Return, input);
         Button(GamepadButton.RightFaceRight, KeyCode.Escape, input);
-        float x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+        float x = _pad.Axis(GamepadAxis.LeftX), y = _pad.Axis(GamepadAxis.LeftY);
         Arrow(0, GamepadButton.LeftFaceLeft, -x, KeyCode.Left, input);
         Arrow(1, GamepadButton.LeftFaceRight, x, KeyCode.Right, input);
         // a stick's y grows downwards
@@ -39,18 +46,18 @@ public sealed class GamepadKeys
         Arrow(3, GamepadButton.LeftFaceDown, y, KeyCode.Down, input);
     }
 
-    private static void Button(GamepadButton button, KeyCode key, InputState input)
+    private void Button(GamepadButton button, KeyCode key, InputState input)
     {
-        if (Raylib.IsGamepadButtonPressed(Pad, button)) input.PressKey(key);
+        if (_pad.Pressed(button)) input.PressKey(key);
     }
 
     private void Arrow(int i, GamepadButton button, float travel, KeyCode key, InputState input)
     {
         bool was = _stick[i];
         _stick[i] = was ? travel > 1f / 3f : travel > 0.5f;
-        if (Raylib.IsGamepadButtonPressed(Pad, button) || (_stick[i] && !was)) input.PressKey(key);
+        if (_pad.Pressed(button) || (_stick[i] && !was)) input.PressKey(key);
         // only the changes, so the keyboard's and a script's holds stand
-        bool held = Raylib.IsGamepadButtonDown(Pad, button) || _stick[i];
+        bool held = _pad.Down(button) || _stick[i];
         if (held != _held[i]) input.SetKeyHeld(key, held);
         _held[i] = held;
     }

@@ -56,7 +56,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             IsSilent = true;
         }
-        if (IsSilent) Console.Error.WriteLine("No sound device is ready: the game runs silent.");
+        if (IsSilent) Console.Error.WriteLine(Cli.Terminal.Language[EyeClinic.Content.Words.Say.NoSoundDevice]);
     }
 
     /// <summary>True when no sound device could be opened; every call then does nothing.</summary>

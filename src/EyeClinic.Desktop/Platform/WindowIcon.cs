@@ -32,7 +32,7 @@ public static class WindowIcon
         }
         catch (Exception ex) when (ex is InvalidOperationException or ExternalException or DllNotFoundException)
         {
-            Console.Error.WriteLine($"eyeclinic: the window keeps the system's icon ({ex.Message})");
+            Cli.Terminal.Error(new EyeClinic.Content.Words.Notice(EyeClinic.Content.Words.Say.WindowKeepsIcon, ex.Message));
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using EyeClinic.Content.Words;
 
 namespace EyeClinic.Host.App;
 
@@ -58,9 +59,9 @@ public sealed class AppServices
         try { Opener?.Invoke(address); }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            string text = $"the page {address} could not be opened: {ex.Message}";
-            _host.Log(text);
-            Console.Error.WriteLine("eyeclinic: " + text);
+            var text = new Notice(Say.PageNotOpened, address, ex.Message);
+            _host.Log(text.ToString());
+            Console.Error.WriteLine("eyeclinic: " + text.Said);
             OpenFailed?.Invoke(address);
             return false;
         }

@@ -18,6 +18,14 @@ internal sealed class ListPool<T> where T : class
     }
 
     /// <summary>A list holding a copy of source.</summary>
+    public List<T> Copy(ReadOnlySpan<T> source)
+    {
+        var list = _free.Count > 0 ? _free.Pop() : new List<T>(Math.Max(4, source.Length));
+        list.AddRange(source);
+        return list;
+    }
+
+    /// <summary>A list holding a copy of source.</summary>
     internal List<T> Copy(Objects.PlacedList<T> source)
     {
         var list = _free.Count > 0 ? _free.Pop() : new List<T>(Math.Max(4, source.Count));

@@ -152,7 +152,7 @@ public sealed class DrawListBuilder
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return;
-        var comps = go._components;
+        ref var comps = ref go._components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Canvas canvas)
@@ -174,12 +174,12 @@ public sealed class DrawListBuilder
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return;
-        var comps = go._components;
+        ref var comps = ref go._components;
         var savedClip = _clip;
         bool clipped = _hasClip;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is RectMask { enabled: true } && t is RectTransform mrt) PushClip(mrt);
-        DrawCanvasNode(t, comps);
+        DrawCanvasNode(t, ref comps);
         _clip = savedClip;
         _hasClip = clipped;
     }
@@ -197,7 +197,7 @@ public sealed class DrawListBuilder
         _hasClip = true;
     }
 
-    private void DrawCanvasNode(Transform t, List<Component> comps)
+    private void DrawCanvasNode(Transform t, ref ComponentArray comps)
     {
         for (int i = 0; i < comps.Count; i++)
         {

@@ -8,23 +8,25 @@ namespace EyeClinic.Host.Objects;
 public sealed class GameObject
 {
     private bool _activeSelf = true;
-    internal readonly List<Component> _components = new();
+    internal ComponentArray _components;
     internal bool _destroyPending;
     internal bool _lastActiveInHierarchy;
+    // set once a behaviour joins, never cleared: false means no behaviour has ever been here to be told anything
+    internal bool _mayListen;
 
     // The tweens and the timed sequences on this object, in the order they were started, so that the rules
     // that look for "the others on this object" (conflicts, stopping on destroy or deactivation) never scan
-    // every tween and sequence of the host.
-    internal Tweening.TweenState? _firstTween, _lastTween;
-    internal Timing.SequenceRun? _firstSequence, _lastSequence;
+    // every tween and sequence of the host. Each list is kept by its first; the first's back link is the last.
+    internal Tweening.TweenState? _firstTween;
+    internal Timing.SequenceRun? _firstSequence;
 
-    internal GameObject(GameHost host, string name, Transform transform)
+    internal GameObject(GameHost host, string name, Transform transform, int componentCapacity = 2)
     {
         Host = host;
         this.name = name;
         this.transform = transform;
         transform.Attach(this);
-        _components.Add(transform);
+        _components = new ComponentArray(transform, componentCapacity);
     }
 
     public GameHost Host { get; }
@@ -57,7 +59,7 @@ public sealed class GameObject
     public bool SurvivesLoads { get; internal set; }
 
     /// <summary>The components, the transform first.</summary>
-    public ListView<Component> Components => new(_components);
+    public ListView<Component> Components => new(this);
 
     /// <summary>Switches the object's own flag; behaviours below it get OnEnable or OnDisable when that changes what is active.</summary>
     public void SetActive(bool value)

@@ -61,7 +61,7 @@ internal sealed class ObjectCloner
     {
         var t = (Transform)src.transform.CloneShallow();
         t.OnCloned();
-        var go = _host.CreateObject(src.name, parent, t);
+        var go = _host.CreateObject(src.name, parent, t, src._components.Count);
         go.tag = src.tag;
         t.CopyLocalFrom(src.transform);
         _map[src] = go;
@@ -78,6 +78,8 @@ internal sealed class ObjectCloner
             _map[c] = cc;
             _copies.Add(cc);
         }
+        int kids = src.transform._children.Count;
+        if (kids > 0) t.Kids.Reserve(kids);
         foreach (var child in src.transform._children) CopyTree(child.gameObject, t);
         return go;
     }

@@ -57,6 +57,13 @@ internal abstract class PlacedList<T> : IReadOnlyList<T> where T : class
         _version++;
     }
 
+    /// <summary>Room for count members in all, so that adding them makes no bigger array on the way.</summary>
+    public void Reserve(int count)
+    {
+        if (IsShared) throw new InvalidOperationException("the shared empty list takes no members");
+        if (count > _items.Length) Array.Resize(ref _items, count);
+    }
+
     /// <summary>True when item is a member of this list.</summary>
     public bool Contains(T item)
     {

@@ -26,11 +26,15 @@ public class Transform : Component
     // it meets, and a clean transform's whole parent chain is clean.
     private bool _stale = true;
     private bool _inverseKnown;
-    private Matrix4x4 _world;
-    // the inverse only for the few transforms asked for it (pointer hits), so the others are smaller
-    private Inverse? _inverse;
-    private float _worldRotation;
-    private Vector3 _lossyScale;
+    // The world matrix as kept: of a transform that turns about z, moves and scales only the eight entries
+    // below can be other than 0 (and 1 in the corner), so those are all it keeps; the whole matrix is made
+    // again when asked for. A matrix with anything else in those places (a value that is not a number
+    // spreading through, a zero of the other sign) is kept whole beside it, so every read gives back exactly
+    // the matrix the chain worked out.
+    private float _m11, _m12, _m21, _m22, _m33, _m41, _m42, _m43;
+    private bool _unusualWorld;
+    // the inverse, and an unusual world matrix, only for the few transforms that have them (pointer hits)
+    private Extra? _extra;
 
     /// <summary>Position relative to the parent (world position for a root).</summary>
     public virtual Vector3 localPosition
@@ -79,8 +83,26 @@ public class Transform : Component
         get
         {
             if (_stale) Refresh();
-            return _world;
+            return World;
         }
+    }
+
+    /// <summary>The world matrix as last worked out (read when fresh).</summary>
+    private Matrix4x4 World => _unusualWorld
+        ? _extra!.World
+        : new Matrix4x4(_m11, _m12, 0, 0, _m21, _m22, 0, 0, 0, 0, _m33, 0, _m41, _m42, _m43, 1);
+
+    private void KeepWorld(in Matrix4x4 w)
+    {
+        _m11 = w.M11; _m12 = w.M12; _m21 = w.M21; _m22 = w.M22;
+        _m33 = w.M33; _m41 = w.M41; _m42 = w.M42; _m43 = w.M43;
+        // the bits, not the values: a -0 or a NaN where a +0 stands must come back as it was
+        _unusualWorld = (BitConverter.SingleToUInt32Bits(w.M13) | BitConverter.SingleToUInt32Bits(w.M14) |
+                         BitConverter.SingleToUInt32Bits(w.M23) | BitConverter.SingleToUInt32Bits(w.M24) |
+                         BitConverter.SingleToUInt32Bits(w.M31) | BitConverter.SingleToUInt32Bits(w.M32) |
+                         BitConverter.SingleToUInt32Bits(w.M34)) != 0
+                        || BitConverter.SingleToUInt32Bits(w.M44) != BitConverter.SingleToUInt32Bits(1f);
+        if (_unusualWorld) (_extra ??= new Extra()).World = w;
     }
 
     /// <summary>The matrix from world space to this transform's local space (identity when a zero scale makes it singular).</summary>
@@ -91,12 +113,12 @@ public class Transform : Component
         if (_stale) Refresh();
         if (!_inverseKnown)
         {
-            _inverse ??= new Inverse();
-            _inverse.Invertible = Matrix4x4.Invert(_world, out _inverse.Matrix);
+            var extra = _extra ??= new Extra();
+            extra.Invertible = Matrix4x4.Invert(World, out extra.Inverse);
             _inverseKnown = true;
         }
-        inverse = _inverse!.Matrix;
-        return _inverse.Invertible;
+        inverse = _extra!.Inverse;
+        return _extra.Invertible;
     }
 
     private Matrix4x4 LocalMatrix() =>
@@ -140,15 +162,11 @@ public class Transform : Component
         var local = LocalMatrix();
         if (_parent == null)
         {
-            _world = local;
-            _worldRotation = _localRotation;
-            _lossyScale = _localScale;
+            KeepWorld(local);
         }
         else
         {
-            _world = local * _parent._world;
-            _worldRotation = _localRotation + _parent._worldRotation;
-            _lossyScale = _localScale * _parent._lossyScale;
+            KeepWorld(local * _parent.World);
         }
         _inverseKnown = false;
         _stale = false;
@@ -177,14 +195,13 @@ public class Transform : Component
         }
     }
 
-    /// <summary>World z rotation in degrees.</summary>
+    // The world rotation and scale are summed and multiplied up the chain when asked for, not kept: a few
+    // steps up a shallow tree, and every transform of a crowd is that much smaller.
+
+    /// <summary>World z rotation in degrees: the local rotations up the chain added.</summary>
     public float rotation
     {
-        get
-        {
-            if (_stale) Refresh();
-            return _worldRotation;
-        }
+        get => _parent == null ? _localRotation : _localRotation + _parent.rotation;
         set => localRotation = value - (_parent?.rotation ?? 0f);
     }
 
@@ -196,14 +213,7 @@ public class Transform : Component
     }
 
     /// <summary>World scale as the product of the scales up the chain.</summary>
-    public Vector3 lossyScale
-    {
-        get
-        {
-            if (_stale) Refresh();
-            return _lossyScale;
-        }
-    }
+    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
 
     /// <summary>A point from this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
@@ -294,9 +304,9 @@ public class Transform : Component
     /// <summary>Moves in world space by delta.</summary>
     public void Translate(Vector3 delta) => position += delta;
 
-    private sealed class Inverse
+    private sealed class Extra
     {
-        public Matrix4x4 Matrix;
+        public Matrix4x4 Inverse, World;
         public bool Invertible;
     }
 
@@ -306,7 +316,8 @@ public class Transform : Component
     protected internal override void OnCloned()
     {
         _children = ChildList.None;
-        _inverse = null;
+        _extra = null;
+        _unusualWorld = false;
         _parent = null;
         _slot = -1;
         _stale = true;

@@ -191,7 +191,7 @@ public sealed class FocusSystem
             _traced = _focus;
             if (!_focus.IsEmpty) _host.Trace.Emit("focus", ("name", _focus.Object!.name), ("carrying", _host.Pointer.Carried != null));
         }
-        _at = _focus.IsEmpty ? input.pointerPosition : Centre(_focus);
+        _at = _focus.IsEmpty || !Seen(_focus, out var seen) ? input.pointerPosition : seen;
         // a carried tool over a place moves in small circles, as a hand does; one that works by strokes (a tissue)
         // is rubbed across it, on and off
         if (_host.Pointer.Carried is { } held && !_focus.IsEmpty)
@@ -246,14 +246,14 @@ public sealed class FocusSystem
     private float StrokeReach()
     {
         if (!Box(_focus, out var min, out var max)) return 0;
-        return (max.X - min.X) / 2 + 0.1f * _host.Screen.height;
+        return (max.X - min.X) / 2 + 108f * Fit;
     }
 
     private float RubRadius()
     {
         if (!Box(_focus, out var min, out var max)) return 0;
         var size = max - min;
-        return Math.Clamp(MathF.Min(size.X, size.Y) * 0.2f, 2f, 24f);
+        return Math.Clamp(MathF.Min(size.X, size.Y) * 0.2f, 2f * Fit, 24f * Fit);
     }
 
     private const int Due = 3, Marked = 4;
@@ -348,15 +348,14 @@ public sealed class FocusSystem
         foreach (var go in Objects())
         {
             if (!go.activeInHierarchy || go.transform is not RectTransform) continue;
-            if (TakesPress(go) && HitsItself(go)) _targets.Add(new Target(go, null));
+            if (TakesPress(go) && !Moving(go) && HitsItself(go)) _targets.Add(new Target(go, null));
         }
         var colliders = _host.Physics.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsLive || !TakesMouse(c.gameObject)) continue;
-            var at = ColliderCentre(c);
-            if (!OnScreen(at)) continue;
+            if (!c.IsLive || !TakesMouse(c.gameObject) || Moving(c.gameObject)) continue;
+            if (!Seen(new Target(c.gameObject, c), out var at)) continue;
             if (_host.Pointer.RaycastUI(at) == null && _host.Pointer.RaycastCollider(at)?.gameObject == c.gameObject)
                 _targets.Add(new Target(c.gameObject, c));
         }
@@ -374,7 +373,7 @@ public sealed class FocusSystem
             if (!c.IsLive) continue;
             var t = c.transform;
             if (t.IsChildOf(root) || root.IsChildOf(t)) continue;
-            if (TakesMouse(c.gameObject) || TakesDrag(c.gameObject) || !OnScreen(ColliderCentre(c))) continue;
+            if (TakesMouse(c.gameObject) || TakesDrag(c.gameObject) || !Seen(new Target(c.gameObject, c), out _)) continue;
             _targets.Add(new Target(c.gameObject, c));
         }
         foreach (var go in Objects())
@@ -453,11 +452,19 @@ public sealed class FocusSystem
     private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string method) =>
         type.GetMethod(method, Type.EmptyTypes)?.DeclaringType is { } d && d != typeof(Behaviour);
 
+    // the scan passes over what is on its way somewhere (sliding in, flying back to its tray): it would be gone by
+    // the time the switch is pressed, and where it shows on the way depends on the window's shape
+    private bool Moving(GameObject go)
+    {
+        if (ScanSeconds <= 0) return false;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (_host.Tweens.IsMoving(t.gameObject)) return true;
+        return false;
+    }
+
     private bool HitsItself(GameObject go)
     {
-        if (go.transform is not RectTransform rt) return false;
-        var at = Screen(rt.WorldCenter);
-        if (!OnScreen(at)) return false;
+        if (go.transform is not RectTransform || !Seen(new Target(go, null), out var at)) return false;
         var hit = _host.Pointer.RaycastUI(at)?.gameObject;
         return hit != null && hit.transform.IsChildOf(go.transform);
     }
@@ -469,6 +476,21 @@ public sealed class FocusSystem
     }
 
     private Vector2 ColliderCentre(Collider2D c) => Screen(new Vector3(c.WorldCenter, c.transform.position.Z));
+
+    // where t is pressed: its centre, or, when that is past the window's edge, the middle of the part of it that is
+    // on screen, so that what shows at one window shape and not at another is reached the same way; false when none
+    // of it is on screen
+    private bool Seen(Target t, out Vector2 at)
+    {
+        at = Centre(t);
+        if (OnScreen(at)) return true;
+        if (!Box(t, out var min, out var max)) return false;
+        var lo = Vector2.Max(min, Vector2.Zero);
+        var hi = Vector2.Min(max, new Vector2(_host.Screen.width, _host.Screen.height));
+        if (lo.X >= hi.X || lo.Y >= hi.Y) return false;
+        at = (lo + hi) / 2;
+        return OnScreen(at);
+    }
 
     private bool Box(Target t, out Vector2 min, out Vector2 max)
     {
@@ -514,7 +536,17 @@ public sealed class FocusSystem
 
     private bool OnScreen(Vector2 at) => at.X >= 0 && at.Y >= 0 && at.X < _host.Screen.width && at.Y < _host.Screen.height;
 
-    private int ReadingRow(Target t) => (int)MathF.Floor(-Centre(t).Y / 48f);
+    // rows of 48 units of the 1920 × 1080 picture that fits inside the window, counted from its bottom edge, so
+    // the order is the same at every window shape
+    private int ReadingRow(Target t)
+    {
+        float fit = Fit;
+        float bottom = _host.Screen.height / 2f - 540f * fit;
+        return (int)MathF.Floor((bottom - Centre(t).Y) / (48f * fit));
+    }
+
+    // pixels per unit of the 1920 × 1080 picture that fits inside the window: the focus's distances are in these
+    private float Fit => MathF.Max(MathF.Min(_host.Screen.width / 1920f, _host.Screen.height / 1080f), 1e-6f);
 
     private int ReadingOrder(Target a, Target b)
     {

@@ -368,7 +368,7 @@ public sealed class PointerSystem
     private void Fire(GameObject go, PointerEventKind kind)
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return;
-        var comps = _host.ComponentLists.Copy(go._components);
+        var comps = _host.ComponentLists.Copy(go._components.AsSpan());
         foreach (var c in comps)
         {
             if (c.IsDestroyed) continue;
@@ -387,7 +387,7 @@ public sealed class PointerSystem
     private void SendMouse(GameObject go, MouseEvent ev)
     {
         if (go.IsDestroyed) return;
-        var comps = _host.ComponentLists.Copy(go._components);
+        var comps = _host.ComponentLists.Copy(go._components.AsSpan());
         foreach (var c in comps)
         {
             if (c is not Behaviour b || !b.isActiveAndEnabled) continue;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using EyeClinic.Content.Words;
 
 namespace EyeClinic.Host.Storage;
 
@@ -16,9 +17,9 @@ public static class FileKind
     /// Null when path is missing or a regular file (a link to one included); otherwise what it is instead, for a
     /// message: "a folder", "a named pipe", "a device" and so on.
     /// </summary>
-    public static string? NotAFile(string path)
+    public static Notice? NotAFile(string path)
     {
-        if (System.IO.Directory.Exists(path)) return "a folder";
+        if (System.IO.Directory.Exists(path)) return new Notice(Say.KindFolder);
         if (!OperatingSystem.IsLinux() || !File.Exists(path)) return null;
         int mode;
         try { mode = Mode(path); }
@@ -27,12 +28,12 @@ public static class FileKind
         return (mode & TypeMask) switch
         {
             Regular => null,
-            Directory => "a folder",
-            0x1000 => "a named pipe",
-            0x2000 => "a character device",
-            0x6000 => "a block device",
-            0xC000 => "a socket",
-            _ => "not a regular file",
+            Directory => new Notice(Say.KindFolder),
+            0x1000 => new Notice(Say.KindPipe),
+            0x2000 => new Notice(Say.KindCharacterDevice),
+            0x6000 => new Notice(Say.KindBlockDevice),
+            0xC000 => new Notice(Say.KindSocket),
+            _ => new Notice(Say.KindOther),
         };
     }
 

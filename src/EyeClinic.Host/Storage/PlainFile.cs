@@ -1,3 +1,5 @@
+using EyeClinic.Content.Words;
+
 namespace EyeClinic.Host.Storage;
 
 /// <summary>
@@ -11,26 +13,26 @@ public static class PlainFile
     /// The whole of file when it is a regular file of at most maxBytes; otherwise null, with what is wrong in
     /// problem (worded to follow the path in a message: "is a named pipe, not a file").
     /// </summary>
-    public static byte[]? Read(string file, long maxBytes, out string? problem)
+    public static byte[]? Read(string file, long maxBytes, out Notice? problem)
     {
         problem = null;
         try
         {
             if (FileKind.NotAFile(file) is { } kind)
             {
-                problem = $"is {kind}, not a file";
+                problem = new Notice(Say.FileIsKind, kind);
                 return null;
             }
             using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
             // where the kind cannot be asked (not Linux), a stream that cannot seek is not a plain file either
             if (!fs.CanSeek)
             {
-                problem = "is not a regular file";
+                problem = new Notice(Say.FileNotRegular);
                 return null;
             }
             if (fs.Length > maxBytes)
             {
-                problem = $"is {Size(fs.Length)}, more than the {Size(maxBytes)} the game reads";
+                problem = new Notice(Say.FileTooBig, Size(fs.Length), Size(maxBytes));
                 return null;
             }
             var bytes = new byte[fs.Length];
@@ -43,18 +45,18 @@ public static class PlainFile
             }
             return got == bytes.Length ? bytes : bytes[..got];
         }
-        catch (FileNotFoundException) { problem = "does not exist"; }
-        catch (DirectoryNotFoundException) { problem = "does not exist"; }
-        catch (UnauthorizedAccessException) { problem = "cannot be read (permission denied)"; }
-        catch (IOException ex) { problem = $"cannot be read ({ex.Message})"; }
+        catch (FileNotFoundException) { problem = new Notice(Say.FileMissing); }
+        catch (DirectoryNotFoundException) { problem = new Notice(Say.FileMissing); }
+        catch (UnauthorizedAccessException) { problem = new Notice(Say.FileNoPermission); }
+        catch (IOException ex) { problem = new Notice(Say.FileUnreadable, ex.Message); }
         return null;
     }
 
     /// <summary>A size for a message: bytes, KB or MB (of 1024 and 1024 × 1024 bytes).</summary>
-    public static string Size(long bytes) => bytes switch
+    public static Notice Size(long bytes) => bytes switch
     {
-        < 10_000 => $"{bytes} bytes",
-        < 1 << 20 => $"{bytes >> 10} KB",
-        _ => $"{bytes >> 20} MB",
+        < 10_000 => new Notice(Say.SizeBytes, bytes),
+        < 1 << 20 => new Notice(Say.SizeKilobytes, bytes >> 10),
+        _ => new Notice(Say.SizeMegabytes, bytes >> 20),
     };
 }

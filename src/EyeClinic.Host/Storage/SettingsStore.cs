@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using EyeClinic.Content.Words;
 using EyeClinic.Host.Core;
 
 namespace EyeClinic.Host.Storage;
@@ -37,10 +38,16 @@ public sealed class SettingsStore
     public string? FilePath => _path;
 
     /// <summary>What went wrong while reading the file at start-up, or null when all was well.</summary>
-    public string? StartupProblem { get; private set; }
+    public Notice? StartupNotice { get; private set; }
+
+    /// <summary><see cref="StartupNotice"/> in English, as the trace has it.</summary>
+    public string? StartupProblem => StartupNotice?.ToString();
 
     /// <summary>The last problem writing the file, or null once a save has gone through again.</summary>
-    public string? WriteProblem { get; private set; }
+    public Notice? WriteNotice { get; private set; }
+
+    /// <summary><see cref="WriteNotice"/> in English, as the trace has it.</summary>
+    public string? WriteProblem => WriteNotice?.ToString();
 
     /// <summary>True while a change has not reached the file (the last save failed); it is tried again.</summary>
     public bool SavePending => _savePending;
@@ -68,16 +75,36 @@ public sealed class SettingsStore
     /// <summary>Opens the store at path, recovering from a damaged file as described on the class.</summary>
     public static SettingsStore Open(string path)
     {
+        var s = new SettingsStore(Target(path));
+        s.Load();
+        return s;
+    }
+
+    // a link is written through (its target replaced), not replaced by a file of its own
+    private static string Target(string path)
+    {
         string full = Path.GetFullPath(path);
-        // a link is written through (its target replaced), not replaced by a file of its own
         try
         {
             if (new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } target) full = target.FullName;
         }
         catch (IOException) { }
-        var s = new SettingsStore(full);
-        s.Load();
-        return s;
+        return full;
+    }
+
+    /// <summary>
+    /// The text stored under key in the settings file at path, as <see cref="Open"/> would find it (from the
+    /// backup when the file cannot be read), or null; nothing is moved or written, and a pipe or a device is
+    /// never opened. The program reads the grown-ups' language with it before anything else is started.
+    /// </summary>
+    public static string? Peek(string path, string key)
+    {
+        string file = Target(path);
+        if (!File.Exists(file)) return null;
+        using var doc = Parse(file) ?? Parse(file + ".bak");
+        if (doc == null || !doc.RootElement.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.String) return null;
+        try { return v.GetString(); }
+        catch (InvalidOperationException) { return null; } // not valid UTF-8: the store drops such a file too
     }
 
     internal void Attach(Trace trace) => _trace = trace;
@@ -92,27 +119,27 @@ public sealed class SettingsStore
         {
             // a device or a pipe is never moved aside or replaced (as root that would replace /dev/null itself)
             _readOnly = true;
-            StartupProblem = $"settings file {_path} is not a regular file; settings are kept for this run only";
+            StartupNotice = new Notice(Say.SettingsNotPlain, _path);
             return;
         }
-        var mended = new List<string>();
+        var mended = new List<Notice>();
         if (TryRead(_path, out var why, mended))
         {
             if (mended.Count == 0) return;
             // a file only partly wrong keeps its good keys; the original is kept aside so nothing is lost
-            string kept = SetAside();
-            StartupProblem = $"settings file {_path} was partly wrong ({string.Join("; ", mended)}); kept the other settings, the original as {kept}";
+            object kept = SetAside();
+            StartupNotice = new Notice(Say.SettingsPartlyWrong, _path, mended, kept);
             Save();
             return;
         }
-        string aside = SetAside();
+        object aside = SetAside();
         _ints.Clear(); _strings.Clear();
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out _, new List<string>()))
-            StartupProblem = $"settings file {_path} could not be read ({why}); kept it as {aside} and restored the backup";
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out _, new List<Notice>()))
+            StartupNotice = new Notice(Say.SettingsRestored, _path, why!, aside);
         else
         {
             _ints.Clear(); _strings.Clear();
-            StartupProblem = $"settings file {_path} could not be read ({why}); kept it as {aside} and started from defaults";
+            StartupNotice = new Notice(Say.SettingsDefaults, _path, why!, aside);
         }
         Save();
     }
@@ -127,26 +154,27 @@ public sealed class SettingsStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return true; }
     }
 
-    private string SetAside()
+    // the name the file was moved to, or a notice that it could not be moved
+    private object SetAside()
     {
         string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmss", CultureInfo.InvariantCulture);
         // moved, not copied, so the save that follows leaves the last good backup alone
         try { File.Move(_path!, aside, overwrite: true); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return new Notice(Say.SettingsNotMoved); }
         return aside;
     }
 
     // Reads file into the store. False when it cannot be read at all (not JSON, not an object, a text that is not
     // valid UTF-8); a byte-order mark is skipped and a value of the wrong type is mended or dropped, noted in mended.
-    private bool TryRead(string file, out string why, List<string> mended)
+    private bool TryRead(string file, out Notice? why, List<Notice> mended)
     {
-        why = "";
+        why = null;
         try
         {
             long length = new FileInfo(file).Length;
             if (length > MaxBytes)
             {
-                why = $"it is {PlainFile.Size(length)}, more than the {PlainFile.Size(MaxBytes)} a settings file may be";
+                why = new Notice(Say.SettingsTooBig, PlainFile.Size(length), PlainFile.Size(MaxBytes));
                 return false;
             }
             var bytes = File.ReadAllBytes(file);
@@ -154,10 +182,10 @@ public sealed class SettingsStore
             if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
             {
                 json = json[3..];
-                mended.Add("a byte-order mark was skipped");
+                mended.Add(new Notice(Say.MendedByteOrderMark));
             }
             using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) { why = "not a JSON object"; return false; }
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) { why = new Notice(Say.SettingsNotAnObject); return false; }
             var ints = new Dictionary<string, int>();
             var strings = new Dictionary<string, string>();
             foreach (var p in doc.RootElement.EnumerateObject())
@@ -170,11 +198,11 @@ public sealed class SettingsStore
                     case JsonValueKind.True or JsonValueKind.False:
                         // the game keeps its switches as 1 and 0
                         ints[name] = p.Value.ValueKind == JsonValueKind.True ? 1 : 0; strings.Remove(name);
-                        mended.Add($"'{Short(name)}' was {(ints[name] == 1 ? "true" : "false")}, kept as {ints[name]}");
+                        mended.Add(new Notice(Say.MendedSwitch, Short(name), ints[name] == 1 ? "true" : "false", ints[name]));
                         break;
                     default:
                         ints.Remove(name); strings.Remove(name);
-                        mended.Add($"dropped '{Short(name)}' ({Describe(p.Value)} is neither a whole number nor a text)");
+                        mended.Add(new Notice(Say.MendedDropped, Short(name), Describe(p.Value)));
                         break;
                 }
             }
@@ -182,21 +210,22 @@ public sealed class SettingsStore
             foreach (var kv in strings) _strings[kv.Key] = kv.Value;
             return true;
         }
-        catch (JsonException ex) { why = "not valid JSON: " + ex.Message.Split('.')[0]; return false; }
+        // the parser's own words follow, as the system has them
+        catch (JsonException ex) { why = new Notice(Say.SettingsNotJson, ex.Message.Split('.')[0]); return false; }
         // a text or key that is not valid UTF-8, or a lone surrogate escape
-        catch (InvalidOperationException ex) { why = "a text that is not valid Unicode: " + ex.Message.Split('.')[0]; return false; }
-        catch (IOException ex) { why = ex.Message; return false; }
-        catch (UnauthorizedAccessException ex) { why = ex.Message; return false; }
+        catch (InvalidOperationException ex) { why = new Notice(Say.SettingsNotUnicode, ex.Message.Split('.')[0]); return false; }
+        catch (IOException ex) { why = new Notice(Say.FileUnreadable, ex.Message); return false; }
+        catch (UnauthorizedAccessException ex) { why = new Notice(Say.FileUnreadable, ex.Message); return false; }
     }
 
     private static string Short(string s) => s.Length <= 40 ? s : s[..40] + "…";
 
-    private static string Describe(JsonElement v) => v.ValueKind switch
+    private static object Describe(JsonElement v) => v.ValueKind switch
     {
-        JsonValueKind.Number => "the number " + Short(v.GetRawText()),
+        JsonValueKind.Number => new Notice(Say.ValueNumber, Short(v.GetRawText())),
         JsonValueKind.Null => "null",
-        JsonValueKind.Array => "a list",
-        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => new Notice(Say.ValueList),
+        JsonValueKind.Object => new Notice(Say.ValueObject),
         _ => v.ValueKind.ToString(),
     };
 
@@ -290,25 +319,26 @@ public sealed class SettingsStore
             }
             if (File.Exists(_path) && TryParses(_path)) WriteBackup();
             File.Move(tmp, _path, overwrite: true);
-            if (WriteProblem != null)
+            if (WriteNotice != null)
             {
                 // said as the failure was: once, where the player looks
-                string again = $"settings saved to {_path} again";
-                _trace?.Emit("log", ("text", again));
-                Console.Error.WriteLine("eyeclinic: " + again);
+                var again = new Notice(Say.SettingsSavedAgain, _path);
+                _trace?.Emit("log", ("text", again.ToString()));
+                Console.Error.WriteLine("eyeclinic: " + again.Said);
             }
-            WriteProblem = null;
+            WriteNotice = null;
             _savePending = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            WriteProblem = $"settings could not be saved to {_path}: {ex.Message}";
+            object why = Directory.Exists(_path) ? new Notice(Say.ItIsKind, new Notice(Say.KindFolder)) : ex.Message;
+            WriteNotice = new Notice(Say.SettingsNotSaved, _path, why);
             _savePending = true;
             if (!_writeFailureReported)
             {
                 _writeFailureReported = true;
                 _trace?.Emit("log", ("text", WriteProblem));
-                Console.Error.WriteLine($"eyeclinic: {WriteProblem}; trying again every {RetrySeconds:0} s");
+                Console.Error.WriteLine("eyeclinic: " + new Notice(Say.SettingsRetrying, WriteNotice, RetrySeconds.ToString("0", CultureInfo.InvariantCulture)).Said);
             }
             foreach (var t in new[] { tmp, BackupPath + ".tmp" })
                 try { if (File.Exists(t)) File.Delete(t); } catch (IOException) { } catch (UnauthorizedAccessException) { }
@@ -330,14 +360,24 @@ public sealed class SettingsStore
 
     private static bool TryParses(string file)
     {
+        using var d = Parse(file);
+        return d != null;
+    }
+
+    // the file as a JSON object, or null when it is not a plain file of one
+    private static JsonDocument? Parse(string file)
+    {
+        JsonDocument? d = null;
         try
         {
-            if (new FileInfo(file).Length > MaxBytes) return false;
+            if (FileKind.NotAFile(file) != null || new FileInfo(file).Length > MaxBytes) return null;
             var bytes = File.ReadAllBytes(file);
             int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-            using var d = JsonDocument.Parse(bytes.AsMemory(skip));
-            return d.RootElement.ValueKind == JsonValueKind.Object;
+            d = JsonDocument.Parse(bytes.AsMemory(skip));
+            if (d.RootElement.ValueKind == JsonValueKind.Object) return d;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException) { return false; }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException) { }
+        d?.Dispose();
+        return null;
     }
 }

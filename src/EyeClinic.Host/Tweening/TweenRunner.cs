@@ -68,10 +68,16 @@ public sealed class TweenRunner
         s.Args = args;
         s.Realtime = args.IgnoreTimeScale;
         s.Elapsed = 0;
-        s.PrevOnTarget = go._lastTween;
         s.NextOnTarget = null;
-        if (go._lastTween != null) go._lastTween.NextOnTarget = s; else go._firstTween = s;
-        go._lastTween = s;
+        var first = go._firstTween;
+        if (first == null) { s.PrevOnTarget = s; go._firstTween = s; }
+        else
+        {
+            var last = first.PrevOnTarget!;
+            last.NextOnTarget = s;
+            s.PrevOnTarget = last;
+            first.PrevOnTarget = s;
+        }
         if (_looping) _added.Add(s); else _active.Add(s);
     }
 
@@ -84,6 +90,13 @@ public sealed class TweenRunner
     internal bool IsTweening(GameObject go)
     {
         for (var s = go._firstTween; s != null; s = s.NextOnTarget) if (!s.Done) return true;
+        return false;
+    }
+
+    /// <summary>True while a move tween runs on go (one still waiting on its delay does not count).</summary>
+    internal bool IsMoving(GameObject go)
+    {
+        for (var s = go._firstTween; s != null; s = s.NextOnTarget) if (s.Running && !s.Done && s.Kind == TweenKind.Move) return true;
         return false;
     }
 
@@ -159,6 +172,9 @@ public sealed class TweenRunner
         return true;
     }
 
+    /// <summary>Gives the finished and stopped tweens back, keeping the order of the others (not while stepping).</summary>
+    internal void ReleaseDone() => Compact();
+
     private void Compact()
     {
         int w = 0;
@@ -174,8 +190,10 @@ public sealed class TweenRunner
     private void Release(TweenState s)
     {
         var go = s.Target;
-        if (s.PrevOnTarget != null) s.PrevOnTarget.NextOnTarget = s.NextOnTarget; else go._firstTween = s.NextOnTarget;
-        if (s.NextOnTarget != null) s.NextOnTarget.PrevOnTarget = s.PrevOnTarget; else go._lastTween = s.PrevOnTarget;
+        var first = go._firstTween!;
+        if (s == first) go._firstTween = s.NextOnTarget; else s.PrevOnTarget!.NextOnTarget = s.NextOnTarget;
+        if (s.NextOnTarget != null) s.NextOnTarget.PrevOnTarget = s.PrevOnTarget;
+        else if (s != first) first.PrevOnTarget = s.PrevOnTarget; // the last goes: the first's back link moves to the one before
         s.PrevOnTarget = s.NextOnTarget = null;
         s.Reset();
         _pool.Push(s);

@@ -18,6 +18,7 @@ internal sealed class TweenState
 
     public GameObject Target = null!;
     /// <summary>The tweens on the same object, in the order they were asked for.</summary>
+    /// <summary>The target's list: the one before (for its first, the last), and the one after (none for the last).</summary>
     public TweenState? PrevOnTarget, NextOnTarget;
     public TweenKind Kind;
     public TweenForm Form;
@@ -250,7 +251,7 @@ internal sealed class TweenState
     // Inactive descendants are faded too: a picture is often faded out while hidden and shown afterwards.
     private static void Collect(GameObject go, bool children, List<Component> into)
     {
-        var components = go._components;
+        ref var components = ref go._components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is SpriteRenderer or TextMesh or ScrollingTextureRenderer or Graphic) into.Add(components[i]);
         if (!children) return;

@@ -21,14 +21,18 @@ public class WholeGameTests
 
     /// <summary>
     /// By taps and drags at the headless screen's default and the narrowest and widest shapes (every control tapped on
-    /// the way is on screen), and by keys alone, the focus carrying every tool.
+    /// the way is on screen), and by keys alone and by one switch at 16:9, 4:3 and 21:9, the focus carrying every tool.
     /// </summary>
     [Theory]
     [InlineData("whole-game.txt", null)]
     [InlineData("whole-game.txt", "800x600")]
     [InlineData("whole-game.txt", "2560x1080")]
     [InlineData("whole-game-keys.txt", null)]
+    [InlineData("whole-game-keys.txt", "1024x768")]
+    [InlineData("whole-game-keys.txt", "2560x1080")]
     [InlineData("whole-game-scan.txt", null)]
+    [InlineData("whole-game-scan.txt", "1024x768")]
+    [InlineData("whole-game-scan.txt", "2560x1080")]
     public void TheWholeGame_PlaysBothRoutesForBothPatients_FromTheSplash_AndUnlocksPatient2(string script, string? size)
     {
         using var run = new ProgramRun();

@@ -3,6 +3,7 @@ using EyeClinic.Host.Core;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.Physics2D;
 using EyeClinic.Host.Pointer;
+using EyeClinic.Host.Tweening;
 using EyeClinic.Host.UI;
 
 namespace EyeClinic.Host.Tests.Pointer;
@@ -157,6 +158,83 @@ public class FocusTests
         var now = Focused(fx);
         Key(fx, KeyCode.Down);
         Assert.Equal(new[] { now + ".Click" }, fx.Calls);
+    }
+
+    // what the scan lights, in order, over two rounds at a window of that size (a canvas that fits the 1920 × 1080
+    // picture inside it, as every scene's)
+    private static List<string?> ScanOrder(UiFixture fx, int width, int height, int steps)
+    {
+        fx.Host.Screen.Resize(width, height);
+        fx.CanvasObject.GetComponent<Canvas>()!.scaleMode = CanvasScaleMode.FitInside;
+        fx.Host.Focus.ScanSeconds = 0.5f;
+        var seen = new List<string?>();
+        for (int i = 0; i < steps * 30 + 2; i++)
+        {
+            fx.Host.Step(UiFixture.Frame);
+            if (seen.Count == 0 || seen[^1] != Focused(fx)) seen.Add(Focused(fx));
+        }
+        return seen;
+    }
+
+    /// <summary>
+    /// Rows of buttons a little up and down from each other (the rows cut through them at some scale or other) and
+    /// one hanging past the window's bottom edge: the scan lights them in one order at 4:3, 16:9 and 21:9.
+    /// </summary>
+    [Fact]
+    public void TheScansOrder_IsTheSameAtEveryWindowShape()
+    {
+        static UiFixture Scattered()
+        {
+            var fx = new UiFixture();
+            for (int i = 0; i < 12; i++)
+                fx.Image($"B{i}", -700 + 130 * i, 400 - 37 * i + (i % 3) * 11, 80, 80).gameObject.AddComponent<Button>();
+            // side by side, one a little higher: one row at every shape, so the left one first
+            fx.Image("P", -300, 0, 80, 80).gameObject.AddComponent<Button>();
+            fx.Image("Q", 300, 5, 80, 80).gameObject.AddComponent<Button>();
+            fx.Image("Low", 0, -560, 300, 200).gameObject.AddComponent<Button>();
+            return fx;
+        }
+        var wide = ScanOrder(Scattered(), 1920, 1080, 32);
+        Assert.Contains("Low", wide);
+        Assert.True(wide.IndexOf("P") < wide.IndexOf("Q"));
+        Assert.Equal(wide, ScanOrder(Scattered(), 1024, 768, 32));
+        Assert.Equal(wide, ScanOrder(Scattered(), 2560, 1080, 32));
+    }
+
+    /// <summary>A button whose middle is past the window's edge is pressed on the part of it that shows; one wholly past it is not there.</summary>
+    [Theory]
+    [InlineData(-560f, true)]
+    [InlineData(-700f, false)]
+    public void AButtonPartlyPastTheEdge_IsPressedWhereItShows(float y, bool reached)
+    {
+        var fx = new UiFixture();
+        fx.Image("Low", 0, y, 300, 200).gameObject.AddComponent<Button>().OnClick(fx.Rec.Record, "Low.Click");
+        fx.Image("Up", 0, 300, 300, 200).gameObject.AddComponent<Button>().OnClick(fx.Rec.Record, "Up.Click");
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Down);
+        Key(fx, KeyCode.Return);
+        if (!reached)
+        {
+            Assert.Equal(new[] { "Up.Click" }, fx.Calls);
+            return;
+        }
+        Assert.Equal(new[] { "Low.Click" }, fx.Calls);
+        // the middle of what shows: from the bottom edge to its top
+        var at = fx.Host.Input.pointerPosition;
+        Assert.Equal(960, at.X, 0.01f);
+        Assert.Equal((y + 100 + 540) / 2, at.Y, 0.01f);
+    }
+
+    /// <summary>The scan passes over a button that is sliding somewhere, and lights it once it has come to rest.</summary>
+    [Fact]
+    public void TheScan_PassesOverWhatIsMoving_UntilItStops()
+    {
+        var fx = Buttons();
+        Tween.MoveTo(fx.Host.Find("Right")!, new TweenArgs { position = new Vector3(700, 0, 0), time = 3f, islocal = true });
+        var moving = ScanOrder(fx, 1920, 1080, 5);
+        Assert.DoesNotContain("Right", moving);
+        var rested = ScanOrder(fx, 1920, 1080, 5);
+        Assert.Contains("Right", rested);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using EyeClinic.Content.Words;
 using EyeClinic.Host.Storage;
 
 namespace EyeClinic.Host.Tests.Storage;
@@ -177,6 +178,52 @@ public sealed class SettingsStoreTests : IDisposable
         var saved = SettingsStore.Open(FilePath);
         Assert.Equal((1, 2, 3), (saved.GetInt("a"), saved.GetInt("b"), saved.GetInt("c")));
         Assert.Contains(host.Trace.Of("log"), e => ((string)e["text"]!).Contains("saved to", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedSave_IsSaidInTheRunsLanguage_AndTracedInEnglish()
+    {
+        var host = new GameHost(new HostOptions { Settings = SettingsStore.Open(FilePath) });
+        host.Trace.Keep = true;
+        host.Settings.SetInt("a", 1);
+        Directory.CreateDirectory(FilePath + ".tmp");
+        var err = new StringWriter();
+        var (oldErr, oldLanguage) = (Console.Error, Languages.Current);
+        Console.SetError(err);
+        Languages.Current = German.Table;
+        try
+        {
+            host.Settings.SetInt("b", 2);
+            Directory.Delete(FilePath + ".tmp");
+            host.Settings.RetryIfDue(double.PositiveInfinity);
+        }
+        finally
+        {
+            Console.SetError(oldErr);
+            Languages.Current = oldLanguage;
+        }
+        var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith($"eyeclinic: die Einstellungen konnten nicht in {FilePath} gespeichert werden: ", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("; neuer Versuch alle 2 s", lines[0], StringComparison.Ordinal);
+        Assert.Equal($"eyeclinic: die Einstellungen wurden wieder in {FilePath} gespeichert", lines[1]);
+        var logs = host.Trace.Of("log").Select(e => (string)e["text"]!).ToList();
+        Assert.StartsWith($"settings could not be saved to {FilePath}: ", logs[0], StringComparison.Ordinal);
+        Assert.Equal($"settings saved to {FilePath} again", logs[1]);
+    }
+
+    [Theory]
+    // a damaged file is set aside and said once; the reason and what was done in the run's words
+    [InlineData("[1, 2]", "ru", "не удалось прочитать файл настроек FILE (это не объект JSON); он сохранён как FILE.damaged-")]
+    [InlineData("{\"a\": [1], \"b\": null, \"c\": 1.5}", "es",
+        "el archivo de ajustes FILE estaba mal en parte (se quitó 'a' (una lista no es ni un número entero ni un texto); se quitó 'b' (null no es ni un número entero ni un texto); se quitó 'c' (el número 1.5 no es ni un número entero ni un texto)); se conservan los demás ajustes, y el original como FILE.damaged-")]
+    public void AMendedFile_IsSaidInAnyLanguage_WithItsReasons(string json, string code, string said)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, json);
+        var s = SettingsStore.Open(FilePath);
+        Assert.StartsWith(said.Replace("FILE", FilePath), s.StartupNotice!.In(Languages.Find(code)!), StringComparison.Ordinal);
+        Assert.Equal(s.StartupNotice.ToString(), s.StartupProblem);
     }
 
     [Fact]

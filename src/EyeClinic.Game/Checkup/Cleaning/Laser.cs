@@ -77,11 +77,15 @@ public class Laser : CleaningTool
         Host.FindObjectOfType<EyeHealing>()?.BlinkAway();
     }
 
-    /// <summary>Every physics step on a spot starts one more blink run.</summary>
+    /// <summary>Every physics step on a spot keeps the blinking going.</summary>
     public override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.tag == "LaserDirt") StartSequence(LaserBlinkAnimE());
+        // one run at a time: a new run every step would show the soft picture at each step and the runs would
+        // cover each other's swaps, so the laser looked lit and never blinked
+        if (other.tag == "LaserDirt" && !_blink.IsRunning) _blink = StartSequence(LaserBlinkAnimE());
     }
+
+    private SequenceHandle _blink;
 
     /// <summary>Off the spot: the hum stops.</summary>
     public override void OnTriggerExit2D(Collider2D other)
@@ -94,21 +98,15 @@ public class Laser : CleaningTool
     /// <summary>Swaps the two blink pictures every 0.1 s while on a spot; a run that ends leaves the held picture.</summary>
     public IEnumerator<Wait> LaserBlinkAnimE()
     {
-        // calm mode: the beam stays lit instead of flashing five times a second
-        if (Host.CalmMotion)
-        {
-            ShowWhileHeld(spriteOfMoveableLaser1);
-            while (isCollided) yield return Wait.Seconds(0.1f);
-            ShowWhileHeld(spriteOfMoveableLaser);
-            yield break;
-        }
-        while (isCollided)
+        // calm mode: the beam stays lit (the held picture) instead of flashing five times a second
+        while (isCollided && !Host.CalmMotion)
         {
             ShowWhileHeld(spriteOfMoveableLaser);
             yield return Wait.Seconds(0.1f);
             ShowWhileHeld(spriteOfMoveableLaser1);
             yield return Wait.Seconds(0.1f);
         }
+        ShowWhileHeld(spriteOfMoveableLaser1);
     }
 
     // a run still waiting when the laser is let go must not put the long held picture on the tray
@@ -121,6 +119,6 @@ public class Laser : CleaningTool
     public void TargetRemoved()
     {
         isCollided = false;
-        if (image != null) image.sprite = spriteOfMoveableLaser;
+        if (image != null && !Host.CalmMotion) image.sprite = spriteOfMoveableLaser;
     }
 }

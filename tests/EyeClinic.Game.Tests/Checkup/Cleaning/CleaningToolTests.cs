@@ -94,6 +94,50 @@ public class CleaningToolTests
         Assert.Equal(new Vector2(0.5f, 0.5f), s.RectOf(s.Laser).pivot);
     }
 
+    /// <summary>
+    /// Over a spot the laser flashes between its two pictures every 0.1 s; in calm mode it stays lit (the held, bright
+    /// picture) from the first touch until the spot is gone, and after it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Laser_FlashesOverASpot_AndStaysLitInCalmMode(bool calm)
+    {
+        var s = new CleaningStage();
+        s.Host.CalmMotion = calm;
+        s.OpenEye();
+        s.RemoveBugs();
+        var spot = s.Object("LaserDirt3");
+        var collider = spot.GetComponent<BoxCollider2D>()!;
+        s.Press(s.ScreenOf(s.Laser.gameObject));
+        s.MoveTo(s.Cheek, 6);
+        s.MoveTo(s.ScreenOf(spot), 1);
+        s.G.RunUntil(() => s.Laser.isCollided, 1, "the laser on the spot");
+
+        // every frame's picture, on the spot until it is gone and a little after
+        var shown = new List<string>();
+        double until = double.MaxValue;
+        while (s.Now < until)
+        {
+            s.G.Step();
+            shown.Add(s.ImageOf(s.Laser).sprite!.Path);
+            if (!collider.enabled && until == double.MaxValue) until = s.Now + 0.3;
+        }
+        int changes = shown.Zip(shown.Skip(1)).Count(p => p.First != p.Second);
+        if (calm)
+        {
+            Assert.All(shown, p => Assert.Equal("Gameplay-2/laser-1", p));
+        }
+        else
+        {
+            // 20 physics steps on the spot (0.4 s): a change at least every 0.1 s of it
+            Assert.Contains("Gameplay-2/laser", shown);
+            Assert.Contains("Gameplay-2/laser-1", shown);
+            Assert.True(changes >= 3, $"{changes} changes of picture over the spot");
+        }
+        s.Release();
+    }
+
     [Fact]
     public void Shower_HeldOnThePatchForLessThan2s_StillFadesItAfterwards_ButCountsItOnlyAtTheNextTouch()
     {

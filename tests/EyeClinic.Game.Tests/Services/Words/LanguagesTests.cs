@@ -30,13 +30,27 @@ public class LanguagesTests
     [MemberData(nameof(Codes))]
     public void NumberSlots_AreWhereTheGameFillsThem(string code)
     {
-        // the game puts a number into exactly these; a {0} anywhere else would show as it stands, a missing one loses the number
+        // on screen the game puts a number into exactly these; a {0} anywhere else would show as it stands, a missing one loses the number
         var filled = new[] { Say.WrongTriesLeft, Say.TooManyTries, Say.ScanSeconds };
         foreach (var (key, text) in Languages.Find(code)!.Table)
-            Assert.True(filled.Contains(key) == (Regex.Matches(text, @"\{0\}").Count == 1) && !Regex.IsMatch(text, @"\{[1-9]"),
-                $"{code} {key}: \"{text}\"");
+        {
+            if (TerminalWords.Has(key))
+            {
+                // a terminal message takes the parts its notice gives, in English's order: {0} to {n-1}, every one used,
+                // so a translation can move a part but never lose one or ask for one the code does not give
+                var english = Slots(English.Table[key]);
+                Assert.True(english.SequenceEqual(Enumerable.Range(0, english.Length)), $"en {key}: \"{English.Table[key]}\"");
+                Assert.True(Slots(text).SequenceEqual(english), $"{code} {key}: \"{text}\"");
+            }
+            else
+                Assert.True(filled.Contains(key) == (Regex.Matches(text, @"\{0\}").Count == 1) && !Regex.IsMatch(text, @"\{[1-9]"),
+                    $"{code} {key}: \"{text}\"");
+        }
         Assert.Contains("7", Languages.Find(code)!.Format(Say.TooManyTries, 7));
     }
+
+    private static int[] Slots(string text) =>
+        Regex.Matches(text, @"\{(\d+)\}").Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order().ToArray();
 
     [Theory]
     [MemberData(nameof(Codes))]

@@ -7,6 +7,7 @@ using EyeClinic.Host.Storage;
 
 namespace EyeClinic.Game.Tests.Shell.Overlays;
 
+[Collection(EyeClinic.Game.Tests.Services.Words.OneLanguageAtATime.Name)]
 public class GrownUpsCornerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("eyeclinic-corner-").FullName;
@@ -239,6 +240,24 @@ public class GrownUpsCornerTests : IDisposable
         Assert.Equal("MÁS JUEGOS", g.Object("MoreGamesButton").GetComponentInChildren<EyeClinic.Host.UI.Text>()!.text);
         for (int i = 1; i < GrownUps.Languages.Count; i++) g.Tap("LanguagePill");
         Assert.Equal("en", g.Host.Settings.GetString(MyConstants.LANGUAGE));
+    }
+
+    [Fact]
+    public void ChangingTheLanguage_PaintsTheLogoBehindTheCardInTheNewWords()
+    {
+        var g = OpenOnMenu();
+        var logo = g.Object("Title").GetComponent<EyeClinic.Host.UI.Image>()!.sprite!;
+        byte[] Painted(EyeClinic.Content.Words.Language l) =>
+            new EyeClinic.Art.ArtKit(assetRoots: [], language: () => l).Find(logo.Path)!.Pixels().Rgba;
+        Assert.Equal(Painted(EyeClinic.Content.Words.English.Table), logo.Pixels().Rgba);
+        g.Tap("LanguagePill");
+        g.Frames(2);
+        // the same picture on screen, its words now in Spanish
+        Assert.Same(logo, g.Object("Title").GetComponent<EyeClinic.Host.UI.Image>()!.sprite);
+        Assert.False(logo.IsPainted);
+        Assert.Equal(Painted(EyeClinic.Content.Words.Spanish.Table), logo.Pixels().Rgba);
+        for (int i = 1; i < GrownUps.Languages.Count; i++) g.Tap("LanguagePill");
+        Assert.Equal(Painted(EyeClinic.Content.Words.English.Table), logo.Pixels().Rgba);
     }
 
     [Fact]
