@@ -32,6 +32,7 @@ public static class Greek
               --monkey N            ο τυχαίος παίκτης στέλνει N τυχαία πατήματα, συρσίματα, κινήσεις και πλήκτρα επιστροφής (από τη σκηνή εκκίνησης ή το --scene)
               --monkey-keep         ο τυχαίος παίκτης δεν βγαίνει ποτέ από το παιχνίδι (στο ναι του διαλόγου εξόδου απαντά όχι)
               --monkey-stay         ο τυχαίος παίκτης γυρίζει στη σκηνή εκκίνησης κάθε φορά που φορτώνει ένα μενού (μια σκηνή πριν από αυτή)
+              --monkey-keys SHARE   τόσο μέρος από τις κινήσεις του τυχαίου παίκτη (0 έως 1, αλλιώς 0) είναι πλήκτρα: βέλη, Enter, διάστημα, Escape
               --gallery DIR         γράφει κάθε ζωγραφισμένη εικόνα ως PNG στο DIR, με ένα φύλλο επισκόπησης DIR/index.png
               --sounds DIR          γράφει κάθε ήχο ως WAV 16 bit στο DIR, με τις μετρήσεις του στο DIR/figures.txt
               --icons DIR           γράφει το εικονίδιο του παιχνιδιού ως PNG (DIR/hicolor/NxN/apps/eyeclinic.png) και DIR/eyeclinic.ico
@@ -50,6 +51,7 @@ public static class Greek
         [Say.ScanWanted] = "το --scan θέλει τα δευτερόλεπτα ανάμεσα στα βήματα, 0.5 έως 10 (το 0 το σβήνει), όχι {0}",
         [Say.ScreenshotWanted] = "το --screenshot θέλει TIME:FILE με TIME από 0 έως {0} δευτερόλεπτα, π.χ. 2.5:shot.png, όχι {1}",
         [Say.MonkeyWanted] = "το --monkey θέλει θετικό ακέραιο αριθμό συμβάντων, όχι {0}",
+        [Say.MonkeyKeysWanted] = "το --monkey-keys θέλει το μέρος των κινήσεων που είναι πλήκτρα, 0 έως 1, όχι {0}",
         [Say.SizeWanted] = "το --size θέλει ΠΛΑΤΟΣxΥΨΟΣ σε πίξελ, από 160x90 έως {0}x{0}, π.χ. 1024x768, όχι '{1}'",
         [Say.LangWanted] = "το --lang θέλει μία από τις γλώσσες του παιχνιδιού ({0}), όχι {1}",
         [Say.FolderWanted] = "το {0} θέλει φάκελο, όχι κενό κείμενο",
@@ -199,5 +201,11 @@ public static class Greek
         [Say.PointerSmall] = "ΜΙΚΡΟΣ ΔΕΙΚΤΗΣ",
         [Say.PointerNone] = "ΧΩΡΙΣ ΔΕΙΚΤΗ",
         [Say.ScanSeconds] = "{0} ΔΕΥΤ.",
+        [Say.LogoTop] = "ΚΛΙΝΙΚΗ",
+        [Say.LogoBottom] = "ΜΑΤΙΩΝ",
+        [Say.MachineTemperature] = "ΘΕΡΜ",
+        [Say.MachinePulse] = "ΠΑΛΜΟΙ",
+        [Say.MachineBloodPressure] = "ΠΙΕΣΗ",
+        [Say.WellDone] = "ΜΠΡΑΒΟ!",
     });
 }

@@ -27,6 +27,7 @@ public enum Say
     ScanWanted,
     ScreenshotWanted,
     MonkeyWanted,
+    MonkeyKeysWanted,
     SizeWanted,
     LangWanted,
     FolderWanted,
@@ -188,4 +189,12 @@ public enum Say
     PointerSmall,
     PointerNone,
     ScanSeconds,
+
+    // words painted into pictures: the logo's two lines, the machines' labels, the transplant's badge
+    LogoTop,
+    LogoBottom,
+    MachineTemperature,
+    MachinePulse,
+    MachineBloodPressure,
+    WellDone,
 }
