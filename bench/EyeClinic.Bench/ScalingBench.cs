@@ -71,21 +71,17 @@ public static class ScalingBench
         foreach (var c in Cases)
         {
             if (only != null && !c.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
-            var runs = new Action?[Sizes.Length];
             var rounds = new (double Seconds, double Collector, double Bytes)[Sizes.Length][];
             for (int r = 0; r < Rounds; r++)
             {
                 for (int i = 0; i < Sizes.Length; i++)
                 {
-                    if (r == 0)
-                    {
-                        // a size after one that was too slow is not tried
-                        if (i > 0 && (rounds[i - 1] == null || rounds[i - 1][0].Seconds > GiveUpSeconds)) continue;
-                        runs[i] = InTurn(c, Sizes[i], oneWorld);
-                        rounds[i] = new (double, double, double)[Rounds];
-                    }
-                    if (runs[i] is not { } run) continue;
-                    var (seconds, collector, bytes) = Measure.TimedWithBytes(run, 0.2 / Rounds, 2000);
+                    // a size after one that was too slow is not tried
+                    if (r == 0 && i > 0 && (rounds[i - 1] == null || rounds[i - 1][0].Seconds > GiveUpSeconds)) continue;
+                    if (rounds[i] == null && r > 0) continue;
+                    rounds[i] ??= new (double, double, double)[Rounds];
+                    // made again for each round and let go after it: only the size being timed is in memory
+                    var (seconds, collector, bytes) = Measure.TimedWithBytes(InTurn(c, Sizes[i], oneWorld), 0.2 / Rounds, 2000);
                     rounds[i][r] = (seconds, collector, bytes / Sizes[i]);
                 }
             }
