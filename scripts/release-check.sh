@@ -16,9 +16,8 @@ dotnet publish src/EyeClinic.Desktop -c Release -r "$rid" -o "$work/app" >"$work
 app="$work/app/eyeclinic"
 bytes=$(du -sb "$work/app" | cut -f1)
 echo "release-check: $("$app" --version), $(awk -v b="$bytes" 'BEGIN {printf "%.1f", b / 1e6}') MB in $(ls "$work/app" | wc -l) entries"
-# every release stays under 43 MB (10^6 bytes) as the game grows (40 before the words of every language: HarfBuzz,
-# 2.7 MB, and two fonts, 1.4 MB); scripts/release.sh holds the others to it
-(( bytes <= 43000000 )) || { echo "release-check: the release is over 43 MB" >&2; exit 1; }
+# every release stays under 40 MB (10^6 bytes) as the game grows; scripts/release.sh holds the others to it
+(( bytes <= 40000000 )) || { echo "release-check: the release is over 40 MB" >&2; exit 1; }
 if ls "$work/app" | grep -Eq '\.(pdb|dbg)$'; then echo "release-check: debug files were published" >&2; exit 1; fi
 
 "$app" --headless --seconds 5 --settings "$work/s0.json" --trace "$work/t0.jsonl"

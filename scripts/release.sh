@@ -6,9 +6,10 @@
 #                           DIR/eyeclinic-<version>-<rid>.tar.gz (the release folder)
 #   win-x64, win-arm64      DIR/eyeclinic-<version>-<rid>/ (eyeclinic.exe, a windowed program, beside its libraries)
 #   osx-arm64, osx-x64      DIR/<rid>/EyeClinic.app (scripts/package-macos.sh)
-# The checks: every release folder is under 43 MB (10^6 bytes); a Windows program is a GUI-subsystem PE for its
-# machine; a macOS bundle has Info.plist with its id, version, executable and icon, the icon in Resources, and
-# the program and both libraries in MacOS, each library holding only the release's own processor's code.
+# The checks: every release folder is under 40 MB (10^6 bytes); a Linux release's libraries carry no symbol
+# tables; a Windows program is a GUI-subsystem PE for its machine; a macOS bundle has Info.plist with its id,
+# version, executable and icon, the icon in Resources, and the program and both libraries in MacOS, each library
+# holding only the release's own processor's code.
 set -euo pipefail
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -28,7 +29,7 @@ publish() {
 le() { od -An -t u"$3" -j "$2" -N "$3" --endian=little "$1" | tr -d ' '; }
 
 # every release a family downloads stays under this many MB, however the game grows
-limit_mb=43
+limit_mb=40
 check_size() {
   local dir=$1 name=$2 bytes
   bytes=$(du -sb "$dir" | cut -f1)
@@ -42,6 +43,17 @@ check_thin() {
   local lib=$1 want=$2
   [ "$(le "$lib" 0 4)" = $((0xfeedfacf)) ] || fail "$lib is not a single-processor Mach-O library (a universal file?)"
   [ "$(le "$lib" 4 4)" = "$want" ] || fail "$lib is for processor type $(le "$lib" 4 4), not $want"
+}
+
+# a Linux library without its symbol table (a section of type 2, SHT_SYMTAB): the names only a debugger reads,
+# left out by the build (ReleaseLibraries.targets); the dynamic symbols the game calls are another section
+check_stripped() {
+  local lib=$1 shoff shnum i
+  [ "$(head -c 4 "$lib" | od -An -c | tr -d ' ')" = '177ELF' ] || fail "$lib is not an ELF library"
+  shoff=$(le "$lib" 40 8); shnum=$(le "$lib" 60 2)
+  for ((i = 0; i < shnum; i++)); do
+    [ "$(le "$lib" $((shoff + i * 64 + 4)) 4)" != 2 ] || fail "$lib still has its symbol table"
+  done
 }
 
 # the PE's subsystem (2 GUI, 3 console) and machine (0x8664 x64, 0xaa64 arm64)
@@ -84,6 +96,8 @@ for t in "${targets[@]}"; do
   case "$t" in
     linux-x64|linux-arm64)
       publish "$t" "$work/$t"
+      for lib in "$work/$t"/*.so; do check_stripped "$lib"; done
+      echo "release: $t libraries without their symbol tables"
       check_size "$work/$t" "$t"
       bash "$root/scripts/package-deb.sh" --rid "$t" --from "$work/$t" "$out"
       tar -C "$work" --transform "s|^$t|eyeclinic-$version-$t|" -czf "$out/eyeclinic-$version-$t.tar.gz" "$t"

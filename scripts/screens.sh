@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Screenshots of scenes at several window sizes, for looking at a layout the way a player sees it.
 #
-#   scripts/screens.sh [-o DIR] [-s "800x600 1024x768 ..."] [-p "1 2 3 4"] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] SCENE...
+#   scripts/screens.sh [-o DIR] [-s "800x600 1024x768 ..."] [-p "1 2 3 4"] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] [-L CODE] SCENE...
 #
 # For every scene, size and patient it opens the game in a real window of that size (an X display must be
 # set: DISPLAY, e.g. an Xvfb), starts it in the scene with that patient chosen, and writes
 # DIR/<scene>_<W>x<H>_p<N>.png after SECONDS (default 3: the fade has cleared). With -b it also writes a
 # burst of shots 0.05 s apart around the first blink of the patient (DIR/blink_<scene>_p<N>_<k>.png).
 # With -x the game plays SCRIPT (taps and keys, the game's script language) from the start, so a dialog or a
-# later moment can be shot; -l leaves patient 2 locked (both routes not yet played); -n NAME replaces the scene in the file names (e.g. -n exit-dialog).
+# later moment can be shot; -l leaves patient 2 locked (both routes not yet played); -n NAME replaces the scene in the file names (e.g. -n exit-dialog);
+# -L CODE plays in that language (--lang) and adds _CODE to the file names.
 # Scenes: Splash MainScreen SelectionScreen GamePlayCommon GamePlay1 ... (the game's own scene names).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -21,7 +22,8 @@ blink=0
 script=""
 label=""
 done_routes=1
-while getopts "o:s:p:t:bx:n:l" opt; do
+lang=""
+while getopts "o:s:p:t:bx:n:lL:" opt; do
   case "$opt" in
     o) out=$OPTARG ;;
     s) sizes=$OPTARG ;;
@@ -31,13 +33,16 @@ while getopts "o:s:p:t:bx:n:l" opt; do
     x) script=$OPTARG ;;
     n) label=$OPTARG ;;
     l) done_routes=0 ;;
-    *) echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] SCENE..." >&2; exit 2 ;;
+    L) lang=$OPTARG ;;
+    *) echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] [-L CODE] SCENE..." >&2; exit 2 ;;
   esac
 done
 shift $((OPTIND - 1))
-if [ $# -eq 0 ]; then echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] SCENE..." >&2; exit 2; fi
+if [ $# -eq 0 ]; then echo "usage: $0 [-o DIR] [-s SIZES] [-p PATIENTS] [-t SECONDS] [-b] [-x SCRIPT] [-n NAME] [-l] [-L CODE] SCENE..." >&2; exit 2; fi
 extra=()
 if [ -n "$script" ]; then extra=(--script "$(cd "$(dirname "$script")" && pwd)/$(basename "$script")"); fi
+suffix=""
+if [ -n "$lang" ]; then extra+=(--lang "$lang"); suffix="_$lang"; fi
 if [ -z "${DISPLAY:-}" ]; then echo "$0: no DISPLAY; start an Xvfb and set DISPLAY" >&2; exit 2; fi
 
 mkdir -p "$out"
@@ -53,7 +58,7 @@ for scene in "$@"; do
     settings="$work/settings-$p.json"
     for size in $sizes; do
       printf '{"SelectedCharacter": %s, "isapplaunchedfirsttime": 1, "CHAR_1_G1_DONE": %s, "CHAR_1_G2_DONE": %s}\n' "$p" "$done_routes" "$done_routes" > "$settings"
-      shots=(--screenshot "$at:$out/${name}_${size}_p${p}.png")
+      shots=(--screenshot "$at:$out/${name}_${size}_p${p}${suffix}.png")
       end=$(awk -v a="$at" 'BEGIN { print a + 1.5 }')
       if [ "$blink" = 1 ]; then
         # the stages blink every 1.5 s: shots every 0.05 s over two blinks catch a shut frame
@@ -63,7 +68,7 @@ for scene in "$@"; do
         done
         end=$(awk -v a="$at" 'BEGIN { print a + 3.5 }')
       fi
-      first="$out/${name}_${size}_p${p}.png"
+      first="$out/${name}_${size}_p${p}${suffix}.png"
       rm -f "$first"
       for try in 1 2 3 4; do
         "$bin" --size "$size" --scene "$scene" --settings "$settings" --no-ads --seed 1 --seconds "$end" "${extra[@]}" "${shots[@]}" \

@@ -21,19 +21,27 @@ public sealed class ArtKit : ISpriteSource
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly IReadOnlyList<string> _assetRoots;
     private readonly Action<string> _log;
+    private readonly Func<Language> _language;
+    // what a picture with words depends on, one delegate for all of them (asked on every draw)
+    private readonly Func<object?> _variant;
 
     /// <summary>
     /// A kit whose PNG overrides are looked for under the given roots; by default the player's own folder
     /// (<see cref="DefaultRoots"/>), then the program's folder. Never the current folder: a stray "assets" folder
-    /// where the game happens to be started must not replace its pictures.
+    /// where the game happens to be started must not replace its pictures. Words painted into pictures are in the
+    /// language that language gives at the time they are painted (by default the one shown now); when it gives
+    /// another, those pictures are painted again where they are shown.
     /// </summary>
-    public ArtKit(IEnumerable<string>? assetRoots = null, Action<string>? log = null)
+    public ArtKit(IEnumerable<string>? assetRoots = null, Action<string>? log = null, Func<Language>? language = null)
     {
         _assetRoots = (assetRoots ?? DefaultRoots()).Distinct().ToArray();
         _log = log ?? (message => Console.Error.WriteLine(message));
+        _language = language ?? (() => Languages.Current);
+        _variant = () => _language();
         _painters = new Dictionary<string, PainterEntry>(StringComparer.Ordinal);
-        foreach (var entry in new PainterTable().Entries)
+        foreach (var table in new PainterTable().Entries)
         {
+            var entry = table.InLanguage is { } worded ? table with { Paint = c => worded(c, _language()) } : table;
             // Two painters for one path is a slip in the painter tables (a test catches it); the later one wins here
             // rather than the game failing to start.
             if (!_painters.TryAdd(entry.Path, entry))
@@ -91,7 +99,11 @@ public sealed class ArtKit : ISpriteSource
     private Sprite? FromPainter(string path)
     {
         if (!_painters.TryGetValue(path, out var entry)) return null;
-        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry)) { PaintInto = (into, w, h) => PaintSafelyInto(entry, into, w, h) };
+        return new Sprite(path, entry.Width, entry.Height, () => PaintSafely(entry))
+        {
+            PaintInto = (into, w, h) => PaintSafelyInto(entry, into, w, h),
+            Variant = entry.InLanguage != null ? _variant : null,
+        };
     }
 
     private Sprite? FromOverride(string path)

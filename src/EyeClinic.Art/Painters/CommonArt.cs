@@ -1,6 +1,8 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Art.Text;
 using EyeClinic.Content;
+using EyeClinic.Content.Words;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -14,7 +16,7 @@ public static class CommonArt
         yield return new(Pictures.Common.Thermometer, c => Thermometer(c, 117, 158, 300, -28));
         // the tray looks fill their plates, so each instrument is known at a glance where it lies
         yield return new(Pictures.Common.TrayThermometer, c => { c.Translate(130, 130); c.Scale(1.3f); c.Translate(-113.5f, -114); Thermometer(c, 116, 116, 250, -45); });
-        yield return new(Pictures.Common.ThermMachine, c => Machine(c, 360, 260, Palette.Sky, "TEMP"));
+        yield return new(Pictures.Common.ThermMachine, (c, l) => Machine(c, 360, 260, Palette.Sky, ThermLabel, l));
         yield return new(Pictures.Common.Bp1, c => Cuff(c, squeezed: false));
         yield return new(Pictures.Common.Bp2, c => Cuff(c, squeezed: true));
         yield return new(Pictures.Common.TrayBp, TrayCuff);
@@ -22,16 +24,29 @@ public static class CommonArt
         yield return new(Pictures.Common.Bp5, c => Result(c, "120/80", Palette.Mint, 0));
         yield return new(Pictures.Common.Bp6, c => Result(c, "150/95", Palette.Coral, 1));
         yield return new(Pictures.Common.Bp7, c => Result(c, "85/55", Palette.Sky, -1));
-        yield return new(Pictures.Common.BpMachine, BpMachine);
+        yield return new(Pictures.Common.BpMachine, (c, l) => BpMachine(c, l));
         yield return new(Pictures.Common.BpNeedle, BpNeedle);
         yield return new(Pictures.Common.Heartbeat1, HeldStethoscope);
         yield return new(Pictures.Common.TrayHeartbeat, c => { c.Translate(135, 130); c.Scale(1.22f); c.Translate(-148.5f, -132); TrayStethoscope(c); });
         yield return new(Pictures.Common.Heartbeat5, c => Result(c, "80", Palette.Mint, 0, heart: true));
         yield return new(Pictures.Common.Heartbeat6, c => Result(c, "130", Palette.Coral, 1, heart: true));
         yield return new(Pictures.Common.Heartbeat7, c => Result(c, "50", Palette.Sky, -1, heart: true));
-        yield return new(Pictures.Common.HeartbeatMonitor, c => Machine(c, 520, 360, Palette.Mint, "BPM"));
+        yield return new(Pictures.Common.HeartbeatMonitor, (c, l) => Machine(c, 520, 360, Palette.Mint, MonitorLabel, l));
         yield return new(Pictures.Common.HeartbeatTrace, Trace);
     }
+
+    /// <summary>The label under the thermometer machine's screen, left of its knobs.</summary>
+    public static readonly WordSpace ThermLabel = MachineLabel(Pictures.Common.ThermMachine, Say.MachineTemperature, 360, 260);
+
+    /// <summary>The label under the heartbeat monitor's screen, left of its knobs.</summary>
+    public static readonly WordSpace MonitorLabel = MachineLabel(Pictures.Common.HeartbeatMonitor, Say.MachinePulse, 520, 360);
+
+    /// <summary>The label under the blood-pressure machine's dial.</summary>
+    public static readonly WordSpace BpLabel = new(Pictures.Common.BpMachine, Say.MachineBloodPressure, new SKRect(70, 322, 350, 360), 25);
+
+    // between the screen and the bottom of the body, from the left edge to the knobs
+    private static WordSpace MachineLabel(Picture picture, Say words, float w, float h) =>
+        new(picture, words, new SKRect(36, h - 84, w - 132, h - 22), 25);
 
     /// <summary>A chunky digital thermometer centred on (cx, cy), length len, turned by angle degrees.</summary>
     public static void Thermometer(SKCanvas c, float cx, float cy, float len, float angle)
@@ -191,14 +206,14 @@ public static class CommonArt
     }
 
     /// <summary>A bedside machine with a dark screen (the read-out text sits on it) and a label.</summary>
-    private static void Machine(SKCanvas c, float w, float h, SKColor tone, string label)
+    private static void Machine(SKCanvas c, float w, float h, SKColor tone, WordSpace label, Language language)
     {
         using var body = Ink.RoundRect(10, 10, w - 20, h - 24, 40);
         Ink.Shape(c, body, tone, 7);
         using var screen = Ink.RoundRect(34, 34, w - 68, h - 120, 24);
         Ink.Flat(c, screen, Palette.Screen, 6);
         Ink.Glow(c, w / 2, 34 + (h - 120) / 2, (w - 68) * 0.45f, Palette.Alpha(Palette.ScreenGlow, 0.18f));
-        BlockFont.DrawCentered(c, label, w * 0.38f, h - 52, 5, Palette.Ink);
+        PaintedWords.Paint(c, label, language, Palette.Ink);
         foreach (var (x, col) in new[] { (w - 110, Palette.Sun), (w - 62, Palette.Coral) })
         {
             using var knob = Ink.Circle(x, h - 52, 16);
@@ -206,7 +221,7 @@ public static class CommonArt
         }
     }
 
-    private static void BpMachine(SKCanvas c)
+    private static void BpMachine(SKCanvas c, Language language)
     {
         using var body = Ink.RoundRect(10, 10, 400, 356, 48);
         Ink.Shape(c, body, Palette.Lilac, 7);
@@ -221,7 +236,7 @@ public static class CommonArt
         }
         using var hub = Ink.Circle(210, 178, 16);
         Ink.Shape(c, hub, Palette.SteelDeep, 5, shadow: false);
-        BlockFont.DrawCentered(c, "BP", 210, 328, 5, Palette.Ink);
+        PaintedWords.Paint(c, BpLabel, language, Palette.Ink);
     }
 
     private static void BpNeedle(SKCanvas c)

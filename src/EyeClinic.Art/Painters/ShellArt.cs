@@ -1,6 +1,8 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Art.Text;
 using EyeClinic.Content;
+using EyeClinic.Content.Words;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -11,7 +13,7 @@ public static class ShellArt
     /// <summary>All shell painters.</summary>
     public static IEnumerable<PainterEntry> Entries()
     {
-        yield return new(Pictures.Splash.Logo, Logo);
+        yield return new(Pictures.Splash.Logo, (c, l) => Logo(c, l));
         yield return new(Pictures.Backgrounds.Main, c => Bleed(c, MainBackground));
         yield return new(Pictures.Backgrounds.Room, c => Bleed(c, RoomBackground));
         yield return new(Pictures.Backgrounds.Splash, c => Bleed(c, SplashBackground));
@@ -63,7 +65,17 @@ public static class ShellArt
         c.Restore();
     }
 
-    private static void Logo(SKCanvas c)
+    /// <summary>The logo's smaller second line, under the first.</summary>
+    public static readonly WordSpace LogoBottom = new(Pictures.Splash.Logo, Say.LogoBottom, new SKRect(372, 234, 836, 350), 60, WordLook.Lettering);
+
+    /// <summary>
+    /// The logo's big first line, right of the eye and the cross. A short word is painted big; a long one may come
+    /// down to the second line's size, never below it.
+    /// </summary>
+    public static readonly WordSpace LogoTop = new(Pictures.Splash.Logo, Say.LogoTop, new SKRect(370, 62, 826, 226), 90, WordLook.Lettering,
+        Smallest: LogoBottom.CapHeight / 90f);
+
+    private static void Logo(SKCanvas c, Language language)
     {
         using var badge = Ink.RoundRect(16, 30, 868, 440, 110);
         Ink.Shape(c, badge, Palette.Sky, 9);
@@ -71,15 +83,16 @@ public static class ShellArt
         Ink.Flat(c, inner, Palette.Cream, 7);
         // A friendly big eye with a doctor's cross beside the words.
         LogoEye(c, 215, 250, 130, 8);
-        DoctorCross(c, 334, 114, 80, 6);
-        SKColor[] colours = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, Palette.Coral];
-        Word(c, "EYE", 467, 100, 18, colours);
-        Word(c, "CLINIC", 410, 262, 12, colours[2..]);
+        DoctorCross(c, 322, 112, 80, 6);
+        // the stars behind the words, which a long name may reach
         foreach (var (x, y, r) in new[] { (78f, 96f, 22f), (820f, 88f, 18f), (840f, 410f, 24f), (380f, 420f, 16f) })
         {
             using var star = Ink.Star(x, y, r, r * 0.46f);
             Ink.Shape(c, star, Palette.Sun, 4, shadow: false);
         }
+        SKColor[] colours = [Palette.CoralDeep, Palette.SunDeep, Palette.MintDeep, Palette.SkyDeep, Palette.LilacDeep, Palette.Coral];
+        PaintedWords.Paint(c, LogoTop, language, colours);
+        PaintedWords.Paint(c, LogoBottom, language, colours[2..]);
     }
 
     /// <summary>The logo's big eye: a white ball of radius r centred at (cx, cy) with a blue iris and lashes.</summary>
@@ -100,15 +113,6 @@ public static class ShellArt
         });
         using var plus = cross.Simplify() ?? new SKPath(cross);
         Ink.Shape(c, plus, Palette.CoralDeep, outline);
-    }
-
-    private static void Word(SKCanvas c, string text, float x, float y, float cell, SKColor[] colours)
-    {
-        for (int i = 0; i < text.Length; i++)
-        {
-            using var glyph = BlockFont.GlyphOutline(text[i], x + i * 6 * cell, y + (i % 2 == 0 ? 0 : cell * 0.5f), cell);
-            Ink.Shape(c, glyph, colours[i % colours.Length], Math.Max(4, cell * 0.4f));
-        }
     }
 
     private static void Wall(SKCanvas c, SKColor top, SKColor bottom, float floorY, SKColor floor)

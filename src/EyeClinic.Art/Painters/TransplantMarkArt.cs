@@ -1,6 +1,8 @@
 using EyeClinic.Art.Kit;
 using EyeClinic.Art.Style;
+using EyeClinic.Art.Text;
 using EyeClinic.Content;
+using EyeClinic.Content.Words;
 using SkiaSharp;
 
 namespace EyeClinic.Art.Painters;
@@ -29,7 +31,7 @@ public static class TransplantMarkArt
         yield return new(Pictures.Transplant.Rub, Rub);
         yield return new(Pictures.Transplant.HandTray, HandTray);
         yield return new(Pictures.Transplant.Dish, Dish);
-        yield return new(Pictures.Transplant.GoodJob, GoodJob);
+        yield return new(Pictures.Transplant.GoodJob, (c, l) => GoodJob(c, l));
     }
 
     /// <summary>The composition's corners once the margin is added: it runs from (L, T) to (R, B).</summary>
@@ -223,11 +225,14 @@ public static class TransplantMarkArt
         Ink.Fill(c, well, Palette.Alpha(Palette.White, 0.7f));
     }
 
-    private static void GoodJob(SKCanvas c)
+    /// <summary>The words on the transplant's badge, inside its rounded ends.</summary>
+    public static readonly WordSpace GoodJobWords = new(Pictures.Transplant.GoodJob, Say.WellDone, new SKRect(62, 52, 458, 188), 44);
+
+    private static void GoodJob(SKCanvas c, Language language)
     {
         using var badge = Ink.RoundRect(10, 20, 500, 200, 90);
         Ink.Shape(c, badge, Palette.Sun, 8);
-        BlockFont.DrawCentered(c, "WELL DONE!", 260, 120, 7, Palette.Ink);
+        PaintedWords.Paint(c, GoodJobWords, language, Palette.Ink);
         Sparkle(c, 40, 30, 30, Palette.White);
         Sparkle(c, 480, 200, 26, Palette.White);
     }

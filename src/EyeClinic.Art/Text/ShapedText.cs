@@ -23,6 +23,11 @@ public sealed class ShapedText : ITextSource
     private readonly Dictionary<(string, int), Sprite> _lines = new();
     private readonly object _lock = new();
 
+    /// <summary>
+    /// The one the game's words and the words painted into its pictures share, so the fonts are read once in a run.
+    /// </summary>
+    public static ShapedText Shared { get; } = new();
+
     /// <inheritdoc />
     public float Below => _main.Value.Below;
 
@@ -85,6 +90,48 @@ public sealed class ShapedText : ITextSource
                            pivot: new System.Numerics.Vector2(pad / (float)w, main.Below * pixels / h));
             _lines[(line, pixels)] = s;
             return s;
+        }
+    }
+
+    /// <summary>
+    /// The outlines of line's letters, shaped, for a picture to paint in its own style: capitals capHeight high, the
+    /// line starting at x 0 on a baseline at y 0 (y grows downwards). Each outline comes with the number of the
+    /// letter it draws, counted from 0 and leaving out spaces, so that an accent shares its letter's number.
+    /// The caller disposes the outlines.
+    /// </summary>
+    public IReadOnlyList<(SKPath Outline, int Letter)> Letters(string line, float capHeight)
+    {
+        lock (_lock)
+        {
+            var letters = new List<(SKPath, int)>();
+            if (line.Length == 0) return letters;
+            var face = FaceFor(line);
+            using var font = new SKFont(face.Typeface, capHeight / face.CapShare);
+            // clusters counted in UTF-16 characters, as the string's own indices are
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(line);
+            buffer.GuessSegmentProperties();
+            var shaped = face.Shaper.Shape(buffer, font);
+            // the letter (text element, spaces not counted) that begins at each character
+            var letterAt = new int[line.Length + 1];
+            int n = -1, at = 0;
+            var elements = System.Globalization.StringInfo.GetTextElementEnumerator(line);
+            while (elements.MoveNext())
+            {
+                string element = elements.GetTextElement();
+                if (!string.IsNullOrWhiteSpace(element)) n++;
+                for (int k = 0; k < element.Length; k++) letterAt[at + k] = Math.Max(0, n);
+                at += element.Length;
+            }
+            for (int i = 0; i < shaped.Codepoints.Length; i++)
+            {
+                var path = font.GetGlyphPath((ushort)shaped.Codepoints[i]);
+                if (path == null) continue;
+                if (path.IsEmpty) { path.Dispose(); continue; }
+                path.Transform(SKMatrix.CreateTranslation(shaped.Points[i].X, shaped.Points[i].Y));
+                letters.Add((path, letterAt[Math.Min((int)shaped.Clusters[i], line.Length)]));
+            }
+            return letters;
         }
     }
 

@@ -199,5 +199,11 @@ public static class English
         [Say.PointerSmall] = "SMALL POINTER",
         [Say.PointerNone] = "NO POINTER",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "EYE",
+        [Say.LogoBottom] = "CLINIC",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "BPM",
+        [Say.MachineBloodPressure] = "BP",
+        [Say.WellDone] = "WELL DONE!",
     });
 }

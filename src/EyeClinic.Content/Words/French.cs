@@ -199,5 +199,11 @@ public static class French
         [Say.PointerSmall] = "PETIT POINTEUR",
         [Say.PointerNone] = "SANS POINTEUR",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "CLINIQUE",
+        [Say.LogoBottom] = "DES YEUX",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "BPM",
+        [Say.MachineBloodPressure] = "PA",
+        [Say.WellDone] = "BRAVO\u00A0!",
     });
 }

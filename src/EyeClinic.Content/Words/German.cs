@@ -199,5 +199,11 @@ public static class German
         [Say.PointerSmall] = "KLEINER ZEIGER",
         [Say.PointerNone] = "KEIN ZEIGER",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "AUGEN",
+        [Say.LogoBottom] = "KLINIK",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "PULS",
+        [Say.MachineBloodPressure] = "RR",
+        [Say.WellDone] = "GUT GEMACHT!",
     });
 }

@@ -199,5 +199,11 @@ public static class Greek
         [Say.PointerSmall] = "ΜΙΚΡΟΣ ΔΕΙΚΤΗΣ",
         [Say.PointerNone] = "ΧΩΡΙΣ ΔΕΙΚΤΗ",
         [Say.ScanSeconds] = "{0} ΔΕΥΤ.",
+        [Say.LogoTop] = "ΚΛΙΝΙΚΗ",
+        [Say.LogoBottom] = "ΜΑΤΙΩΝ",
+        [Say.MachineTemperature] = "ΘΕΡΜ",
+        [Say.MachinePulse] = "ΠΑΛΜΟΙ",
+        [Say.MachineBloodPressure] = "ΠΙΕΣΗ",
+        [Say.WellDone] = "ΜΠΡΑΒΟ!",
     });
 }

@@ -199,5 +199,11 @@ public static class Portuguese
         [Say.PointerSmall] = "PONTEIRO PEQUENO",
         [Say.PointerNone] = "SEM PONTEIRO",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "CLÍNICA",
+        [Say.LogoBottom] = "DOS OLHOS",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "BPM",
+        [Say.MachineBloodPressure] = "PA",
+        [Say.WellDone] = "MUITO BEM!",
     });
 }

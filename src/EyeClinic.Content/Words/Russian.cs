@@ -199,5 +199,11 @@ public static class Russian
         [Say.PointerSmall] = "МАЛЕНЬКИЙ КУРСОР",
         [Say.PointerNone] = "БЕЗ КУРСОРА",
         [Say.ScanSeconds] = "{0} С",
+        [Say.LogoTop] = "ГЛАЗНАЯ",
+        [Say.LogoBottom] = "КЛИНИКА",
+        [Say.MachineTemperature] = "ТЕМП",
+        [Say.MachinePulse] = "ПУЛЬС",
+        [Say.MachineBloodPressure] = "АД",
+        [Say.WellDone] = "МОЛОДЕЦ!",
     });
 }

@@ -188,4 +188,12 @@ public enum Say
     PointerSmall,
     PointerNone,
     ScanSeconds,
+
+    // words painted into pictures: the logo's two lines, the machines' labels, the transplant's badge
+    LogoTop,
+    LogoBottom,
+    MachineTemperature,
+    MachinePulse,
+    MachineBloodPressure,
+    WellDone,
 }

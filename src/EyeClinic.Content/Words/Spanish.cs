@@ -199,5 +199,11 @@ public static class Spanish
         [Say.PointerSmall] = "PUNTERO PEQUEÑO",
         [Say.PointerNone] = "SIN PUNTERO",
         [Say.ScanSeconds] = "{0} S",
+        [Say.LogoTop] = "CLÍNICA",
+        [Say.LogoBottom] = "DE OJOS",
+        [Say.MachineTemperature] = "TEMP",
+        [Say.MachinePulse] = "LPM",
+        [Say.MachineBloodPressure] = "PA",
+        [Say.WellDone] = "¡MUY BIEN!",
     });
 }

@@ -12,7 +12,9 @@ public static class AssetExport
         {
             if (o.GalleryDir != null)
             {
-                int n = Gallery.Write(o.GalleryDir);
+                // the words painted into pictures in --lang's language, else English
+                var language = EyeClinic.Content.Words.Languages.Find(o.Language) ?? EyeClinic.Content.Words.English.Table;
+                int n = Gallery.Write(o.GalleryDir, new ArtKit(language: () => language));
                 Console.WriteLine($"wrote {n} pictures and {Path.Combine(o.GalleryDir, "index.png")}");
             }
             if (o.SoundsDir != null)

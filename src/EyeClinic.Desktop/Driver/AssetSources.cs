@@ -13,7 +13,7 @@ public sealed record AssetSources(ISpriteSource? Sprites, IClipSource? Clips, Fu
     /// </summary>
     public static AssetSources Create(bool holdSounds = false) =>
         new(new ArtKit(log: m => Console.Error.WriteLine("eyeclinic: " + m)),
-            new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m)), holdSounds), BlockFont.Has, new EyeClinic.Art.Text.ShapedText());
+            new BankClips(new SoundBank(log: m => Console.Error.WriteLine("eyeclinic: " + m)), holdSounds), BlockFont.Has, EyeClinic.Art.Text.ShapedText.Shared);
 
     /// <summary>
     /// The sound bank as the host's clip source. Clips are handed out at once and synthesized in the background

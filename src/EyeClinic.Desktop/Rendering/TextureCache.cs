@@ -31,8 +31,10 @@ internal sealed class TextureCache : IDisposable
         public int LastUsed;
         /// <summary>The size painted, or being painted.</summary>
         public int Width, Height;
-        /// <summary>A bigger picture is being painted to replace the one shown.</summary>
+        /// <summary>A bigger picture is being painted to replace the one shown, or one of the sprite's new variant.</summary>
         public bool Growing;
+        /// <summary>The sprite's variant (the language of its words) the texture shows.</summary>
+        public object? Variant;
     }
 
     /// <summary>Work for a painter thread: a picture to paint at a size, or the mipmaps of one uploaded (Texture its id).</summary>
@@ -40,7 +42,8 @@ internal sealed class TextureCache : IDisposable
     private sealed record Job(Key Key, int Width, int Height, bool First, UploadPixels? Pixels = null, uint Texture = 0);
 
     /// <summary>A painted picture ready to upload (First as its job's), or the mipmaps ready for the texture of that id.</summary>
-    private sealed record Painted(Key Key, UploadPixels Pixels, bool First, uint MipmapsFor = 0);
+    /// Variant is the sprite's variant as it was when the painting began.
+    private sealed record Painted(Key Key, UploadPixels Pixels, bool First, uint MipmapsFor = 0, object? Variant = null);
 
     /// <summary>A big picture is painted at a sixteenth step of its size at or above what it is drawn at, and never below half.</summary>
     private const int SizeSteps = 16, LeastStep = 8;
@@ -125,7 +128,7 @@ internal sealed class TextureCache : IDisposable
             if (p.First) PendingCount--;
             // a picture for a texture let go of meanwhile, or one a bigger picture came before
             if (e == null || e.Ready && !e.Growing) p.Pixels.Dispose();
-            else Upload(p.Key, e, p.Pixels);
+            else Upload(p.Key, e, p);
         }
         if (_frame % 30 != 0) return;
         // textures of the scene left behind go at the latest a second in, even if it is still being painted
@@ -187,13 +190,23 @@ internal sealed class TextureCache : IDisposable
             // big pictures, even painted ahead, are prepared (premultiplied, mipmapped) off the main thread
             if (!big)
             {
-                Upload(key, e, Paint(key, sprite.Width, sprite.Height, first: true).Pixels);
+                Upload(key, e, Paint(key, sprite.Width, sprite.Height, first: true));
             }
             else
             {
                 (e.Width, e.Height) = PaintSize(sprite, drawnWidth, drawnHeight);
                 PendingCount++;
                 _toPaint.Add(new Job(key, e.Width, e.Height, First: true));
+            }
+        }
+        else if (sprite.Variant != null && e.Ready && !e.Growing && !ReferenceEquals(sprite.Variant(), e.Variant))
+        {
+            // its words changed language: painted again at the size shown, the old one shown until then
+            if (!big) Upload(key, e, Paint(key, sprite.Width, sprite.Height, first: false));
+            else
+            {
+                e.Growing = true;
+                _toPaint.Add(new Job(key, e.Width, e.Height, First: false));
             }
         }
         else if (big && e.Ready && !e.Growing && (e.Width < sprite.Width || e.Height < sprite.Height))
@@ -279,12 +292,14 @@ internal sealed class TextureCache : IDisposable
 
     private Painted Paint(Key key, int width, int height, bool first)
     {
+        // read before painting: a change while it paints leaves it out of date, and it is painted again
+        var variant = key.Sprite.CurrentVariant;
         // what was painted ahead is taken at the size it was painted (drawn bigger, it is painted again)
-        if (Ahead?.Take(key.Sprite) is { } ready) return new Painted(key, ready, first);
+        if (Ahead?.Take(key.Sprite) is { } ready) return new Painted(key, ready, first, Variant: variant);
         // smaller windows draw pictures well below their painted size: the mipmaps keep them smooth
         try
         {
-            return new Painted(key, UploadPixels.Of(key.Sprite, width, height), first);
+            return new Painted(key, UploadPixels.Of(key.Sprite, width, height), first, Variant: variant);
         }
         catch (Exception ex)
         {
@@ -292,7 +307,7 @@ internal sealed class TextureCache : IDisposable
                 if (_reported.Add(key.Sprite.Path))
                     Console.Error.WriteLine(new EyeClinic.Content.Words.Notice(EyeClinic.Content.Words.Say.PictureNotPainted, key.Sprite.Path, ex.Message).Said);
             var checker = SpriteLibrary.Checker(64, 64);
-            return new Painted(key, UploadPixels.FromStraight(64, 64, checker.Rgba), first);
+            return new Painted(key, UploadPixels.FromStraight(64, 64, checker.Rgba), first, Variant: variant);
         }
     }
 
@@ -312,8 +327,10 @@ internal sealed class TextureCache : IDisposable
 
     // The pixels go once the graphics library has its copy, or, without their mipmaps yet, to a painter thread
     // that makes them; the texture is drawn from its base level meanwhile. A bigger picture replaces a smaller.
-    private unsafe void Upload(Key key, Entry e, UploadPixels pixels)
+    private unsafe void Upload(Key key, Entry e, Painted painted)
     {
+        var pixels = painted.Pixels;
+        e.Variant = painted.Variant;
         int w = pixels.Width, h = pixels.Height;
         if (!pixels.HasMipmaps && !GlTexture.Available) pixels.MakeMipmaps();
         var tex = GlTexture.TryMake(pixels) ?? Raylib.LoadTextureFromImage(new Image

@@ -20,6 +20,8 @@ public sealed class Sprite
 
     private readonly Func<SpritePixels>? _paint;
     private SpritePixels? _pixels;
+    // what Variant gave when the kept pixels were painted
+    private object? _pixelsVariant;
     private readonly object _lock = new();
 
     /// <summary>The resource path, e.g. "Gameplay-2/tweezer".</summary>
@@ -43,22 +45,40 @@ public sealed class Sprite
     /// </summary>
     public PremultipliedPaint? PaintInto { get; init; }
 
+    /// <summary>
+    /// What the picture shows besides its path, or null when only the path decides: the language of words painted
+    /// into it. When it gives another value (compared as the same object), pixels painted before are out of date and
+    /// whoever keeps them paints the picture again. Called on every draw: it must be quick and allocate nothing.
+    /// </summary>
+    public Func<object?>? Variant { get; init; }
+
+    /// <summary>What <see cref="Variant"/> gives now (null when the path alone decides the picture).</summary>
+    public object? CurrentVariant => Variant?.Invoke();
+
     /// <summary>True when this is the stand-in for a path nothing paints.</summary>
     public bool IsPlaceholder { get; init; }
 
     /// <summary>Size in world units for a sprite renderer at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
-    /// <summary>True once painted (or loaded).</summary>
-    public bool IsPainted => _pixels != null;
+    /// <summary>True once painted (or loaded), and not out of date since.</summary>
+    public bool IsPainted => _pixels != null && (Variant == null || ReferenceEquals(_pixelsVariant, Variant()));
 
-    /// <summary>The pixels, painted on first call and kept. Safe to call from a background thread.</summary>
+    /// <summary>
+    /// The pixels, painted on first call and kept; painted again when <see cref="Variant"/> changed since. Safe to
+    /// call from a background thread.
+    /// </summary>
     public SpritePixels Pixels()
     {
-        if (_pixels != null) return _pixels;
+        if (Variant == null && _pixels != null) return _pixels;
         lock (_lock)
         {
-            _pixels ??= _paint?.Invoke() ?? SpritePixels.Blank(Width, Height);
+            var variant = Variant?.Invoke();
+            if (_pixels == null || !ReferenceEquals(variant, _pixelsVariant))
+            {
+                _pixels = _paint?.Invoke() ?? SpritePixels.Blank(Width, Height);
+                _pixelsVariant = variant;
+            }
             return _pixels;
         }
     }
@@ -72,7 +92,7 @@ public sealed class Sprite
     {
         lock (_lock)
         {
-            var px = _pixels ?? _paint?.Invoke() ?? SpritePixels.Blank(Width, Height);
+            var px = (IsPainted ? _pixels : null) ?? _paint?.Invoke() ?? SpritePixels.Blank(Width, Height);
             _pixels = null;
             return px;
         }

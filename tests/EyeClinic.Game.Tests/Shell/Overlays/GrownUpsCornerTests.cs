@@ -243,6 +243,24 @@ public class GrownUpsCornerTests : IDisposable
     }
 
     [Fact]
+    public void ChangingTheLanguage_PaintsTheLogoBehindTheCardInTheNewWords()
+    {
+        var g = OpenOnMenu();
+        var logo = g.Object("Title").GetComponent<EyeClinic.Host.UI.Image>()!.sprite!;
+        byte[] Painted(EyeClinic.Content.Words.Language l) =>
+            new EyeClinic.Art.ArtKit(assetRoots: [], language: () => l).Find(logo.Path)!.Pixels().Rgba;
+        Assert.Equal(Painted(EyeClinic.Content.Words.English.Table), logo.Pixels().Rgba);
+        g.Tap("LanguagePill");
+        g.Frames(2);
+        // the same picture on screen, its words now in Spanish
+        Assert.Same(logo, g.Object("Title").GetComponent<EyeClinic.Host.UI.Image>()!.sprite);
+        Assert.False(logo.IsPainted);
+        Assert.Equal(Painted(EyeClinic.Content.Words.Spanish.Table), logo.Pixels().Rgba);
+        for (int i = 1; i < GrownUps.Languages.Count; i++) g.Tap("LanguagePill");
+        Assert.Equal(Painted(EyeClinic.Content.Words.English.Table), logo.Pixels().Rgba);
+    }
+
+    [Fact]
     public void ALanguageNoLongerOffered_StartsInTheFirst()
     {
         var store = SettingsStore.InMemory();
