@@ -32,6 +32,7 @@ public static class German
               --monkey N            der Zufallsspieler sendet N zufällige Tipper, Züge, Bewegungen und Zurück-Tasten (ab der Startszene oder --scene)
               --monkey-keep         der Zufallsspieler beendet das Spiel nie (das Ja des Beenden-Dialogs wird mit Nein beantwortet)
               --monkey-stay         der Zufallsspieler kehrt zur Startszene zurück, sobald ein Menü (eine Szene davor) lädt
+              --monkey-keys SHARE   dieser Anteil der Gesten des Zufallsspielers (0 bis 1, sonst 0) sind Tasten: Pfeile, Eingabe, Leertaste, Escape
               --gallery DIR         jedes gemalte Bild als PNG unter DIR schreiben, mit einer Übersicht DIR/index.png
               --sounds DIR          jeden Klang als 16-Bit-WAV unter DIR schreiben, mit seinen Messwerten in DIR/figures.txt
               --icons DIR           das Symbol des Spiels als PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) und DIR/eyeclinic.ico schreiben
@@ -50,6 +51,7 @@ public static class German
         [Say.ScanWanted] = "--scan erwartet die Sekunden zwischen zwei Schritten, 0.5 bis 10 (0 schaltet aus), nicht {0}",
         [Say.ScreenshotWanted] = "--screenshot erwartet TIME:FILE mit TIME von 0 bis {0} Sekunden, z. B. 2.5:shot.png, nicht {1}",
         [Say.MonkeyWanted] = "--monkey erwartet eine positive ganze Zahl von Ereignissen, nicht {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys erwartet den Anteil der Gesten, die Tasten sind, 0 bis 1, nicht {0}",
         [Say.SizeWanted] = "--size erwartet BREITExHÖHE in Pixeln, von 160x90 bis {0}x{0}, z. B. 1024x768, nicht '{1}'",
         [Say.LangWanted] = "--lang erwartet eine der Sprachen des Spiels ({0}), nicht {1}",
         [Say.FolderWanted] = "{0} erwartet einen Ordner, keinen leeren Text",

@@ -238,7 +238,7 @@ public sealed class GameRun
 
         var runner = _script != null ? new ScriptRunner(host, _script) : null;
         var monkey = _o.Monkey is { } events
-            ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
+            ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay, KeyShare = _o.MonkeyKeys } : null;
         var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
             _o.TraceObjects ? new ObjectTracer(host) : null);
         // the first scene's pictures are painted while the window opens, for the size it will have
