@@ -32,6 +32,7 @@ public static class English
               --monkey N            the random player sends N random presses, drags, moves and back keys (from the start scene or --scene)
               --monkey-keep         the random player never quits the game (the exit dialog's yes is answered with no)
               --monkey-stay         the random player goes back to the start scene whenever a menu (a scene before it) loads
+              --monkey-keys SHARE   that share of the random player's gestures (0 to 1, default 0) are keys: arrows, Return, Space, Escape
               --gallery DIR         write every painted picture as a PNG under DIR, with a contact sheet DIR/index.png
               --sounds DIR          write every sound as a 16-bit WAV under DIR, with its measured figures in DIR/figures.txt
               --icons DIR           write the game's icon as PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) and DIR/eyeclinic.ico
@@ -50,6 +51,7 @@ public static class English
         [Say.ScanWanted] = "--scan wants the seconds between steps, 0.5 to 10 (0 is off), not {0}",
         [Say.ScreenshotWanted] = "--screenshot wants TIME:FILE with TIME from 0 to {0} seconds, e.g. 2.5:shot.png, not {1}",
         [Say.MonkeyWanted] = "--monkey wants a positive whole number of events, not {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys wants the share of gestures that are keys, 0 to 1, not {0}",
         [Say.SizeWanted] = "--size wants WIDTHxHEIGHT in pixels, from 160x90 to {0}x{0}, e.g. 1024x768, not '{1}'",
         [Say.LangWanted] = "--lang wants one of the game's languages ({0}), not {1}",
         [Say.FolderWanted] = "{0} wants a folder, not an empty text",

@@ -32,6 +32,7 @@ public static class French
               --monkey N            le joueur au hasard envoie N appuis, glissers, mouvements et retours au hasard (depuis la scène de départ ou --scene)
               --monkey-keep         le joueur au hasard ne quitte jamais le jeu (au oui de la fenêtre de sortie, il répond non)
               --monkey-stay         le joueur au hasard revient à la scène de départ dès qu'un menu (une scène d'avant) se charge
+              --monkey-keys SHARE   cette part des gestes du joueur au hasard (de 0 à 1, 0 par défaut) sont des touches : flèches, Entrée, Espace, Échap
               --gallery DIR         écrire chaque image peinte en PNG sous DIR, avec une planche DIR/index.png
               --sounds DIR          écrire chaque son en WAV 16 bits sous DIR, avec ses mesures dans DIR/figures.txt
               --icons DIR           écrire l'icône du jeu en PNG (DIR/hicolor/NxN/apps/eyeclinic.png) et DIR/eyeclinic.ico
@@ -50,6 +51,7 @@ public static class French
         [Say.ScanWanted] = "--scan attend les secondes entre deux pas, de 0.5 à 10 (0 l'arrête), pas {0}",
         [Say.ScreenshotWanted] = "--screenshot attend TIME:FILE avec TIME de 0 à {0} secondes, par ex. 2.5:shot.png, pas {1}",
         [Say.MonkeyWanted] = "--monkey attend un nombre entier positif d'événements, pas {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys attend la part des gestes qui sont des touches, de 0 à 1, pas {0}",
         [Say.SizeWanted] = "--size attend LARGEURxHAUTEUR en pixels, de 160x90 à {0}x{0}, par ex. 1024x768, pas '{1}'",
         [Say.LangWanted] = "--lang attend une des langues du jeu ({0}), pas {1}",
         [Say.FolderWanted] = "{0} attend un dossier, pas un texte vide",

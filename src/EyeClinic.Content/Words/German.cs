@@ -32,6 +32,7 @@ public static class German
               --monkey N            der Zufallsspieler sendet N zufällige Tipper, Züge, Bewegungen und Zurück-Tasten (ab der Startszene oder --scene)
               --monkey-keep         der Zufallsspieler beendet das Spiel nie (das Ja des Beenden-Dialogs wird mit Nein beantwortet)
               --monkey-stay         der Zufallsspieler kehrt zur Startszene zurück, sobald ein Menü (eine Szene davor) lädt
+              --monkey-keys SHARE   dieser Anteil der Gesten des Zufallsspielers (0 bis 1, sonst 0) sind Tasten: Pfeile, Eingabe, Leertaste, Escape
               --gallery DIR         jedes gemalte Bild als PNG unter DIR schreiben, mit einer Übersicht DIR/index.png
               --sounds DIR          jeden Klang als 16-Bit-WAV unter DIR schreiben, mit seinen Messwerten in DIR/figures.txt
               --icons DIR           das Symbol des Spiels als PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) und DIR/eyeclinic.ico schreiben
@@ -40,7 +41,7 @@ public static class German
               --size WxH            das Fenster mit W × H Pixeln öffnen (ohne Fenster: ein Bildschirm dieser Größe), z. B. 1024x768
               --help
             """,
-        [Say.UnexpectedError] = "der Lauf wurde durch einen unerwarteten Fehler beendet: {0}: {1}",
+        [Say.UnexpectedError] = "das Spiel wurde wegen eines unerwarteten Fehlers beendet: {0}: {1}",
         [Say.OptionNeedsValue] = "die Option {0} braucht einen Wert",
         [Say.OptionUnknown] = "unbekannte Option {0}",
         [Say.SecondsWanted] = "--seconds erwartet eine Zahl von Sekunden zwischen {0} und {1}, nicht {2}",
@@ -50,6 +51,7 @@ public static class German
         [Say.ScanWanted] = "--scan erwartet die Sekunden zwischen zwei Schritten, 0.5 bis 10 (0 schaltet aus), nicht {0}",
         [Say.ScreenshotWanted] = "--screenshot erwartet TIME:FILE mit TIME von 0 bis {0} Sekunden, z. B. 2.5:shot.png, nicht {1}",
         [Say.MonkeyWanted] = "--monkey erwartet eine positive ganze Zahl von Ereignissen, nicht {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys erwartet den Anteil der Gesten, die Tasten sind, 0 bis 1, nicht {0}",
         [Say.SizeWanted] = "--size erwartet BREITExHÖHE in Pixeln, von 160x90 bis {0}x{0}, z. B. 1024x768, nicht '{1}'",
         [Say.LangWanted] = "--lang erwartet eine der Sprachen des Spiels ({0}), nicht {1}",
         [Say.FolderWanted] = "{0} erwartet einen Ordner, keinen leeren Text",
@@ -71,8 +73,8 @@ public static class German
         [Say.KindSocket] = "ein Socket",
         [Say.KindOther] = "keine gewöhnliche Datei",
         [Say.AlreadyRunningHeadless] = "das Spiel läuft bereits mit der Einstellungsdatei {0}; geben Sie diesem Lauf eine eigene Datei (--settings FILE)",
-        [Say.AlreadyRunningFronted] = "Augenklinik läuft bereits (Einstellungen {0}): sein Fenster wurde nach vorne geholt",
-        [Say.SettingsNotPlain] = "die Einstellungsdatei {0} ist keine gewöhnliche Datei; die Einstellungen gelten nur für diesen Lauf",
+        [Say.AlreadyRunningFronted] = "Augenklinik läuft bereits (Einstellungen {0}): das Fenster wurde nach vorne geholt",
+        [Say.SettingsNotPlain] = "die Einstellungsdatei {0} ist keine gewöhnliche Datei; die Einstellungen gelten nur für dieses Spiel",
         [Say.SettingsPartlyWrong] = "die Einstellungsdatei {0} war teilweise fehlerhaft ({1}); die übrigen Einstellungen bleiben erhalten, das Original als {2}",
         [Say.SettingsRestored] = "die Einstellungsdatei {0} konnte nicht gelesen werden ({1}); sie wurde als {2} aufbewahrt und die Sicherung wiederhergestellt",
         [Say.SettingsDefaults] = "die Einstellungsdatei {0} konnte nicht gelesen werden ({1}); sie wurde als {2} aufbewahrt, das Spiel beginnt mit den Grundeinstellungen",
@@ -90,7 +92,7 @@ public static class German
         [Say.SettingsNotSaved] = "die Einstellungen konnten nicht in {0} gespeichert werden: {1}",
         [Say.SettingsRetrying] = "{0}; neuer Versuch alle {1} s",
         [Say.SettingsSavedAgain] = "die Einstellungen wurden wieder in {0} gespeichert",
-        [Say.SettingsLost] = "{0}; die Änderungen dieses Laufs gehen verloren",
+        [Say.SettingsLost] = "{0}; die Änderungen dieses Spiels gehen verloren",
         [Say.PageNotOpened] = "die Seite {0} konnte nicht geöffnet werden: {1}",
         [Say.NoSoundDevice] = "Kein Tongerät ist bereit: das Spiel läuft ohne Ton.",
         [Say.WindowNotOpened] = "das Spielfenster konnte nicht geöffnet werden: {0}. Mit --headless läuft es ohne Fenster.",

@@ -32,6 +32,7 @@ public static class Portuguese
               --monkey N            o jogador aleatório envia N toques, arrastes, movimentos e teclas de voltar (da cena inicial ou de --scene)
               --monkey-keep         o jogador aleatório nunca sai do jogo (o sim da caixa de saída é respondido com não)
               --monkey-stay         o jogador aleatório volta à cena inicial sempre que um menu (uma cena anterior) é carregado
+              --monkey-keys SHARE   essa parte dos gestos do jogador aleatório (de 0 a 1, 0 por omissão) são teclas: setas, Enter, Espaço, Escape
               --gallery DIR         escrever cada imagem pintada como PNG em DIR, com uma folha de amostras DIR/index.png
               --sounds DIR          escrever cada som como WAV de 16 bits em DIR, com suas medidas em DIR/figures.txt
               --icons DIR           escrever o ícone do jogo como PNGs (DIR/hicolor/NxN/apps/eyeclinic.png) e DIR/eyeclinic.ico
@@ -50,6 +51,7 @@ public static class Portuguese
         [Say.ScanWanted] = "--scan espera os segundos entre os passos, de 0.5 a 10 (0 desliga), não {0}",
         [Say.ScreenshotWanted] = "--screenshot espera TIME:FILE com TIME de 0 a {0} segundos, por ex. 2.5:shot.png, não {1}",
         [Say.MonkeyWanted] = "--monkey espera um número inteiro positivo de eventos, não {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys espera a parte dos gestos que são teclas, de 0 a 1, não {0}",
         [Say.SizeWanted] = "--size espera LARGURAxALTURA em pixels, de 160x90 a {0}x{0}, por ex. 1024x768, não '{1}'",
         [Say.LangWanted] = "--lang espera um dos idiomas do jogo ({0}), não {1}",
         [Say.FolderWanted] = "{0} espera uma pasta, não um texto vazio",
@@ -71,7 +73,7 @@ public static class Portuguese
         [Say.KindSocket] = "um socket",
         [Say.KindOther] = "não é um arquivo comum",
         [Say.AlreadyRunningHeadless] = "o jogo já está rodando com o arquivo de configurações {0}; dê a esta execução um arquivo próprio (--settings FILE)",
-        [Say.AlreadyRunningFronted] = "Clínica dos Olhos já está aberto (configurações {0}): sua janela foi trazida para a frente",
+        [Say.AlreadyRunningFronted] = "Clínica dos Olhos já está aberta (configurações {0}): sua janela foi trazida para a frente",
         [Say.SettingsNotPlain] = "o arquivo de configurações {0} não é um arquivo comum; as configurações valem só para esta partida",
         [Say.SettingsPartlyWrong] = "o arquivo de configurações {0} estava em parte errado ({1}); as outras configurações foram mantidas, e o original como {2}",
         [Say.SettingsRestored] = "não foi possível ler o arquivo de configurações {0} ({1}); ele foi guardado como {2} e a cópia de segurança foi restaurada",
@@ -90,7 +92,7 @@ public static class Portuguese
         [Say.SettingsNotSaved] = "não foi possível salvar as configurações em {0}: {1}",
         [Say.SettingsRetrying] = "{0}; nova tentativa a cada {1} s",
         [Say.SettingsSavedAgain] = "as configurações voltaram a ser salvas em {0}",
-        [Say.SettingsLost] = "{0}; as mudanças desta partida se perdem",
+        [Say.SettingsLost] = "{0}; as mudanças desta partida serão perdidas",
         [Say.PageNotOpened] = "não foi possível abrir a página {0}: {1}",
         [Say.NoSoundDevice] = "Nenhum dispositivo de som está pronto: o jogo roda sem som.",
         [Say.WindowNotOpened] = "não foi possível abrir a janela do jogo: {0}. Use --headless para rodar sem janela.",

@@ -32,6 +32,7 @@ public static class Russian
               --monkey N            случайный игрок посылает N случайных нажатий, перетаскиваний, движений и клавиш «назад» (со стартовой сцены или --scene)
               --monkey-keep         случайный игрок никогда не выходит из игры (на «да» в окне выхода отвечается «нет»)
               --monkey-stay         случайный игрок возвращается на стартовую сцену, как только загружается меню (сцена перед ней)
+              --monkey-keys SHARE   такая доля жестов случайного игрока (от 0 до 1, по умолчанию 0) — клавиши: стрелки, Enter, пробел, Escape
               --gallery DIR         записать каждую нарисованную картинку как PNG в DIR, с общим листом DIR/index.png
               --sounds DIR          записать каждый звук как 16-битный WAV в DIR, с его измерениями в DIR/figures.txt
               --icons DIR           записать значок игры как PNG (DIR/hicolor/NxN/apps/eyeclinic.png) и DIR/eyeclinic.ico
@@ -50,6 +51,7 @@ public static class Russian
         [Say.ScanWanted] = "--scan ждёт число секунд между шагами, от 0.5 до 10 (0 — выключено), а не {0}",
         [Say.ScreenshotWanted] = "--screenshot ждёт TIME:FILE, где TIME от 0 до {0} секунд, например 2.5:shot.png, а не {1}",
         [Say.MonkeyWanted] = "--monkey ждёт целое положительное число событий, а не {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys ждёт долю жестов, которые будут клавишами, от 0 до 1, а не {0}",
         [Say.SizeWanted] = "--size ждёт ШИРИНАxВЫСОТА в пикселях, от 160x90 до {0}x{0}, например 1024x768, а не '{1}'",
         [Say.LangWanted] = "--lang ждёт один из языков игры ({0}), а не {1}",
         [Say.FolderWanted] = "{0} ждёт папку, а не пустой текст",

@@ -27,6 +27,7 @@ public enum Say
     ScanWanted,
     ScreenshotWanted,
     MonkeyWanted,
+    MonkeyKeysWanted,
     SizeWanted,
     LangWanted,
     FolderWanted,

@@ -32,6 +32,7 @@ public static class Spanish
               --monkey N            el jugador al azar envía N toques, arrastres, movimientos y teclas de volver (desde la escena inicial o --scene)
               --monkey-keep         el jugador al azar nunca sale del juego (al sí del diálogo de salida se responde no)
               --monkey-stay         el jugador al azar vuelve a la escena inicial cada vez que se carga un menú (una escena anterior)
+              --monkey-keys SHARE   esa parte de los gestos del jugador al azar (de 0 a 1, por defecto 0) son teclas: flechas, Intro, Espacio, Escape
               --gallery DIR         escribir cada imagen pintada como PNG en DIR, con una hoja de muestras DIR/index.png
               --sounds DIR          escribir cada sonido como WAV de 16 bits en DIR, con sus medidas en DIR/figures.txt
               --icons DIR           escribir el icono del juego como PNG (DIR/hicolor/NxN/apps/eyeclinic.png) y DIR/eyeclinic.ico
@@ -50,6 +51,7 @@ public static class Spanish
         [Say.ScanWanted] = "--scan espera los segundos entre pasos, de 0.5 a 10 (0 lo apaga), no {0}",
         [Say.ScreenshotWanted] = "--screenshot espera TIME:FILE con TIME de 0 a {0} segundos, p. ej. 2.5:shot.png, no {1}",
         [Say.MonkeyWanted] = "--monkey espera un número entero positivo de eventos, no {0}",
+        [Say.MonkeyKeysWanted] = "--monkey-keys espera la parte de los gestos que son teclas, de 0 a 1, no {0}",
         [Say.SizeWanted] = "--size espera ANCHOxALTO en píxeles, de 160x90 a {0}x{0}, p. ej. 1024x768, no '{1}'",
         [Say.LangWanted] = "--lang espera uno de los idiomas del juego ({0}), no {1}",
         [Say.FolderWanted] = "{0} espera una carpeta, no un texto vacío",

@@ -46,6 +46,8 @@ public sealed class Options
     public bool MonkeyKeep { get; private set; }
     /// <summary>The random player goes back to its start scene whenever a scene before it in the build order loads.</summary>
     public bool MonkeyStay { get; private set; }
+    /// <summary>The share of the random player's gestures that are keys (--monkey-keys), 0 to 1; 0 sends none.</summary>
+    public double MonkeyKeys { get; private set; }
     /// <summary>The language to play in (--lang CODE), ahead of the grown-ups' choice and the system's; null for none.</summary>
     public string? Language { get; private set; }
 
@@ -155,6 +157,14 @@ public sealed class Options
                     }
                 case "--monkey-keep": o.MonkeyKeep = true; break;
                 case "--monkey-stay": o.MonkeyStay = true; break;
+                case "--monkey-keys":
+                    {
+                        var v = Value();
+                        if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var share) || !(share >= 0 && share <= 1))
+                            throw new OptionsException(Say.MonkeyKeysWanted, Quoted(v));
+                        o.MonkeyKeys = share;
+                        break;
+                    }
                 case "--gallery": o.GalleryDir = Folder(a, Value()); break;
                 case "--sounds": o.SoundsDir = Folder(a, Value()); break;
                 case "--size": o.Size = ParseSize(Value()); break;
@@ -172,6 +182,8 @@ public sealed class Options
             throw new OptionsException(Say.TraceWanted, o.TraceInput ? "--trace-input" : "--trace-objects");
         if ((o.MonkeyKeep || o.MonkeyStay) && o.Monkey == null)
             throw new OptionsException(Say.MonkeyWantedWith, o.MonkeyKeep ? "--monkey-keep" : "--monkey-stay");
+        if (o.MonkeyKeys > 0 && o.Monkey == null)
+            throw new OptionsException(Say.MonkeyWantedWith, "--monkey-keys");
         if (o.Monkey != null && o.ScriptPath != null)
             throw new OptionsException(Say.MonkeyOrScript);
         if (o.Headless && o.Screenshots.Count > 0)

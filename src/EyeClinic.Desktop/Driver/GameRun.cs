@@ -233,12 +233,16 @@ public sealed class GameRun
         if (_o.Calm) host.CalmMotion = true;
         if (_o.Pointer is { } look) host.PointerLook = look;
         Rendering.StartupProbe.Mark("host");
+        // the logo's words are painted in the words' font: it is read now, beside the first scene's making, so
+        // that painting the splash does not wait for it
+        if (windowed && assets.Words is EyeClinic.Art.Text.ShapedText words)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => words.Width(EyeClinic.Content.Words.Languages.Current[EyeClinic.Content.Words.Say.LogoTop]), null);
         GameBoot.Start(host, _o.Scene);
         Rendering.StartupProbe.Mark("scene");
 
         var runner = _script != null ? new ScriptRunner(host, _script) : null;
         var monkey = _o.Monkey is { } events
-            ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay } : null;
+            ? new Monkey(host, events, _o.Seed ?? Environment.TickCount & int.MaxValue, _o.MonkeyKeep) { Stay = _o.MonkeyStay, KeyShare = _o.MonkeyKeys } : null;
         var drivers = new RunDrivers(runner, monkey, _o.TraceInput ? new InputTracer(host) : null,
             _o.TraceObjects ? new ObjectTracer(host) : null);
         // the first scene's pictures are painted while the window opens, for the size it will have

@@ -20,7 +20,9 @@ public sealed class Monkey
     /// <summary>Seconds of the run's clock without a press that reaches anything (and no scene change) that count as stuck.</summary>
     public const double StuckLimit = 20;
 
-    private readonly record struct Frame(Vector2 At, bool Down, bool Key, bool Counts);
+    // Key: the back key (Escape) goes down; Press: that key goes down; Hold: that key is held down, until a frame
+    // that holds another or none
+    private readonly record struct Frame(Vector2 At, bool Down, bool Key, bool Counts, KeyCode Press = KeyCode.None, KeyCode Hold = KeyCode.None);
 
     private readonly GameHost _host;
     private readonly Random _rng;
@@ -59,6 +61,19 @@ public sealed class Monkey
     /// spends its events in that stage (and the ones it leads to) rather than in the menus.
     /// </summary>
     public bool Stay { get; init; }
+
+    /// <summary>
+    /// --monkey-keys: the share of gestures (0 to 1) that are keys instead of the pointer: the arrows pressed or held,
+    /// Return, Space and Escape, a few in a row, with the pointer left where it is so that the keys' focus steers it
+    /// (in scan mode every one of them is the switch). 0, the default, draws no number for it, so a seed plays as
+    /// it always did.
+    /// </summary>
+    public double KeyShare { get; init; }
+
+    /// <summary>Keys sent (each press and each let-go of a held arrow counts as an event too).</summary>
+    public long KeysSent { get; private set; }
+
+    private KeyCode _holding = KeyCode.None;
 
     /// <summary>How many times <see cref="Stay"/> brought the game back to the start scene.</summary>
     public int Returns { get; private set; }
@@ -133,6 +148,13 @@ public sealed class Monkey
             f = f with { At = OnScreen(f.At) };
             if (f.Down && !_down) f = Press(f);
             if (f.Key) _host.Input.PressKey(KeyCode.Escape);
+            if (f.Press != KeyCode.None) SendKey(f.Press);
+            if (f.Hold != _holding)
+            {
+                if (_holding != KeyCode.None) _host.Input.SetKeyHeld(_holding, false);
+                if (f.Hold != KeyCode.None) _host.Input.SetKeyHeld(f.Hold, true);
+                _holding = f.Hold;
+            }
             _pointer = f.At;
             _down = f.Down;
             if (f.Counts)
@@ -191,6 +213,7 @@ public sealed class Monkey
         w.Append(CultureInfo.InvariantCulture, $"monkey: {Sent} events, seed {Seed}, {_host.Time.sinceLaunchD:0.0} s run ({_host.Time.timeD / 3600:0.00} game hours)\n");
         w.Append("  events per scene: ").Append(string.Join(", ", _perScene.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key} {kv.Value}")))).Append('\n');
         w.Append("  scenes reached: ").Append(string.Join(", ", _reached)).Append('\n');
+        if (KeyShare > 0) w.Append(CultureInfo.InvariantCulture, $"  keys: {KeysSent} (a share of {KeyShare:0.##} of the gestures)\n");
         if (FailedLoads > 0) w.Append(CultureInfo.InvariantCulture, $"  failed scene loads: {FailedLoads}\n");
         if (Returns > 0) w.Append(CultureInfo.InvariantCulture, $"  back to {_start}: {Returns} times (--monkey-stay)\n");
         if (QuitsRefused > 0) w.Append(CultureInfo.InvariantCulture, $"  quits answered with no: {QuitsRefused}\n");
@@ -212,7 +235,7 @@ public sealed class Monkey
         ("events", Sent), ("seed", Seed), ("seconds", _host.Time.sinceLaunchD), ("gameSeconds", _host.Time.timeD),
         ("perScene", string.Join(",", _perScene.Select(kv => $"{kv.Key}:{kv.Value}"))),
         ("reached", string.Join(",", _reached)), ("errors", Errors), ("failedLoads", FailedLoads),
-        ("quitsRefused", QuitsRefused), ("returns", Returns), ("homesRefused", HomesRefused), ("quit", _host.App.QuitRequested),
+        ("keys", KeysSent), ("quitsRefused", QuitsRefused), ("returns", Returns), ("homesRefused", HomesRefused), ("quit", _host.App.QuitRequested),
         ("stuck", LongestStuck), ("stuckScene", LongestStuckScene), ("stuckAt", LongestStuckAt), ("stuckUnder", LongestStuckUnder),
         ("objectsFirst", Math.Max(0, ObjectsFirst)), ("objectsMost", ObjectsMost), ("objectsLast", ObjectsLast),
         ("failed", Stuck));
@@ -263,6 +286,12 @@ public sealed class Monkey
     private void Plan()
     {
         _targets.Gather();
+        // keys are drawn for only when asked, so a run without them draws the numbers it always drew
+        if (!_carrying && KeyShare > 0 && _rng.NextDouble() < KeyShare)
+        {
+            Keys();
+            return;
+        }
         if (_carrying && _host.Ads.Cover != null)
         {
             // an ad card came up over the carry: let go, and go for its close button
@@ -288,6 +317,65 @@ public sealed class Monkey
         else if (r < 0.41 + drag && _targets.OpenHeld.Count > 0) Tap(_targets.PointOn(Pick(HeldChoice()), _rng), _rng.Next(6, LongestPress));
         else Tap(PressPoint(), _rng.Next(0, 8));
         if (_down && _plan.Count == 0) _plan.Enqueue(new Frame(_pointer, false, false, true));
+    }
+
+    private static readonly KeyCode[] Arrows = { KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right };
+
+    // A few keys in a row, as a child plays with the arrows and the big key: mostly arrows, then Return and Space,
+    // now and then Escape; an arrow is sometimes held (a direction pad steers while it is held). The finger comes up
+    // first, and the pointer stays still so that the focus keeps it.
+    private void Keys()
+    {
+        if (_down) _plan.Enqueue(new Frame(_pointer, false, false, true));
+        for (int n = _rng.Next(1, 7); n > 0; n--)
+        {
+            double r = _rng.NextDouble();
+            if (r < 0.12)
+            {
+                var arrow = Arrows[_rng.Next(Arrows.Length)];
+                _plan.Enqueue(new Frame(_pointer, false, false, true, arrow, arrow));
+                for (int i = _rng.Next(6, LongestPress); i > 0; i--) _plan.Enqueue(new Frame(_pointer, false, false, false, Hold: arrow));
+                _plan.Enqueue(new Frame(_pointer, false, false, true));
+            }
+            else
+            {
+                var key = r < 0.62 ? Arrows[_rng.Next(Arrows.Length)] : r < 0.80 ? KeyCode.Return : r < 0.90 ? KeyCode.Space : KeyCode.Escape;
+                _plan.Enqueue(new Frame(_pointer, false, false, true, key));
+            }
+            for (int i = _rng.Next(1, 20); i > 0; i--) _plan.Enqueue(new Frame(_pointer, false, false, false));
+        }
+    }
+
+    // A key goes down. With --monkey-keep a key that could answer the exit dialog's yes (Return or Space while it
+    // is up, or any key in scan mode) is Escape instead, which answers no; with --monkey-stay a press on the pause
+    // dialog's home mostly is too.
+    private void SendKey(KeyCode key)
+    {
+        KeysSent++;
+        var focus = _host.Focus;
+        bool presses = key is KeyCode.Return or KeyCode.Space || (focus.ScanSeconds > 0 && key != KeyCode.Escape);
+        if (presses || key == KeyCode.Return)
+        {
+            _targets.Gather();
+            // what the focus rests on now (it keeps the last one while the pointer has taken over)
+            string? op = focus.Active && focus.Focus.Object is { activeInHierarchy: true } on ? MonkeyTargets.ClickOperationOf(on) : null;
+            // shown and not yet shrunk away: a press on yes's middle reaches it (a dialog closing is shrinking to nothing)
+            bool yesShown = _targets.Open.Exists(go => MonkeyTargets.ClickOperationOf(go) == "YesClick");
+            // the focus goes to yes as the dialog comes up, in the very frame of the key: any press while it is up counts as yes
+            if (_keep && (op == "YesClick" || yesShown))
+            {
+                QuitsRefused++;
+                key = KeyCode.Escape;
+            }
+            else if (Stay && presses && op == "Home" && _rng.NextDouble() >= HomeShare)
+            {
+                HomesRefused++;
+                key = KeyCode.Escape;
+            }
+        }
+        // a key that the focus turns into a press, or moves the focus over what can be pressed, is play going on
+        if (!focus.Focus.IsEmpty || focus.Gather().Count > 0) _lastReach = Now;
+        _host.Input.PressKey(key);
     }
 
     private void Idle(int frames)

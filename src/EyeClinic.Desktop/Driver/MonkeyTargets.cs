@@ -217,6 +217,13 @@ public sealed class MonkeyTargets
         return null;
     }
 
+    /// <summary>The name of the operation a click on go (the keys' focus) would call first, or null.</summary>
+    public static string? ClickOperationOf(GameObject go)
+    {
+        var b = go.GetComponent<Button>();
+        return b != null && b.onClick.Count > 0 ? b.onClick[0].Method : null;
+    }
+
     private bool Contains(RectTransform rt, Vector2 screen)
     {
         var world = _host.Camera.ScreenToWorldPoint(new Vector3(screen, 0));

@@ -26,7 +26,8 @@ public sealed class FocusSystem
     private Target _focus, _traced;
     private bool _active, _releaseNext, _wasCarrying, _chosen, _holding, _scanShown;
     private Target _held;
-    private int _queued;
+    // keys that came while a tap was finishing, oldest first, one taken a frame (so Down then Left is both)
+    private readonly Queue<int> _queued = new(8);
     private Vector2 _at;
     private float _scanClock, _rub, _lookAgainAt, _clock;
 
@@ -82,16 +83,13 @@ public sealed class FocusSystem
         bool up = input.GetKeyDown(KeyCode.Up), down = input.GetKeyDown(KeyCode.Down);
         bool left = input.GetKeyDown(KeyCode.Left), right = input.GetKeyDown(KeyCode.Right);
         bool press = input.GetKeyDown(KeyCode.Space) || input.GetKeyDown(KeyCode.Return);
-        if (_releaseNext)
+        int keys = (up ? 1 : 0) | (down ? 2 : 0) | (left ? 4 : 0) | (right ? 8 : 0) | (press ? 16 : 0);
+        if (_releaseNext || _queued.Count > 0)
         {
-            // keys that come in a tap's second frame wait for the frame after it
-            _queued |= (up ? 1 : 0) | (down ? 2 : 0) | (left ? 4 : 0) | (right ? 8 : 0) | (press ? 16 : 0);
-            up = down = left = right = press = false;
-        }
-        else if (_queued != 0)
-        {
-            up |= (_queued & 1) != 0; down |= (_queued & 2) != 0; left |= (_queued & 4) != 0; right |= (_queued & 8) != 0; press |= (_queued & 16) != 0;
-            _queued = 0;
+            // keys that come in a tap's second frame wait for the frame after it, and the ones after them wait their turn
+            if (keys != 0 && _queued.Count < 8) _queued.Enqueue(keys);
+            keys = _releaseNext ? 0 : _queued.Dequeue();
+            up = (keys & 1) != 0; down = (keys & 2) != 0; left = (keys & 4) != 0; right = (keys & 8) != 0; press = (keys & 16) != 0;
         }
         if (scanning) { press |= up || down || left || right; up = down = left = right = false; }
         // the direction test's pads take the arrows themselves
@@ -103,6 +101,17 @@ public sealed class FocusSystem
             _host.Pointer.PutBackCarried();
             _focus = default;
             _active = true;
+            return;
+        }
+
+        // a carried tool with nowhere left to go (its places gone with the step they were for): a press puts it
+        // back, as Escape does, so that one switch, which has no Escape, is never left holding it
+        if (press && _active && _host.Pointer.Carried != null && Gather().Count == 0)
+        {
+            input.Consume(KeyCode.Return);
+            input.Consume(KeyCode.Space);
+            _host.Pointer.PutBackCarried();
+            _focus = default;
             return;
         }
 

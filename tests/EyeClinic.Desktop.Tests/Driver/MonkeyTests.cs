@@ -77,6 +77,38 @@ public sealed class MonkeyTests : IDisposable
         if (deep != "") Assert.Contains(deep, File.ReadAllText(_run.TraceFile));
     }
 
+    /// <summary>
+    /// Keys mixed with the pointer (half the gestures), and in scan mode keys alone, from the menus and every stage:
+    /// no error, never stuck, never quitting, and the focus carried the keys to what can be pressed.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KeyScenes))]
+    public void WithKeys_FromEveryScene_10000Events_NoErrorNeverStuck(string scene, int seed, bool scan)
+    {
+        File.WriteAllText(_run.SettingsFile, $$"""{ "SelectedCharacter": {{seed % 4 + 1}} }""");
+        var args = new List<string> { "--scene", scene, "--monkey", "10000", "--monkey-keep", "--monkey-stay",
+            "--seed", seed.ToString(CultureInfo.InvariantCulture), "--monkey-keys", scan ? "1" : "0.5" };
+        if (scan) args.AddRange(new[] { "--scan", "1" });
+        var (code, err) = _run.Headless(args.ToArray());
+        AssertCleanRun(code, err, 10000, scene);
+        Assert.True(Report().GetProperty("keys").GetInt64() > (scan ? 4000 : 1500), err);
+        Assert.Contains(_run.Trace(), e => e.GetProperty("ev").GetString() == "focus");
+    }
+
+    /// <summary>The menus and every stage, with keys and the pointer, and by one switch.</summary>
+    public static readonly TheoryData<string, int, bool> KeyScenes = KeysIn();
+
+    private static TheoryData<string, int, bool> KeysIn()
+    {
+        var d = new TheoryData<string, int, bool>();
+        var scenes = new[] { "MainScreen", "SelectionScreen" }.Concat(StageScenes.Select(row => (string)row[0]));
+        int seed = 40;
+        foreach (var scene in scenes)
+            foreach (var scan in new[] { false, true })
+                d.Add(scene, seed++, scan);
+        return d;
+    }
+
     [Fact]
     public void InTheGrownUpsCorner_WithTheGateOff_10000Events_NoErrorAndNeverStuck()
     {
@@ -116,6 +148,26 @@ public sealed class MonkeyTests : IDisposable
         Assert.True(monkey.QuitsRefused > 0, "the player never went for yes");
         Assert.False(host.App.QuitRequested);
         Assert.DoesNotContain(host.Trace.Of("quit"), _ => true);
+    }
+
+    /// <summary>Keys alone, and in scan mode (where every key presses), never answer the exit dialog's yes either.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void Keep_WithKeys_NeverQuits(float scan)
+    {
+        var host = NewHost("MainScreen");
+        host.Focus.ScanSeconds = scan;
+        Step(host, 200);
+        var monkey = new Monkey(host, 4000, 3, keep: true) { KeyShare = 1 };
+        for (int round = 0; round < 8 && !monkey.Finished; round++)
+        {
+            Exit.exit!.ExitClicked();
+            Play(host, monkey, 500);
+        }
+        Assert.True(monkey.QuitsRefused > 0, "the player never went for yes");
+        Assert.True(monkey.KeysSent > 100, $"{monkey.KeysSent} keys");
+        Assert.False(host.App.QuitRequested);
     }
 
     [Fact]

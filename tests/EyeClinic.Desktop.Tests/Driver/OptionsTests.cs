@@ -24,6 +24,10 @@ public class OptionsTests
     [InlineData("--scan", "11")]
     [InlineData("--scan", "NaN")]
     [InlineData("--scan", "-1")]
+    [InlineData("--monkey-keys", "1.5")]      // a share is at most all of them
+    [InlineData("--monkey-keys", "-0.1")]
+    [InlineData("--monkey-keys", "NaN")]
+    [InlineData("--monkey-keys", "half")]
     public void NonFiniteOrAbsurdNumbers_AreRefused_SayingWhatIsWrong(string option, string value)
     {
         var ex = Assert.Throws<OptionsException>(() => Options.Parse(new[] { option, value }));
@@ -49,5 +53,14 @@ public class OptionsTests
         var ex = Assert.Throws<OptionsException>(() => Options.Parse(new[] { "--headless", option }));
         Assert.Contains("--trace FILE", ex.Message);
         Assert.True(Options.Parse(new[] { "--headless", option, "--trace", "-" }) is { } o && (o.TraceInput || o.TraceObjects));
+    }
+
+    [Fact]
+    public void AShareOfKeys_GoesWithTheRandomPlayer()
+    {
+        var ex = Assert.Throws<OptionsException>(() => Options.Parse(new[] { "--headless", "--monkey-keys", "0.5" }));
+        Assert.Contains("--monkey N", ex.Message);
+        Assert.Equal(0.5, Options.Parse(new[] { "--headless", "--monkey", "10", "--monkey-keys", "0.5" }).MonkeyKeys);
+        Assert.Equal(0, Options.Parse(new[] { "--headless", "--monkey", "10" }).MonkeyKeys);
     }
 }

@@ -142,6 +142,28 @@ public class FocusTests
         Assert.True(fx.Host.Input.GetKeyDown(KeyCode.Escape));
     }
 
+    /// <summary>A carried tool whose places went away is put back by the next press: by Return, and by any key in scan mode.</summary>
+    [Theory]
+    [InlineData(0f, KeyCode.Return)]
+    [InlineData(1f, KeyCode.Down)]
+    public void APress_PutsBackACarriedToolWithNowhereLeftToGo(float scan, KeyCode press)
+    {
+        var (fx, tool) = ToolAndPlaces();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Return);
+        Assert.Same(tool, fx.Host.Pointer.Carried);
+        fx.Host.Focus.ScanSeconds = scan;
+        fx.Host.Find("Wrong")!.SetActive(false);
+        fx.Host.Find("Right")!.SetActive(false);
+        for (int i = 0; i < 30; i++) fx.Host.Step(UiFixture.Frame);
+        Assert.True(fx.Host.Focus.Focus.IsEmpty);
+        Assert.Same(tool, fx.Host.Pointer.Carried);
+
+        Key(fx, press);
+        Assert.Null(fx.Host.Pointer.Carried);
+        Assert.Equal(new[] { "Tool.PointerDown", "Tool.BeginDrag", "Tool.EndDrag" }, fx.Calls);
+    }
+
     [Fact]
     public void ScanMode_StepsInReadingOrderByItself_AndAnyOfTheKeysPresses()
     {
@@ -235,6 +257,25 @@ public class FocusTests
         Assert.DoesNotContain("Right", moving);
         var rested = ScanOrder(fx, 1920, 1080, 5);
         Assert.Contains("Right", rested);
+    }
+
+    /// <summary>Keys that come one a frame while a press is finishing each take their turn, in order, none lost.</summary>
+    [Fact]
+    public void KeysRightAfterAPress_AreEachTakenInTurn()
+    {
+        var fx = Buttons();
+        Key(fx, KeyCode.Return);
+        Key(fx, KeyCode.Down);
+        Assert.Equal("Middle", Focused(fx));
+        foreach (var k in new[] { KeyCode.Return, KeyCode.Left, KeyCode.Right, KeyCode.Right })
+        {
+            fx.Host.Input.PressKey(k);
+            fx.Host.Step(UiFixture.Frame);
+        }
+        for (int i = 0; i < 4; i++) fx.Host.Step(UiFixture.Frame);
+        Assert.Equal(new[] { "Middle.Click" }, fx.Calls);
+        // left, then right twice: back to the middle and on to the right
+        Assert.Equal("Right", Focused(fx));
     }
 
     [Fact]
