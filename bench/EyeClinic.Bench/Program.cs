@@ -8,6 +8,8 @@ using EyeClinic.Bench;
 //      ... -- --one-world          each size timed on one world run over and over (as before), not on worlds in turn
 //      ... -- --case TEXT --size N --runs R   set up the first such case at N objects and run it R times, untimed
 //                                   (for an instruction counter: the difference of two R is R's share alone); --types: by type
+//                                   (under valgrind the JIT was seen compiling methods a second time unoptimized, without
+//                                   inlining: counts taken there may be of that code, not of what the game runs)
 //      DOTNET_GCgen0size=0x40000000 before any of these: a young generation of 1 GiB, so a case's crowd never
 //                                   outlives it and the collector stays out of the figures (to tell its share apart)
 //      ... -- --frames N            measure every scene that stays over N steady frames (a long stretch shows slow leaks)
