@@ -5,6 +5,7 @@ using EyeClinic.Bench;
 // times, textures and objects; the scaling table; what the splash has to paint.
 // Run: dotnet run --project bench/EyeClinic.Bench -c Release [-- --scenes-only | --scaling-only] [--textures DIR]
 //      ... -- --scaling-only --case TEXT   only the scaling cases whose name holds TEXT
+//      ... -- --one-world          each size timed on one world run over and over (as before), not on worlds in turn
 //      ... -- --case TEXT --size N --runs R   set up the first such case at N objects and run it R times, untimed
 //                                   (for an instruction counter: the difference of two R is R's share alone); --types: by type
 //      DOTNET_GCgen0size=0x40000000 before any of these: a young generation of 1 GiB, so a case's crowd never
@@ -31,7 +32,7 @@ if (runsAt >= 0)
     var chosen = ScalingBench.Cases.FirstOrDefault(c => c.Name.Contains(onlyCase, StringComparison.OrdinalIgnoreCase));
     if (chosen == null) { Console.Error.WriteLine($"no scaling case holds '{onlyCase}'"); return 2; }
     using var sampler = args.Contains("--types") ? new AllocationSampler() : null;
-    var work = chosen.Setup(size);
+    var work = chosen.Setup(size, 0);
     long before = GC.GetAllocatedBytesForCurrentThread();
     int collections = GC.CollectionCount(0);
     for (int r = 0; r < runs; r++) work();
@@ -97,9 +98,10 @@ if (scaling)
     // "÷ linear" is the growth against the growth in objects (1 is linear, a quadratic cost reaches the object
     // ratio), of the host's own time: the collector's pauses for what a case makes are shown apart, since they
     // jump where the objects made at once outgrow the collector's youngest generation
-    Console.WriteLine($"{"scaling (time per run)",-54}" + string.Concat(sizes.Select(n => $"{n,12}")) +
+    string method = args.Contains("--one-world") ? "scaling (time per run, one world)" : "scaling (time per run, worlds in turn)";
+    Console.WriteLine($"{method,-54}" + string.Concat(sizes.Select(n => $"{n,12}")) +
                       $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}{"bytes/object",16}");
-    foreach (var (c, t, gc, bytes) in ScalingBench.Run(onlyCase))
+    foreach (var (c, t, gc, bytes) in ScalingBench.Run(onlyCase, args.Contains("--one-world")))
     {
         double own = (t[^1] - gc[^1]) / (t[0] - gc[0]) / objects, all = t[^1] / t[0] / objects;
         bool over = double.IsNaN(own) || own > ScalingBench.LinearSlack;

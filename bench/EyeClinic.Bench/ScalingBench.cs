@@ -13,6 +13,13 @@ namespace EyeClinic.Bench;
 /// How the host's costs grow with the number of objects: each case is timed at 200, 800, 3,200 and 12,800
 /// objects. A linear cost grows 64 times from the first to the last; a quadratic one about 4,000 times.
 /// A case slower than half a second is not tried at the larger sizes.
+/// <para>
+/// Each size is timed on as many worlds of its size as make 12,800 objects, run in turn, each with a layout of
+/// its own: one world of 200 run two thousand times over stays whole in the nearest caches, and the processor
+/// learns its every branch by heart, while one of 12,800 can do neither, so the small sizes were timed in a
+/// state the large ones never see. In turn, every size starts each run as the largest does. With one world
+/// (<c>--one-world</c>) the sizes are timed as they were before.
+/// </para>
 /// </summary>
 public static class ScalingBench
 {
@@ -24,8 +31,14 @@ public static class ScalingBench
     private const float Frame = 1f / 60f;
     private static readonly Sprite Quad = new("bench/quad", 16, 16);
 
-    /// <summary>A case: its name, and a setup for n objects that returns the work to time.</summary>
-    public sealed record Case(string Name, Func<int, Action> Setup);
+    /// <summary>
+    /// A case: its name, and a setup for n objects that returns the work to time; the second number tells the
+    /// worlds of one size apart (a case with a random layout seeds it with that).
+    /// </summary>
+    public sealed record Case(string Name, Func<int, int, Action> Setup)
+    {
+        public Case(string name, Func<int, Action> setup) : this(name, (n, _) => setup(n)) { }
+    }
 
     public static readonly Case[] Cases =
     {
@@ -48,7 +61,7 @@ public static class ScalingBench
     /// Seconds per run of each case at each size, and of those the collector's pauses; NaN where a smaller size
     /// was already too slow. bytes: what a run allocates for each object, at each size.
     /// </summary>
-    public static IEnumerable<(Case c, double[] seconds, double[] collector, double[] bytes)> Run(string? only = null)
+    public static IEnumerable<(Case c, double[] seconds, double[] collector, double[] bytes)> Run(string? only = null, bool oneWorld = false)
     {
         foreach (var c in Cases)
         {
@@ -60,7 +73,11 @@ public static class ScalingBench
             for (int i = 0; i < Sizes.Length; i++)
             {
                 if (giveUp) { times[i] = collector[i] = bytes[i] = double.NaN; continue; }
-                var run = c.Setup(Sizes[i]);
+                var worlds = new Action[oneWorld ? 1 : Math.Max(1, Sizes[^1] / Sizes[i])];
+                for (int w = 0; w < worlds.Length; w++) worlds[w] = c.Setup(Sizes[i], w);
+                foreach (var world in worlds) world(); // warm: first-use work of every world
+                int next = 0;
+                Action run = worlds.Length == 1 ? worlds[0] : () => worlds[next++ % worlds.Length]();
                 (times[i], collector[i], bytes[i]) = Measure.TimedWithBytes(run, 0.2, 2000);
                 bytes[i] /= Sizes[i];
                 giveUp = times[i] > GiveUpSeconds;
@@ -177,10 +194,10 @@ public static class ScalingBench
     // the next run's collections do not find the last run's crowd still held by the bench.
     private static void LetGo(GameObject[] objects) => Array.Clear(objects);
 
-    private static Action TriggerStep(int n)
+    private static Action TriggerStep(int n, int world)
     {
         var host = NewHost();
-        var random = new Random(7);
+        var random = new Random(7 + world);
         // the same crowding at every size: about three neighbours each
         float side = MathF.Sqrt(n) * 1.2f;
         for (int i = 0; i < n; i++)
@@ -266,12 +283,12 @@ public static class ScalingBench
         };
     }
 
-    private static Action DestroyColliders(int n)
+    private static Action DestroyColliders(int n, int world)
     {
         var host = NewHost();
         var objects = new GameObject[n];
         float side = MathF.Sqrt(n) * 1.2f;
-        var random = new Random(7);
+        var random = new Random(7 + world);
         return () =>
         {
             for (int i = 0; i < n; i++)

@@ -267,6 +267,9 @@ public sealed class GameHost
         return go;
     }
 
+    /// <summary>Counts the behaviours added to objects, so a record of who has none can tell it is still true.</summary>
+    internal int BehavioursAdded { get; private set; }
+
     internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
 
@@ -275,6 +278,8 @@ public sealed class GameHost
         UiChanged();
         if (c is IFrameTicker t) _tickers.Add(t);
         if (c is not Behaviour b) return;
+        b.gameObject._mayListen = true;
+        BehavioursAdded++;
         _behaviours.Add(b);
         if (_buildDepth > 0) { if (_deferredSet.Add(b.gameObject)) _deferred.Add(b.gameObject); return; }
         if (b.gameObject.activeInHierarchy) Activate(b);

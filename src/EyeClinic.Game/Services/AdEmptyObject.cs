@@ -32,7 +32,8 @@ public static class AdEmptyObject
     {
         var d = SceneKit.Stretch(b, name, parent);
         SceneKit.Dimmer(b, "Dim", d);
-        SceneKit.Panel(b, "Box", d, new Vector2(0, 0), new Vector2(980, 660));
+        // the card's cream panel is wider than the question's box, so no language's words reach its frame
+        SceneKit.Panel(b, "Box", d, new Vector2(0, 0), new Vector2(1100, 660));
         SceneKit.Image(b, "Star", d, Pictures.UI.Star, new Vector2(0, 140), new Vector2(260, 260));
         var text = SceneKit.Caption(b, withQuestionText ? "Text_Dialog" : "Caption", d, caption, new Vector2(0, -50), 52);
         text.raycastTarget = false;

@@ -11,12 +11,14 @@ public sealed class GameObject
     internal ComponentArray _components;
     internal bool _destroyPending;
     internal bool _lastActiveInHierarchy;
+    // set once a behaviour joins, never cleared: false means no behaviour has ever been here to be told anything
+    internal bool _mayListen;
 
     // The tweens and the timed sequences on this object, in the order they were started, so that the rules
     // that look for "the others on this object" (conflicts, stopping on destroy or deactivation) never scan
-    // every tween and sequence of the host.
-    internal Tweening.TweenState? _firstTween, _lastTween;
-    internal Timing.SequenceRun? _firstSequence, _lastSequence;
+    // every tween and sequence of the host. Each list is kept by its first; the first's back link is the last.
+    internal Tweening.TweenState? _firstTween;
+    internal Timing.SequenceRun? _firstSequence;
 
     internal GameObject(GameHost host, string name, Transform transform, int componentCapacity = 2)
     {

@@ -35,8 +35,6 @@ public class Transform : Component
     private bool _unusualWorld;
     // the inverse, and an unusual world matrix, only for the few transforms that have them (pointer hits)
     private Extra? _extra;
-    private float _worldRotation;
-    private Vector3 _lossyScale;
 
     /// <summary>Position relative to the parent (world position for a root).</summary>
     public virtual Vector3 localPosition
@@ -165,14 +163,10 @@ public class Transform : Component
         if (_parent == null)
         {
             KeepWorld(local);
-            _worldRotation = _localRotation;
-            _lossyScale = _localScale;
         }
         else
         {
             KeepWorld(local * _parent.World);
-            _worldRotation = _localRotation + _parent._worldRotation;
-            _lossyScale = _localScale * _parent._lossyScale;
         }
         _inverseKnown = false;
         _stale = false;
@@ -201,14 +195,13 @@ public class Transform : Component
         }
     }
 
-    /// <summary>World z rotation in degrees.</summary>
+    // The world rotation and scale are summed and multiplied up the chain when asked for, not kept: a few
+    // steps up a shallow tree, and every transform of a crowd is that much smaller.
+
+    /// <summary>World z rotation in degrees: the local rotations up the chain added.</summary>
     public float rotation
     {
-        get
-        {
-            if (_stale) Refresh();
-            return _worldRotation;
-        }
+        get => _parent == null ? _localRotation : _localRotation + _parent.rotation;
         set => localRotation = value - (_parent?.rotation ?? 0f);
     }
 
@@ -220,14 +213,7 @@ public class Transform : Component
     }
 
     /// <summary>World scale as the product of the scales up the chain.</summary>
-    public Vector3 lossyScale
-    {
-        get
-        {
-            if (_stale) Refresh();
-            return _lossyScale;
-        }
-    }
+    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
 
     /// <summary>A point from this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);

@@ -59,14 +59,16 @@ public sealed class PhysicsWorld
     public void StepOnce()
     {
         StepCount++;
-        _live.Clear();
-        foreach (var c in _colliders) if (c.IsLive) _live.Add(c);
-        var pairs = _broad.FindPairs(_live, out int count);
+        _now.ListenersAsOf = _host.BehavioursAdded;
+        var pairs = _broad.FindPairs(_colliders, _live, out int count);
         _now.Clear();
+        var serials = _broad.Serials;
+        var listens = _broad.Listens;
         for (int k = 0; k < count; k++)
         {
             long p = pairs[k];
-            _now.Add(_live[(int)(p >> 32)], _live[(int)(p & 0xFFFFFFFF)]);
+            int a = (int)(p >> 32), b = (int)(p & 0xFFFFFFFF);
+            _now.Add(_live[a], _live[b], serials[a], serials[b], (byte)((listens[a] ? 1 : 0) | (listens[b] ? 2 : 0)));
         }
         if (_lasting.Length < count) _lasting = new bool[Math.Max(count, _lasting.Length * 2)];
         // both lists are sorted by key: the pairs of the last step missing now end, the others last
@@ -76,10 +78,10 @@ public sealed class PhysicsWorld
             long key = _last.Keys[i];
             while (j < count && _now.Keys[j] < key) _lasting[j++] = false;
             if (j < count && _now.Keys[j] == key) _lasting[j++] = true;
-            else Notify(_last.Pairs[i], TriggerPhase.Exit);
+            else Notify(_last, i, TriggerPhase.Exit);
         }
         while (j < count) _lasting[j++] = false;
-        for (int k = 0; k < count; k++) Notify(_now.Pairs[k], _lasting[k] ? TriggerPhase.Stay : TriggerPhase.Enter);
+        for (int k = 0; k < count; k++) Notify(_now, k, _lasting[k] ? TriggerPhase.Stay : TriggerPhase.Enter);
         (_last, _now) = (_now, _last);
         // let go of colliders that are gone
         _now.Clear();
@@ -89,10 +91,14 @@ public sealed class PhysicsWorld
     /// <summary>The pairs of colliders in contact after the last step, in the order their callbacks came (for tests).</summary>
     internal IEnumerable<(Collider2D, Collider2D)> Contacts => _last.Pairs.Take(_last.Count);
 
-    private void Notify((Collider2D a, Collider2D b) p, TriggerPhase phase)
+    // A side whose object had no behaviour when the step began is passed over without a look at it (most
+    // colliders of a crowd), unless a behaviour was added somewhere since: a callback may have given it one.
+    private void Notify(ContactList list, int k, TriggerPhase phase)
     {
-        Send(p.a, p.b, phase);
-        Send(p.b, p.a, phase);
+        var (a, b) = list.Pairs[k];
+        int listen = list.Listen[k];
+        if ((listen & 1) != 0 || _host.BehavioursAdded != list.ListenersAsOf) Send(a, b, phase);
+        if ((listen & 2) != 0 || _host.BehavioursAdded != list.ListenersAsOf) Send(b, a, phase);
     }
 
     private void Send(Collider2D self, Collider2D other, TriggerPhase phase)

@@ -40,9 +40,10 @@ internal struct Shape
         }
     }
 
-    public readonly bool Contains(Vector2 p)
+    public readonly bool Contains(Vector2 p) => !IsEmpty && ContainsNonEmpty(p);
+
+    private readonly bool ContainsNonEmpty(Vector2 p)
     {
-        if (IsEmpty) return false;
         if (IsCircle) return Vector2.DistanceSquared(p, CircleCenter) <= Radius * Radius;
         // inside when p is on the same side of all four edges
         float sign = 0;
@@ -58,9 +59,11 @@ internal struct Shape
         return true;
     }
 
-    public static bool Overlap(in Shape a, in Shape b)
+    public static bool Overlap(in Shape a, in Shape b) => !a.IsEmpty && !b.IsEmpty && OverlapNonEmpty(a, b);
+
+    /// <summary>As <see cref="Overlap"/>, for two shapes known not to be empty.</summary>
+    public static bool OverlapNonEmpty(in Shape a, in Shape b)
     {
-        if (a.IsEmpty || b.IsEmpty) return false;
         if (a.IsCircle && b.IsCircle)
         {
             float r = a.Radius + b.Radius;
@@ -87,18 +90,19 @@ internal struct Shape
 
     private static void Project(in Shape s, Vector2 axis, out float min, out float max)
     {
-        min = max = Vector2.Dot(s.Corner(0), axis);
-        for (int i = 1; i < 4; i++)
-        {
-            float d = Vector2.Dot(s.Corner(i), axis);
-            if (d < min) min = d;
-            if (d > max) max = d;
-        }
+        // one by one, as the first of equal values (and a NaN that no comparison passes) decide the result
+        min = max = Vector2.Dot(s._c0, axis);
+        float d = Vector2.Dot(s._c1, axis);
+        min = d < min ? d : min; max = d > max ? d : max;
+        d = Vector2.Dot(s._c2, axis);
+        min = d < min ? d : min; max = d > max ? d : max;
+        d = Vector2.Dot(s._c3, axis);
+        min = d < min ? d : min; max = d > max ? d : max;
     }
 
     private static bool PolyCircle(in Shape poly, in Shape circle)
     {
-        if (poly.Contains(circle.CircleCenter)) return true;
+        if (poly.ContainsNonEmpty(circle.CircleCenter)) return true;
         float r2 = circle.Radius * circle.Radius;
         for (int i = 0; i < 4; i++)
         {

@@ -17,5 +17,6 @@ internal sealed class SequenceRun
     public int YieldFrame;
     public bool IsRunning;
     public int Generation;
+    /// <summary>The object's list: the one before (for its first, the last), and the one after (none for the last).</summary>
     public SequenceRun? Prev, Next;
 }

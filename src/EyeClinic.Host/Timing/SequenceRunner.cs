@@ -140,17 +140,22 @@ public sealed class SequenceRunner
     private static void Link(SequenceRun r)
     {
         var go = r.Object;
-        r.Prev = go._lastSequence;
+        var first = go._firstSequence;
         r.Next = null;
-        if (go._lastSequence != null) go._lastSequence.Next = r; else go._firstSequence = r;
-        go._lastSequence = r;
+        if (first == null) { r.Prev = r; go._firstSequence = r; return; }
+        var last = first.Prev!;
+        last.Next = r;
+        r.Prev = last;
+        first.Prev = r;
     }
 
     private void Release(SequenceRun r)
     {
         var go = r.Object;
-        if (r.Prev != null) r.Prev.Next = r.Next; else go._firstSequence = r.Next;
-        if (r.Next != null) r.Next.Prev = r.Prev; else go._lastSequence = r.Prev;
+        var first = go._firstSequence!;
+        if (r == first) go._firstSequence = r.Next; else r.Prev!.Next = r.Next;
+        if (r.Next != null) r.Next.Prev = r.Prev;
+        else if (r != first) first.Prev = r.Prev; // the last goes: the first's back link moves to the one before
         r.Prev = r.Next = null;
         r.Stack.Clear();
         r.Owner = null!;

@@ -68,10 +68,16 @@ public sealed class TweenRunner
         s.Args = args;
         s.Realtime = args.IgnoreTimeScale;
         s.Elapsed = 0;
-        s.PrevOnTarget = go._lastTween;
         s.NextOnTarget = null;
-        if (go._lastTween != null) go._lastTween.NextOnTarget = s; else go._firstTween = s;
-        go._lastTween = s;
+        var first = go._firstTween;
+        if (first == null) { s.PrevOnTarget = s; go._firstTween = s; }
+        else
+        {
+            var last = first.PrevOnTarget!;
+            last.NextOnTarget = s;
+            s.PrevOnTarget = last;
+            first.PrevOnTarget = s;
+        }
         if (_looping) _added.Add(s); else _active.Add(s);
     }
 
@@ -184,8 +190,10 @@ public sealed class TweenRunner
     private void Release(TweenState s)
     {
         var go = s.Target;
-        if (s.PrevOnTarget != null) s.PrevOnTarget.NextOnTarget = s.NextOnTarget; else go._firstTween = s.NextOnTarget;
-        if (s.NextOnTarget != null) s.NextOnTarget.PrevOnTarget = s.PrevOnTarget; else go._lastTween = s.PrevOnTarget;
+        var first = go._firstTween!;
+        if (s == first) go._firstTween = s.NextOnTarget; else s.PrevOnTarget!.NextOnTarget = s.NextOnTarget;
+        if (s.NextOnTarget != null) s.NextOnTarget.PrevOnTarget = s.PrevOnTarget;
+        else if (s != first) first.PrevOnTarget = s.PrevOnTarget; // the last goes: the first's back link moves to the one before
         s.PrevOnTarget = s.NextOnTarget = null;
         s.Reset();
         _pool.Push(s);

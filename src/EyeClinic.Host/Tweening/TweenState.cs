@@ -18,6 +18,7 @@ internal sealed class TweenState
 
     public GameObject Target = null!;
     /// <summary>The tweens on the same object, in the order they were asked for.</summary>
+    /// <summary>The target's list: the one before (for its first, the last), and the one after (none for the last).</summary>
     public TweenState? PrevOnTarget, NextOnTarget;
     public TweenKind Kind;
     public TweenForm Form;

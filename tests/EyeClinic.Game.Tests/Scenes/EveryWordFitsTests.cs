@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text;
+using EyeClinic.Content;
+using EyeClinic.Game.Kit;
 using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Ads;
 using EyeClinic.Host.Core;
@@ -75,14 +77,21 @@ public class EveryWordFitsTests
         {
             g.Host.Screen.Resize(w, h);
             g.Frames(2);
-            foreach (var go in objects())
-                foreach (var text in go.GetComponents<Text>())
-                {
-                    labels++;
-                    foreach (var l in Languages.All)
-                        foreach (var shown in TextsOf(text, l))
-                            Check(faults, drawing, $"{w}x{h} {l.Code} {Path(go.transform)}", text, shown);
-                }
+            // cards rest at scale 0 until they grow: a label is placed on its card at the card's full size
+            var hidden = g.Host.AllObjects().Select(o => o.transform).Where(t => t.localScale.X == 0 || t.localScale.Y == 0).ToList();
+            foreach (var t in hidden) t.localScale = Vector3.One;
+            try
+            {
+                foreach (var go in objects())
+                    foreach (var text in go.GetComponents<Text>())
+                    {
+                        labels++;
+                        foreach (var l in Languages.All)
+                            foreach (var shown in TextsOf(text, l))
+                                Check(faults, drawing, $"{w}x{h} {l.Code} {Path(go.transform)}", text, shown);
+                    }
+            }
+            finally { foreach (var t in hidden) t.localScale = Vector3.Zero; }
         }
         Assert.True(labels > 0, "no labels were found to try");
         return faults;
@@ -165,7 +174,8 @@ public class EveryWordFitsTests
     };
 
     // Draws label showing shown in its own box, as the frame would, and measures the quads: the letters' size from
-    // a quad's height, a line's ends from its picture's pivot (where the line starts) and the room left after it.
+    // a quad's height, a line's ends from its picture's pivot (where the line starts) and the room left after it,
+    // its ink over and under the baseline from the font. Words on a card stay inside the card's cream panel.
     private static void Check(StringBuilder faults, DrawListBuilder drawing, string where, Text label, string shown)
     {
         if (string.IsNullOrEmpty(shown) || label.transform is not RectTransform rt) return;
@@ -173,8 +183,8 @@ public class EveryWordFitsTests
         drawing.List.Clear();
         drawing.AddText(Matrix4x4.Identity, x, y, w, h, label.alignment, shown, label.fontSize, Color.white, label, DrawListBuilder.CanvasPixels);
         var inv = System.Globalization.CultureInfo.InvariantCulture;
-        var drawn = Drawn(drawing.List, DrawListBuilder.IsWords(shown));
-        if (drawn is not var (size, left, right)) { faults.AppendLine(inv, $"  {where}: \"{shown}\" drew nothing"); return; }
+        var drawn = Drawn(drawing.List, shown);
+        if (drawn is not var (size, left, right, bottom, top)) { faults.AppendLine(inv, $"  {where}: \"{shown}\" drew nothing"); return; }
         float measured = label.fontSize * DrawListBuilder.FitScale(Font, shown, w / label.fontSize);
         if (Math.Abs(size - measured) > 0.005f * label.fontSize)
             faults.AppendLine(inv, $"  {where}: \"{shown}\" is measured at {measured:0.0} but drawn at {size:0.0}");
@@ -182,17 +192,46 @@ public class EveryWordFitsTests
             faults.AppendLine(inv, $"  {where}: \"{shown}\" is drawn from {left - x:0} to {right - x:0} in a box of {w:0}");
         if (size < Smallest * label.fontSize)
             faults.AppendLine(inv, $"  {where}: \"{shown}\" needs {Font.Width(shown) * label.fontSize:0} in a box of {w:0} (drawn at {size / label.fontSize:P0})");
+        if (CardOf(label) is { } card)
+        {
+            var inner = SceneKit.PanelInner(card.size);
+            var centre = new Vector2(card.rect.x + card.rect.width / 2, card.rect.y + card.rect.height / 2);
+            var from = card.InverseTransformPoint(rt.TransformPoint(new Vector3(left, bottom, 0)));
+            var to = card.InverseTransformPoint(rt.TransformPoint(new Vector3(right, top, 0)));
+            if (from.X < centre.X - inner.X - Slack || to.X > centre.X + inner.X + Slack || from.Y < centre.Y - inner.Y - Slack || to.Y > centre.Y + inner.Y + Slack)
+                faults.AppendLine(inv, $"  {where}: \"{shown}\" reaches ({from.X - centre.X:0}, {from.Y - centre.Y:0}) to ({to.X - centre.X:0}, {to.Y - centre.Y:0}) on a card whose panel is ±{inner.X:0}, ±{inner.Y:0}");
+        }
     }
 
     // a line's picture is a whole pixel wide, so its end may lie a pixel past its measure
     private const float Slack = 1.5f;
 
-    // The letter size and the left and right ends of what a label drew: words as a picture a line, whose pivot is
-    // where the line starts and which has as much room after the line as before it; block letters as squares.
-    private static (float size, float left, float right)? Drawn(DrawList list, bool words)
+    // The card a label is written on: the nearest picture under it, when that is a dialog card (a label on a pill,
+    // a key or a tag is that picture's own); else a dialog card beside it, under its middle.
+    private static RectTransform? CardOf(Text label)
+    {
+        for (var t = label.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Image>() is { } image)
+                return IsCard(image) ? t as RectTransform : null;
+        var middle = ((RectTransform)label.transform).WorldCenter;
+        foreach (var sibling in label.transform.parent?.gameObject.GetComponentsInChildren<Image>(true) ?? [])
+            if (IsCard(sibling) && sibling.transform.parent == label.transform.parent && sibling.rectTransform.ContainsWorldPoint(new Vector2(middle.X, middle.Y)))
+                return sibling.rectTransform;
+        return null;
+    }
+
+    private static bool IsCard(Image image) => image.sprite?.Path == Pictures.UI.Popup.Path;
+
+    // The letter size and the ink's box of what a label drew: words as a picture a line, whose pivot is where the
+    // line starts on the baseline and which has as much room after the line as before it, reaching as far over and
+    // under the baseline as that line's letters do; block letters as squares.
+    private static (float size, float left, float right, float bottom, float top)? Drawn(DrawList list, string shown)
     {
         if (list.Count == 0) return null;
-        float size = 0, left = float.MaxValue, right = float.MinValue;
+        bool words = DrawListBuilder.IsWords(shown);
+        var lines = shown.Split('\n').Where(line => line.Length > 0).ToArray();
+        float size = 0, left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        int i = 0;
         foreach (ref readonly var q in list.Commands)
         {
             float qw = q.BottomRight.X - q.BottomLeft.X, qh = q.TopLeft.Y - q.BottomLeft.Y;
@@ -200,8 +239,20 @@ public class EveryWordFitsTests
             size = words ? qh / (Font.Above + Font.Below) : qh;
             left = Math.Min(left, q.BottomLeft.X + lead);
             right = Math.Max(right, q.BottomRight.X - lead);
+            if (words)
+            {
+                float baseline = q.BottomLeft.Y + Font.Below * size;
+                var (above, below) = Font.Ink(lines[Math.Min(i++, lines.Length - 1)]);
+                bottom = Math.Min(bottom, baseline - below * size);
+                top = Math.Max(top, baseline + above * size);
+            }
+            else
+            {
+                bottom = Math.Min(bottom, q.BottomLeft.Y);
+                top = Math.Max(top, q.TopLeft.Y);
+            }
         }
-        return (size, left, right);
+        return (size, left, right, bottom, top);
     }
 
     private static string Path(EyeClinic.Host.Objects.Transform t) => t.parent == null ? t.gameObject.name : Path(t.parent) + "/" + t.gameObject.name;

@@ -193,4 +193,61 @@ public class TriggerContactTests
             "S3 stay S2/Untagged", "S2 stay S3/Untagged",
         }, lines);
     }
+
+    /// <summary>Gives another object a log of its own the first time it is told of a contact.</summary>
+    private sealed class Recruiter : Behaviour
+    {
+        public GameObject? recruit;
+        public List<string> lines = new();
+
+        public override void OnTriggerEnter2D(Collider2D other) => Recruit();
+        public override void OnTriggerStay2D(Collider2D other) => Recruit();
+
+        private void Recruit()
+        {
+            if (recruit == null || recruit.GetComponent<ContactLog>() != null) return;
+            recruit.AddComponent<ContactLog>().Lines = lines;
+        }
+    }
+
+    [Theory]
+    [InlineData("given by a callback earlier in the same step")]
+    [InlineData("given between two steps, its contact ending")]
+    public void AnObjectThatHadNoBehaviour_IsToldOnceItHasOne(string when)
+    {
+        var host = new GameHost();
+        var lines = new List<string>();
+        // a quiet crowd: none of them has anyone to tell
+        var quiet = new GameObject[4];
+        for (int i = 0; i < quiet.Length; i++)
+        {
+            quiet[i] = host.CreateObject("Quiet" + i);
+            quiet[i].transform.localPosition = new Vector3(i * 0.8f, 0, 0);
+            quiet[i].AddComponent<BoxCollider2D>();
+        }
+        host.Physics.StepOnce();
+        if (when.StartsWith("given by a callback", StringComparison.Ordinal))
+        {
+            // made after the quiet ones: its first pair (with Quiet1) gives Quiet2 its log, and Quiet2 hears the
+            // pairs of the step that come after it
+            var recruiter = host.CreateObject("Recruiter");
+            recruiter.transform.localPosition = new Vector3(1.6f, 0.5f, 0);
+            recruiter.AddComponent<BoxCollider2D>();
+            var r = recruiter.AddComponent<Recruiter>();
+            r.recruit = quiet[2];
+            r.lines = lines;
+            host.Physics.StepOnce();
+            Assert.Equal(new[] { "Quiet2 stay Quiet3/Untagged", "Quiet2 enter Recruiter/Untagged" }, lines);
+            lines.Clear();
+            host.Physics.StepOnce();
+            Assert.Equal(new[] { "Quiet2 stay Quiet1/Untagged", "Quiet2 stay Quiet3/Untagged", "Quiet2 stay Recruiter/Untagged" }, lines);
+        }
+        else
+        {
+            quiet[1].AddComponent<ContactLog>().Lines = lines;
+            quiet[0].transform.localPosition = new Vector3(-5, 0, 0);
+            host.Physics.StepOnce();
+            Assert.Equal(new[] { "Quiet1 exit Quiet0/Untagged", "Quiet1 stay Quiet2/Untagged" }, lines);
+        }
+    }
 }

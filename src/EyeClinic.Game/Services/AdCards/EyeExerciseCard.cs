@@ -50,8 +50,9 @@ public sealed class EyeExerciseCard : AdCover
         var card = SceneKit.Image(b, "ExerciseCard", canvas, Pictures.UI.Popup, new Vector2(0, -10), new Vector2(1240, 860), raycastTarget: true);
         var t = card.transform;
         // small, for the grown-up reading along; the eyes below show the child what to do
-        SceneKit.Caption(b, "ExerciseTitle", t, Languages.Current[Say.FollowTheStar], new Vector2(0, 330), 34, 600);
-        SceneKit.Caption(b, "ExerciseLine", t, Languages.Current[Say.WithYourEyesOnly], new Vector2(0, 285), 24, 600);
+        // under the card's frame, room for an accent over a capital (É, Ё)
+        SceneKit.Caption(b, "ExerciseTitle", t, Languages.Current[Say.FollowTheStar], new Vector2(0, 314), 34, 600);
+        SceneKit.Caption(b, "ExerciseLine", t, Languages.Current[Say.WithYourEyesOnly], new Vector2(0, 272), 24, 600);
         var eyes = SceneKit.Picture(b, "WatchEyes", t, Pictures.Ads.WatchEyes, EyesAt, Pictures.Ads.WatchEyes.Size);
         for (int i = 0; i < 2; i++)
             _irises[i] = SceneKit.Picture(b, "WatchIris" + i, eyes.transform, Pictures.Ads.WatchPupil, IrisHome[i], Pictures.Ads.WatchPupil.Size).rectTransform;

@@ -33,9 +33,10 @@ public sealed class TipCard : AdCover
         var card = SceneKit.Image(b, "TipCard", canvas, Pictures.UI.Popup, new Vector2(0, -10), new Vector2(1120, 800), raycastTarget: true);
         var t = card.transform;
         // the picture carries the tip and breathes to draw the eye; the words stay small, for grown-ups
-        _picture = SceneKit.Picture(b, "TipPicture", t, Tip.Picture, new Vector2(0, 60), new Vector2(560, 560)).rectTransform;
-        SceneKit.Caption(b, "TipTitle", t, Tip.Title, new Vector2(0, -268), 36, 800);
-        SceneKit.Caption(b, "TipLine", t, Tip.Line, new Vector2(0, -318), 24, 800);
+        // the two lines sit above the card's frame, the picture above them, clear of the frame at the top as it breathes
+        _picture = SceneKit.Picture(b, "TipPicture", t, Tip.Picture, new Vector2(0, 70), new Vector2(500, 500)).rectTransform;
+        SceneKit.Caption(b, "TipTitle", t, Tip.Title, new Vector2(0, -240), 36, 800);
+        SceneKit.Caption(b, "TipLine", t, Tip.Line, new Vector2(0, -288), 24, 800);
         var close = SceneKit.Picture(b, "AdCloseButton", t, Pictures.UI.Close, new Vector2(515, 355), new Vector2(170, 170), raycastTarget: true);
         CloseButton = close.rectTransform;
         close.gameObject.SetActive(false);

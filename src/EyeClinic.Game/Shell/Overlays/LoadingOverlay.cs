@@ -14,6 +14,9 @@ namespace EyeClinic.Game.Shell.Overlays;
 /// </summary>
 internal static class LoadingOverlay
 {
+    /// <summary>How wide the row of hopping letters may be: the room between the robot's and the child's pictures.</summary>
+    public const float RowWidth = 780;
+
     /// <summary>The caption whose letters hop.</summary>
     public static string Caption => Languages.Current[Say.Loading];
 
@@ -37,21 +40,18 @@ internal static class LoadingOverlay
         // the eye's circle (128 of its 260 high) inside the glass (124 of 400), both turning about the same middle
         var blur = SceneKit.Image(b, "EyeBlur", root, Pictures.UI.EyeBlur, new Vector2(0, 90) * 0.9f);
 
-        string caption = Caption;
-        var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(caption.Length * 96, 120));
-        var letters = new List<GameObject>();
-        for (int i = 0; i < caption.Length; i++)
-        {
-            float x = (i - (caption.Length - 1) / 2f) * 96;
-            var letter = SceneKit.Label(b, "Letter" + (i + 1), row, caption[i].ToString(), Vector2.Zero, 88, SceneKit.Ink, new Vector2(96, 120));
-            letter.transform.localPosition = new Vector3(x, 0, 0);
-            letters.Add(letter.gameObject);
-        }
+        // a box for each letter of the longest word any language has; the word of the language shown now is laid
+        // out in them each time the overlay shows, so a language chosen in the grown-ups' corner shows at once
+        var row = SceneKit.Rect(b, "Caption", root, new Vector2(0, -250), new Vector2(RowWidth, 120));
+        var word = row.gameObject.AddComponent<LoadingWord>();
+        int most = Languages.All.Max(l => l[Say.Loading].Length);
+        for (int i = 0; i < most; i++)
+            word.slots.Add(SceneKit.Label(b, "Letter" + (i + 1), row, "", Vector2.Zero, 88, SceneKit.Ink, new Vector2(LoadingWord.Step, 120)));
 
         var loading = root.gameObject.AddComponent<LoadingScreen>();
         loading.lens = lens.gameObject;
         var hop = root.gameObject.AddComponent<LettersAnimation>();
-        hop.letters = letters;
+        word.hop = hop;
         hop.eye_blur = blur;
         root.gameObject.SetActive(false);
         return root.gameObject;

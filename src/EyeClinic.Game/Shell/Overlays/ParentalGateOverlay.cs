@@ -38,7 +38,7 @@ public static class ParentalGateOverlay
         var c = card.transform;
         SceneKit.Image(b, "Padlock", c, Pictures.UI.Lock, new Vector2(-560, 335), new Vector2(100, 120));
         SceneKit.Caption(b, "Heading", c, Say.ForGrownUps, new Vector2(0, 340), 64, 800);
-        gate.status = SceneKit.Caption(b, "Status", c, "", new Vector2(0, 10), 36, 1300);
+        gate.status = SceneKit.Caption(b, "Status", c, "", new Vector2(0, -15), 36, 1300);
 
         var asking = SceneKit.Stretch(b, "Asking", c);
         var a = asking.transform;
@@ -49,7 +49,8 @@ public static class ParentalGateOverlay
         for (int i = 0; i < GateRules.Digits; i++)
         {
             // a white box in a dark frame, so an empty one still shows where a digit goes
-            var frame = SceneKit.Image(b, "Box" + (i + 1), a, null, new Vector2((i - (GateRules.Digits - 1) / 2f) * 130, 100), new Vector2(112, 122));
+            // low enough for the number's words above, drawn at their full size, and their letters' tails
+            var frame = SceneKit.Image(b, "Box" + (i + 1), a, null, new Vector2((i - (GateRules.Digits - 1) / 2f) * 130, 78), new Vector2(112, 122));
             frame.color = SceneKit.Ink;
             var box = SceneKit.Image(b, "Inside", frame.transform, null, Vector2.Zero, new Vector2(100, 110));
             box.color = BoxColor;

@@ -8,8 +8,17 @@ namespace EyeClinic.Game.Tests.Shell.Overlays;
 /// close button or beside the card, which close it, after which the child opens it again at once); a hold is one
 /// press however long it lasts.
 /// </summary>
-public class GateRulesTests(Xunit.Abstractions.ITestOutputHelper output)
+public class GateRulesTests
 {
+    private readonly Xunit.Abstractions.ITestOutputHelper output;
+
+    // the words are the language shown now, which a test before this one may have left in another language
+    public GateRulesTests(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        this.output = output;
+        EyeClinic.Content.Words.Languages.Current = EyeClinic.Content.Words.English.Table;
+    }
+
     private static readonly string[] Words = { "ZERO", "ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE" };
 
     private static GateRules Rules(int seed)

@@ -1,3 +1,5 @@
+using EyeClinic.Content.Words;
+using EyeClinic.Game.Shell.Overlays;
 using EyeClinic.Host.Objects;
 using EyeClinic.Host.UI;
 
@@ -57,6 +59,33 @@ public class LoadingOverlayTests
             Assert.InRange(peaks[i], 1.15 + 0.11 * i - Near.Frame, 1.15 + 0.11 * i + Near.Frame * (i + 1));
         }
         Assert.InRange(wave2 - peaks[0], 2.2 - Near.Frame, 2.2 + Near.Frame);
+    }
+
+    [Theory]
+    [InlineData("fr", "en")] // the longest word, then a short one in the boxes it left
+    [InlineData("de", "pt")]
+    [InlineData("el", "ru")]
+    public void TheWord_IsTheLanguageShownNow_ChosenAfterTheMenuWasMade_AndStaysBetweenTheTwoOnTheirClouds(string first, string then)
+    {
+        var g = new GameFixture("MainScreen");
+        g.Run(2.5);
+        var loading = g.Any("Loading");
+        foreach (var code in new[] { first, then })
+        {
+            // as the grown-ups' corner changes it, with the menu and its overlay already made
+            var language = Languages.Find(code)!;
+            Languages.Current = language;
+            loading.SetActive(true);
+            g.Frames(1);
+            var shown = g.Host.AllObjects().Where(o => o.name.StartsWith("Letter", StringComparison.Ordinal) && o.activeInHierarchy)
+                .Select(o => o.GetComponent<Text>()!).OrderBy(t => t.transform.localPosition.X).ToList();
+            Assert.Equal(language[Say.Loading], string.Concat(shown.Select(t => t.text)));
+            float from = shown[0].transform.localPosition.X, to = shown[^1].transform.localPosition.X;
+            Assert.Equal(0f, from + to, 3); // centred
+            Assert.True(to - from <= LoadingOverlay.RowWidth, $"{code}: the row runs {to - from:0} wide");
+            Assert.Equal(shown.Count, loading.GetComponent<LettersAnimation>()!.letters.Count);
+            loading.SetActive(false);
+        }
     }
 
     [Fact]
