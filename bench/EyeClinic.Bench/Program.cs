@@ -97,14 +97,15 @@ if (scaling)
     double objects = (double)sizes[^1] / sizes[0];
     // "÷ linear" is the growth against the growth in objects (1 is linear, a quadratic cost reaches the object
     // ratio), of the host's own time: the collector's pauses for what a case makes are shown apart, since they
-    // jump where the objects made at once outgrow the collector's youngest generation
+    // jump where the objects made at once outgrow the collector's youngest generation; a case is linear when
+    // both, its own time and the time with the collector's pauses, stay within the slack
     string method = args.Contains("--one-world") ? "scaling (time per run, one world)" : "scaling (time per run, worlds in turn)";
     Console.WriteLine($"{method,-54}" + string.Concat(sizes.Select(n => $"{n,12}")) +
                       $"{$"{sizes[^1]}/{sizes[0]}",12}{"÷ linear",10}{"collector",11}{"÷ linear with it",18}{"bytes/object",16}");
     foreach (var (c, t, gc, bytes) in ScalingBench.Run(onlyCase, args.Contains("--one-world")))
     {
         double own = (t[^1] - gc[^1]) / (t[0] - gc[0]) / objects, all = t[^1] / t[0] / objects;
-        bool over = double.IsNaN(own) || own > ScalingBench.LinearSlack;
+        bool over = double.IsNaN(own) || own > ScalingBench.LinearSlack || all > ScalingBench.LinearSlack;
         if (over) nonLinear++;
         string growth = double.IsNaN(t[^1]) ? "—" : $"{(t[^1] - gc[^1]) / (t[0] - gc[0]),10:0}×";
         Console.WriteLine($"{c.Name,-54}" + string.Concat(t.Select(s => double.IsNaN(s) ? $"{"(too slow)",12}" : $"{Measure.Time(s),12}")) +
@@ -163,7 +164,7 @@ if (allocating > 0)
 if (nonLinear > 0)
 {
     Console.WriteLine();
-    Console.WriteLine($"FAIL: {nonLinear} scaling case(s) grow more than {ScalingBench.LinearSlack}× faster than the objects.");
+    Console.WriteLine($"FAIL: {nonLinear} scaling case(s) grow more than {ScalingBench.LinearSlack}× faster than the objects (own time or with the collector).");
     return 1;
 }
 return 0;

@@ -12,7 +12,8 @@ namespace EyeClinic.Desktop.Tests.Cli;
 /// </summary>
 public sealed class TerminalLanguageTests : IDisposable
 {
-    private readonly ProgramRun _run = new();
+    // these runs choose their language themselves
+    private readonly ProgramRun _run = new() { English = false };
     private readonly Dictionary<string, string?> _saved = new();
 
     public TerminalLanguageTests()
