@@ -24,7 +24,7 @@ valid() {  # a whole JSON object: parsed by python3 when there is one, else by t
     python3 -c 'import json,sys; d=json.load(open(sys.argv[1],encoding="utf-8")); sys.exit(0 if isinstance(d,dict) else 1)' "$f" 2>/dev/null
   else
     cp "$f" "$work/check.json"
-    ! "$EYECLINIC" --headless --seconds 0.02 --no-ads --settings "$work/check.json" 2>&1 | grep -q "could not be read\|partly wrong"
+    ! "$EYECLINIC" --headless --seconds 0.02 --no-ads --lang en --settings "$work/check.json" 2>&1 | grep -q "could not be read\|partly wrong"
   fi
 }
 

@@ -12,7 +12,8 @@ namespace EyeClinic.Bench;
 /// <summary>
 /// How the host's costs grow with the number of objects: each case is timed at 200, 800, 3,200 and 12,800
 /// objects. A linear cost grows 64 times from the first to the last; a quadratic one about 4,000 times.
-/// A case slower than half a second is not tried at the larger sizes.
+/// A case slower than half a second is not tried at the larger sizes. The sizes take turns, three rounds of
+/// them, and each keeps its middle round: the figures of one size are not all taken in one busy spell.
 /// <para>
 /// Each size is timed on as many worlds of its size as make 12,800 objects, run in turn, each with a layout of
 /// its own: one world of 200 run two thousand times over stays whole in the nearest caches, and the processor
@@ -57,33 +58,55 @@ public static class ScalingBench
         new("instantiate n clones of a 3-object template, destroy", CloneAndDestroy),
     };
 
+    /// <summary>Times each size is timed, the sizes taking turns, so that a busy spell of the machine falls on all of them.</summary>
+    public const int Rounds = 3;
+
     /// <summary>
     /// Seconds per run of each case at each size, and of those the collector's pauses; NaN where a smaller size
-    /// was already too slow. bytes: what a run allocates for each object, at each size.
+    /// was already too slow. bytes: what a run allocates for each object, at each size. Each size's figures
+    /// are those of its middle round.
     /// </summary>
     public static IEnumerable<(Case c, double[] seconds, double[] collector, double[] bytes)> Run(string? only = null, bool oneWorld = false)
     {
         foreach (var c in Cases)
         {
             if (only != null && !c.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
+            var rounds = new (double Seconds, double Collector, double Bytes)[Sizes.Length][];
+            for (int r = 0; r < Rounds; r++)
+            {
+                for (int i = 0; i < Sizes.Length; i++)
+                {
+                    // a size after one that was too slow is not tried
+                    if (r == 0 && i > 0 && (rounds[i - 1] == null || rounds[i - 1][0].Seconds > GiveUpSeconds)) continue;
+                    if (rounds[i] == null && r > 0) continue;
+                    rounds[i] ??= new (double, double, double)[Rounds];
+                    // made again for each round and let go after it: only the size being timed is in memory
+                    var (seconds, collector, bytes) = Measure.TimedWithBytes(InTurn(c, Sizes[i], oneWorld), 0.2 / Rounds, 2000);
+                    rounds[i][r] = (seconds, collector, bytes / Sizes[i]);
+                }
+            }
             var times = new double[Sizes.Length];
-            var collector = new double[Sizes.Length];
-            var bytes = new double[Sizes.Length];
-            bool giveUp = false;
+            var collectors = new double[Sizes.Length];
+            var perObject = new double[Sizes.Length];
             for (int i = 0; i < Sizes.Length; i++)
             {
-                if (giveUp) { times[i] = collector[i] = bytes[i] = double.NaN; continue; }
-                var worlds = new Action[oneWorld ? 1 : Math.Max(1, Sizes[^1] / Sizes[i])];
-                for (int w = 0; w < worlds.Length; w++) worlds[w] = c.Setup(Sizes[i], w);
-                foreach (var world in worlds) world(); // warm: first-use work of every world
-                int next = 0;
-                Action run = worlds.Length == 1 ? worlds[0] : () => worlds[next++ % worlds.Length]();
-                (times[i], collector[i], bytes[i]) = Measure.TimedWithBytes(run, 0.2, 2000);
-                bytes[i] /= Sizes[i];
-                giveUp = times[i] > GiveUpSeconds;
+                if (rounds[i] == null) { times[i] = collectors[i] = perObject[i] = double.NaN; continue; }
+                var middle = rounds[i].OrderBy(x => x.Seconds).ElementAt(Rounds / 2);
+                (times[i], collectors[i], perObject[i]) = middle;
             }
-            yield return (c, times, collector, bytes);
+            yield return (c, times, collectors, perObject);
         }
+    }
+
+    // the worlds of one size, made and warmed, and a run that takes the next of them in turn
+    private static Action InTurn(Case c, int n, bool oneWorld)
+    {
+        var worlds = new Action[oneWorld ? 1 : Math.Max(1, Sizes[^1] / n)];
+        for (int w = 0; w < worlds.Length; w++) worlds[w] = c.Setup(n, w);
+        foreach (var world in worlds) world(); // warm: first-use work of every world
+        if (worlds.Length == 1) return worlds[0];
+        int next = 0;
+        return () => worlds[next++ % worlds.Length]();
     }
 
     private static GameHost NewHost() => new(new HostOptions { Seed = 1, NoAds = true });

@@ -468,7 +468,7 @@ public sealed class GameHost
         }
         ComponentLists.Return(comps);
         go.IsDestroyed = true;
-        foreach (var c in go._components) c.OnDetached();
+        foreach (var c in go._components.AsSpan()) c.OnDetached();
         Tweens.OnObjectDestroyed(go);
         _behavioursDirty = true;
         _tickersDirty = true;

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace EyeClinic.Art.Tests;
 
+[Collection(OneLanguageAtATime.Name)]
 public sealed class ArtKitTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "eyeclinic-art-" + Guid.NewGuid().ToString("N"));

@@ -7,6 +7,7 @@ namespace EyeClinic.Art.Tests;
 /// Replacement pictures and sounds that cannot be used (damaged, absurd, or not files at all) are refused with a
 /// line naming the file and what is wrong, and the game's own picture or sound takes their place; nothing hangs.
 /// </summary>
+[Collection(OneLanguageAtATime.Name)]
 public sealed class DamagedOverrideTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "eyeclinic-damaged-" + Guid.NewGuid().ToString("N"));

@@ -4,6 +4,7 @@ using EyeClinic.Art.Sound;
 namespace EyeClinic.Art.Tests;
 
 /// <summary>A WAV under assets/sounds replaces a synthesized clip; a file that cannot be read is reported and the clip made as usual.</summary>
+[Collection(OneLanguageAtATime.Name)]
 public sealed class SoundOverrideTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "eyeclinic-sound-override-" + Guid.NewGuid().ToString("N"));

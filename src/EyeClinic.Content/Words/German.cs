@@ -41,7 +41,7 @@ public static class German
               --size WxH            das Fenster mit W × H Pixeln öffnen (ohne Fenster: ein Bildschirm dieser Größe), z. B. 1024x768
               --help
             """,
-        [Say.UnexpectedError] = "der Lauf wurde durch einen unerwarteten Fehler beendet: {0}: {1}",
+        [Say.UnexpectedError] = "das Spiel wurde wegen eines unerwarteten Fehlers beendet: {0}: {1}",
         [Say.OptionNeedsValue] = "die Option {0} braucht einen Wert",
         [Say.OptionUnknown] = "unbekannte Option {0}",
         [Say.SecondsWanted] = "--seconds erwartet eine Zahl von Sekunden zwischen {0} und {1}, nicht {2}",
@@ -73,8 +73,8 @@ public static class German
         [Say.KindSocket] = "ein Socket",
         [Say.KindOther] = "keine gewöhnliche Datei",
         [Say.AlreadyRunningHeadless] = "das Spiel läuft bereits mit der Einstellungsdatei {0}; geben Sie diesem Lauf eine eigene Datei (--settings FILE)",
-        [Say.AlreadyRunningFronted] = "Augenklinik läuft bereits (Einstellungen {0}): sein Fenster wurde nach vorne geholt",
-        [Say.SettingsNotPlain] = "die Einstellungsdatei {0} ist keine gewöhnliche Datei; die Einstellungen gelten nur für diesen Lauf",
+        [Say.AlreadyRunningFronted] = "Augenklinik läuft bereits (Einstellungen {0}): das Fenster wurde nach vorne geholt",
+        [Say.SettingsNotPlain] = "die Einstellungsdatei {0} ist keine gewöhnliche Datei; die Einstellungen gelten nur für dieses Spiel",
         [Say.SettingsPartlyWrong] = "die Einstellungsdatei {0} war teilweise fehlerhaft ({1}); die übrigen Einstellungen bleiben erhalten, das Original als {2}",
         [Say.SettingsRestored] = "die Einstellungsdatei {0} konnte nicht gelesen werden ({1}); sie wurde als {2} aufbewahrt und die Sicherung wiederhergestellt",
         [Say.SettingsDefaults] = "die Einstellungsdatei {0} konnte nicht gelesen werden ({1}); sie wurde als {2} aufbewahrt, das Spiel beginnt mit den Grundeinstellungen",
@@ -92,7 +92,7 @@ public static class German
         [Say.SettingsNotSaved] = "die Einstellungen konnten nicht in {0} gespeichert werden: {1}",
         [Say.SettingsRetrying] = "{0}; neuer Versuch alle {1} s",
         [Say.SettingsSavedAgain] = "die Einstellungen wurden wieder in {0} gespeichert",
-        [Say.SettingsLost] = "{0}; die Änderungen dieses Laufs gehen verloren",
+        [Say.SettingsLost] = "{0}; die Änderungen dieses Spiels gehen verloren",
         [Say.PageNotOpened] = "die Seite {0} konnte nicht geöffnet werden: {1}",
         [Say.NoSoundDevice] = "Kein Tongerät ist bereit: das Spiel läuft ohne Ton.",
         [Say.WindowNotOpened] = "das Spielfenster konnte nicht geöffnet werden: {0}. Mit --headless läuft es ohne Fenster.",

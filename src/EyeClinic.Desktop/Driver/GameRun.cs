@@ -233,6 +233,10 @@ public sealed class GameRun
         if (_o.Calm) host.CalmMotion = true;
         if (_o.Pointer is { } look) host.PointerLook = look;
         Rendering.StartupProbe.Mark("host");
+        // the logo's words are painted in the words' font: it is read now, beside the first scene's making, so
+        // that painting the splash does not wait for it
+        if (windowed && assets.Words is EyeClinic.Art.Text.ShapedText words)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => words.Width(EyeClinic.Content.Words.Languages.Current[EyeClinic.Content.Words.Say.LogoTop]), null);
         GameBoot.Start(host, _o.Scene);
         Rendering.StartupProbe.Mark("scene");
 

@@ -353,10 +353,10 @@ public sealed class Monkey
     {
         KeysSent++;
         var focus = _host.Focus;
+        _targets.Gather();
         bool presses = key is KeyCode.Return or KeyCode.Space || (focus.ScanSeconds > 0 && key != KeyCode.Escape);
-        if (presses || key == KeyCode.Return)
+        if (presses)
         {
-            _targets.Gather();
             // what the focus rests on now (it keeps the last one while the pointer has taken over)
             string? op = focus.Active && focus.Focus.Object is { activeInHierarchy: true } on ? MonkeyTargets.ClickOperationOf(on) : null;
             // shown and not yet shrunk away: a press on yes's middle reaches it (a dialog closing is shrinking to nothing)
@@ -373,8 +373,10 @@ public sealed class Monkey
                 key = KeyCode.Escape;
             }
         }
-        // a key that the focus turns into a press, or moves the focus over what can be pressed, is play going on
-        if (!focus.Focus.IsEmpty || focus.Gather().Count > 0) _lastReach = Now;
+        // a key reaches something when the focus has something to go to, or a card is up whose close button shows
+        // (the card takes the keys); a game left covered with nothing to close is stuck, as for the pointer
+        bool reaches = _host.Ads.IsCovering ? _host.Ads.Cover != null && _targets.CoverClose != null : focus.Gather().Count > 0;
+        if (reaches) _lastReach = Now;
         _host.Input.PressKey(key);
     }
 

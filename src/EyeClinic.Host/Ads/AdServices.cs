@@ -80,7 +80,10 @@ public sealed class AdServices
                 var done = _cover;
                 _cover = null;
                 done.Remove();
-                _waitForRelease = Host.Input.pointerDown;
+                // a finger that closed the card is waited for, so its lift does not fall through to the game; a
+                // pointer the keys' focus holds down (a pad's arrow held by a press) has no finger to lift, and
+                // waiting for it would keep the game covered for good
+                _waitForRelease = Host.Input.pointerDown && !Host.Input.Steered;
                 try { done.Closed?.Invoke(done.Completed); }
                 catch (Exception ex) { Host.ReportError(ex); }
                 DeliverAnswers();

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace EyeClinic.Host.Objects;
 
 /// <summary>
@@ -18,10 +22,24 @@ internal struct ComponentArray
         _count = 1;
     }
 
-    public readonly int Count => _count;
+    public readonly int Count
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _count;
+    }
 
-    public readonly Component this[int index] =>
-        (uint)index < (uint)_count ? _items[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    public readonly Component this[int index]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if ((uint)index >= (uint)_count) OutOfRange();
+            return _items[index];
+        }
+    }
+
+    [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
+    private static void OutOfRange() => throw new ArgumentOutOfRangeException("index");
 
     public void Add(Component c)
     {
@@ -41,7 +59,51 @@ internal struct ComponentArray
     }
 
     /// <summary>The components as they are now; a change afterwards is not seen through it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly ReadOnlySpan<Component> AsSpan() => new(_items, 0, _count);
+}
 
-    public readonly ReadOnlySpan<Component>.Enumerator GetEnumerator() => AsSpan().GetEnumerator();
+/// <summary>
+/// An object's components, the transform first, as a read-only view that follows them as a list would; its
+/// foreach allocates nothing. Adding or removing a component while walking it throws.
+/// </summary>
+public readonly struct ComponentsView : IReadOnlyList<Component>
+{
+    private readonly GameObject _owner;
+
+    internal ComponentsView(GameObject owner) { _owner = owner; }
+
+    public int Count => _owner._components.Count;
+    public Component this[int index] => _owner._components[index];
+
+    public Enumerator GetEnumerator() => new(_owner);
+    IEnumerator<Component> IEnumerable<Component>.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Walks the components in order; adding or removing one meanwhile throws.</summary>
+    public struct Enumerator : IEnumerator<Component>
+    {
+        private readonly GameObject _owner;
+        private readonly int _count;
+        private int _index;
+
+        internal Enumerator(GameObject owner)
+        {
+            _owner = owner;
+            _count = owner._components.Count;
+            _index = -1;
+        }
+
+        public readonly Component Current => _owner._components[_index];
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (_owner._components.Count != _count) throw new InvalidOperationException("the components changed while they were walked");
+            return ++_index < _count;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+        public readonly void Dispose() { }
+    }
 }

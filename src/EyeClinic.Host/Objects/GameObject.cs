@@ -59,7 +59,7 @@ public sealed class GameObject
     public bool SurvivesLoads { get; internal set; }
 
     /// <summary>The components, the transform first.</summary>
-    public ListView<Component> Components => new(this);
+    public ComponentsView Components => new(this);
 
     /// <summary>Switches the object's own flag; behaviours below it get OnEnable or OnDisable when that changes what is active.</summary>
     public void SetActive(bool value)
@@ -104,7 +104,7 @@ public sealed class GameObject
     /// <summary>The first component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components) if (c is T t) return t;
+        for (int i = 0; i < _components.Count; i++) if (_components[i] is T t) return t;
         return null;
     }
 
@@ -112,7 +112,7 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var r = new List<T>();
-        foreach (var c in _components) if (c is T t) r.Add(t);
+        for (int i = 0; i < _components.Count; i++) if (_components[i] is T t) r.Add(t);
         return r;
     }
 
@@ -141,7 +141,7 @@ public sealed class GameObject
     private static void Collect<T>(GameObject go, List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !go.activeInHierarchy) return;
-        foreach (var c in go._components) if (c is T t) into.Add(t);
+        for (int i = 0; i < go._components.Count; i++) if (go._components[i] is T t) into.Add(t);
         foreach (var child in go.transform._children) Collect(child.gameObject, into, includeInactive);
     }
 

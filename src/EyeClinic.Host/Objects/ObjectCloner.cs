@@ -67,7 +67,7 @@ internal sealed class ObjectCloner
         _map[src] = go;
         _map[src.transform] = t;
         if (!src.activeSelf) go.SetActiveSilently(false);
-        foreach (var c in src._components)
+        foreach (var c in src._components.AsSpan())
         {
             if (c is Transform) continue;
             var cc = c.CloneShallow();

@@ -26,15 +26,9 @@ public class Transform : Component
     // it meets, and a clean transform's whole parent chain is clean.
     private bool _stale = true;
     private bool _inverseKnown;
-    // The world matrix as kept: of a transform that turns about z, moves and scales only the eight entries
-    // below can be other than 0 (and 1 in the corner), so those are all it keeps; the whole matrix is made
-    // again when asked for. A matrix with anything else in those places (a value that is not a number
-    // spreading through, a zero of the other sign) is kept whole beside it, so every read gives back exactly
-    // the matrix the chain worked out.
-    private float _m11, _m12, _m21, _m22, _m33, _m41, _m42, _m43;
-    private bool _unusualWorld;
-    // the inverse, and an unusual world matrix, only for the few transforms that have them (pointer hits)
-    private Extra? _extra;
+    private Matrix4x4 _world;
+    // the inverse only for the few transforms asked for it (pointer hits), so the others are smaller
+    private Inverse? _inverse;
 
     /// <summary>Position relative to the parent (world position for a root).</summary>
     public virtual Vector3 localPosition
@@ -83,26 +77,8 @@ public class Transform : Component
         get
         {
             if (_stale) Refresh();
-            return World;
+            return _world;
         }
-    }
-
-    /// <summary>The world matrix as last worked out (read when fresh).</summary>
-    private Matrix4x4 World => _unusualWorld
-        ? _extra!.World
-        : new Matrix4x4(_m11, _m12, 0, 0, _m21, _m22, 0, 0, 0, 0, _m33, 0, _m41, _m42, _m43, 1);
-
-    private void KeepWorld(in Matrix4x4 w)
-    {
-        _m11 = w.M11; _m12 = w.M12; _m21 = w.M21; _m22 = w.M22;
-        _m33 = w.M33; _m41 = w.M41; _m42 = w.M42; _m43 = w.M43;
-        // the bits, not the values: a -0 or a NaN where a +0 stands must come back as it was
-        _unusualWorld = (BitConverter.SingleToUInt32Bits(w.M13) | BitConverter.SingleToUInt32Bits(w.M14) |
-                         BitConverter.SingleToUInt32Bits(w.M23) | BitConverter.SingleToUInt32Bits(w.M24) |
-                         BitConverter.SingleToUInt32Bits(w.M31) | BitConverter.SingleToUInt32Bits(w.M32) |
-                         BitConverter.SingleToUInt32Bits(w.M34)) != 0
-                        || BitConverter.SingleToUInt32Bits(w.M44) != BitConverter.SingleToUInt32Bits(1f);
-        if (_unusualWorld) (_extra ??= new Extra()).World = w;
     }
 
     /// <summary>The matrix from world space to this transform's local space (identity when a zero scale makes it singular).</summary>
@@ -113,12 +89,12 @@ public class Transform : Component
         if (_stale) Refresh();
         if (!_inverseKnown)
         {
-            var extra = _extra ??= new Extra();
-            extra.Invertible = Matrix4x4.Invert(World, out extra.Inverse);
+            _inverse ??= new Inverse();
+            _inverse.Invertible = Matrix4x4.Invert(_world, out _inverse.Matrix);
             _inverseKnown = true;
         }
-        inverse = _extra!.Inverse;
-        return _extra.Invertible;
+        inverse = _inverse!.Matrix;
+        return _inverse.Invertible;
     }
 
     private Matrix4x4 LocalMatrix() =>
@@ -162,11 +138,11 @@ public class Transform : Component
         var local = LocalMatrix();
         if (_parent == null)
         {
-            KeepWorld(local);
+            _world = local;
         }
         else
         {
-            KeepWorld(local * _parent.World);
+            _world = local * _parent._world;
         }
         _inverseKnown = false;
         _stale = false;
@@ -304,9 +280,9 @@ public class Transform : Component
     /// <summary>Moves in world space by delta.</summary>
     public void Translate(Vector3 delta) => position += delta;
 
-    private sealed class Extra
+    private sealed class Inverse
     {
-        public Matrix4x4 Inverse, World;
+        public Matrix4x4 Matrix;
         public bool Invertible;
     }
 
@@ -316,8 +292,7 @@ public class Transform : Component
     protected internal override void OnCloned()
     {
         _children = ChildList.None;
-        _extra = null;
-        _unusualWorld = false;
+        _inverse = null;
         _parent = null;
         _slot = -1;
         _stale = true;

@@ -13,13 +13,33 @@ public sealed class ProgramRun : IDisposable
     public string SettingsFile => Path.Combine(Dir, "settings.json");
     public string TraceFile => Path.Combine(Dir, "trace.jsonl");
 
+    /// <summary>
+    /// True (the default): a run speaks English whatever the machine's locale, and reads no stored language but
+    /// its own settings file's (EYECLINIC_SETTINGS names it unless the test set one), as the tests match its words.
+    /// </summary>
+    public bool English { get; init; } = true;
+
     public (int code, string stderr) Run(params string[] args)
     {
         var err = new StringWriter();
         var old = Console.Error;
+        var pinned = new Dictionary<string, string?>();
+        if (English)
+        {
+            foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANGUAGE", "EYECLINIC_SETTINGS" })
+                pinned[name] = Environment.GetEnvironmentVariable(name);
+            Environment.SetEnvironmentVariable("LC_ALL", "C.UTF-8");
+            Environment.SetEnvironmentVariable("LC_MESSAGES", null);
+            Environment.SetEnvironmentVariable("LANGUAGE", null);
+            if (string.IsNullOrEmpty(pinned["EYECLINIC_SETTINGS"])) Environment.SetEnvironmentVariable("EYECLINIC_SETTINGS", SettingsFile);
+        }
         Console.SetError(err);
         try { return (Program.Main(args), err.ToString()); }
-        finally { Console.SetError(old); }
+        finally
+        {
+            Console.SetError(old);
+            foreach (var (name, value) in pinned) Environment.SetEnvironmentVariable(name, value);
+        }
     }
 
     /// <summary>Runs headless with this run's settings and trace files and the given extra arguments.</summary>

@@ -55,7 +55,7 @@ public sealed class SingleCopyTests : IDisposable
         var old = Console.Error;
         Console.SetError(err);
         int code;
-        try { code = Program.Main(new[] { "--headless", "--seconds", "1", "--settings", Settings() }); }
+        try { code = Program.Main(new[] { "--headless", "--seconds", "1", "--settings", Settings(), "--lang", "en" }); }
         finally { Console.SetError(old); }
         Assert.Equal(Program.AlreadyRunning, code);
         Assert.Contains("already running on the settings file", err.ToString());

@@ -46,6 +46,37 @@ public class AdCoverTests
         Assert.Equal(updates + 1, counter.updates);
     }
 
+    /// <summary>
+    /// After a card, the game waits for a finger still down to lift, but not for a pointer the keys' focus holds down
+    /// (a pad's arrow held by a press): that one has no finger, and the game would stay covered.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AfterACard_TheGameWaitsForAFingerToLift_NotForAPointerTheKeysHold(bool steered, bool runsAtOnce)
+    {
+        var host = new GameHost();
+        var counter = host.CreateObject("Counter").AddComponent<Counter>();
+        host.Step(1 / 60f);
+        var at = new System.Numerics.Vector2(100, 100);
+        if (steered) host.Input.Steer(at, true);
+        else host.Input.SetPointer(at, true);
+        host.Step(1 / 60f);
+        bool? closed = null;
+        Assert.True(host.Ads.TryCover(new TimedCover(host.Ads, 0.2f) { Closed = c => closed = c }));
+        while (closed == null) host.Step(1 / 60f);
+
+        int updates = counter.updates;
+        for (int i = 0; i < 30; i++) host.Step(1 / 60f);
+        Assert.Equal(runsAtOnce, counter.updates > updates);
+        if (runsAtOnce) return;
+        // the finger lifts: the game goes on
+        host.Input.SetPointer(at, false);
+        host.Step(1 / 60f);
+        host.Step(1 / 60f);
+        Assert.True(counter.updates > updates);
+    }
+
     [Fact]
     public void AHostWithoutTheGamesStandIns_ShowsNothing_AndAnswersARewardRequestFail()
     {

@@ -74,56 +74,6 @@ public class TransformCacheTests
         Near(scale, leaf.lossyScale);
     }
 
-    // the chain's product as the transform works it out, to the bit
-    private static Matrix4x4 Chain(Transform t)
-    {
-        var m = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateRotationZ(t.localRotation * (MathF.PI / 180f))
-                * Matrix4x4.CreateTranslation(t.localPosition);
-        return t.parent == null ? m : m * Chain(t.parent);
-    }
-
-    private static readonly int[] Structural = { 2, 3, 6, 7, 8, 9, 11 }; // M13 M14 M23 M24 M31 M32 M34
-
-    private static bool Unusual(Matrix4x4 m)
-    {
-        foreach (int k in Structural) if (BitConverter.SingleToUInt32Bits(m[k / 4, k % 4]) != 0) return true;
-        return BitConverter.SingleToUInt32Bits(m.M44) != BitConverter.SingleToUInt32Bits(1f);
-    }
-
-    public static TheoryData<string, Vector3, Vector3, Vector3, Vector3, bool> Chains => new()
-    {
-        // case, parent position, parent scale, child position, child scale, whether the chain leaves anything but
-        // +0 and 1 outside the entries a turn, a move and a scale fill
-        { "plain", new(1, 2, 3), new(2, 0.5f, 1), new(-4, 1, 0.5f), new(1, 3, 2), false },
-        { "mirrored on every axis", new(-1, -2, -3), new(-1, -2, -3), new(-4, -1, -2), new(-2, -1, -1), true },
-        { "scaled to nothing", new(1, 1, 0), new(0, 0, 0), new(2, 2, 0), new(1, 1, 1), false },
-        { "a position that is not a number", new(float.NaN, 0, 0), Vector3.One, new(1, 0, 0), Vector3.One, true },
-        { "an infinite scale", Vector3.Zero, new(float.PositiveInfinity, 1, 1), new(1, 1, 0), Vector3.One, true },
-    };
-
-    [Theory]
-    [MemberData(nameof(Chains))]
-    public void WorldMatrix_IsTheChainsProduct_ToTheBit(string name, Vector3 parentAt, Vector3 parentScale, Vector3 childAt, Vector3 childScale, bool unusual)
-    {
-        var host = new GameHost();
-        var parent = host.CreateObject("Parent").transform;
-        var child = host.CreateObject("Child", parent).transform;
-        var grandchild = host.CreateObject("Grandchild", child).transform;
-        parent.localPosition = parentAt; parent.localScale = parentScale; parent.localRotation = 200;
-        child.localPosition = childAt; child.localScale = childScale; child.localRotation = -75;
-        grandchild.localPosition = new Vector3(0.25f, -0.5f, 0); grandchild.localRotation = 10;
-
-        Assert.Equal(unusual, Unusual(Chain(grandchild)) || Unusual(Chain(child)));
-        foreach (var t in new[] { parent, child, grandchild })
-        {
-            var want = Chain(t);
-            var got = t.localToWorldMatrix;
-            for (int k = 0; k < 16; k++)
-                Assert.True(BitConverter.SingleToUInt32Bits(want[k / 4, k % 4]) == BitConverter.SingleToUInt32Bits(got[k / 4, k % 4]),
-                            $"{name}, {t.gameObject.name} [{k / 4},{k % 4}]: want {want[k / 4, k % 4]}, got {got[k / 4, k % 4]}");
-        }
-    }
-
     [Fact]
     public void ReadingAChild_LeavesTheParentChainFresh_AndAMoveMakesTheSubtreeStaleOnly()
     {

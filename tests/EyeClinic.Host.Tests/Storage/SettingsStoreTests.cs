@@ -202,7 +202,8 @@ public sealed class SettingsStoreTests : IDisposable
             Console.SetError(oldErr);
             Languages.Current = oldLanguage;
         }
-        var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // other classes' hosts may write beside it meanwhile: only this file's lines count
+        var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains(FilePath, StringComparison.Ordinal)).ToArray();
         Assert.Equal(2, lines.Length);
         Assert.StartsWith($"eyeclinic: die Einstellungen konnten nicht in {FilePath} gespeichert werden: ", lines[0], StringComparison.Ordinal);
         Assert.EndsWith("; neuer Versuch alle 2 s", lines[0], StringComparison.Ordinal);
