@@ -133,6 +133,22 @@ public sealed class TerminalLanguageTests : IDisposable
     }
 
     [Fact]
+    public void AWindowThatCannotOpen_IsSaidInTheStoredLanguage_AndTracedInEnglish()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // the display's look fails at once, while the game is still being built: the message waits for its language
+        Env("DISPLAY", "");
+        Env("WAYLAND_DISPLAY", null);
+        File.WriteAllText(_run.SettingsFile, """{ "Language": "ru" }""");
+        var (code, err) = _run.Run("--seconds", "1", "--settings", _run.SettingsFile, "--trace", _run.TraceFile);
+        Assert.Equal(EyeClinic.Desktop.Program.WindowFailed, code);
+        Assert.Contains("eyeclinic: не удалось открыть окно игры: экран не найден (DISPLAY не задан). Запустите с --headless, чтобы играть без окна.",
+            err.Split('\n'));
+        Assert.Contains(_run.Trace(), e => e.GetProperty("ev").GetString() == "log"
+            && e.GetProperty("text").GetString() == "could not open the game window: no display was found (DISPLAY is not set). Use --headless to run without one.");
+    }
+
+    [Fact]
     public void ASecondHeadlessCopy_IsToldInTheLanguageOfItsCommandLine()
     {
         using var first = EyeClinic.Desktop.Platform.SingleCopy.Claim(_run.SettingsFile);
