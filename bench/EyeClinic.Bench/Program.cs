@@ -8,6 +8,8 @@ using EyeClinic.Bench;
 //      ... -- --one-world          each size timed on one world run over and over (as before), not on worlds in turn
 //      ... -- --case TEXT --size N --runs R   set up the first such case at N objects and run it R times, untimed
 //                                   (for an instruction counter: the difference of two R is R's share alone); --types: by type
+//                                   (under valgrind the JIT was seen compiling methods a second time unoptimized, without
+//                                   inlining: counts taken there may be of that code, not of what the game runs)
 //      DOTNET_GCgen0size=0x40000000 before any of these: a young generation of 1 GiB, so a case's crowd never
 //                                   outlives it and the collector stays out of the figures (to tell its share apart)
 //      ... -- --frames N            measure every scene that stays over N steady frames (a long stretch shows slow leaks)
@@ -34,10 +36,14 @@ if (runsAt >= 0)
     using var sampler = args.Contains("--types") ? new AllocationSampler() : null;
     var work = chosen.Setup(size, 0);
     long before = GC.GetAllocatedBytesForCurrentThread();
-    int collections = GC.CollectionCount(0);
+    int[] collections = { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
+    var paused = GC.GetTotalPauseDuration();
     for (int r = 0; r < runs; r++) work();
-    collections = GC.CollectionCount(0) - collections;
-    Console.WriteLine($"{chosen.Name} at {size}: {runs} runs, {(GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(1.0, (double)runs * size):0} bytes an object a run, {collections} collections");
+    for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collections[g];
+    // a collection of an older generation takes the younger ones with it: the counts nest
+    Console.WriteLine($"{chosen.Name} at {size}: {runs} runs, {(GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(1.0, (double)runs * size):0} bytes an object a run, " +
+                      $"{collections[0]} collections ({collections[1]} of them of generation 1 or 2, {collections[2]} of generation 2), " +
+                      $"{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds / Math.Max(1, runs):0.000} ms of pauses a run");
     if (sampler != null) foreach (var (type, n) in sampler.Counts) Console.WriteLine($"{n,6}  {type}");
     return 0;
 }
