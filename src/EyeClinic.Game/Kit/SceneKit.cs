@@ -24,6 +24,9 @@ public static class SceneKit
     /// <summary>The name of the canvas that holds a scene's overlays.</summary>
     public const string OverlayCanvasName = "Overlays";
 
+    /// <summary>The dialogs' canvas draws over every scene canvas (those stay at 0).</summary>
+    public const int OverlaySortingOrder = 50;
+
     /// <summary>
     /// A root canvas of 1920 × 1080 reference units drawn in sortingOrder, fitted so the whole safe area shows in
     /// any window (<see cref="ScreenLayout"/>).
@@ -42,7 +45,7 @@ public static class SceneKit
     {
         foreach (var root in b.Host.Roots)
             if (root.name == OverlayCanvasName && !root.SurvivesLoads && root.GetComponent<Canvas>() is { } c) return c;
-        return Canvas(b, OverlayCanvasName, 50);
+        return Canvas(b, OverlayCanvasName, OverlaySortingOrder);
     }
 
     /// <summary>A screen-space object with a rectangle, at anchoredPosition with the given size.</summary>

@@ -215,6 +215,28 @@ public class AdPlacementTests
     }
 
     [Fact]
+    public void TheBanner_LiesUnderTheGate_SoNeitherAPressNorTheFocusReachesIt()
+    {
+        var g = new GameFixture("MainScreen");
+        g.Run(2.1);
+        Assert.NotNull(AdStandIn.For(g.Host).Banner);
+        var close = g.ScreenOf(g.Object("BannerClose"));
+        g.Tap("MoreGamesButton");
+        var gate = g.Find<ParentalGate>();
+        Assert.True(gate.IsOpen);
+
+        // arrows walk the focus over everything it can reach: never the strip behind the veil
+        for (int i = 0; i < 12; i++)
+        {
+            g.Key(i % 2 == 0 ? KeyCode.Down : KeyCode.Right);
+            Assert.NotEqual("BannerClose", g.Host.Focus.Focus.Object?.name);
+        }
+        g.TapAt(close);
+        Assert.NotNull(AdStandIn.For(g.Host).Banner);
+        Assert.False(gate.IsOpen); // the press fell on the veil, which closes the gate
+    }
+
+    [Fact]
     public void SuccessiveCards_ShowDifferentTips()
     {
         var g = new GameFixture(GameFixture.TestStage);

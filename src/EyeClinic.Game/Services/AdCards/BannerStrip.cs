@@ -21,7 +21,9 @@ public sealed class BannerStrip : Behaviour
     internal static BannerStrip Make(GameHost host, EyeCareTip tip)
     {
         var b = new SceneBuilder(host, host.Scenes.CurrentName);
-        var canvas = SceneKit.Canvas(b, "AdBanner", 990);
+        // over the scene's own canvases, under its dialogs and the gate: a strip over a dimmed dialog could be
+        // pressed, or take the keys' focus, through the dialog
+        var canvas = SceneKit.Canvas(b, "AdBanner", SceneKit.OverlaySortingOrder - 10);
         var strip = canvas.gameObject.AddComponent<BannerStrip>();
         strip.Tip = tip;
         // a strip painted at its own size: opaque, with round ends that are not a stretched panel's
