@@ -65,7 +65,7 @@ public sealed class PictureWordsTests
         { "WWWWWWWWWWWWWWWWWWWWWWWW", WordLook.Printed },
         { "ÉÇÀ ÜÖ ЁЙЩ", WordLook.Lettering },
         { "ΨΩΞ ΜΠΡΑΒΟ", WordLook.Lettering },
-        { "ЩЦДУЙ", WordLook.Printed },
+        { "ДЦЩ", WordLook.Printed },
         { "I", WordLook.Lettering },
     };
 

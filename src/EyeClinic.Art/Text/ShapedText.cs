@@ -10,7 +10,7 @@ namespace EyeClinic.Art.Text;
 /// HarfBuzz (so accents and joined letters sit right). It has Latin and Cyrillic; a line with letters it lacks
 /// (Greek) is set whole in DejaVu Sans, at the same capital height, so one line never mixes two faces. Both files
 /// ship inside this assembly, cut to the letters the game can show and Brotli-compressed (Fonts/README.md), and
-/// each is read the first time a word needs it, so a run that shows no words loads neither.
+/// each is read the first time a word needs it (the logo's name is one: a windowed start reads its face at once).
 /// </summary>
 public sealed class ShapedText : ITextSource
 {

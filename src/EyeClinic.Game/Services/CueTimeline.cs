@@ -45,7 +45,7 @@ public sealed class CueTimeline
             {
                 scene = l.Name;
                 foreach (var s in open.Values.Where(s => s.Loop && !IsMusic(s.Source) && s.Scene != scene).ToList())
-                    if (outlived.Add((s.Source, s.From))) _faults.Add($"{s.Source} started at {s.From:0.00} s in {s.Scene} still sounds as {scene} loads at {l.T:0.00} s");
+                    if (outlived.Add((s.Source, s.From))) _faults.Add(string.Create(CultureInfo.InvariantCulture, $"{s.Source} started at {s.From:0.00} s in {s.Scene} still sounds as {scene} loads at {l.T:0.00} s"));
                 continue;
             }
             string? source = l.Source ?? sourceOf?.Invoke(l.Name);
@@ -79,7 +79,7 @@ public sealed class CueTimeline
         }
         foreach (var s in open.Values)
         {
-            if (s.Loop && !IsMusic(s.Source)) _faults.Add($"{s.Source} started at {s.From:0.00} s in {s.Scene} is never stopped ({end - s.From:0.0} s to the end of the run)");
+            if (s.Loop && !IsMusic(s.Source)) _faults.Add(string.Create(CultureInfo.InvariantCulture, $"{s.Source} started at {s.From:0.00} s in {s.Scene} is never stopped ({end - s.From:0.0} s to the end of the run)"));
             _spans.Add(s with { To = s.Loop ? end : Math.Min(s.To, Math.Max(end, s.From)) });
         }
         _spans.Sort((a, b) => a.From.CompareTo(b.From));
@@ -91,14 +91,14 @@ public sealed class CueTimeline
             if (IsMusic(source) || SoundController.VoiceSources.Contains(source)) continue;
             foreach (var v in voices)
                 if (t >= v && t < v + SoundController.VoiceAlone - 0.0005)
-                    _faults.Add($"{cue} starts {t - v:0.000} s into a voice at {v:0.00} s");
+                    _faults.Add(string.Create(CultureInfo.InvariantCulture, $"{cue} starts {t - v:0.000} s into a voice at {v:0.00} s"));
         }
         for (int i = 0; i < _pad.Count; i++)
         {
             int n = 1;
             while (i + n < _pad.Count && _pad[i + n].T < _pad[i].T + 1 - 0.0005) n++;
             if (n <= MaxPadPerSecond) continue;
-            _faults.Add($"the direction pad sounds {n} times in the second from {_pad[i].T:0.00} s");
+            _faults.Add(string.Create(CultureInfo.InvariantCulture, $"the direction pad sounds {n} times in the second from {_pad[i].T:0.00} s"));
             // one fault per run of presses
             while (i + 1 < _pad.Count && _pad[i + 1].T < _pad[i].T + 1) i++;
         }

@@ -20,6 +20,9 @@ public sealed class Trace
     /// <summary>Keep events in <see cref="Events"/>; off by default so a long run does not grow.</summary>
     public bool Keep { get; set; }
 
+    /// <summary>True when an event would go anywhere (kept, or listened to): a caller in a frame loop asks first, as making one allocates.</summary>
+    public bool Listening => Keep || _listeners.Count > 0;
+
     /// <summary>How many "error" events were emitted.</summary>
     public int ErrorCount { get; private set; }
 

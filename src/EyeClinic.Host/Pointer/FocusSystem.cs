@@ -198,7 +198,7 @@ public sealed class FocusSystem
         if (_focus != _traced)
         {
             _traced = _focus;
-            if (!_focus.IsEmpty) _host.Trace.Emit("focus", ("name", _focus.Object!.name), ("carrying", _host.Pointer.Carried != null));
+            if (!_focus.IsEmpty && _host.Trace.Listening) _host.Trace.Emit("focus", ("name", _focus.Object!.name), ("carrying", _host.Pointer.Carried != null));
         }
         _at = _focus.IsEmpty || !Seen(_focus, out var seen) ? input.pointerPosition : seen;
         // a carried tool over a place moves in small circles, as a hand does; one that works by strokes (a tissue)

@@ -16,10 +16,13 @@ public class CueTimelineTests
     private static CueTimeline Timeline(string trace) =>
         new(CueTimeline.ReadTrace(trace.Split('\n', StringSplitOptions.RemoveEmptyEntries)), s => Bank.Get(s).length, Bank.Loops);
 
-    private static string Cue(double t, string cue, string source, bool sounded = true, string extra = "") =>
-        $$"""{"t":{{t:0.000}},"gt":{{t:0.000}},"ev":"sound","cue":"{{cue}}","sounded":{{(sounded ? "true" : "false")}},"source":"{{source}}"{{extra}}}""" + "\n";
+    // traces are written in invariant numbers whatever the machine's locale
+    private static string N(double t) => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
 
-    private static string Scene(double t, string name) => $$"""{"t":{{t:0.000}},"gt":{{t:0.000}},"ev":"scene","name":"{{name}}"}""" + "\n";
+    private static string Cue(double t, string cue, string source, bool sounded = true, string extra = "") =>
+        $$"""{"t":{{N(t)}},"gt":{{N(t)}},"ev":"sound","cue":"{{cue}}","sounded":{{(sounded ? "true" : "false")}},"source":"{{source}}"{{extra}}}""" + "\n";
+
+    private static string Scene(double t, string name) => $$"""{"t":{{N(t)}},"gt":{{N(t)}},"ev":"scene","name":"{{name}}"}""" + "\n";
 
     private static string PadRun(double from, double every, int n) =>
         string.Concat(Enumerable.Range(0, n).Select(i => Cue(from + i * every, i == 0 ? "PLAY_PadStepSound" : "PLAY_PadTickSound", i == 0 ? "_buttopTap_1" : "_padTickSound")));

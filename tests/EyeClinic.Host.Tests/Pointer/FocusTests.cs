@@ -298,10 +298,15 @@ public class FocusTests
         Assert.Equal(new[] { "Arrow.PointerDown", "Arrow.PointerUp" }, fx.Calls);
     }
 
-    [Fact]
-    public void AShownFocus_AllocatesNothingInSteadyFrames_NorInItsLooksAround()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]   // scanning: a step every half second, each a look at what can be pressed and what is moving
+    public void AShownFocus_AllocatesNothingInSteadyFrames_NorInItsLooksAround(float scan)
     {
         var fx = Buttons();
+        fx.Host.Focus.ScanSeconds = scan;
+        // as the game plays without a trace: each step would be one more "focus" event kept
+        fx.Host.Trace.Keep = false;
         Key(fx, KeyCode.Return);
         for (int i = 0; i < 60; i++) fx.Host.Step(UiFixture.Frame);
         long before = GC.GetAllocatedBytesForCurrentThread();
