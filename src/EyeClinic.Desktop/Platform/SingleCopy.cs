@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace EyeClinic.Desktop.Platform;
@@ -70,10 +69,19 @@ public sealed class SingleCopy : IDisposable
     public static string SocketPath(string settingsPath)
     {
         string full = Path.GetFullPath(settingsPath);
-        string hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(full)))[..16].ToLowerInvariant();
+        string hash = NameHash(Encoding.UTF8.GetBytes(full)).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
         string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         string dir = !string.IsNullOrEmpty(runtime) && Path.IsPathRooted(runtime) && Directory.Exists(runtime) ? runtime : Path.GetTempPath();
         return Path.Combine(dir, $"eyeclinic-{hash}.sock");
+    }
+
+    // 64-bit FNV-1a: a short stable name for a path. Not a secret, so no cryptographic hash, which on Linux would
+    // need the system's OpenSSL: without it the program stopped before its first line.
+    internal static ulong NameHash(ReadOnlySpan<byte> bytes)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (byte b in bytes) h = (h ^ b) * 1099511628211UL;
+        return h;
     }
 
     // A lock that another process holds, as opposed to a folder the lock cannot be made in.

@@ -16,6 +16,23 @@ public sealed class SingleCopyTests : IDisposable
         while (!condition() && DateTime.UtcNow < until) Thread.Sleep(10);
     }
 
+    [Theory]
+    [InlineData("", 0xcbf29ce484222325UL)]
+    [InlineData("a", 0xaf63dc4c8601ec8cUL)]
+    [InlineData("foobar", 0x85944171f73967e8UL)]
+    public void TheSocketsName_IsTheStandard64BitFnv1aOfThePath(string text, ulong expected) =>
+        Assert.Equal(expected, SingleCopy.NameHash(System.Text.Encoding.UTF8.GetBytes(text)));
+
+    [Fact]
+    public void TheSocketsName_IsOnePerFile_AndNeedsNoCryptography()
+    {
+        Assert.Equal(SingleCopy.SocketPath(Settings()), SingleCopy.SocketPath(Path.Combine(_dir, ".", "settings.json")));
+        Assert.NotEqual(SingleCopy.SocketPath(Settings()), SingleCopy.SocketPath(Settings("other.json")));
+        Assert.Matches(@"eyeclinic-[0-9a-f]{16}\.sock$", SingleCopy.SocketPath(Settings()));
+        // on Linux a cryptographic hash loads the system's OpenSSL, which a family's machine may not have
+        Assert.DoesNotContain(typeof(SingleCopy).Assembly.GetReferencedAssemblies(), a => a.Name == "System.Security.Cryptography");
+    }
+
     [Fact]
     public void ASecondClaimOnTheSameSettings_IsRefused_AndBringsTheFirstToTheFront_EveryTime()
     {
