@@ -30,12 +30,12 @@ echo "building ..." >&2
 rid=linux-x64
 pub() { dotnet publish "$1" -c Release -o "$2" "${@:3}" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }; }
 # plain: framework-dependent, compiled as it runs; plain-r2r: precompiled (ReadyToRun) beside the shared runtime;
-# game: framework-dependent, compiled as it runs (what the README's run command starts, the tests' build);
+# game: the Release build the README's run command starts and the tests use (framework-dependent, the game's own
+# assemblies precompiled by the build);
 # release: the project's own release form for one platform (self-contained, trimmed, one ReadyToRun file);
 # aot: compiled to native code (NativeAOT), when this machine can build it (a C toolchain is needed).
 pub bench/PlainRaylib "$out/plain"
 pub bench/PlainRaylib "$out/plain-r2r" -r $rid --self-contained false -p:PublishReadyToRun=true
-pub src/EyeClinic.Desktop "$out/game"
 pub src/EyeClinic.Desktop "$out/game-release" -r $rid
 aot=
 if dotnet publish src/EyeClinic.Desktop -c Release -r $rid -p:PublishAot=true -p:CppCompilerAndLinker=${CC_FOR_AOT:-gcc} -o "$out/game-aot" >"$work/aot.log" 2>&1; then aot=game-aot
@@ -63,7 +63,7 @@ probe() {
 declare -A cmd
 cmd[plain]="$out/plain/plain-raylib --seconds 1.5"
 cmd[plain-r2r]="$out/plain-r2r/plain-raylib --seconds 1.5"
-cmd[game]="$out/game/eyeclinic --seconds 1.5"
+cmd[game]="src/EyeClinic.Desktop/bin/Release/net10.0/eyeclinic --seconds 1.5"
 cmd[game-release]="$out/game-release/eyeclinic --seconds 1.5"
 cmd[game-aot]="$out/game-aot/eyeclinic --seconds 1.5"
 # the README's run command, which builds only when something changed
