@@ -83,7 +83,8 @@ public static class ShellArt
         Ink.Flat(c, inner, Palette.Cream, 7);
         // A friendly big eye with a doctor's cross beside the words.
         LogoEye(c, 215, 250, 130, 8);
-        DoctorCross(c, 322, 112, 80, 6);
+        // up and to the left, clear of a long first line that fills its box
+        DoctorCross(c, 304, 104, 70, 6);
         // the stars behind the words, which a long name may reach
         foreach (var (x, y, r) in new[] { (78f, 96f, 22f), (820f, 88f, 18f), (840f, 410f, 24f), (380f, 420f, 16f) })
         {
